@@ -1,0 +1,6 @@
+namespace Engine.Graphics;
+
+internal static class BakedFolder
+{
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "../../../baked");
+}

@@ -1,0 +1,154 @@
+namespace Engine.Graphics;
+
+/// <summary>
+/// One frame's picture as batches of triangles, drawn in the order given. Clipping happens here and additive blending is a
+/// premultiplied colour without alpha, so only a change of texture can cost a draw call. Sprites and text are drawn through
+/// <see cref="SpriteDrawing"/> and <see cref="TextDrawing"/>.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>A quad gains at most one corner from each side of the clip; the rest is room for shapes that are not convex.</summary>
+    private const int MaxCorners = 24;
+
+    private readonly Batcher _batcher = new();
+    private readonly Stack<Rect> _outerClips = new();
+    private readonly Vertex[] _corners = new Vertex[MaxCorners];
+    private readonly Vertex[] _halfClipped = new Vertex[MaxCorners];
+    private readonly ScreenVertex[] _packed = new ScreenVertex[MaxCorners];
+
+    /// <summary>From the space shapes are given in to virtual pixels: the camera's in the world, the identity in the UI.</summary>
+    public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>The part of the screen that can be drawn to, in virtual pixels.</summary>
+    public Rect Clip { get; private set; } = Display.Bounds;
+
+    /// <summary>What can be seen, in the space shapes are given in.</summary>
+    public Rect VisibleArea => Matrix3x2.Invert(View, out var toWorld) ? Clip.Transform(toWorld) : default;
+
+    public Color Background { get; set; } = Color.Black;
+    public ReadOnlySpan<DrawBatch> Batches => _batcher.Batches;
+    public int DrawCalls => Batches.Length;
+
+    /// <summary>How many quads and triangles were not clipped away.</summary>
+    public int ShapeCount { get; private set; }
+
+    public void Clear()
+    {
+        _batcher.Clear();
+        ShapeCount = 0;
+        Background = Color.Black;
+        Begin(Matrix3x2.Identity);
+    }
+
+    /// <summary>Starts a pass: sets the view and drops any clip that an earlier pass left behind.</summary>
+    public void Begin(in Matrix3x2 view)
+    {
+        View = view;
+        Clip = Display.Bounds;
+        _outerClips.Clear();
+    }
+
+    /// <summary>Confines drawing to an area (in the space of <see cref="View"/>) within the present clip, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect area)
+    {
+        _outerClips.Push(Clip);
+        Clip = Clip.Intersect(area.Transform(View));
+    }
+
+    public void PopClip() => Clip = _outerClips.Pop();
+
+    /// <summary>A triangle; plain when <paramref name="texture"/> is null. The paint's colour multiplies those of the corners.</summary>
+    public void Triangle(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Paint paint)
+    {
+        (_corners[0], _corners[1], _corners[2]) = (ToScreen(a), ToScreen(b), ToScreen(c));
+        Submit(texture, 3, paint);
+    }
+
+    /// <summary>A quad whose corners go round it in either direction; otherwise as <see cref="Triangle"/>.</summary>
+    public void Quad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, in Paint paint)
+    {
+        (_corners[0], _corners[1], _corners[2], _corners[3]) = (ToScreen(a), ToScreen(b), ToScreen(c), ToScreen(d));
+        Submit(texture, 4, paint);
+    }
+
+    /// <summary>Shows the <paramref name="uv"/> part of a texture, upright, on an area placed by a matrix.</summary>
+    public void Quad(Texture? texture, Rect area, Rect uv, in Matrix3x2 placement, in Paint paint)
+    {
+        var matrix = placement * View;
+        var origin = Vector2.Transform(area.Min, matrix);
+        var across = new Vector2(matrix.M11, matrix.M12) * area.Width;
+        var up = new Vector2(matrix.M21, matrix.M22) * area.Height;
+        _corners[0] = new Vertex(origin, new Vector2(uv.X, uv.Y + uv.Height), Color.White);
+        _corners[1] = new Vertex(origin + across, uv.Max, Color.White);
+        _corners[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y), Color.White);
+        _corners[3] = new Vertex(origin + up, uv.Min, Color.White);
+        Submit(texture, 4, paint);
+    }
+
+    /// <summary>A plain rectangle.</summary>
+    public void Fill(Rect area, in Matrix3x2 placement, in Paint paint) => Quad(null, area, default, placement, paint);
+
+    private Vertex ToScreen(in Vertex vertex) => vertex with { Position = Vector2.Transform(vertex.Position, View) };
+
+    private void Submit(Texture? texture, int count, in Paint paint)
+    {
+        Vector2 min = _corners[0].Position, max = min;
+        var alpha = _corners[0].Color.A;
+        for (var i = 1; i < count; i++)
+        {
+            min = Vector2.Min(min, _corners[i].Position);
+            max = Vector2.Max(max, _corners[i].Position);
+            alpha = MathF.Max(alpha, _corners[i].Color.A);
+        }
+
+        Vector2 shownMin = Vector2.Max(min, Clip.Min), shownMax = Vector2.Min(max, Clip.Max);
+        if (alpha * paint.Color.A <= 0 || !Vector2.LessThanAll(shownMin, shownMax))
+            return;
+
+        // The GPU clips to the screen by itself.
+        if (_outerClips.Count > 0 && (shownMin != min || shownMax != max))
+            count = ClipCorners(count);
+        if (count < 3)
+            return;
+
+        texture ??= Texture.White;
+        for (var i = 0; i < count; i++)
+            _packed[i] = Pack(_corners[i], paint, texture == Texture.White);
+        _batcher.Add(texture, paint.Flash > 0 ? paint.FlashColor ?? Color.White : null, _packed.AsSpan(0, count), shownMin, shownMax);
+        ShapeCount++;
+    }
+
+    private static ScreenVertex Pack(in Vertex vertex, in Paint paint, bool isPlain)
+    {
+        var color = vertex.Color * paint.Color;
+        var channels = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
+        var bytes = (channels with { W = paint.Blend == Blend.Additive ? 0f : 1f }) * (channels.W * 255f) + new Vector4(0.5f);
+        var rgba = (uint)(int)bytes.X | (uint)(int)bytes.Y << 8 | (uint)(int)bytes.Z << 16 | (uint)(int)bytes.W << 24;
+        return new ScreenVertex(vertex.Position, Maths.Clamp01(paint.Flash), rgba, isPlain ? Vector2.Zero : vertex.Uv);
+    }
+
+    private int ClipCorners(int count)
+    {
+        count = KeepSide(_corners.AsSpan(0, count), _halfClipped, Vector2.UnitX, Clip.Min);
+        count = KeepSide(_halfClipped.AsSpan(0, count), _corners, Vector2.UnitY, Clip.Min);
+        count = KeepSide(_corners.AsSpan(0, count), _halfClipped, -Vector2.UnitX, Clip.Max);
+        return KeepSide(_halfClipped.AsSpan(0, count), _corners, -Vector2.UnitY, Clip.Max);
+    }
+
+    /// <summary>Cuts a polygon along the line through a point and keeps the side that <paramref name="inward"/> points to.</summary>
+    private static int KeepSide(ReadOnlySpan<Vertex> polygon, Span<Vertex> kept, Vector2 inward, Vector2 point)
+    {
+        var count = 0;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            ref readonly Vertex from = ref polygon[i], to = ref polygon[(i + 1) % polygon.Length];
+            float fromDepth = Vector2.Dot(from.Position - point, inward), toDepth = Vector2.Dot(to.Position - point, inward);
+            if (fromDepth >= 0)
+                kept[count++] = from;
+            if (fromDepth >= 0 != toDepth >= 0)
+                kept[count++] = Vertex.Lerp(from, to, fromDepth / (fromDepth - toDepth));
+        }
+
+        return count;
+    }
+}

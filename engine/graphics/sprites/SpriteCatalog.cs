@@ -1,0 +1,39 @@
+namespace Engine.Graphics;
+
+/// <summary>Every baked sprite, by resource path.</summary>
+public static class SpriteCatalog
+{
+    private static Dictionary<string, Sprite> Sprites => field ??= ReadManifests();
+
+    public static IReadOnlyCollection<Sprite> All => Sprites.Values;
+
+    internal static Sprite? Find(string path) => Sprites.GetValueOrDefault(path);
+
+    private static Dictionary<string, Sprite> ReadManifests()
+    {
+        var sprites = new Dictionary<string, Sprite>();
+        var folder = Path.Combine(BakedFolder.Root, AtlasFile.Folder);
+        if (!Directory.Exists(folder))
+            return sprites;
+
+        foreach (var page in Directory.EnumerateFiles(folder, "*" + AtlasFile.ManifestExtension).SelectMany(AtlasFile.ReadManifest))
+        {
+            var (file, length) = (Path.Combine(folder, page.FileName), page.Width * page.Height * Texture.BytesPerPixel);
+            var texture = new Texture(page.Width, page.Height, () => AtlasFile.ReadPixels(file, length));
+            foreach (var (shape, uv) in page.Sprites)
+                sprites[shape.Path] = ToSprite(shape, texture, uv);
+        }
+
+        return sprites;
+    }
+
+    private static Sprite ToSprite(SpriteShape shape, Texture texture, Rect uv) => new(texture, shape.PixelsPerUnit)
+    {
+        Path = shape.Path,
+        Size = shape.Size,
+        Pivot = shape.Pivot,
+        Border = shape.Border,
+        Visible = shape.Visible,
+        Uv = uv,
+    };
+}

@@ -1,0 +1,86 @@
+using StbImageSharp;
+
+namespace Engine.Graphics;
+
+/// <summary>A picture in premultiplied RGBA bytes, top row first. The window copies it to the GPU when its version changes.</summary>
+public sealed class Texture
+{
+    public const int BytesPerPixel = 4;
+
+    private const int MaxImageSide = 8192;
+
+    private readonly Func<byte[]>? _load;
+    private byte[]? _pixels;
+
+    /// <summary>A transparent texture to write into.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>An atlas page, which stays on disk until it is first drawn.</summary>
+    internal Texture(int width, int height, Func<byte[]> load) : this(width, height)
+    {
+        _load = load;
+        HasWhiteCorner = true;
+    }
+
+    /// <summary>One white pixel.</summary>
+    public static Texture White { get; } = new(1, 1) { _pixels = [255, 255, 255, 255], HasWhiteCorner = true };
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Whether pixels are blended when scaled; otherwise the nearest one is taken.</summary>
+    public bool IsSmooth { get; init; } = true;
+
+    /// <summary>Whether coordinates outside 0..1 repeat the picture; otherwise they stop at its edge.</summary>
+    public bool Wraps { get; init; }
+
+    /// <summary>Whether the top left corner is opaque white, so that plain shapes can share this texture's draw call.</summary>
+    public bool HasWhiteCorner { get; internal init; }
+
+    /// <summary>Whether the pixels come from a baked file and never change.</summary>
+    public bool IsBaked => _load != null;
+
+    public int Version { get; private set; }
+
+    /// <summary>The pixels; call <see cref="MarkChanged"/> after writing. A baked page is read anew each time and not kept.</summary>
+    public byte[] Pixels => _load?.Invoke() ?? (_pixels ??= new byte[Width * Height * BytesPerPixel]);
+
+    /// <summary>How many rows, from the top, hold anything worth copying to the GPU.</summary>
+    public int UsedRows { get => field == 0 ? Height : field; internal set; }
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>Decodes a PNG, JPEG, BMP or GIF file; null when the bytes are none of these or the picture is absurdly large.</summary>
+    public static Texture? TryDecode(byte[] file)
+    {
+        try
+        {
+            if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: > 0 and <= MaxImageSide, Height: > 0 and <= MaxImageSide })
+                return null;
+
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+            Premultiply(image.Data);
+            return new Texture(image.Width, image.Height) { _pixels = image.Data };
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static void Premultiply(Span<byte> pixels)
+    {
+        for (var i = 0; i < pixels.Length; i += BytesPerPixel)
+        {
+            for (var channel = 0; channel < 3; channel++)
+                pixels[i + channel] = (byte)(pixels[i + channel] * pixels[i + 3] / 255);
+        }
+    }
+}

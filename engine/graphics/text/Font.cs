@@ -1,0 +1,50 @@
+namespace Engine.Graphics;
+
+/// <summary>A baked typeface. Its measures are in ems (multiply by the font size) and need no window.</summary>
+public sealed class Font
+{
+    private const char Replacement = '?';
+
+    private readonly string _path;
+    private readonly FontFile _file;
+    private readonly Dictionary<char, GlyphShape> _glyphs;
+
+    private Font(string name)
+    {
+        _path = Path.Combine(BakedFolder.Root, FontFile.Folder, name);
+        _file = FontFile.Read(_path + FontFile.MetricsExtension);
+        _glyphs = new Dictionary<char, GlyphShape>(_file.Glyphs.Count);
+        foreach (var glyph in _file.Glyphs)
+            _glyphs[glyph.Character] = glyph;
+    }
+
+    public static Font Regular => field ??= new Font(nameof(Regular));
+    public static Font Bold => field ??= new Font(nameof(Bold));
+
+    /// <summary>From the baseline up to the top of a line.</summary>
+    public float Ascent => _file.Ascent;
+
+    /// <summary>From the baseline down to the bottom of a line; positive.</summary>
+    public float Descent => _file.Descent;
+
+    public float LineHeight => Ascent + Descent;
+
+    internal byte[] Fields => field ??= AtlasFile.ReadPixels(_path + FontFile.FieldsExtension, _file.FieldsLength);
+
+    public bool Has(char character) => _glyphs.ContainsKey(character);
+
+    /// <summary>How far the pen moves. A character the font lacks is measured and drawn as a question mark.</summary>
+    public float Advance(char character) => ShapeOf(character).Advance;
+
+    /// <summary>The width of one line of plain text.</summary>
+    public float Measure(ReadOnlySpan<char> text)
+    {
+        var width = 0f;
+        foreach (var character in text)
+            width += Advance(character);
+        return width;
+    }
+
+    internal GlyphShape ShapeOf(char character) =>
+        _glyphs.TryGetValue(character, out var glyph) ? glyph : _glyphs[char.IsWhiteSpace(character) ? ' ' : Replacement];
+}
