@@ -1,2 +1,13 @@
 global using System.Numerics;
 global using Engine;
+global using Engine.Tweens;
+global using Velmora.Audio;
+global using Velmora.Core;
+global using Velmora.Core.Items;
+global using Velmora.Core.Rarity;
+global using Velmora.Core.Stats;
+global using Velmora.Core.Utility;
+global using Velmora.Core.Weapons;
+global using Velmora.Core.Gameplay.Entities;
+global using Velmora.Core.Gameplay.Entities.Processors;
+global using ValueType = Velmora.Core.ValueType;
