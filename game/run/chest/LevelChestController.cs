@@ -1,0 +1,68 @@
+namespace Velmora.Core.LevelChest;
+
+/// <summary>Spawns at most one chest per level, in the level's target wave, and opens the chest screen when it is unlocked.</summary>
+public sealed class LevelChestController : Component
+{
+    private int _targetWave = 5;
+    private int _chanseToProc = 5;
+
+    protected override void OnCreated()
+    {
+        LevelController.OnLevelStarted += OnLevelStarted;
+        WaveController.OnWaveStarted += OnWaveStarted;
+        WaveController.OnWaveEnd += OnWaveEnd;
+    }
+
+    private static void OnChestOpen()
+    {
+        EngineLog.Info("[LevelChestController] LevelChest Opened");
+        RemoveChest();
+        ScreenManager.OpenScreen(ScreenType.LevelChest);
+        GameplayController.Instance.PauseGame();
+    }
+
+    private static void SpawnChest()
+    {
+        var position = CoordUtil.GetRandomPosition();
+        var chest = ChestFactory.CreateLevelChest(position.X, position.Y);
+        TargetManager.AddTarget(chest.Owner);
+        TargetManager.SwitchVisibility(true, null);
+        LevelChest.OnChestOpen += OnChestOpen;
+    }
+
+    private static void RemoveChest()
+    {
+        LevelChest.OnChestOpen -= OnChestOpen;
+        ChestFactory.DestroyAllChests();
+    }
+
+    private void OnLevelStarted()
+    {
+        EngineLog.Info("OnLevelStarted");
+        _targetWave = LevelController.CurrentLevelConfig.TargetWave;
+        _chanseToProc = LevelController.CurrentLevelConfig.ChanceToActivate;
+    }
+
+    private void OnWaveStarted()
+    {
+        var wave = WaveController.CurrentWaveIndex;
+        EngineLog.Info($"[LevelChestController] Check target wave for spawn Current wave = {wave} Target Wave = {_targetWave}");
+        if (wave == _targetWave && !LoadoutController.IsAllWeaponsSlotEquiped())
+            WaveController.OnWaveBigTick += RollForChest;
+    }
+
+    private void RollForChest()
+    {
+        if (Dice.Range(0, 100) <= _chanseToProc)
+            return;
+
+        SpawnChest();
+        WaveController.OnWaveBigTick -= RollForChest;
+    }
+
+    private void OnWaveEnd()
+    {
+        WaveController.OnWaveBigTick -= RollForChest;
+        RemoveChest();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Velmora.Core.Gameplay;
+
+/// <summary>
+/// The root of a level's scenery. Each wave shows one ground, one set of decorations and one entrance, picked by its index;
+/// a wave beyond the end of a list gets the first entry.
+/// </summary>
+public sealed class LevelEnvironment : Component
+{
+    /// <summary>Plays the level's cutscenes.</summary>
+    [Authored] private TimelineDirector _playableDirector = null!;
+
+    /// <summary>The ground of each wave.</summary>
+    [Authored, Required] private List<SceneObject?> _tilemaps = [];
+
+    /// <summary>The decorations of each wave.</summary>
+    [Authored, Required] private List<SceneObject?> _decorations = [];
+
+    /// <summary>The entrance of each wave.</summary>
+    [Authored, Required] private List<LevelEntrance> _entrances = [];
+
+    /// <summary>A caption for developers that names the world, level and wave.</summary>
+    [Authored] private Label? _levelDebugText;
+
+    /// <summary>The entrance that plays the next intro or outro.</summary>
+    public static LevelEntrance CurrentLevelEntrance { get; set; } = null!;
+
+    public TimelineDirector Director => _playableDirector;
+
+    public void Init()
+    {
+        ShowCurrentWave();
+        GameplayTransitions.OnIntroStarted += ShowCurrentWave;
+    }
+
+    public void SetVisual(int waveIndex) => UpdateVisuals(waveIndex);
+
+    public void UpdateVisuals(int waveIndex)
+    {
+        ShowOnlySlot(_tilemaps, waveIndex, tilemap => tilemap);
+        ShowOnlySlot(_decorations, waveIndex, decoration => decoration);
+        CurrentLevelEntrance = ShowOnlySlot(_entrances, waveIndex, entrance => entrance.Owner);
+        _levelDebugText?.Text =
+            $"World: {LevelController.CurrentWorldIndex}\nLevel: {LevelController.CurrentLevelIndex}\nWave: {waveIndex + 1}";
+    }
+
+    protected override void OnDestroyed() => GameplayTransitions.OnIntroStarted -= ShowCurrentWave;
+
+    private static T ShowOnlySlot<T>(List<T> slots, int waveIndex, Func<T, SceneObject?> objectOf)
+    {
+        foreach (var slot in slots)
+            objectOf(slot)?.SetActive(false);
+
+        var chosen = slots[waveIndex < slots.Count ? waveIndex : 0];
+        objectOf(chosen)?.SetActive(true);
+        return chosen;
+    }
+
+    private void ShowCurrentWave() => UpdateVisuals(WaveController.CurrentWaveIndex);
+}

@@ -1,0 +1,18 @@
+namespace Velmora.Core.Config;
+
+/// <summary>One world of the map and its levels.</summary>
+[Authored]
+public sealed class WorldConfig : Asset
+{
+    /// <summary>The name shown on the map.</summary>
+    public string Name = "";
+
+    /// <summary>The world's number, the same as in its file name.</summary>
+    public int Index;
+
+    /// <summary>The template of the world's page of the map.</summary>
+    public WorldView WorldViewPrefab = null!;
+
+    /// <summary>The levels in playing order; each one's <see cref="LevelConfig.LevelIndex"/> is its position here.</summary>
+    public List<LevelConfig> LevelConfigs = [];
+}

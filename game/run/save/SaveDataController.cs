@@ -1,0 +1,183 @@
+namespace Velmora.Core.SaveLoad;
+
+/// <summary>Owns the live save record. Every operation that changes it has written the whole file by the time it returns.</summary>
+public static class SaveDataController
+{
+    private const string VersionPrefsKey = "BundleVersion";
+
+    private static readonly LevelDifficulty[] PlayableDifficulties = [LevelDifficulty.Easy, LevelDifficulty.Medium, LevelDifficulty.Hard];
+
+    /// <summary>The live record, from <see cref="Initialize"/> on.</summary>
+    public static SaveData Data { get; private set; } = null!;
+
+    public static void Initialize()
+    {
+        if (CheckVersion())
+            LoadData();
+
+        LevelController.OnLevelCompleted += OnLevelCompleted;
+    }
+
+    /// <summary>True when the last start ran this version. Saves are not migrated: otherwise the save and all preferences are wiped.</summary>
+    public static bool CheckVersion()
+    {
+        if (Preferences.GetString(VersionPrefsKey, "") == App.Version)
+            return true;
+
+        ClearSaveData();
+        Preferences.SetString(VersionPrefsKey, App.Version);
+        Preferences.Flush();
+        return false;
+    }
+
+    public static void LoadData() => Data = SaveFile.Load() ?? new SaveData();
+
+    public static void SaveData() => SaveFile.Write(Data);
+
+    public static void ClearSaveData()
+    {
+        Preferences.DeleteAll();
+        Data = new SaveData();
+        SaveData();
+    }
+
+    public static bool IsLevelCompleted(int worldIndex, int levelIndex, LevelDifficulty difficulty) =>
+        Data.IsLevelCompleted(worldIndex, levelIndex, difficulty);
+
+    public static bool IsLevelUnlocked(LevelConfig levelConfig, LevelDifficulty difficulty) => Data.IsLevelUnlocked(levelConfig, difficulty);
+
+    public static bool IsItemUnlocked(ItemConfig itemConfig) => Data.IsItemUnlocked(itemConfig);
+
+    public static void UnlockItem(ItemConfig config) => Change(data => data.UnlockItem(config));
+
+    public static void UnlockItem(string itemConfigID) => Change(data => data.UnlockItemByID(itemConfigID));
+
+    /// <summary>Records the level being played as completed and unlocks its items.</summary>
+    public static void OnLevelCompleted()
+    {
+        if (LevelController.IsCompletionForced || LevelController.CurrentLevelConfig is not { } config)
+            return;
+
+        RecordCompletion(LevelKey.Current, config);
+        SaveData();
+    }
+
+    /// <summary>Records a level as completed that was not played, and nothing else.</summary>
+    public static void ForceCompleteLevel(LevelKey levelKey) => ForceComplete([levelKey]);
+
+    public static void ForceCompleteAllLevels() => ForceComplete(
+        from world in LevelController.GetWorldConfigs().Values
+        from level in world.LevelConfigs
+        from difficulty in PlayableDifficulties
+        select new LevelKey(world.Index, level.LevelIndex, difficulty));
+
+    /// <summary>The hub's buildings; the first call on a fresh record founds them.</summary>
+    public static List<HubBuildingModel> GetBuildingModels()
+    {
+        if (Data.Buildings.Count == 0)
+        {
+            SaveBuildingsData(
+            [
+                new HubBuildingModel(HubBuildingType.Workshop, 0),
+                new HubBuildingModel(HubBuildingType.Bar, 0),
+                new HubBuildingModel(HubBuildingType.Brewery, 0),
+                new HubBuildingModel(HubBuildingType.Shop, 1),
+            ]);
+        }
+
+        return Data.Buildings;
+    }
+
+    public static void SaveBuildingsData(List<HubBuildingModel> buildings) => Change(data => data.Buildings = buildings);
+
+    public static List<LevelKey> LoadReconData() => Data.ReconData;
+
+    public static void SaveReconData(List<LevelKey> levels) => Change(data => data.ReconData = levels);
+
+    public static Dictionary<StatType, Stat> GetMetaStatData() => Data.MetaStats;
+
+    public static void SetMetaStatsData(Dictionary<StatType, Stat> stats) => Change(data => data.MetaStats = stats);
+
+    /// <summary>Adds a permanent bonus to those of its kind.</summary>
+    public static void ModifyMetaStatData(Stat stat)
+    {
+        if (!Data.MetaStats.TryAdd(stat.Type, stat))
+            Data.MetaStats[stat.Type].ModifyValue(stat.GetValue());
+
+        SaveData();
+    }
+
+    public static Dictionary<CountableItemType, int> LoadCurrencies() => Data.Currencies;
+
+    public static void SaveCurrencies(Dictionary<CountableItemType, int> currencies) => Change(data => data.Currencies = currencies);
+
+    public static (bool IsCompleted, int StepIndex) LoadTutorialProgress() => (Data.IsTutorialCompleted, Data.CurrentTutorialStepIndex);
+
+    public static void SaveTutorialProgress(bool isCompleted, int stepIndex) =>
+        Change(data => (data.IsTutorialCompleted, data.CurrentTutorialStepIndex) = (isCompleted, stepIndex));
+
+    public static (List<MetaLoadoutItemDTO> AllItems, List<MetaLoadoutItemDTO> EquippedItems) LoadMetaItems() =>
+        (Data.AllItems, Data.EquippedItems);
+
+    public static void SaveMetaItems(List<MetaLoadoutItemDTO> allItems, List<MetaLoadoutItemDTO> equippedItems) =>
+        Change(data => (data.AllItems, data.EquippedItems) = (allItems, equippedItems));
+
+    public static void SaveAchievements(List<Quest> achievements) => Change(data => data.Achievements = achievements);
+
+    public static void SaveDailyQuests(List<Quest> quests) => Change(data => data.DailyQuests = quests);
+
+    public static void SaveDailyLogin(DailyLoginData? login) => Change(data => data.DailyLogin = login);
+
+    public static void SaveDailyOffer(DailyOfferData? offer) => Change(data => data.DailyOffer = offer ?? new DailyOfferData());
+
+    /// <summary>The daily offers. Callers change the record in place, so every read also writes it.</summary>
+    public static DailyOfferData GetDailyOffersData()
+    {
+        SaveData();
+        return Data.DailyOffer;
+    }
+
+    public static void UnlockHealthBar() => Change(data => data.IsHealthBarUnlocked = true);
+
+    public static void UnlockExperience() => Change(data => data.IsExpirienseUnlocked = true);
+
+    public static void EnableEnemySpawn() => Change(data => data.IsEnemySpawnEnabled = true);
+
+    public static void UnlockDoubleChip() => Change(data => data.IsDoubleChipUnlocked = true);
+
+    public static void UnlockMicroChip() => Change(data => data.IsMicroChipUnlocked = true);
+
+    public static void UnlockKillCounter() => Change(data => data.IsKillCounterUnlocked = true);
+
+    public static void UnlockWaveIndexText() => Change(data => data.IsWaveIndexUnlocked = true);
+
+    public static void UnlockPlayer() => Change(data => data.IsPlayerUocked = true);
+
+    public static void UnlockSecondAbility(bool isUnlocked) => Change(data => data.IsSecondAbilityUnlocked = isUnlocked);
+
+    public static void UnlockMainAbility(bool isUnlocked) => Change(data => data.IsMainAbilityUnlocked = isUnlocked);
+
+    public static void UnlockTimerWaveText(bool isUnlocked) => Change(data => data.IsWaveTextTimerUnlocked = isUnlocked);
+
+    private static void Change(Action<SaveData> change)
+    {
+        change(Data);
+        SaveData();
+    }
+
+    private static void ForceComplete(IEnumerable<LevelKey> levels)
+    {
+        foreach (var level in levels)
+            RecordCompletion(level, LevelController.GetLevelConfig(level.WorldIndex, level.LevelIndex));
+
+        LevelController.AnnounceForcedCompletion();
+        SaveData();
+    }
+
+    private static void RecordCompletion(LevelKey level, LevelConfig config)
+    {
+        Data.OnLevelCompleted(level.WorldIndex, level.LevelIndex, level.Difficulty);
+        foreach (var item in config.Unlocks)
+            Data.UnlockItem(item);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Velmora.Core.SaveLoad;
+
+/// <summary>The save on disk. A write replaces it whole or not at all, and a file that cannot be loaded is kept beside it.</summary>
+internal static class SaveFile
+{
+    private static string Path => DataFolder.PathOf("SaveData.json");
+
+    /// <summary>The saved record, or null when there is none that can be used.</summary>
+    public static SaveData? Load()
+    {
+        if (!File.Exists(Path))
+            return null;
+
+        var data = TryRead();
+        if (data is null)
+            GuardDisk("set aside", () => SafeFile.SetAside(Path));
+
+        return data;
+    }
+
+    public static void Write(SaveData data) => GuardDisk("write", () => SafeFile.Write(Path, SaveSerializer.Serialize(data)));
+
+    private static SaveData? TryRead()
+    {
+        try
+        {
+            var json = File.ReadAllText(Path);
+            EngineLog.Warning("[SaveDataController] Loaded SaveData JSON: " + json);
+            return SaveSerializer.Deserialize(json);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error($"Exception while loading save data. Exception: {exception.Message}. Details: {exception.StackTrace}");
+            return null;
+        }
+    }
+
+    // The change stays in memory and the next write carries it, so a full disk must not abort the purchase or reward behind it.
+    private static void GuardDisk(string verb, Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"[SaveDataController] Could not {verb} the save file: {exception.Message}");
+        }
+    }
+}

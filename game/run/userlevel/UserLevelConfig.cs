@@ -1,0 +1,15 @@
+namespace Velmora.Core.UserLevelSystem;
+
+/// <summary>One level of the player's account.</summary>
+public sealed class UserLevelConfig : Asset
+{
+    /// <summary>Experience needed to leave this level.</summary>
+    [Authored] private int _experienceCap = 50;
+
+    /// <summary>What reaching this level grants.</summary>
+    [Authored] private List<RewardReference> _rewards = [];
+
+    public int ExperienceCap => _experienceCap;
+
+    public List<RewardReference> Rewards => _rewards;
+}
