@@ -1,0 +1,37 @@
+namespace Engine;
+
+/// <summary>Facts about the running application, and its wishes towards the window.</summary>
+public static class App
+{
+    public static string Name { get; set; } = "";
+    public static string Company { get; set; } = "";
+
+    /// <summary>The reverse-domain name that stores know the application by.</summary>
+    public static string Identifier { get; set; } = "";
+
+    public static string Version { get; set; } = "0.0.0";
+
+    /// <summary>Whether this is a developer's run.</summary>
+    public static bool IsDebug { get; internal set; }
+
+    /// <summary>Frames per second; 0 or less leaves the rate to the window.</summary>
+    public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>The text last copied. The window passes it on to the system.</summary>
+    public static string Clipboard
+    {
+        get;
+        set
+        {
+            field = value;
+            Copied?.Invoke(value);
+        }
+    } = "";
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static event Action<string>? Copied;
+
+    /// <summary>Asks the window to close after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+}

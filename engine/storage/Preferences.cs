@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>Small typed values that outlive the process. Changes reach the disk at the end of their frame, or at <see cref="Flush"/>.</summary>
+public static class Preferences
+{
+    public const string FileName = "Preferences.json";
+
+    private static readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
+    private static bool _isUnsaved;
+    private static bool _hasChangedThisFrame;
+
+    private static string FilePath => DataFolder.PathOf(FileName);
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0f) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static void Delete(string key)
+    {
+        if (Values.Remove(key))
+            NoteChange();
+    }
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        NoteChange();
+    }
+
+    /// <summary>Writes unsaved changes now. A failure is logged and leaves the old file whole.</summary>
+    public static void Flush()
+    {
+        _hasChangedThisFrame = false;
+        if (!_isUnsaved)
+            return;
+        try
+        {
+            SafeFile.Write(FilePath, Serialize());
+            _isUnsaved = false;
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            EngineLog.Error($"[Preferences] Could not be written: {exception.Message}");
+        }
+    }
+
+    internal static void FlushChanges()
+    {
+        if (_hasChangedThisFrame)
+            Flush();
+    }
+
+    internal static void Load()
+    {
+        if (!File.Exists(FilePath))
+            return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            foreach (var entry in document.RootElement.EnumerateObject())
+                Values[entry.Name] = ReadValue(entry.Value.EnumerateObject().Single());
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException
+                                          || SafeFile.IsDiskFailure(exception))
+        {
+            Values.Clear();
+            SafeFile.SetAside(FilePath);
+            EngineLog.Warning($"[Preferences] The file could not be read and was set aside: {exception.Message}");
+        }
+    }
+
+    private static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    private static void Set(string key, object value)
+    {
+        if (Equals(Values.GetValueOrDefault(key), value))
+            return;
+        Values[key] = value;
+        NoteChange();
+    }
+
+    private static void NoteChange() => _isUnsaved = _hasChangedThisFrame = true;
+
+    private static object ReadValue(JsonProperty typed) => typed.Name switch
+    {
+        "int" => typed.Value.GetInt32(),
+        "float" => float.Parse(typed.Value.GetString() ?? "", CultureInfo.InvariantCulture),
+        "text" => typed.Value.GetString() ?? "",
+        _ => throw new FormatException($"'{typed.Name}' is not a kind of preference."),
+    };
+
+    private static byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        foreach (var (key, value) in Values)
+        {
+            writer.WriteStartObject(key);
+            // A float is written as text because JSON has no number for infinity.
+            if (value is int number)
+                writer.WriteNumber("int", number);
+            else
+                writer.WriteString(value is float ? "float" : "text", Convert.ToString(value, CultureInfo.InvariantCulture));
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.ToArray();
+    }
+}
