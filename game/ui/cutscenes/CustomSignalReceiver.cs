@@ -1,0 +1,48 @@
+namespace Velmora.Cutscenes;
+
+/// <summary>A timeline signal that carries a value.</summary>
+public abstract class ParameterizedEmitter<T> : SignalMarker
+{
+    [Authored, Required] public T Parameter { get; private set; } = default!;
+}
+
+/// <summary>Authored calls that take one value.</summary>
+public class ParameterizedEvent<T> : List<AuthoredCall>
+{
+    public void Invoke(T parameter)
+    {
+        foreach (var call in this)
+        {
+            call.Invoke(parameter);
+        }
+    }
+}
+
+/// <summary>The calls that answer one signal.</summary>
+[Authored]
+public sealed class SignalAssetEventPair<T>
+{
+    /// <summary>The signal's name.</summary>
+    public string SignalAsset { get; set; } = "";
+
+    public ParameterizedEvent<T> Events { get; set; } = [];
+}
+
+/// <summary>Hands the value of a timeline signal to the calls that are paired with it.</summary>
+public abstract class CustomSignalReceiver<T> : Component, ISignalReceiver
+{
+    [Authored] private SignalAssetEventPair<T>[] _signalAssetEventPairs = [];
+
+    public void OnSignal(SignalMarker marker)
+    {
+        if (marker is not ParameterizedEmitter<T> emitter)
+        {
+            return;
+        }
+
+        foreach (var pair in _signalAssetEventPairs.Where(pair => pair.SignalAsset == emitter.Signal))
+        {
+            pair.Events.Invoke(emitter.Parameter);
+        }
+    }
+}
