@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>A picture on a texture. Its transparent margins count towards its size but are neither stored nor drawn.</summary>
-public sealed class Sprite
+public sealed class Sprite : IReadable<Sprite>
 {
     public const float DefaultPixelsPerUnit = 100f;
 
@@ -42,8 +42,9 @@ public sealed class Sprite
     /// <summary>The picture's rectangle around its pivot, in world units.</summary>
     public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
 
-    public static Sprite Load(string path) =>
-        TryLoad(path) ?? throw new FileNotFoundException($"There is no sprite '{path}'.");
+    public static Sprite Read(ContentNode node) => TryLoad(node.Text) ?? throw node.Error($"there is no sprite '{node.Text}'");
+
+    public static Sprite Load(string path) => Read(ContentNode.Scalar(path, default));
 
     public static Sprite? TryLoad(string path) => path == White.Path ? White : SpriteCatalog.Find(path);
 

@@ -12,7 +12,7 @@ public static class SpriteCatalog
     private static Dictionary<string, Sprite> ReadManifests()
     {
         var sprites = new Dictionary<string, Sprite>();
-        var folder = Path.Combine(BakedFolder.Root, AtlasFile.Folder);
+        var folder = Path.Combine(Content.BakedRoot, AtlasFile.Folder);
         if (!Directory.Exists(folder))
             return sprites;
 

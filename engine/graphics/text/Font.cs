@@ -11,7 +11,7 @@ public sealed class Font
 
     private Font(string name)
     {
-        _path = Path.Combine(BakedFolder.Root, FontFile.Folder, name);
+        _path = Path.Combine(Content.BakedRoot, FontFile.Folder, name);
         _file = FontFile.Read(_path + FontFile.MetricsExtension);
         _glyphs = new Dictionary<char, GlyphShape>(_file.Glyphs.Count);
         foreach (var glyph in _file.Glyphs)

@@ -1,0 +1,13 @@
+namespace Engine.Graphics;
+
+/// <summary>The strata of the world's picture, from the back.</summary>
+public enum SortingLayer
+{
+    Background,
+    Ground,
+    Shadows,
+    Default,
+    Effects,
+    Darkness,
+    Overlay,
+}
