@@ -52,7 +52,7 @@ public static class Content
             });
         }
 
-        return [.. faults.Where(found => !Includes.Included.Contains(found.Path)).Select(found => found.Fault).DistinctBy(fault => fault.Message)];
+        return [.. faults.Where(found => !Includes.Excuses(found.Path, found.Fault)).Select(found => found.Fault).DistinctBy(fault => fault.Message)];
 
         void Attempt(string path, Action load)
         {

@@ -11,9 +11,12 @@ internal static partial class Includes
     private const string WithKey = "with";
     private const string ParamsKey = "params";
     private const int MaxDepth = 40;
+    private const string CircleProblem = "these includes form a circle";
 
-    /// <summary>The resources that some other has included. They may be incomplete on their own.</summary>
-    public static HashSet<string> Included { get; } = [];
+    private static readonly HashSet<string> Included = [];
+
+    /// <summary>Whether a resource may be forgiven a fault, as it is only a part of others and may be incomplete on its own.</summary>
+    public static bool Excuses(string path, ContentException fault) => Included.Contains(path) && fault.Problem != CircleProblem;
 
     /// <summary>Expands a whole resource, its parameters at their defaults.</summary>
     public static ContentNode ExpandResource(ContentNode resource) => Expand(Substitute(resource, null), 0);
@@ -26,7 +29,7 @@ internal static partial class Includes
         if (!node.IsMap)
             return node;
         if (depth > MaxDepth)
-            throw node.Error("these includes form a circle");
+            throw node.Error(CircleProblem);
 
         if (node[ChildrenKey] is { IsMap: true } children)
         {
