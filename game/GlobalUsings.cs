@@ -39,3 +39,7 @@ global using Velmora.UI.Dialogue;
 global using Velmora.UI.Overlays;
 global using Velmora.UI.Story;
 global using UI.Input.Joystick;
+global using Engine.Behaviour;
+global using Engine.Collision;
+global using Engine.Paths;
+global using Velmora.Core.Gameplay.Entities.FSM;
