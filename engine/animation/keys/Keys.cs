@@ -42,7 +42,7 @@ public sealed class Keys<T> : IReadable<Keys<T>>
         {
             ref readonly Frame from = ref _frames[i - 1], to = ref _frames[i];
             if (time < to.Time)
-                return Blend(from.Value, to.Value, to.Ease.Apply((time - from.Time) / (to.Time - from.Time)));
+                return Blend(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
         }
 
         return _frames[^1].Value;

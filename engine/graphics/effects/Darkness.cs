@@ -7,7 +7,7 @@ namespace Engine.Graphics;
 public readonly record struct LightHole(Vector2 Position, float Radius, float Intensity);
 
 /// <summary>A sheet of shadow with soft holes of light. It is a mesh shaded at its corners, so it needs no shader.</summary>
-public sealed class Darkness : EffectRenderer
+public sealed class Darkness : Renderer
 {
     public const int MaxHoles = 4;
 

@@ -1,11 +1,8 @@
 namespace Engine.Graphics;
 
-/// <summary>A renderer of many shapes under one tint.</summary>
-public abstract class EffectRenderer : Renderer, ITinted
+/// <summary>A renderer of many shapes that can glow.</summary>
+public abstract class EffectRenderer : Renderer
 {
-    /// <summary>Multiplies every colour that it draws.</summary>
-    [Authored] public Color Color { get; set; } = Color.White;
-
     /// <summary>Whether it adds light to what lies beneath, instead of covering it.</summary>
     [Authored] public bool Additive { get; set; }
 

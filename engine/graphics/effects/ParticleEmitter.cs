@@ -107,14 +107,12 @@ public sealed class ParticleEmitter : EffectRenderer
 
     protected override void OnEnabled()
     {
-        base.OnEnabled();
         if (_playOnEnabled)
             Begin();
     }
 
     protected override void OnDisabled()
     {
-        base.OnDisabled();
         IsPlaying = false;
         _particles.Clear();
     }

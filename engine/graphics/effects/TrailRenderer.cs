@@ -25,11 +25,7 @@ public sealed class TrailRenderer : RibbonRenderer
 
     protected override Vector2 WorldPoint(int index) => _marks[^(index + 1)].Point;
 
-    protected override void OnEnabled()
-    {
-        base.OnEnabled();
-        Clear();
-    }
+    protected override void OnEnabled() => Clear();
 
     protected override void OnLateFrame()
     {

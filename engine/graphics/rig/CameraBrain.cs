@@ -42,7 +42,7 @@ public sealed class CameraBrain : Component
         var halfView = Display.Size / Display.Size.Y * chosen.Size;
         var wanted = CameraBounds.Confine(chosen.Owner.Position2D, halfView).WithZ(chosen.Size);
         _blendLeft -= Clock.Delta;
-        _view = _blendLeft > 0f ? Vector3.Lerp(wanted, _blendFrom, Ease.InOutQuad.Apply(_blendLeft / _blendTime)) : wanted;
+        _view = _blendLeft > 0f ? Vector3.Lerp(wanted, _blendFrom, Ease.InOutQuad.At(_blendLeft / _blendTime)) : wanted;
         Owner.Position2D = _view.XY() + Shake.Advance(Clock.UnscaledDelta);
         Require<Camera>().Size = _view.Z;
     }

@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>Draws a sprite with its pivot on the object.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, ISpriteHolder
 {
     private const float Top = 90f;
 

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Velmora.Cameras;
 
 /// <summary>Buzzes the device, unless the player has switched that off.</summary>

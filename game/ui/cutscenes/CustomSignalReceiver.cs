@@ -6,32 +6,21 @@ public abstract class ParameterizedEmitter<T> : SignalMarker
     [Authored, Required] public T Parameter { get; private set; } = default!;
 }
 
-/// <summary>Authored calls that take one value.</summary>
-public class ParameterizedEvent<T> : List<AuthoredCall>
-{
-    public void Invoke(T parameter)
-    {
-        foreach (var call in this)
-        {
-            call.Invoke(parameter);
-        }
-    }
-}
-
 /// <summary>The calls that answer one signal.</summary>
 [Authored]
-public sealed class SignalAssetEventPair<T>
+public sealed class SignalAssetEventPair
 {
     /// <summary>The signal's name.</summary>
     public string SignalAsset { get; set; } = "";
 
-    public ParameterizedEvent<T> Events { get; set; } = [];
+    /// <summary>Each takes the signal's value as its argument.</summary>
+    public List<AuthoredCall> Events { get; set; } = [];
 }
 
 /// <summary>Hands the value of a timeline signal to the calls that are paired with it.</summary>
 public abstract class CustomSignalReceiver<T> : Component, ISignalReceiver
 {
-    [Authored] private SignalAssetEventPair<T>[] _signalAssetEventPairs = [];
+    [Authored] private SignalAssetEventPair[] _signalAssetEventPairs = [];
 
     public void OnSignal(SignalMarker marker)
     {
@@ -42,7 +31,7 @@ public abstract class CustomSignalReceiver<T> : Component, ISignalReceiver
 
         foreach (var pair in _signalAssetEventPairs.Where(pair => pair.SignalAsset == emitter.Signal))
         {
-            pair.Events.Invoke(emitter.Parameter);
+            pair.Events.ForEach(call => call.InvokeWith(emitter.Parameter, Owner));
         }
     }
 }

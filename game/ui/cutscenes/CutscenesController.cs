@@ -69,9 +69,9 @@ public sealed class CutscenesController : Component
 
     public void ShowRadio(RadioConfig config) => RadioController.Instance.ShowDialog(config);
 
-    public void SetGameStateTrue() => GameplayController.SetGameState(true);
+    public void SetGameStateTrue() => GameplayController.Instance.SetGameState(true);
 
-    public void SetGameStateFalse() => GameplayController.SetGameState(false);
+    public void SetGameStateFalse() => GameplayController.Instance.SetGameState(false);
 
     /// <summary>Ends the cutscene for the game; the timeline may play on, and its own end goes unreported.</summary>
     public void TriggerFinished() => OnCutsceneStopped(_director);

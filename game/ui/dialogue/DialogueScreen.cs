@@ -35,7 +35,7 @@ public sealed class DialogueScreen : ScreenBase
             return;
         }
 
-        GameplayController.SetGameState(false);
+        GameplayController.Instance.SetGameState(false);
         _instance._currentDialogueData = data;
         _instance._currentDialoguePhraseIndex = 0;
         if (highlightedElement is not null)
@@ -63,7 +63,7 @@ public sealed class DialogueScreen : ScreenBase
 
         InputMask.DisableDialogueMask();
         Close();
-        GameplayController.SetGameState(true);
+        GameplayController.Instance.SetGameState(true);
         OnDialogueEnd?.Invoke();
     }
 

@@ -1,7 +1,7 @@
 namespace Velmora.Effects;
 
 /// <summary>Turns an effect red when something enters it, and white again when anything leaves.</summary>
-public sealed class VfxColorChanger : Component, IContactEnter, IContactExit
+public sealed class VfxColorChanger : Component, IContactListener
 {
     [Authored] private List<SpriteRenderer> _sprites = [];
 

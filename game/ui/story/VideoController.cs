@@ -1,25 +1,26 @@
 namespace Velmora.UI.Story;
 
-/// <summary>Plays a film on the video screen. Whoever waits for its end opens the next screen.</summary>
+/// <summary>Plays a clip on the video screen. Whoever waits for its end opens the next screen.</summary>
 public sealed class VideoController : Component
 {
-    /// <summary>Raised at the film's end, and when it is skipped.</summary>
+    /// <summary>Raised at the clip's end, and when it is skipped.</summary>
     public event Action? VideoFinished;
 
     public static VideoController Instance { get; private set; } = null!;
 
-    [Authored, Required] public FilmPlayer Player { get; private set; } = null!;
+    [Authored, Required] public VideoPlayer Player { get; private set; } = null!;
 
-    public void PlayVideo(Film clip)
+    public void PlayVideo(VideoClip clip)
     {
         ScreenManager.OpenScreen(ScreenType.Video);
-        Player.Play(clip);
+        Player.Clip = clip;
+        Player.Play();
     }
 
     public void SkipVideo()
     {
         Player.Stop();
-        OnVideoEnded();
+        OnVideoEnded(Player);
     }
 
     protected override void OnCreated()
@@ -30,5 +31,5 @@ public sealed class VideoController : Component
 
     protected override void OnDestroyed() => Player.Ended -= OnVideoEnded;
 
-    private void OnVideoEnded() => VideoFinished?.Invoke();
+    private void OnVideoEnded(VideoPlayer player) => VideoFinished?.Invoke();
 }
