@@ -52,8 +52,8 @@ public sealed class Texture
     /// <summary>The pixels; call <see cref="MarkChanged"/> after writing. A baked page is read anew each time and not kept.</summary>
     public byte[] Pixels => _load?.Invoke() ?? (_pixels ??= new byte[Width * Height * BytesPerPixel]);
 
-    /// <summary>How many rows, from the top, hold anything worth copying to the GPU.</summary>
-    public int UsedRows { get => field == 0 ? Height : field; internal set; }
+    /// <summary>The rows that may still change. Those above them are final, and those below are empty.</summary>
+    public Range OpenRows { get; internal set; } = ..;
 
     public void MarkChanged() => Version++;
 

@@ -92,7 +92,7 @@ internal static class GlyphCache
         var place = (_x, _y);
         _x += width + 1;
         _shelfHeight = Math.Max(_shelfHeight, height + 1);
-        _page.UsedRows = Math.Min(PageSide, _y + _shelfHeight);
+        _page.OpenRows = _y..Math.Min(PageSide, _y + _shelfHeight + 1);
         return place;
     }
 

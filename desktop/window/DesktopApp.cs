@@ -1,0 +1,91 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Desktop;
+
+/// <summary>A game as a desktop program: its command line, its data folder, its window, and a plain sentence for each way of failing to start.</summary>
+/// <param name="launch">Starts the engine and loads the first scene.</param>
+public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
+{
+    private const int Failure = 1;
+
+    public int Run(string[] arguments)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "The folder of the player's files.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var seed = new Option<int?>("--seed") { Description = "Seeds every random draw.", HelpName = "N" };
+        var size = new Option<WindowSize?>("--size") { Description = "The window's size in pixels.", HelpName = "WxH", CustomParser = ParseSize };
+        var debug = new Option<bool>("--debug") { Description = "Turns on the developer's tools (F1)." };
+
+        var command = new RootCommand($"{name}. WASD or the arrows steer, Space and E use abilities, Escape goes back.") { dataFolder, seed, size, debug };
+        command.SetAction(given => Play(
+            new RuntimeOptions(given.GetRequiredValue(dataFolder)) { Seed = given.GetValue(seed), IsDebug = given.GetValue(debug) },
+            given.GetValue(size)));
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static WindowSize? ParseSize(ArgumentResult argument)
+    {
+        var size = WindowSize.TryParse(argument.Tokens[0].Value);
+        if (size == null)
+            argument.AddError($"--size takes a width and a height from {WindowSize.MinSide} to {WindowSize.MaxSide}, such as 540x960.");
+        return size;
+    }
+
+    private static void ShowError(LogEntry entry)
+    {
+        if (entry.Kind is LogKind.Error or LogKind.Exception)
+            Console.Error.WriteLine(entry.Message);
+    }
+
+    private string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), name);
+
+    private int Play(RuntimeOptions options, WindowSize? size)
+    {
+        try
+        {
+            using var folderLock = LockFolder(options.DataFolder);
+            using var window = NativeWindow.Open(name, size);
+            EngineLog.Written += ShowError;
+            launch(options);
+            using var loop = new GameLoop(window);
+            loop.Run();
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartException or ContentException)
+        {
+            Console.Error.WriteLine($"{name} cannot start: {failure.Message}");
+            return Failure;
+        }
+    }
+
+    /// <summary>Two copies on one folder would overwrite each other's saves. The system drops the lock when the process ends, however it ends.</summary>
+    private static FileStream LockFolder(string folder)
+    {
+        string file;
+        try
+        {
+            file = Path.Combine(Directory.CreateDirectory(folder).FullName, ".lock");
+            if (!File.Exists(file))
+                File.Create(file).Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new StartException($"the data folder '{folder}' cannot be written to. {error.Message}");
+        }
+
+        try
+        {
+            return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new StartException($"another copy is already running with the data folder '{folder}'.");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>Plays the started engine in a window: input in, one step, sound and picture out, at the rate the game asks for.</summary>
+internal sealed class GameLoop : IDisposable
+{
+    private const int DefaultFrameRate = 60;
+    private const int MinimisedPollRate = 10;
+
+    private readonly NativeWindow _window;
+    private readonly FrameRenderer _renderer;
+    private readonly Speakers _speakers = new();
+    private readonly WindowEvents _events;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private TimeSpan _lastStep;
+    private TimeSpan _nextFrame;
+    private bool _isPaused;
+
+    public GameLoop(NativeWindow window)
+    {
+        _window = window;
+        _renderer = new FrameRenderer(window.GraphicsDevice);
+        _events = new WindowEvents();
+        _events.Minimised += SetPaused;
+        window.PlayFrame = PlayFrame;
+    }
+
+    public void Run()
+    {
+        _window.Run();
+        Runtime.Quit();
+    }
+
+    public void Dispose()
+    {
+        _events.Dispose();
+        _speakers.Dispose();
+        _renderer.Dispose();
+    }
+
+    private bool PlayFrame()
+    {
+        _events.Feed(_window.Size);
+        if (App.IsQuitRequested)
+            _window.Exit();
+
+        var isPlaying = !_isPaused && !App.IsQuitRequested;
+        if (isPlaying)
+            StepAndDraw();
+        WaitForNextFrame();
+        return isPlaying;
+    }
+
+    private void StepAndDraw()
+    {
+        var now = _clock.Elapsed;
+        Runtime.Step((float)(now - _lastStep).TotalSeconds);
+        _lastStep = now;
+        _speakers.PlayQueue();
+        _renderer.DrawScene(_window.Size);
+    }
+
+    /// <summary>Where the monitor already holds the frames back, the deadline has passed and nothing is added to that.</summary>
+    private void WaitForNextFrame()
+    {
+        var rate = _isPaused ? MinimisedPollRate : App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate;
+        _nextFrame += TimeSpan.FromSeconds(1.0 / rate);
+        var early = _nextFrame - _clock.Elapsed;
+        if (early > TimeSpan.Zero)
+            Thread.Sleep(early);
+        else
+            _nextFrame -= early;
+    }
+
+    private void SetPaused(bool isPaused)
+    {
+        if (isPaused == _isPaused)
+            return;
+
+        _isPaused = isPaused;
+        _speakers.SetSuspended(isPaused);
+        Runtime.SetPaused(isPaused);
+
+        // No frame follows to write what the pause hooks changed, and the process may never be woken again.
+        if (isPaused)
+            Preferences.Flush();
+    }
+}

@@ -1,0 +1,57 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Desktop;
+
+/// <summary>The few calls of the windowing library beneath MonoGame that MonoGame does not pass on: its event stream and the clipboard.</summary>
+internal static unsafe partial class Sdl
+{
+    private const string Library = "SDL2";
+    private const uint VideoSubsystem = 0x20;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Locate);
+
+    public static string Clipboard
+    {
+        get
+        {
+            var text = SDL_GetClipboardText();
+            var copy = Marshal.PtrToStringUTF8(text) ?? "";
+            SDL_free(text);
+            return copy;
+        }
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>Without a display the library falls back on a driver that shows nothing, where the game would run unseen.</summary>
+    public static bool HasDisplay() =>
+        SDL_InitSubSystem(VideoSubsystem) == 0 && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint state);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void RemoveEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint state);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetClipboardText();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_free(nint memory);
+
+    /// <summary>Asked for in MonoGame's name, so that this is the very copy it uses.</summary>
+    private static nint Locate(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        return NativeLibrary.Load(file, typeof(Xna.Game).Assembly, searchPath);
+    }
+}
