@@ -1,0 +1,46 @@
+namespace Engine.Animation;
+
+/// <summary>A named movement of a rig's bones.</summary>
+public sealed class RigClip
+{
+    private const string DurationKey = "seconds";
+
+    private readonly List<(int Bone, BoneChannel Channel, Motion Motion)> _tracks = [];
+
+    internal RigClip(string name, ContentNode node, Rig rig)
+    {
+        Name = name;
+        Duration = node[DurationKey]?.Number ?? 0;
+        if (Duration <= 0)
+            throw node.Error($"the clip '{name}' needs '{DurationKey}' above 0");
+
+        foreach (var (boneName, channels) in node.Entries.Where(entry => entry.Key != DurationKey))
+        {
+            // An included clip serves many rigs, so only in the rig's own file is an unknown bone a mistake.
+            if (rig.FindBone(boneName) is >= 0 and var bone)
+                AddTracks(bone, channels);
+            else if (channels.Location.File == rig.Source.File)
+                throw channels.Error($"there is no bone '{boneName}'");
+        }
+    }
+
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Duration { get; }
+
+    public override string ToString() => Name;
+
+    internal void Apply(Span<BonePose> bones, float time, bool loops)
+    {
+        var share = (loops ? time % Duration : MathF.Min(time, Duration)) / Duration;
+        foreach (var (bone, channel, motion) in _tracks)
+            bones[bone].Apply(channel, motion.At(share));
+    }
+
+    private void AddTracks(int bone, ContentNode channels)
+    {
+        foreach (var (channel, motion) in channels.Entries)
+            _tracks.Add((bone, ContentNode.Scalar(channel, motion.Location).As<BoneChannel>(), Motion.Read(motion)));
+    }
+}

@@ -1,0 +1,167 @@
+using Engine.Graphics;
+
+namespace Engine.Animation;
+
+/// <summary>Plays a <see cref="Animation.Rig"/>. A frame only counts time: bones are posed when it is drawn or asked for one.</summary>
+public sealed class Skeleton : Renderer, IValidated, IClipPlayer
+{
+    /// <summary>Clips throw limbs about, so a figure counts as visible within this many times its size at rest.</summary>
+    private const float Reach = 3f;
+
+    /// <summary>The clip it starts with, unless another was played before it was created.</summary>
+    [Authored] private string? _clip;
+
+    /// <summary>Whether the starting clip loops.</summary>
+    [Authored] private bool _loop = true;
+
+    /// <summary>The skin it starts in, when not the rig's own.</summary>
+    [Authored] private string? _skin;
+
+    private ClipTrack _track = new();
+    private RigPose? _pose;
+    private Sprite?[]? _attachments;
+
+    /// <summary>A clip that does not loop reached its end.</summary>
+    public event Action<RigClip>? ClipEnded;
+
+    /// <summary>Setting it starts afresh, with no clip playing.</summary>
+    [Authored, Required]
+    public Rig Rig
+    {
+        get;
+        set
+        {
+            field = value;
+            (_track, _pose, _attachments) = (new ClipTrack(), null, null);
+        }
+    } = null!;
+
+    [Authored] public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Plays on while game time stands still.</summary>
+    [Authored] public bool Unscaled { get; set; }
+
+    /// <summary>How far, from 0 to 1, the picture gives way to a silhouette in <see cref="FlashColor"/>.</summary>
+    [Authored] public float Flash { get; set; }
+
+    [Authored] public Color FlashColor { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    public RigClip? Clip => _track.Current.Clip;
+
+    /// <summary>In seconds; 0 without a clip.</summary>
+    public float ClipDuration => Clip?.Duration ?? 0f;
+
+    /// <summary>Seconds since the clip began.</summary>
+    public float ClipTime => _track.Current.Time;
+
+    /// <summary>Something else draws it, so it keeps out of the world.</summary>
+    internal bool IsDrawnElsewhere { get; set; }
+
+    protected override Rect? WorldBounds => Rect.Around(Rig.Bounds.Center, Rig.Bounds.Size * Reach).Transform(Owner.LocalToWorld);
+
+    private Sprite?[] Attachments => _attachments ??= FirstAttachments();
+
+    /// <summary>Fades over to a clip and forgets those that were queued.</summary>
+    public void Play(string clip, bool loop = false)
+    {
+        if (FindOrReport(clip) is { } found)
+            _track.Play(found, loop);
+    }
+
+    /// <summary>Has a clip follow the one before it, <paramref name="delay"/> seconds after that one began, or with 0 at its end.</summary>
+    public void Queue(string clip, bool loop = false, float delay = 0f)
+    {
+        if (FindOrReport(clip) is { } found)
+            _track.Queue(found, loop, delay);
+    }
+
+    public void SetSkin(string skin)
+    {
+        for (var i = 0; i < Attachments.Length; i++)
+            Attachments[i] = Rig.Slots[i].PictureIn(skin);
+    }
+
+    /// <summary>Dresses a slot and those that go with it. Where the skin has no picture, or does not exist, they are left empty.</summary>
+    public void Dress(string slot, string skin)
+    {
+        for (var i = 0; i < Attachments.Length; i++)
+        {
+            if (Rig.Slots[i].Name == slot || Rig.Slots[i].Leader == slot)
+                Attachments[i] = Rig.Slots[i].PictureIn(skin);
+        }
+    }
+
+    public Sprite? GetAttachment(string slot) => Rig.FindSlot(slot) is >= 0 and var index ? Attachments[index] : null;
+
+    /// <inheritdoc cref="Rig.FindBone"/>
+    public int FindBone(string name) => Rig.FindBone(name);
+
+    /// <summary>Where a bone's joint is in the world, as posed now.</summary>
+    public Vector2 BonePosition(int bone) => Vector2.Transform(Rig.Bones[bone].Joint, Pose()[bone].Placement * Owner.LocalToWorld);
+
+    void IClipPlayer.PlayClip(string name, bool loop) => Play(name, loop);
+
+    void IValidated.Validate(ContentNode source)
+    {
+        if (_clip is not null && !Rig.HasClip(_clip))
+            throw source.Error($"{Rig} has no clip '{_clip}'");
+        if (_skin is not null && !Rig.HasSkin(_skin))
+            throw source.Error($"{Rig} has no skin '{_skin}'");
+    }
+
+    internal void Draw(DrawList list, in Matrix3x2 placement, Color tint)
+    {
+        var pose = Pose();
+        var color = Color * tint;
+        for (var i = 0; i < Attachments.Length; i++)
+        {
+            var slot = Rig.Slots[i];
+            var (bone, alpha) = pose[slot.Bone];
+            if (alpha <= 0 || Attachments[i] is not { } picture)
+                continue;
+            var paint = new Paint(color.WithAlpha(color.A * alpha), Blend.Normal, slot.Flashes ? Flash : 0, FlashColor);
+            list.Sprite(picture, Matrix3x2.CreateTranslation(slot.Origin) * bone * placement, paint);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        if (Clip is null && _clip is not null)
+            Play(_clip, _loop);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_track.Advance((Unscaled ? Clock.UnscaledDelta : Clock.Delta) * TimeScale) is { } ended)
+            ClipEnded?.Invoke(ended);
+    }
+
+    protected override void Draw(DrawList list)
+    {
+        if (!IsDrawnElsewhere)
+            Draw(list, Owner.LocalToWorld, Color.White);
+    }
+
+    private Sprite?[] FirstAttachments() => [.. Rig.Slots.Select(slot => slot.PictureIn(_skin ?? Rig.Skin))];
+
+    private RigPose Pose()
+    {
+        _pose ??= new RigPose(Rig);
+        _pose.Update(_track);
+        return _pose;
+    }
+
+    private RigClip? FindOrReport(string name)
+    {
+        var clip = Rig.FindClip(name);
+        if (clip is null)
+            EngineLog.Error($"The rig {Rig} of {Owner.Name} has no clip '{name}'.");
+        return clip;
+    }
+}
