@@ -1,0 +1,22 @@
+namespace Engine.UI;
+
+/// <summary>
+/// The switch for the delivery of touches to the UI. They are delivered from the start; once a dispatcher has been created, only
+/// while one is running.
+/// </summary>
+public sealed class EventDispatcher : Component
+{
+    private static readonly List<EventDispatcher> _running = [];
+    private static bool _wasCreated;
+
+    public static EventDispatcher? Current => _running.Count > 0 ? _running[0] : null;
+    public static bool IsDelivering => !_wasCreated || _running.Count > 0;
+
+    protected override void OnEnabled()
+    {
+        _wasCreated = true;
+        _running.Add(this);
+    }
+
+    protected override void OnDisabled() => _running.Remove(this);
+}
