@@ -54,6 +54,7 @@ public sealed class Copier
         {
             var twin = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             (twin.Source, twin.AuthoredLabel) = (component.Source, component.AuthoredLabel);
+            twin.CopyStateFrom(component);
             copy.AddDormant(twin);
             _counterparts[component] = twin;
             _originals.Add(component);

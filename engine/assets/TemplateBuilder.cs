@@ -10,6 +10,7 @@ internal sealed class TemplateBuilder
     {
         _isTemplate = isTemplate;
         Root = Build(node, name);
+        Root.ImplyBoxes();
     }
 
     public SceneObject Root { get; }
@@ -18,6 +19,7 @@ internal sealed class TemplateBuilder
     {
         foreach (var (component, fields) in _unfilled)
             new ValueReader(component.Owner).Fill(component, Includes.Expand(fields));
+        Root.SettleBoxes();
         return Root;
     }
 

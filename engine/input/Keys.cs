@@ -31,11 +31,11 @@ public static class Keys
     {
         if (text != null)
         {
-            Guard.Run(() => Typed?.Invoke(text));
+            Guard.Run(Typed, text);
             return;
         }
 
         _pressed.Add(key);
-        Guard.Run(() => Pressed?.Invoke(key));
+        Guard.Run(Pressed, key);
     }
 }

@@ -114,6 +114,9 @@ public abstract class Component
 
     protected virtual void OnAppQuit() { }
 
+    /// <summary>Lets a fresh copy take over state that is not authored.</summary>
+    internal virtual void CopyStateFrom(Component original) { }
+
     internal void Forget(Routine routine) => _routines?.Remove(routine);
 
     internal void CreateIfDue()

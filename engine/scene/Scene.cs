@@ -20,6 +20,7 @@ public static class Scene
     {
         var created = new SceneObject(name);
         created.Attach(parent);
+        created.SettleBoxes();
         created.RefreshActivity();
         return created;
     }
@@ -116,6 +117,7 @@ public static class Scene
     private static SceneObject Place(SceneObject tree, SceneObject? parent, (Vector3 Position, float Rotation)? placement = null)
     {
         tree.Attach(parent);
+        tree.SettleBoxes();
         if (placement is { } where)
             (tree.Position, tree.Rotation) = where;
         tree.RefreshActivity();

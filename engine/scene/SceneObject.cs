@@ -85,6 +85,7 @@ public sealed partial class SceneObject
         Attach(parent);
         if (keepWorld)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
+        SettleBoxes(keepWorld);
         RefreshActivity();
     }
 
@@ -95,7 +96,11 @@ public sealed partial class SceneObject
 
     public T Add<T>(T component) where T : Component
     {
+        if (component is UI.Box && OwnBox is T implied)
+            return implied;
         AddDormant(component);
+        if (component is UI.Box or UI.Element)
+            Box();
         component.CreateIfDue();
         component.RefreshRunning();
         return component;
@@ -196,6 +201,7 @@ public sealed partial class SceneObject
     private void NoteStructureChange()
     {
         StructureVersion++;
+        NoteChangeForLayout();
         for (var node = this; node is not null; node = node.Parent)
             node.TreeVersion++;
     }

@@ -9,6 +9,9 @@ public abstract class Renderer : SortedComponent, ITinted
     /// <summary>A rectangle that holds all it draws, so that it can be skipped when out of sight; null when not known.</summary>
     protected virtual Rect? WorldBounds => null;
 
+    /// <summary>Whether it answers for its whole subtree, so that the renderers there are not sorted into the world.</summary>
+    internal virtual bool DrawsChildren => false;
+
     /// <summary>Adds its shapes, in world coordinates. It must change nothing that the game can notice.</summary>
     protected abstract void Draw(DrawList list);
 

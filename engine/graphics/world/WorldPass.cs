@@ -51,8 +51,12 @@ internal static class WorldPass
     {
         for (var i = 0; i < owner.Components.Count; i++)
         {
-            if (owner.Components[i] is Renderer { IsRunning: true } renderer && renderer.Touches(visible))
+            if (owner.Components[i] is not Renderer renderer)
+                continue;
+            if (renderer.IsRunning && renderer.Touches(visible))
                 Add(renderer);
+            if (renderer.DrawsChildren)
+                return;
         }
 
         for (var i = 0; i < owner.Children.Count; i++)

@@ -13,7 +13,7 @@ public class Button : Control, IPointerClick
     {
         var listeners = Clicked;
         foreach (var call in _onClick)
-            call.Invoke();
+            call.Invoke(Owner);
         listeners?.Invoke();
     }
 

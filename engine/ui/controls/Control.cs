@@ -82,7 +82,7 @@ public abstract class Control : Element, IPointerDown, IPointerUp, ITouchTarget
     {
         for (var obj = Owner; obj != null; obj = obj.Parent)
         {
-            if (obj.Running<Group>() is { Interactable: false })
+            if (obj.GetEnabled<Group>() is { Interactable: false })
                 return true;
         }
 

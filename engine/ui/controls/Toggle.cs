@@ -68,7 +68,7 @@ public class Toggle : Control, IPointerClick
             return;
 
         foreach (var call in _onChange)
-            call.Invoke();
+            call.Invoke(Owner);
         Changed?.Invoke(isOn);
     }
 

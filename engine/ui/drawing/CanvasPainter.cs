@@ -14,18 +14,18 @@ internal static class CanvasPainter
         if (box.IsPlacedByLayout && IsOutOfSight(list, box))
             return;
 
-        if (obj.Running<Group>() is { } group)
+        if (obj.GetEnabled<Group>() is { } group)
             tint = tint.WithAlpha(tint.A * Maths.Clamp01(group.Alpha));
         if (tint.A <= 0)
             return;
 
         var view = list.View;
-        var control = obj.Running<Control>();
+        var control = obj.GetEnabled<Control>();
         if (control != null)
             list.View = control.PressPlacement * view;
 
         var inner = control is null ? tint : tint * control.Tint;
-        if (control?.SpriteInPlace is { } sprite && obj.Running<Image>() is { } image)
+        if (control?.SpriteInPlace is { } sprite && obj.GetEnabled<Image>() is { } image)
             image.Draw(list, sprite, image.Color * tint);
         else
             DrawComponents(list, box, inner);
@@ -45,14 +45,18 @@ internal static class CanvasPainter
         var components = box.Owner.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ICanvasDrawable drawable && components[i].Enabled)
+            if (!components[i].Enabled)
+                continue;
+            if (components[i] is ICanvasDrawable drawable)
                 drawable.Draw(list, box, tint);
+            else if (components[i] is Renderer { DrawsChildren: false } renderer && box.Get<ICanvasDrawable>() is null)
+                renderer.DrawGuarded(list);
         }
     }
 
     private static void DrawChildren(DrawList list, Box box, Color tint)
     {
-        var clips = box.Owner.Running<Clip>() != null;
+        var clips = box.Owner.GetEnabled<Clip>() != null;
         if (clips)
             list.PushClip(box.WorldRect);
 
@@ -60,7 +64,7 @@ internal static class CanvasPainter
         for (var i = 0; i < children.Count; i++)
         {
             // A canvas inside another is drawn in its own turn.
-            if (children[i].IsActiveSelf && children[i].Running<Canvas>() is null)
+            if (children[i].IsActiveSelf && children[i].GetEnabled<Canvas>() is not { IsWorld: false })
                 Draw(list, children[i], tint);
         }
 

@@ -59,7 +59,7 @@ public abstract class Layout : Element, IMeasured
 
     internal void Invalidate()
     {
-        if (_isStale)
+        if (_isStale || Owner.IsTemplate)
             return;
 
         _isStale = true;

@@ -57,7 +57,7 @@ public static class HitTest
     {
         for (; obj != null; obj = obj.Parent)
         {
-            if (obj.Running<T>() is { } handler)
+            if (obj.GetEnabled<T>() is { } handler)
                 return handler;
         }
 
@@ -69,7 +69,7 @@ public static class HitTest
         var area = target.Box().WorldRect.Intersect(Display.Bounds);
         for (var above = target.Parent; above != null; above = above.Parent)
         {
-            if (above.Running<Clip>() is { } clip)
+            if (above.GetEnabled<Clip>() is { } clip)
                 area = area.Intersect(clip.Box.WorldRect);
         }
 
@@ -78,20 +78,20 @@ public static class HitTest
 
     private static bool Reaches(SceneObject? hit, SceneObject target)
     {
-        while (hit != null && hit != target && hit.Running<Control>() is null)
+        while (hit != null && hit != target && hit.GetEnabled<Control>() is null)
             hit = hit.Parent;
         return hit == target;
     }
 
     private static SceneObject? Within(SceneObject obj, Vector2 point)
     {
-        if (!obj.IsActiveSelf || obj.Running<Group>() is { TakesTouches: false })
+        if (!obj.IsActiveSelf || obj.GetEnabled<Group>() is { TakesTouches: false })
             return null;
 
-        var isClippedAway = obj.Running<Clip>() != null && !obj.Box().Contains(point);
+        var isClippedAway = obj.GetEnabled<Clip>() != null && !obj.Box().Contains(point);
         for (var i = obj.Children.Count - 1; i >= 0 && !isClippedAway; i--)
         {
-            if (obj.Children[i].Running<Canvas>() is null && Within(obj.Children[i], point) is { } hit)
+            if (obj.Children[i].GetEnabled<Canvas>() is null && Within(obj.Children[i], point) is { } hit)
                 return hit;
         }
 

@@ -9,17 +9,11 @@ internal static class PointerRouter
     private const float DragThreshold = 18f;
 
     private static readonly List<Pointer> _pointers = [];
-    private static bool _isStarted;
 
     /// <summary>Raised before a press is delivered, with what it hit.</summary>
     public static event Action<SceneObject?>? Pressing;
 
-    public static void Start()
-    {
-        if (!_isStarted)
-            Touches.TakenIn += Deliver;
-        _isStarted = true;
-    }
+    public static void Start() => Touches.TakenIn += Deliver;
 
     private static void Deliver()
     {
@@ -150,6 +144,6 @@ internal static class PointerRouter
         where THandler : class
     {
         if (IfRunning(handler) is { } running)
-            Guard.Run((running, argument, call), static message => message.call(message.running, message.argument));
+            Guard.Run(static message => message.call(message.running, message.argument), (running, argument, call), running);
     }
 }

@@ -124,10 +124,10 @@ public class Label : Graphic, IMeasured, IValidated
 
     float? IMeasured.MeasureHeight(float width) => Measure(width).Y;
 
-    IEnumerable<string> IValidated.Validate()
+    void IValidated.Validate(ContentNode source)
     {
         if (TextStyles.Find(_style) is null)
-            yield return $"there is no text style '{_style}'";
+            throw source.Error($"there is no text style '{_style}'");
     }
 
     private Vector2 Measure(float width)
