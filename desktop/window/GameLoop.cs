@@ -58,7 +58,7 @@ internal sealed class GameLoop : IDisposable
         Runtime.Step((float)(now - _lastStep).TotalSeconds);
         _lastStep = now;
         _speakers.PlayQueue();
-        _renderer.DrawScene(_window.Size);
+        _renderer.Draw(Frame.Compose(_window.Size.Scale), _window.Size);
     }
 
     /// <summary>Where the monitor already holds the frames back, the deadline has passed and nothing is added to that.</summary>

@@ -6,6 +6,9 @@ public readonly record struct WindowSize(int Width, int Height)
     public const int MinSide = 90;
     public const int MaxSide = 8192;
 
+    /// <summary>Half the virtual screen.</summary>
+    public static readonly WindowSize Half = new(Display.Width / 2, Display.Height / 2);
+
     /// <summary>Real pixels to one virtual pixel.</summary>
     public float Scale => Picture.Height / Display.Size.Y;
 

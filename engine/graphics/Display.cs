@@ -15,8 +15,8 @@ public static class Display
     /// <summary>The part of the screen that no notch or rounded corner covers.</summary>
     public static Rect SafeArea { get; set; } = Bounds;
 
-    /// <summary>Real pixels to one virtual pixel. The window sets it; text is rasterised for it.</summary>
-    public static float PixelScale { get; set; } = 1f;
+    /// <summary>Real pixels to one virtual pixel. Text is rasterised for it.</summary>
+    public static float PixelScale { get; internal set; } = 1f;
 
     /// <summary>The size of the picture in real pixels, without the bars around it.</summary>
     public static Vector2 PixelSize => Size * PixelScale;

@@ -14,8 +14,10 @@ public static class Frame
     public static void RemovePass(Action<DrawList> draw) => Passes.RemoveAll(pass => pass.Draw == draw);
 
     /// <summary>The picture of the scene as it stands. The list is valid until the next call.</summary>
-    public static DrawList Compose()
+    /// <param name="pixelScale">Real pixels to one virtual pixel where it will be shown.</param>
+    public static DrawList Compose(float pixelScale = 1f)
     {
+        Display.PixelScale = pixelScale;
         List.Clear();
         if (Camera.Shown is { } camera)
         {

@@ -37,12 +37,8 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
     private readonly ScreenVertex[] _vertices = new ScreenVertex[short.MaxValue];
     private readonly short[] _indices = new short[3 * short.MaxValue];
 
-    /// <summary>Composes the scene for a target of this size and draws it there.</summary>
-    public DrawList DrawScene(WindowSize size)
+    public void Draw(DrawList list, WindowSize size)
     {
-        Display.PixelScale = size.Scale;
-        var list = Frame.Compose();
-
         ClearToBars(size, list.Background);
         device.BlendState = Gpu.BlendState.AlphaBlend;
         device.DepthStencilState = Gpu.DepthStencilState.None;
@@ -50,7 +46,6 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
         foreach (var batch in list.Batches)
             Draw(batch);
         _textures.EndFrame();
-        return list;
     }
 
     public void Dispose()
