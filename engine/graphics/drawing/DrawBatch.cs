@@ -41,6 +41,10 @@ public sealed class DrawBatch
         var first = _vertices.Count;
         _vertices.AddRange(polygon);
         for (var i = 2; i < polygon.Length; i++)
-            _indices.AddRange([(short)first, (short)(first + i - 1), (short)(first + i)]);
+        {
+            _indices.Add((short)first);
+            _indices.Add((short)(first + i - 1));
+            _indices.Add((short)(first + i));
+        }
     }
 }

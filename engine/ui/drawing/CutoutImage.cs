@@ -6,7 +6,18 @@ namespace Engine.UI;
 public class CutoutImage : Image
 {
     /// <summary>The opening. Its sprite, opaque where the sheet should show, is drawn in the sheet's colour to round the corners.</summary>
-    [Authored] public Image? Hole { get; set; }
+    [Authored]
+    public Image? Hole
+    {
+        get;
+        set
+        {
+            field = value;
+
+            // The hole only lends its shape; drawn by itself, its corners would show in its own colour.
+            value?.Enabled = false;
+        }
+    }
 
     private Image? OpenHole => Hole.Exists() && Hole.Owner.IsActive ? Hole : null;
 
@@ -34,12 +45,5 @@ public class CutoutImage : Image
             list.Fill(side, Matrix3x2.Identity, color);
         if (Hole!.Sprite is { } corners)
             Hole.Draw(list, corners, color);
-    }
-
-    protected override void OnCreated()
-    {
-        // The hole only lends its shape; drawn by itself, its corners would show in its own colour.
-        if (Hole != null)
-            Hole.Enabled = false;
     }
 }
