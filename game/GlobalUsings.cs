@@ -43,3 +43,5 @@ global using Engine.Behaviour;
 global using Engine.Collision;
 global using Engine.Paths;
 global using Velmora.Core.Gameplay.Entities.FSM;
+global using Velmora.Core.Loadout;
+global using Velmora.UI.Map;

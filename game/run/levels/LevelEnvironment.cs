@@ -7,7 +7,7 @@ namespace Velmora.Core.Gameplay;
 public sealed class LevelEnvironment : Component
 {
     /// <summary>Plays the level's cutscenes.</summary>
-    [Authored] private TimelineDirector _playableDirector = null!;
+    [Authored] private TimelinePlayer _playableDirector = null!;
 
     /// <summary>The ground of each wave.</summary>
     [Authored, Required] private List<SceneObject?> _tilemaps = [];
@@ -24,7 +24,7 @@ public sealed class LevelEnvironment : Component
     /// <summary>The entrance that plays the next intro or outro.</summary>
     public static LevelEntrance CurrentLevelEntrance { get; set; } = null!;
 
-    public TimelineDirector Director => _playableDirector;
+    public TimelinePlayer Director => _playableDirector;
 
     public void Init()
     {

@@ -1,0 +1,24 @@
+namespace Velmora.Core.Gameplay;
+
+/// <summary>Starts the wave at once and opens no screen, leaving the stage to the tutorial.</summary>
+public sealed class TutorialEntrance : LevelEntrance
+{
+    /// <summary>Ends the outro at once, before the wave index has risen. For scripted waves only.</summary>
+    [Authored] private bool _isInstantOutro;
+
+    public override void StartIntro()
+    {
+        RewindMusicIfAsked();
+        ScreenManager.OpenScreen(ScreenType.None);
+        ActivatePlayer();
+        GameplayTransitions.CompleteIntroTransition();
+    }
+
+    public override void StartOutro()
+    {
+        if (_isInstantOutro)
+            GameplayTransitions.CompleteOutroTranstion();
+        else
+            base.StartOutro();
+    }
+}
