@@ -80,22 +80,24 @@ public abstract class Collider : Component
     /// <summary>The shortest move that takes it out of its deepest overlap with another collider; zero when it is clear.</summary>
     internal Vector2 WayOutOf(Collider other)
     {
-        var deepest = 0f;
-        var way = Vector2.Zero;
+        if (other is not EdgeCollider)
+            return _shape.WayOutOf(other._shape);
+
+        var longest = Vector2.Zero;
         foreach (ref readonly var piece in other.Pieces)
         {
-            var gap = _shape.GapTo(piece, out var away);
-            if (gap < deepest)
-                (deepest, way) = (gap, away * -gap);
+            var way = _shape.WayOutOf(piece);
+            if (way.LengthSquared() > longest.LengthSquared())
+                longest = way;
         }
 
-        return way;
+        return longest;
     }
 
     /// <summary>Moves the placed outline alone. The body follows once, in <see cref="PassShiftToBody"/>.</summary>
     internal void Shift(Vector2 offset)
     {
-        _shape = _shape with { Centre = _shape.Centre + offset };
+        _shape.Centre += offset;
         _shift += offset;
     }
 

@@ -1,44 +1,58 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Collision;
 
 /// <summary>
 /// Every convex shape in one form: the points within <paramref name="Radius"/> of the parallelogram
 /// <paramref name="Centre"/> ± <paramref name="U"/> ± <paramref name="V"/>. A circle has no axes, a capsule one, and a box has no radius.
 /// </summary>
-internal readonly record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
+internal record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
 {
     /// <summary>The sine of the angle below which two axes count as parallel.</summary>
     private const float Parallel = 1e-5f;
 
     private const float Tiny = 1e-6f;
 
-    public Bounds Bounds => new(Centre, Vector2.Abs(U) + Vector2.Abs(V) + new Vector2(Radius));
+    public readonly Bounds Bounds => new(Centre, Vector2.Abs(U) + Vector2.Abs(V) + new Vector2(Radius));
 
-    public bool IsPoint => Radius == 0f && IsRound;
+    public readonly bool IsPoint => Radius == 0f && IsRound;
 
-    private bool IsRound => U == Vector2.Zero && V == Vector2.Zero;
+    private readonly bool IsRound => U == Vector2.Zero && V == Vector2.Zero;
 
     public static Shape Circle(Vector2 centre, float radius) => new(centre, Vector2.Zero, Vector2.Zero, radius);
 
     public static Shape Segment(Vector2 from, Vector2 to, float radius) => new((from + to) / 2f, (to - from) / 2f, Vector2.Zero, radius);
 
     /// <summary>The ground covered by a shape that has just come <paramref name="travel"/>. A box has no axis to spare for it.</summary>
-    public Shape Swept(Vector2 travel) => V == Vector2.Zero ? new(Centre - travel / 2f, U, travel / 2f, Radius) : this;
+    public readonly Shape Swept(Vector2 travel) => V == Vector2.Zero ? new(Centre - travel / 2f, U, travel / 2f, Radius) : this;
 
-    public bool Overlaps(in Shape other) => GapTo(other, out _) <= 0f;
+    public readonly bool Overlaps(in Shape other) => GapToHull(Centre - other.Centre, [U, V, other.U, other.V], out _) <= Radius + other.Radius;
 
-    /// <summary>The distance to another shape, negative by the depth of an overlap.</summary>
-    /// <param name="away">The unit direction in which this shape gets clear of the other soonest.</param>
-    public float GapTo(in Shape other, out Vector2 away)
+    /// <summary>The shortest move that takes it clear of another shape; zero when it is clear.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public readonly Vector2 WayOutOf(in Shape other)
     {
         var offset = Centre - other.Centre;
-        var gap = IsRound && other.IsRound ? Measure(offset, Vector2.UnitX, out away) : GapToHull(offset, [U, V, other.U, other.V], out away);
-        return gap - Radius - other.Radius;
+        if (!IsRound || !other.IsRound)
+            return WayOutOfHull(offset, other);
+
+        // Crowds are circles, and most of collision's time goes here.
+        var distance = Measure(offset, Vector2.UnitX, out var away);
+        return away * float.MaxNative(Radius + other.Radius - distance, 0f);
+    }
+
+    private readonly Vector2 WayOutOfHull(Vector2 offset, in Shape other)
+    {
+        var depth = Radius + other.Radius - GapToHull(offset, [U, V, other.U, other.V], out var away);
+        return away * MathF.Max(depth, 0f);
     }
 
     /// <summary>
     /// Two shapes are as far apart as their offset is from the hull that all their axes span together. Each axis gives the hull
     /// two opposite sides, of which only the one that faces the offset matters.
     /// </summary>
+    /// <param name="away">The unit direction in which the offset leaves the hull soonest.</param>
+    /// <returns>The distance from the hull, negative inside it.</returns>
     private static float GapToHull(Vector2 offset, ReadOnlySpan<Vector2> axes, out Vector2 away)
     {
         var nearest = offset;
@@ -82,6 +96,7 @@ internal readonly record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, floa
         return normal * Vector2.Dot(point, normal) + along * (beside - Maths.Clamp(beside, -halfLength, halfLength));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Measure(Vector2 vector, Vector2 fallback, out Vector2 direction)
     {
         var length = vector.Length();

@@ -24,15 +24,24 @@ internal static class CollisionBench
     private const float ArenaRadius = 20f;
 
     /// <summary>Needs a started engine with an empty scene. True if the engine kept within its budget and made no garbage.</summary>
-    public static bool Run() => Compare(300) & Compare(1000);
+    public static bool Run()
+    {
+        // A rehearsal, so that neither side is timed before the JIT has optimised it.
+        Measure(1000);
+        return Compare(300) & Compare(1000);
+    }
 
-    private static bool Compare(int count)
+    private static (Cost Ours, Cost Theirs) Measure(int count)
     {
         var enemies = Enumerable.Range(0, count).Select(_ => Dice.InsideUnitCircle * ArenaRadius).ToArray();
         var bullets = Enumerable.Range(0, count)
             .Select(_ => new Shot(Dice.InsideUnitCircle * ArenaRadius, Maths.Direction(Dice.Range(0f, 360f)) * BulletSpeed)).ToArray();
-        var theirs = TimeLibrary(enemies, bullets);
-        var ours = TimeEngine(enemies, bullets);
+        return (TimeEngine(enemies, bullets), TimeLibrary(enemies, bullets));
+    }
+
+    private static bool Compare(int count)
+    {
+        var (ours, theirs) = Measure(count);
         var share = ours.Milliseconds / theirs.Milliseconds;
         Console.WriteLine($"collision {count} + {count}: engine {ours}; Aether.Physics2D {theirs}; share {share:F2} (at most {MostOfBaseline})");
         return share <= MostOfBaseline && ours.Bytes == 0;
