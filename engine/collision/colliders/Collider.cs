@@ -47,7 +47,7 @@ public abstract class Collider : Component
         var toWorld = Owner.LocalToWorld;
         _shape = Place(toWorld);
         var hasSubstance = toWorld.GetDeterminant() != 0f && !_shape.IsPoint;
-        if (IsTrigger && Body is not null)
+        if (IsTrigger && Body is not null && Body.Travel != Vector2.Zero)
             _shape = _shape.Swept(Body.Travel);
 
         // A placement that is not a number would put the collider outside every cell of the grid.

@@ -24,9 +24,18 @@ internal record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
     public static Shape Segment(Vector2 from, Vector2 to, float radius) => new((from + to) / 2f, (to - from) / 2f, Vector2.Zero, radius);
 
     /// <summary>The ground covered by a shape that has just come <paramref name="travel"/>. A box has no axis to spare for it.</summary>
-    public readonly Shape Swept(Vector2 travel) => V == Vector2.Zero ? new(Centre - travel / 2f, U, travel / 2f, Radius) : this;
+    public readonly Shape Swept(Vector2 travel) => V == Vector2.Zero ? new(Centre - travel / 2f, travel / 2f, U, Radius) : this;
 
-    public readonly bool Overlaps(in Shape other) => GapToHull(Centre - other.Centre, [U, V, other.U, other.V], out _) <= Radius + other.Radius;
+    public readonly bool Overlaps(in Shape other)
+    {
+        var offset = Centre - other.Centre;
+        var reach = Radius + other.Radius;
+
+        // A circle against a circle, a capsule or a bullet's path is nearly every test there is.
+        if (V == Vector2.Zero && other.V == Vector2.Zero && (U == Vector2.Zero || other.U == Vector2.Zero))
+            return OffsetFromSegment(offset, U + other.U).LengthSquared() <= reach * reach;
+        return GapToHull(offset, [U, V, other.U, other.V], out _) <= reach;
+    }
 
     /// <summary>The shortest move that takes it clear of another shape; zero when it is clear.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -77,6 +86,10 @@ internal record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
         var isInside = outermost is < -Tiny and > float.NegativeInfinity;
         return isInside ? outermost : Measure(nearest, away, out away);
     }
+
+    /// <summary>The way to a point from the nearest point between minus and plus the axis.</summary>
+    private static Vector2 OffsetFromSegment(Vector2 point, Vector2 axis) =>
+        point - axis * float.ClampNative(Vector2.Dot(point, axis) / float.MaxNative(axis.LengthSquared(), Tiny * Tiny), -1f, 1f);
 
     /// <summary>The way to a point from the nearest point of the hull's side that has the given normal.</summary>
     private static Vector2 OffsetFromSide(Vector2 point, ReadOnlySpan<Vector2> axes, Vector2 along, Vector2 normal)

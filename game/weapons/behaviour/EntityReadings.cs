@@ -13,6 +13,6 @@ internal static class EntityReadings
         public float HealthFraction => (float)entity.HealthProcessor.CurrentHealth / entity.HealthProcessor.MaxHealth;
 
         /// <summary>The attack range, in world units.</summary>
-        public float StatRange => entity.GetStat(StatType.AttackRange).Value * WorldUnitsPerRangeUnit;
+        public float StatRange => entity.GetStat(StatType.AttackRange).GetValue() * WorldUnitsPerRangeUnit;
     }
 }

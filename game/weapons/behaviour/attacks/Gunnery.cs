@@ -14,7 +14,7 @@ internal static class Gunnery
 
     extension(Entity shooter)
     {
-        public int RangedDamage => (int)shooter.GetStat(StatType.RangedDamage).Value;
+        public int RangedDamage => (int)shooter.GetStat(StatType.RangedDamage).GetValue();
 
         /// <summary>Null for an entity that has no gun.</summary>
         public Vector2? Muzzle => (shooter as EnemyEntity)?.GetGunTipPosition().Position2D;

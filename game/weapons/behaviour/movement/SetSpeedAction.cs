@@ -9,5 +9,5 @@ public sealed class SetSpeedAction : InstantAction
     /// <summary>In the units of the move speed stat.</summary>
     [Authored] private float _speed;
 
-    protected override void Apply() => Movement.MoveSpeed = _isDefault ? Entity.GetStat(StatType.MoveSpeed).Value : _speed;
+    protected override void Apply() => Movement.MoveSpeed = _isDefault ? Entity.GetStat(StatType.MoveSpeed).GetValue() : _speed;
 }

@@ -6,5 +6,5 @@ public sealed class ActivateBarrierAction : InstantAction
     /// <summary>The damage that the barrier takes before it breaks.</summary>
     [Authored] private int _shieldHealth;
 
-    protected override void Apply() => Entity.BarrierProcessor.ActivateBarrier(_shieldHealth);
+    protected override void Apply() => Entity.Require<BarrierProcessor>().ActivateBarrier(_shieldHealth);
 }
