@@ -10,6 +10,7 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
     private const float SharpeningBias = -0.6f;
 
     private readonly GpuTextures _textures = new(device);
+    private readonly Gpu.RasterizerState _withinPicture = new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true };
 
     private readonly Gpu.VertexDeclaration _layout = new(
         new Gpu.VertexElement(0, Gpu.VertexElementFormat.Vector3, Gpu.VertexElementUsage.Position, 0),
@@ -39,10 +40,10 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
 
     public void Draw(DrawList list, WindowSize size)
     {
+        device.RasterizerState = _withinPicture;
         ClearToBars(size, list.Background);
         device.BlendState = Gpu.BlendState.AlphaBlend;
         device.DepthStencilState = Gpu.DepthStencilState.None;
-        device.RasterizerState = Gpu.RasterizerState.CullNone;
         foreach (var batch in list.Batches)
             Draw(batch);
         _textures.EndFrame();
@@ -54,21 +55,23 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
         _effect.Dispose();
         _atlasSampler.Dispose();
         _layout.Dispose();
+        _withinPicture.Dispose();
     }
 
     private void ClearToBars(WindowSize size, Color background)
     {
         var picture = size.Picture;
-        var hasBars = picture.Size != new Vector2(size.Width, size.Height);
-        if (hasBars)
-        {
-            device.Viewport = new Gpu.Viewport(0, 0, size.Width, size.Height);
-            device.Clear(Xna.Color.Black);
-        }
+        if (picture.Size != new Vector2(size.Width, size.Height))
+            Clear(new Rect(0, 0, size.Width, size.Height), Color.Black);
+        Clear(picture, background);
+    }
 
-        // Clearing reaches no further than the viewport.
-        device.Viewport = new Gpu.Viewport((int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height);
-        device.Clear(new Xna.Color(background.R, background.G, background.B));
+    /// <summary>Clears an area and confines drawing to it.</summary>
+    private void Clear(Rect area, Color color)
+    {
+        device.ScissorRectangle = new Xna.Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+        device.Viewport = new Gpu.Viewport(device.ScissorRectangle);
+        device.Clear(new Xna.Color(color.R, color.G, color.B));
     }
 
     private void Draw(DrawBatch batch)
