@@ -203,7 +203,7 @@ public class Weapon : Component, IDamageMeterDataProvider
 
         var rotation = Owner.Rotation;
         var turn = Maths.DeltaAngle(rotation, direction.Angle()) * Maths.Clamp01(_rotationSpeed * Clock.Delta);
-        Owner.Rotation = Maths.Repeat(rotation + turn, 360f);
+        Owner.Rotation = rotation + turn;
     }
 
     private void MarkForDeath(HealthProcessor victim)

@@ -18,7 +18,7 @@ public static class WeaponFactory
     /// <summary>A live weapon without a parent, ready to attack.</summary>
     public static Weapon CreateWeapon(WeaponData data)
     {
-        var weapon = Scene.Instantiate(data.Config.GetWeaponPrefab(data.Rarity), null);
+        var weapon = Scene.Instantiate(data.Config.GetWeaponPrefab(data.Rarity));
         weapon.Init(data);
         return weapon;
     }

@@ -18,7 +18,7 @@ public sealed class ChestFactory : Component
     {
         foreach (var chest in _instance._chestHolder.Children)
         {
-            TargetManager.RemoveTarget(chest);
+            TargetManager.Instance.RemoveTarget(chest);
             chest.Destroy();
         }
     }

@@ -25,8 +25,8 @@ public sealed class LevelChestController : Component
     {
         var position = CoordUtil.GetRandomPosition();
         var chest = ChestFactory.CreateLevelChest(position.X, position.Y);
-        TargetManager.AddTarget(chest.Owner);
-        TargetManager.SwitchVisibility(true, null);
+        TargetManager.Instance.AddTarget(chest.Owner);
+        TargetManager.Instance.SwitchVisibility(true);
         LevelChest.OnChestOpen += OnChestOpen;
     }
 

@@ -22,7 +22,7 @@ public sealed class DoubleChipTutorialEntrance : VanLevelEntrance
     // The HUD is closed by now, so a copy of the counter stands in for it.
     private void PointOutCounter()
     {
-        var counter = GameplayScreen.DoubleCurrencyView.Owner;
+        var counter = GameplayScreen.DoubleCurrencyView;
         _decoy = Scene.Instantiate(counter, ScreenManager.UtilHolder);
         _decoy.SetActive(true);
         _decoy.Box().Cover(counter.Box());

@@ -1,17 +1,29 @@
 namespace Velmora.Core.Gameplay;
 
 /// <summary>Plays what the player sees before and after a wave. This plain one fades the screen and waits a moment.</summary>
-public class LevelEntrance : Component
+public class LevelEntrance : Component, IValidated
 {
+    // An intro's fade closes every screen when it is through, which must come before the HUD opens.
+    private const float FadeTime = 0.5f;
+
     /// <summary>Whether the music starts from its beginning with the intro.</summary>
     [Authored] private bool _isResetMusic;
 
-    /// <summary>Seconds that the plain intro and outro last. Over 0.5, or the intro's fade would close the HUD again.</summary>
+    /// <summary>Seconds that the plain intro and outro last.</summary>
     [Authored] private float _delay = 1f;
+
+    /// <summary>Seconds from the start of the intro until it opens the HUD.</summary>
+    protected virtual float IntroTime => _delay;
 
     public virtual void StartIntro() => Run(IntroCoroutine());
 
     public virtual void StartOutro() => Run(OutroCoroutine());
+
+    void IValidated.Validate(ContentNode source)
+    {
+        if (this is not TutorialEntrance && IntroTime <= FadeTime)
+            throw source.Error("An intro must last longer than the half second of its fade, or the HUD stays closed.");
+    }
 
     protected static void ActivatePlayer() => SetPlayerState(isVisible: true, canBeHit: true);
 

@@ -39,6 +39,8 @@ public class VanLevelEntrance : LevelEntrance
 
     private bool _lightRegistered;
 
+    protected override float IntroTime => _timeToArrive + _stopTime + _departureTime * IntroShareOfDeparture;
+
     /// <summary>The wait, after the van has pulled away from the centre, until it is all but gone.</summary>
     protected Wait UntilVanHasLeft => Wait.Seconds(_departureTime * IntroShareOfDeparture);
 
@@ -125,7 +127,7 @@ public class VanLevelEntrance : LevelEntrance
     private void AttachEffect()
     {
         if (_vfxAnchor is not null)
-            VfxController.Instance.CreateEffect(VFXType.Van, _vfxAnchor.Position2D)?.SetParent(_vfxAnchor, keepWorld: true);
+            VfxController.Instance.CreateEffect(VFXType.Van, _vfxAnchor.Position2D).SetParent(_vfxAnchor, keepWorld: true);
     }
 
     private void SwitchLightOn()

@@ -2,8 +2,11 @@ namespace Velmora.Core.Config;
 
 /// <summary>Everything that makes one level: its arena, waves, enemies, boss and rewards.</summary>
 [Authored]
-public sealed class LevelConfig : Asset
+public sealed class LevelConfig : Asset, IValidated
 {
+    // Offers are rolled between waves, and the table of rarities has rows for 1 to 9 completed waves only.
+    private const int MaxWaveCount = 10;
+
     public Sprite? Icon;
     public string Name = "";
 
@@ -72,6 +75,27 @@ public sealed class LevelConfig : Asset
 
     public List<UniqueEnemySpawnConfig> GetUniqueEnemiesConfigs() =>
         ForSelectedDifficulty(EasyWaveEnemies, MediumWaveEnemies, HardWaveEnemies) ?? [];
+
+    void IValidated.Validate(ContentNode source)
+    {
+        if (WaveCount is < 1 or > MaxWaveCount)
+            throw source.Error($"A level has 1 to {MaxWaveCount} waves.");
+        if (WaveIncrementInterval < 1)
+            throw source.Error("waveIncrementInterval must be at least 1.");
+        if (TargetWave == 0)
+            throw source.Error("The chest cannot come in the first wave, for which there are no rarities.");
+
+        foreach (var enemies in (List<EnemySpawnConfig>[])[EasyEnemies, MediumEnemies, HardEnemies])
+            RejectRepeats(enemies.Select(entry => entry.Config), source);
+        foreach (var enemies in (List<UniqueEnemySpawnConfig>[])[EasyWaveEnemies, MediumWaveEnemies, HardWaveEnemies])
+            RejectRepeats(enemies.Select(entry => entry.Config), source);
+    }
+
+    private static void RejectRepeats(IEnumerable<EnemyConfig> enemies, ContentNode source)
+    {
+        if (enemies.GroupBy(enemy => enemy.ID).FirstOrDefault(kind => kind.Count() > 1) is { } repeated)
+            throw source.Error($"The enemy '{repeated.Key}' stands twice in one list, and limits are kept per kind.");
+    }
 
     private static T? ForSelectedDifficulty<T>(T easy, T medium, T hard) => DifficultyController.CurrentDifficulty switch
     {

@@ -4,7 +4,7 @@ namespace Velmora.Core.Gameplay;
 /// The root of a level's scenery. Each wave shows one ground, one set of decorations and one entrance, picked by its index;
 /// a wave beyond the end of a list gets the first entry.
 /// </summary>
-public sealed class LevelEnvironment : Component
+public sealed class LevelEnvironment : Component, IValidated
 {
     /// <summary>Plays the level's cutscenes.</summary>
     [Authored] private TimelinePlayer _playableDirector = null!;
@@ -41,6 +41,14 @@ public sealed class LevelEnvironment : Component
         CurrentLevelEntrance = ShowOnlySlot(_entrances, waveIndex, entrance => entrance.Owner);
         _levelDebugText?.Text =
             $"World: {LevelController.CurrentWorldIndex}\nLevel: {LevelController.CurrentLevelIndex}\nWave: {waveIndex + 1}";
+    }
+
+    void IValidated.Validate(ContentNode source)
+    {
+        if (_tilemaps.Count == 0 || _decorations.Count == 0 || _entrances.Count == 0)
+            throw source.Error("A scenery needs at least one tilemap, one set of decorations and one entrance.");
+        if (_playableDirector is null && _entrances.Exists(entrance => entrance is BossEntrance))
+            throw source.Error("A boss entrance needs a playableDirector for its cutscene.");
     }
 
     protected override void OnDestroyed() => GameplayTransitions.OnIntroStarted -= ShowCurrentWave;

@@ -55,7 +55,8 @@ public static partial class ItemFactory
     public static WaveBuyable GetWaveBuyable(ItemConfig config, ItemRarity rarity, bool isFree = false, int forcePrice = ComputedPrice)
     {
         var price = forcePrice == ComputedPrice ? GetWaveBuyablePrice(config, rarity) : forcePrice;
-        return new WaveBuyable(CreateItemData(config, rarity), config, isFree ? 0 : price);
+        var data = CreateItemData(config, rarity) ?? throw new ArgumentException($"A run cannot hold '{config.ID}'.", nameof(config));
+        return new WaveBuyable(data, config, isFree ? 0 : price);
     }
 
     /// <summary>The weapons in the player's slots, in slot order.</summary>

@@ -13,12 +13,23 @@ internal static class SaveFile
 
         var data = TryRead();
         if (data is null)
-            GuardDisk("set aside", () => SafeFile.SetAside(Path));
+            SafeFile.SetAside(Path);
 
         return data;
     }
 
-    public static void Write(SaveData data) => GuardDisk("write", () => SafeFile.Write(Path, SaveSerializer.Serialize(data)));
+    public static void Write(SaveData data)
+    {
+        try
+        {
+            SafeFile.Write(Path, SaveSerializer.Serialize(data));
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            // The change stays in memory and the next write carries it, so a full disk need not abort the purchase behind it.
+            EngineLog.Error($"[SaveDataController] Could not write the save file: {exception.Message}");
+        }
+    }
 
     private static SaveData? TryRead()
     {
@@ -32,19 +43,6 @@ internal static class SaveFile
         {
             EngineLog.Error($"Exception while loading save data. Exception: {exception.Message}. Details: {exception.StackTrace}");
             return null;
-        }
-    }
-
-    // The change stays in memory and the next write carries it, so a full disk must not abort the purchase or reward behind it.
-    private static void GuardDisk(string verb, Action operation)
-    {
-        try
-        {
-            operation();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"[SaveDataController] Could not {verb} the save file: {exception.Message}");
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Velmora.Core.UserLevelSystem;
 
 /// <summary>One level of the player's account.</summary>
-public sealed class UserLevelConfig : Asset
+public sealed class UserLevelConfig : Asset, IValidated
 {
     /// <summary>Experience needed to leave this level.</summary>
     [Authored] private int _experienceCap = 50;
@@ -12,4 +12,10 @@ public sealed class UserLevelConfig : Asset
     public int ExperienceCap => _experienceCap;
 
     public List<RewardReference> Rewards => _rewards;
+
+    void IValidated.Validate(ContentNode source)
+    {
+        if (_experienceCap < 1)
+            throw source.Error("experienceCap must be at least 1.");
+    }
 }

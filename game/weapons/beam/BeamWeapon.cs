@@ -19,7 +19,7 @@ public class BeamWeapon : Weapon
 
     protected virtual void Shoot()
     {
-        var beam = Scene.Instantiate(_beamPrefab, GunTip.Position, GunTip.Rotation, null);
+        var beam = Scene.Instantiate(_beamPrefab, GunTip.Position, GunTip.Rotation);
         var damage = GetDamage(out var isCritical);
         beam.Init(damage, Vampirism, isCritical);
         beam.SetDamageMeterDataProvider(this);
@@ -27,6 +27,6 @@ public class BeamWeapon : Weapon
 
         IsAttacking = false;
         PlaySound(WeaponSFXType.Shoot);
-        VfxController.Instance.CreateTurnedEffect(VFXType.LaserShooting, GunTip.Position2D, GunTip.Rotation);
+        VfxController.Instance.CreateEffect(VFXType.LaserShooting, GunTip.Position2D, GunTip.Right);
     }
 }

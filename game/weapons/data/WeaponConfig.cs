@@ -24,7 +24,7 @@ public class WeaponConfig : ItemConfig
     [Authored] private int _vampirism;
 
     /// <summary>The template for any rarity that has none of its own.</summary>
-    [Authored] private Weapon _prefab = null!;
+    [Authored, Required] private Weapon _prefab = null!;
 
     [Authored] private List<WeaponRarityPrefab> _prafabList = [];
 

@@ -5,7 +5,7 @@ public class MeleeWeaponHitbox : WeaponHitbox<MeleeWeapon>
 {
     public override void OnDamageDealt(Entity damageReceivingEntity)
     {
-        damageReceivingEntity.MovementProcessor?.ApplyKnockback(Maths.Direction(Owner.Rotation), Weapon.GetStat(WeaponStatType.Knockback));
+        damageReceivingEntity.MovementProcessor?.ApplyKnockback(Owner.Right, Weapon.GetStat(WeaponStatType.Knockback));
         if (Weapon.EffectConfig is { } effect)
             damageReceivingEntity.EffectProcessor?.ApplyEffect(effect);
     }

@@ -45,7 +45,7 @@ public sealed class HomingProjectile : LaunchedDamageSource
         if (!_shouldFollowTarget || _rb is null || _target is null)
             return;
 
-        var heading = Maths.Direction(Owner.Rotation);
+        var heading = Owner.Right;
         var offCourse = (Owner.Position2D - _target.Position2D).Normalized().Cross(heading);
         _fliesStraight |= offCourse == 0f;
         _rb.AngularVelocity = _fliesStraight ? 0f : offCourse * _rotateSpeed;

@@ -52,7 +52,7 @@ public sealed class Projectile : LaunchedDamageSource
         _currentprojectileHits = 0;
         _damageReduction = damageReduction;
         _lifeLeft = WeaponGlobalConst.WEAPON_PROJECTILE_LIFETIME;
-        _rigidbody?.Velocity = Maths.Direction(Owner.Rotation) * _speed;
+        _rigidbody?.Velocity = Owner.Right * _speed;
     }
 
     public void ChangeDirection(Vector2 direction)
@@ -88,8 +88,8 @@ public sealed class Projectile : LaunchedDamageSource
 
         _currentprojectileHits++;
         VfxController.Instance.CreateEffect(_vFXType, Owner.Position2D);
-        VfxController.Instance.CreateTurnedEffect(VFXType.BloodDirected, Owner.Position2D, Owner.Rotation + 90f);
-        damageReceivingEntity.MovementProcessor?.ApplyKnockback(Maths.Direction(Owner.Rotation), _knockback);
+        VfxController.Instance.CreateEffect(VFXType.BloodDirected, Owner.Position2D, Owner.Up);
+        damageReceivingEntity.MovementProcessor?.ApplyKnockback(Owner.Right, _knockback);
         base.OnDamageDealt(damageReceivingEntity);
     }
 

@@ -119,7 +119,7 @@ public class RangedWeapon : Weapon
         if (_shottingVFX == VFXType.None)
             EngineLog.Warning("Attempt to shoot with null shottingVFX");
         else
-            VfxController.Instance.CreateTurnedEffect(_shottingVFX, GunTip.Position2D, GunTip.Rotation);
+            VfxController.Instance.CreateEffect(_shottingVFX, GunTip.Position2D, GunTip.Right);
 
         PlaySound(WeaponSFXType.Shoot);
         CameraShakeManager.CameraShake(GetStat(WeaponStatType.ScreenShake));

@@ -11,7 +11,7 @@ internal sealed class Recoil(SceneObject weapon, float distance, float duration)
     public void Kick()
     {
         _start = weapon.LocalPosition;
-        _farthest = _rest - Maths.Direction(weapon.Rotation).WithZ() * distance;
+        _farthest = _rest - weapon.Right.WithZ() * distance;
         _progress = 0f;
     }
 

@@ -14,7 +14,7 @@ public sealed class ThrowableWeapon : Weapon
 
     private void Throw()
     {
-        var projectile = Scene.Instantiate(_throwableProjectile, Position, 0f, null);
+        var projectile = Scene.Instantiate(_throwableProjectile, Position);
         PlaySound(WeaponSFXType.ThrowSound);
         var damage = GetDamage(out var isCritical);
         projectile.Init(this, AttackTarget.Position2D, damage, Vampirism, isCritical);

@@ -16,7 +16,7 @@ public class MineWeapon : Weapon
 
     protected virtual void SpawnMine()
     {
-        var trap = Scene.Instantiate(_trapPrefab, EntitiesController.Player.Position, 0f, null);
+        var trap = Scene.Instantiate(_trapPrefab, EntitiesController.Player.Position);
         trap.Owner.TweenScale(new Vector3(1f, 1f, 0f), GrowTime).With(Ease.OutBack);
         var damage = GetDamage(out var isCritical);
         trap.Init(this, damage, Vampirism, isCritical);
