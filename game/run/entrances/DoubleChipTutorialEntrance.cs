@@ -12,6 +12,13 @@ public sealed class DoubleChipTutorialEntrance : VanLevelEntrance
 
     private SceneObject? _decoy;
 
+    public override void Validate(ContentNode source)
+    {
+        base.Validate(source);
+        if (_firstDialogue.PhraseDatas.Count == 0 || _secondDialogue.PhraseDatas.Count == 0)
+            throw source.Error("An empty dialogue never ends, so the van would never leave.");
+    }
+
     protected override IEnumerator<Wait> DepartureCoroutine()
     {
         ScreenManager.OpenScreen(ScreenType.None);

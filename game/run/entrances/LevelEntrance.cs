@@ -19,9 +19,9 @@ public class LevelEntrance : Component, IValidated
 
     public virtual void StartOutro() => Run(OutroCoroutine());
 
-    void IValidated.Validate(ContentNode source)
+    public virtual void Validate(ContentNode source)
     {
-        if (this is not TutorialEntrance && IntroTime <= FadeTime)
+        if (IntroTime <= FadeTime)
             throw source.Error("An intro must last longer than the half second of its fade, or the HUD stays closed.");
     }
 

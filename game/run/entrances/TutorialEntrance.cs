@@ -6,6 +6,11 @@ public sealed class TutorialEntrance : LevelEntrance
     /// <summary>Ends the outro at once, before the wave index has risen. For scripted waves only.</summary>
     [Authored] private bool _isInstantOutro;
 
+    /// <summary>This intro has no fade to outlast, so any delay will do.</summary>
+    public override void Validate(ContentNode source)
+    {
+    }
+
     public override void StartIntro()
     {
         RewindMusicIfAsked();
