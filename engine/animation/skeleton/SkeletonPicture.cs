@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Engine.Animation;
 
-/// <summary>Draws the <see cref="Skeleton"/> on its object in the interface: as large as fits the box, and standing on its lower edge.</summary>
+/// <summary>Draws the <see cref="Skeleton"/> on its object in the interface, as large as fits, standing on the lower edge.</summary>
 public sealed class SkeletonPicture : Graphic
 {
     private Skeleton _skeleton = null!;
