@@ -62,14 +62,23 @@ internal static class CollisionBench
         var bullets = Array.ConvertAll(shots, shot => Launch(bullet, shot, arena));
         counter.Target = Layer.Named("Enemy");
 
-        var cost = Time(Steer, () => Runtime.Step(StepSeconds), () => counter.Hits);
+        var strides = new Vector2[enemies.Length];
+        var cost = Time(Steer, Step, () => counter.Hits);
         arena.DestroyNow();
         return cost;
 
+        // The game's enemies walk by setting their position; only bullets have a velocity.
+        void Step()
+        {
+            for (var i = 0; i < enemies.Length; i++)
+                enemies[i].Owner.Position2D += strides[i];
+            Runtime.Step(StepSeconds);
+        }
+
         void Steer()
         {
-            foreach (var body in enemies)
-                body.Velocity = Inwards(body.Owner.Position2D);
+            for (var i = 0; i < enemies.Length; i++)
+                strides[i] = Inwards(enemies[i].Owner.Position2D) * StepSeconds;
             foreach (var body in bullets)
                 body.Velocity = Rebound(body.Owner.Position2D, body.Velocity);
         }
