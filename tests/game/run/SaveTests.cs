@@ -1,0 +1,134 @@
+using Velmora.Core.Config;
+using Velmora.Core.Countable;
+using Velmora.Core.SaveLoad;
+using Velmora.Core.Stats;
+using Velmora.Settings.User;
+
+namespace Velmora.Tests.Run;
+
+public class SaveTests
+{
+    private const string FileName = "SaveData.json";
+    private const string LoadError = "Exception while loading save data";
+
+    [Fact]
+    public void EveryChangeSurvivesAKill()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Launch();
+            SaveDataController.Data.OnLevelCompleted(1, 2, LevelDifficulty.Hard);
+            SaveDataController.Data.OnLevelCompleted(1, 2, LevelDifficulty.Hard);
+            SaveDataController.SaveCurrencies(new() { [CountableItemType.Soft] = 70 });
+            SaveDataController.SaveReconData([new LevelKey(3, 1, LevelDifficulty.Medium)]);
+            SaveDataController.ModifyMetaStatData(new Stat(StatType.Luck, 2f));
+            SaveDataController.ModifyMetaStatData(new Stat(StatType.Luck, 1.5f));
+            SaveDataController.GetBuildingModels();
+            SaveDataController.SaveDailyLogin(null);
+        });
+
+        var json = File.ReadAllText(folder.PathOf(FileName));
+        Assert.StartsWith("""{"$type":"Velmora.Core.SaveLoad.SaveData, Velmora",""", json);
+        Assert.Contains("\"Soft\":70", json);
+        Assert.Contains("\"Item1\":2,\"Item2\":3", json);
+
+        Sandbox.Run(folder, () =>
+        {
+            Launch();
+            var data = SaveDataController.Data;
+            Assert.Equal(json, SaveSerializer.Serialize(data));
+            Assert.Single(data.CompletedLevels[1]);
+            Assert.True(data.IsLevelCompleted(1, 2, LevelDifficulty.Hard));
+            Assert.False(data.IsLevelCompleted(1, 2, LevelDifficulty.Easy));
+            Assert.Equal(3.5f, data.MetaStats[StatType.Luck].GetValue());
+            Assert.Equal([0, 0, 0, 1], data.Buildings.Select(building => building.Level));
+        });
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("null", false)]
+    [InlineData("\0\0garbage", true)]
+    [InlineData("""{"CurrentTutorialStepIndex":7,"UnlockedWeapons":["a""", true)]
+    [InlineData("""{"CurrentTutorialStepIndex":7} {}""", true)]
+    [InlineData("""{"CurrentTutorialStepIndex":7,"AllItems":[null]}""", true)]
+    [InlineData("""{"$type":"System.IO.FileInfo, System.Private.CoreLib","fileName":"x"}""", true)]
+    [InlineData("""{"UnlockedWeapons":{"$type":"System.Collections.ArrayList, System.Private.CoreLib","$values":[]}}""", true)]
+    [InlineData("""{"DailyLogin":{"$type":"Velmora.Core.Config.LevelKey, Velmora"}}""", true)]
+    public void AnUnusableFileIsKeptAsideAndTheGameStartsAfresh(string content, bool logsError)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, Launch);
+        File.WriteAllText(folder.PathOf(FileName), content);
+
+        Sandbox.Run(folder, () =>
+        {
+            if (logsError)
+                Sim.ExpectError(LoadError);
+
+            Launch();
+            Assert.Equal(0, SaveDataController.Data.CurrentTutorialStepIndex);
+            SaveDataController.UnlockHealthBar();
+        });
+
+        Assert.Equal(content, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
+    }
+
+    [Fact]
+    public void AnAbsentCollectionReadsAsAnEmptyOne() => Sandbox.Run(() =>
+    {
+        var data = SaveSerializer.Deserialize("""{"CompletedLevels":null,"CurrentTutorialStepIndex":7}""")!;
+
+        Assert.Equal(7, data.CurrentTutorialStepIndex);
+        Assert.False(data.IsLevelCompleted(0, 0, LevelDifficulty.Easy));
+    });
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldFileAndTheNextWriteCatchesUp() => Sandbox.Run(() =>
+    {
+        Launch();
+        var path = DataFolder.PathOf(FileName);
+        var before = File.ReadAllText(path);
+        var obstacle = Directory.CreateDirectory(path + ".tmp");
+
+        Sim.ExpectError("Could not write the save file");
+        SaveDataController.UnlockHealthBar();
+        Assert.Equal(before, File.ReadAllText(path));
+
+        obstacle.Delete();
+        SaveDataController.UnlockKillCounter();
+        SaveDataController.LoadData();
+        Assert.True(SaveDataController.Data.IsHealthBarUnlocked);
+    });
+
+    [Fact]
+    public void AnotherVersionWipesTheSaveAndTheSettings()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Launch();
+            SaveDataController.SaveTutorialProgress(true, 12);
+            Preferences.SetString("BundleVersion", "0.9");
+            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
+        });
+
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal(0.1f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
+            SaveDataController.Initialize();
+
+            Assert.Equal((false, 0), SaveDataController.LoadTutorialProgress());
+            Assert.Equal(0.5f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
+            Assert.True(SaveDataController.CheckVersion());
+        });
+    }
+
+    private static void Launch()
+    {
+        Sim.Start();
+        SaveDataController.Initialize();
+    }
+}
