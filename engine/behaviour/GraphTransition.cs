@@ -13,7 +13,7 @@ public sealed class GraphTransition
     [Authored, Required] public string To { get; private set; } = "";
 
     internal static GraphTransition[] CopyAll(IEnumerable<GraphTransition> transitions, GraphRunner runner) =>
-        [.. transitions.Select(each => new GraphTransition { When = GraphTask.CopyAll(each.When, runner), After = each.After, To = each.To })];
+        [.. transitions.Select(transition => transition.CopyFor(runner))];
 
     /// <summary>Where the first open transition leads, if any is open.</summary>
     internal static string? FirstOpen(GraphTransition[] transitions, float timeInState)
@@ -26,6 +26,8 @@ public sealed class GraphTransition
 
         return null;
     }
+
+    private GraphTransition CopyFor(GraphRunner runner) => new() { When = GraphTask.CopyAll(When, runner), After = After, To = To };
 
     private bool AreConditionsMet()
     {

@@ -31,7 +31,8 @@ public static class Physics
         FindOverlap(Shape.Segment(origin, origin + direction.Normalized() * distance, 0f), layers) is not null;
 
     /// <summary>A collider on one of the layers that overlaps the circle, if there is any.</summary>
-    public static Collider? OverlapCircle(Vector2 centre, float radius, LayerMask layers) => FindOverlap(Shape.Circle(centre, radius), layers);
+    public static Collider? OverlapCircle(Vector2 centre, float radius, LayerMask layers) =>
+        FindOverlap(Shape.Circle(centre, radius), layers);
 
     internal static void Add(Collider collider) => Colliders.Add(collider);
 

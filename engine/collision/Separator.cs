@@ -5,7 +5,7 @@ namespace Engine.Collision;
 /// <summary>Pushes bodies out of each other and out of obstacles.</summary>
 internal sealed class Separator
 {
-    /// <summary>Rounds over a crowd's overlaps in a frame. Each one carries the pressure a rank further, so more make a stiffer crowd.</summary>
+    /// <summary>Rounds over a crowd's overlaps in a frame. Each carries the pressure a rank further, and so stiffens it.</summary>
     private const int CrowdRounds = 3;
 
     private readonly List<(Collider Pushed, Collider Other)> _pairs = [];

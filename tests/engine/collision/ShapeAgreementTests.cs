@@ -61,7 +61,8 @@ public class ShapeAgreementTests
             case 1:
                 var box = owner.Add<BoxCollider>();
                 (box.Offset, box.Size) = (offset, half * 2f);
-                return new Specimen(box, new PolygonShape([At(-half.X, -half.Y), At(half.X, -half.Y), At(half.X, half.Y), At(-half.X, half.Y)], 1f), 0f);
+                TheirVector[] corners = [At(-half.X, -half.Y), At(half.X, -half.Y), At(half.X, half.Y), At(-half.X, half.Y)];
+                return new Specimen(box, new PolygonShape([.. corners], 1f), 0f);
             case 2:
                 var capsule = owner.Add<CapsuleCollider>();
                 (capsule.Offset, capsule.Size) = (offset, half * 2f);

@@ -43,7 +43,7 @@ internal static class CollisionBench
     {
         var (ours, theirs) = Measure(count);
         var share = ours.Milliseconds / theirs.Milliseconds;
-        Console.WriteLine($"collision {count} + {count}: engine {ours}; Aether.Physics2D {theirs}; share {share:F2} (at most {MostOfBaseline})");
+        Console.WriteLine($"collision {count} + {count}: engine {ours}; Aether.Physics2D {theirs}; share {share:F2}");
         return share <= MostOfBaseline && ours.Bytes == 0;
     }
 
