@@ -1,0 +1,54 @@
+namespace Velmora.Core.Gameplay.Entities.Processors;
+
+/// <summary>Turns an enemy towards the player, and freezes it while the player is down.</summary>
+public sealed class EnemyVisualsProcessor : VisualsProcessor
+{
+    /// <summary>An effect that behaviour actions start and stop.</summary>
+    [Authored] private ParticleEmitter? _particleSystem;
+
+    /// <summary>Whether the enemy keeps facing the player.</summary>
+    [Authored] private bool _autoFlip = true;
+
+    private bool? _autoFlipOverride;
+    private bool _isFrozen;
+
+    /// <summary>The effect of the enemy's death.</summary>
+    [Authored] public VFXType BloodVFX { get; private set; }
+
+    public override void Init(Entity entity)
+    {
+        base.Init(entity);
+        _autoFlipOverride = null;
+        SetFrozen(false);
+    }
+
+    public void SetAutoFlipMode(bool autoFlip) => _autoFlipOverride = autoFlip;
+
+    public void SetFacingDirection(bool faceLeft) => Face(Owner, faceLeft);
+
+    public void SetPlayModeForPartSystem(bool isPlaying)
+    {
+        if (isPlaying)
+            _particleSystem?.Play();
+        else
+            _particleSystem?.Stop();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Entity?.HealthProcessor is not { } health || EntitiesController.Player is not { } player)
+            return;
+        SetFrozen(PlayerEntity.PlayerKnoked && TutorialManager.IsTutorialCompleted);
+        if (!_isFrozen && health.IsAlive && (_autoFlipOverride ?? _autoFlip))
+            SetFacingDirection(faceLeft: player.Position.X < Position.X);
+    }
+
+    private void SetFrozen(bool isFrozen)
+    {
+        if (isFrozen == _isFrozen)
+            return;
+        _isFrozen = isFrozen;
+        SkeletonAnimation?.TimeScale = isFrozen ? 0f : 1f;
+    }
+}
