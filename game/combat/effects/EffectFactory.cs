@@ -1,0 +1,25 @@
+namespace Velmora.Core.Gameplay.StatusEffects;
+
+/// <summary>Makes the running effect of a definition.</summary>
+public static class EffectFactory
+{
+    private static readonly Dictionary<EffectType, string> LogLines =
+        Enum.GetValues<EffectType>().ToDictionary(type => type, type => $"Creating {type} effect");
+
+    public static Effect Create(EffectConfig config)
+    {
+        EngineLog.Info(LogLines[config.EffectType]);
+        return config switch
+        {
+            ComplexEffectConfig complex => CreateComplexEffect(complex),
+            DotEffectConfig dot => new DotEffect(dot),
+            ModifyStatsEffectConfig buff => new ModifyStatsEffect(buff),
+            NailConfig nail => new NailHitEffect(nail),
+            SacrificialDaggerConfig dagger => new SacrificialDaggerEffect(dagger),
+            HollowpointAmmoEffectConfig bullet => new HollowPointEffect(bullet),
+            _ => new Effect(config),
+        };
+    }
+
+    public static ComplexEffect CreateComplexEffect(ComplexEffectConfig config) => new(config, config.Effects.ConvertAll(Create));
+}
