@@ -50,7 +50,7 @@ public class Weapon : Component, IDamageMeterDataProvider
     public bool IsTargetAvailable => TargetEntity.Exists();
 
     /// <summary>The point of the target at which the weapon aims. Only while <see cref="IsTargetAvailable"/>.</summary>
-    public SceneObject AttackTarget => TargetEntity!.CollisionProcessor.GetTarget()!;
+    public SceneObject AttackTarget => TargetEntity!.CollisionProcessor.GetTarget();
 
     protected bool CanFight => WeaponStatHolder is not null && GameplayController.IsGameInProgress && !PlayerEntity.PlayerKnoked;
 
@@ -137,10 +137,7 @@ public class Weapon : Component, IDamageMeterDataProvider
         for (var i = 0; i < enemies.Count; i++)
         {
             var collision = enemies[i].CollisionProcessor;
-            if (collision.GetTarget() is not { } aimPoint)
-                continue;
-
-            var distance = Vector2.DistanceSquared(origin, aimPoint.Position2D);
+            var distance = Vector2.DistanceSquared(origin, collision.GetTarget().Position2D);
             if (distance < nearest && collision.IsTargetActive)
                 (TargetEntity, nearest) = (enemies[i], distance);
         }

@@ -16,6 +16,8 @@ public static class AbilityFactory
 
     public static AbilityConfig? GetAbilityConfig(string id) => MasterPool.GetAbilityConfig(id);
 
+    public static List<AbilityConfig> GetAllAbilityConfigs() => MasterPool.Abilities;
+
     /// <summary>Any unlocked ability: they come in every rarity.</summary>
     public static AbilityConfig? GetRandomAbilityConfig(ItemRarity rarity = ItemRarity.Default) => CurrentPool.GetRandomAbility();
 

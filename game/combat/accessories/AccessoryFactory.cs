@@ -16,6 +16,8 @@ public static class AccessoryFactory
 
     public static AccessoryConfig? GetAccessoryConfig(string id) => MasterPool.GetAccessory(id);
 
+    public static List<AccessoryConfig> GetAllAccessoryConfigs() => MasterPool.Accessories;
+
     public static AccessoryConfig? GetRandomAccessoryConfig(ItemRarity rarity) => CurrentPool.GetRandomAccessory(rarity);
 
     public static AccessoryConfig? GetRandomItemConfig() => CurrentPool.GetRandomAccessory();

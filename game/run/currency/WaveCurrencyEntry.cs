@@ -103,7 +103,7 @@ public sealed class WaveCurrencyEntry : Component, ITriggerZone
     // Every frame starts a shorter flight with a wider catch, so even a running player gets the chip within a few frames.
     private void Home()
     {
-        var anchor = ((PlayerCollisionProcessor)EntitiesController.Player.CollisionProcessor).PickUpAnchor.Position2D;
+        var anchor = EntitiesController.Player.PlayerCollision.PickUpAnchor.Position2D;
         var progress = Clock.Delta < _pickupTime ? Clock.Delta / _pickupTime : 1f;
         Position = Vector3.Lerp(Position, anchor.WithZ(), Ease.OutQuad.At(progress));
 
