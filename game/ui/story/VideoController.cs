@@ -1,26 +1,25 @@
 namespace Velmora.UI.Story;
 
-/// <summary>Plays a clip on the video screen. Whoever waits for its end opens the next screen.</summary>
+/// <summary>Plays a film on the video screen. Whoever waits for its end opens the next screen.</summary>
 public sealed class VideoController : Component
 {
-    /// <summary>Raised at the clip's end, and when it is skipped.</summary>
+    /// <summary>Raised at the film's end, and when it is skipped.</summary>
     public event Action? VideoFinished;
 
     public static VideoController Instance { get; private set; } = null!;
 
-    [Authored, Required] public VideoPlayer Player { get; private set; } = null!;
+    [Authored, Required] public FilmPlayer Player { get; private set; } = null!;
 
-    public void PlayVideo(VideoClip clip)
+    public void PlayVideo(Film clip)
     {
         ScreenManager.OpenScreen(ScreenType.Video);
-        Player.Clip = clip;
-        Player.Play();
+        Player.Play(clip);
     }
 
     public void SkipVideo()
     {
         Player.Stop();
-        OnVideoEnded(Player);
+        OnVideoEnded();
     }
 
     protected override void OnCreated()
@@ -31,5 +30,5 @@ public sealed class VideoController : Component
 
     protected override void OnDestroyed() => Player.Ended -= OnVideoEnded;
 
-    private void OnVideoEnded(VideoPlayer player) => VideoFinished?.Invoke();
+    private void OnVideoEnded() => VideoFinished?.Invoke();
 }
