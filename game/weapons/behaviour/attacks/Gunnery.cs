@@ -6,8 +6,6 @@ internal static class Gunnery
     /// <summary>The identity of the bullets that are fired in streams and fans.</summary>
     public const string BossIdentity = "Boss";
 
-    private const float FanStepDegrees = 10f;
-
     public static Vector2 AimPoint => EntitiesController.Player.CollisionProcessor.GetTarget().Position2D;
 
     public static float AimFrom(Vector2 origin) => (AimPoint - origin).Angle();
@@ -18,14 +16,6 @@ internal static class Gunnery
 
         /// <summary>Null for an entity that has no gun.</summary>
         public Vector2? Muzzle => (shooter as EnemyEntity)?.GetGunTipPosition().Position2D;
-
-        /// <summary>The angles of a fan of shots. One always flies straight at the player, so an even fan is lopsided.</summary>
-        public IEnumerable<float> FanAngles(int count)
-        {
-            var aim = AimFrom(shooter.Owner.Position2D);
-            for (var shot = 0; shot < count; shot++)
-                yield return aim + FanStepDegrees * (shot - (count - 1) / 2);
-        }
 
         public Projectile? FireBullet(ProjectileType type, Vector2 origin, float angle, string identity)
         {

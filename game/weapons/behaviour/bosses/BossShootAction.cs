@@ -1,39 +1,23 @@
 namespace Velmora.Core.Gameplay.Entities.FSM;
 
 /// <summary>Fires fans of plain bullets. Fails if the boss dies first.</summary>
-public sealed class BossShootAction : TimedAction
+public sealed class BossShootAction : FanAttackAction
 {
-    /// <summary>The number of fans.</summary>
-    [Authored] private int _numberOfShots;
-
-    /// <summary>Bullets in a fan.</summary>
-    [Authored] private int _projectileCount;
-
-    /// <summary>Seconds of rest after each fan.</summary>
-    [Authored] private float _shotDelay;
-
-    /// <summary>Seconds of wind-up before each fan.</summary>
-    [Authored] private float _attackDelay;
-
-    protected override IEnumerator<Wait> Steps()
+    protected override bool TryWindUp()
     {
-        for (var shot = 0; shot < _numberOfShots; shot++)
-        {
-            if (IsDead)
-            {
-                Fail();
-                yield break;
-            }
+        if (IsDead)
+            return false;
 
-            Animate(EntityAnimationType.Attack, isLooping: true);
-            yield return Wait.Seconds(_attackDelay);
-            Play(EntitySFXType.Shoot);
-            foreach (var angle in Entity.FanAngles(_projectileCount))
-                Entity.FireBullet(ProjectileType.DefaultEnemyBullet, Entity.Muzzle ?? Vector2.Zero, angle, Gunnery.BossIdentity);
-            yield return Wait.Seconds(_shotDelay);
-        }
+        Animate(EntityAnimationType.Attack, isLooping: true);
+        return true;
+    }
 
-        Enemy?.StartAttackCooldown();
+    protected override void Fire(Vector2 origin, float angle) =>
+        Entity.FireBullet(ProjectileType.DefaultEnemyBullet, origin, angle, Gunnery.BossIdentity);
+
+    protected override void Finish()
+    {
+        base.Finish();
         EngineLog.Info($"ANIM TIME: {AnimationLength}");
     }
 }

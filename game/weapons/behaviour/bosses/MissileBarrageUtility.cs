@@ -11,7 +11,7 @@ public sealed class MissileBarrageUtility : Component
     private const int VibrationMilliseconds = 100;
 
     /// <summary>Long enough after the impact for the splash, which is part of this object, to have done its work.</summary>
-    private const float LingerSeconds = 0.2f;
+    private const float LingerSeconds = 2f * SplashDamageSource.LiveSeconds;
 
     [Authored, Required] private SplashDamageSource _damageSource = null!;
 
