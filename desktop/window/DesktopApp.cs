@@ -8,6 +8,7 @@ namespace Desktop;
 public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
 {
     private const int Failure = 1;
+    private const string IconPath = "Art/AppIcon";
 
     public int Run(string[] arguments)
     {
@@ -51,6 +52,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         {
             using var folderLock = LockFolder(options.DataFolder);
             using var window = NativeWindow.Open(name, size);
+            window.SetIcon(Sprite.Load(IconPath));
             EngineLog.Written += ShowError;
             launch(options);
             using var loop = new GameLoop(window);

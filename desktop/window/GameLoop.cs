@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Desktop;
 
@@ -28,6 +29,8 @@ internal sealed class GameLoop : IDisposable
 
     public void Run()
     {
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         _window.Run();
         Runtime.Quit();
     }
@@ -37,6 +40,13 @@ internal sealed class GameLoop : IDisposable
         _events.Dispose();
         _speakers.Dispose();
         _renderer.Dispose();
+    }
+
+    /// <summary>Lets the game save, as closing the window does. A second signal ends the process at once.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.IsQuitRequested;
+        App.Quit();
     }
 
     private bool PlayFrame()

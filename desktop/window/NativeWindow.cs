@@ -50,6 +50,13 @@ internal sealed class NativeWindow : Xna.Game
         }
     }
 
+    public void SetIcon(Sprite icon)
+    {
+        var area = Vector4.Round(new Vector4(icon.Uv.X, icon.Uv.Y, icon.Uv.Width, icon.Uv.Height)
+            * new Vector4(icon.Texture.Size, icon.Texture.Width, icon.Texture.Height));
+        Sdl.SetIcon(Window.Handle, icon.Texture.Pixels, icon.Texture.Width, new Xna.Rectangle((int)area.X, (int)area.Y, (int)area.Z, (int)area.W));
+    }
+
     protected override void Update(Xna.GameTime gameTime)
     {
         if (PlayFrame?.Invoke() != true)

@@ -13,12 +13,7 @@ internal sealed class Speakers : IDisposable
 
     public void PlayQueue()
     {
-        if (!_hasDevice)
-            return;
-
-        // This is what returns finished one-shots to the device's pool.
-        Xna.FrameworkDispatcher.Update();
-        for (var i = 0; i < SoundQueue.Commands.Count; i++)
+        for (var i = 0; _hasDevice && i < SoundQueue.Commands.Count; i++)
             Obey(SoundQueue.Commands[i]);
     }
 
@@ -42,6 +37,7 @@ internal sealed class Speakers : IDisposable
 
     private static bool OpenDevice()
     {
+        AlsaChatter.Silence();
         try
         {
             SoundEffect.Initialize();

@@ -10,7 +10,7 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
     private const float SharpeningBias = -0.6f;
 
     private readonly GpuTextures _textures = new(device);
-    private readonly Gpu.RasterizerState _withinPicture = new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true };
+    private readonly DrawList _background = new();
 
     private readonly Gpu.VertexDeclaration _layout = new(
         new Gpu.VertexElement(0, Gpu.VertexElementFormat.Vector3, Gpu.VertexElementUsage.Position, 0),
@@ -40,10 +40,10 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
 
     public void Draw(DrawList list, WindowSize size)
     {
-        device.RasterizerState = _withinPicture;
-        ClearToBars(size, list.Background);
+        device.RasterizerState = Gpu.RasterizerState.CullNone;
         device.BlendState = Gpu.BlendState.AlphaBlend;
         device.DepthStencilState = Gpu.DepthStencilState.None;
+        Clear(size, list.Background);
         foreach (var batch in list.Batches)
             Draw(batch);
         _textures.EndFrame();
@@ -55,23 +55,21 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
         _effect.Dispose();
         _atlasSampler.Dispose();
         _layout.Dispose();
-        _withinPicture.Dispose();
     }
 
-    private void ClearToBars(WindowSize size, Color background)
+    private void Clear(WindowSize size, Color background)
     {
         var picture = size.Picture;
-        if (picture.Size != new Vector2(size.Width, size.Height))
-            Clear(new Rect(0, 0, size.Width, size.Height), Color.Black);
-        Clear(picture, background);
-    }
+        var hasBars = picture.Size != new Vector2(size.Width, size.Height);
+        device.Clear(hasBars ? Xna.Color.Black : new Xna.Color(background.R, background.G, background.B));
+        device.Viewport = new Gpu.Viewport((int)picture.X, (int)picture.Y, (int)picture.Width, (int)picture.Height);
+        if (!hasBars || background == Color.Black)
+            return;
 
-    /// <summary>Clears an area and confines drawing to it.</summary>
-    private void Clear(Rect area, Color color)
-    {
-        device.ScissorRectangle = new Xna.Rectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
-        device.Viewport = new Gpu.Viewport(device.ScissorRectangle);
-        device.Clear(new Xna.Color(color.R, color.G, color.B));
+        // The device can only clear the whole window, so between bars the background has to be drawn.
+        _background.Clear();
+        _background.Fill(Display.Bounds, Matrix3x2.Identity, background.WithAlpha(1f));
+        Draw(_background.Batches[0]);
     }
 
     private void Draw(DrawBatch batch)

@@ -3,11 +3,12 @@ using System.Runtime.InteropServices;
 
 namespace Desktop;
 
-/// <summary>The few calls of the windowing library beneath MonoGame that MonoGame does not pass on: its event stream and the clipboard.</summary>
+/// <summary>The few calls of the windowing library beneath MonoGame that MonoGame does not pass on: its events, the clipboard, the icon.</summary>
 internal static unsafe partial class Sdl
 {
     private const string Library = "SDL2";
     private const uint VideoSubsystem = 0x20;
+    private const uint RgbaBytes = 0x16762004;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Locate);
 
@@ -26,6 +27,18 @@ internal static unsafe partial class Sdl
     /// <summary>Without a display the library falls back on a driver that shows nothing, where the game would run unseen.</summary>
     public static bool HasDisplay() =>
         SDL_InitSubSystem(VideoSubsystem) == 0 && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+
+    /// <summary>Gives a window an area of a page of RGBA pixels as its icon.</summary>
+    public static void SetIcon(nint window, byte[] page, int pageWidth, Xna.Rectangle area)
+    {
+        fixed (byte* first = &page[(area.Y * pageWidth + area.X) * Texture.BytesPerPixel])
+        {
+            var stride = pageWidth * Texture.BytesPerPixel;
+            var surface = SDL_CreateRGBSurfaceWithFormatFrom(first, area.Width, area.Height, 8 * Texture.BytesPerPixel, stride, RgbaBytes);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint state);
@@ -47,6 +60,15 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial void SDL_free(nint memory);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceWithFormatFrom(byte* pixels, int width, int height, int depth, int stride, uint format);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
 
     /// <summary>Asked for in MonoGame's name, so that this is the very copy it uses.</summary>
     private static nint Locate(string name, Assembly assembly, DllImportSearchPath? searchPath)
