@@ -1,0 +1,91 @@
+using Engine.Input;
+using Engine.UI;
+using UI.Input.Joystick;
+using Velmora.UI.Dialogue;
+using Velmora.UI.Overlays;
+using Velmora.UI.Screens;
+using Velmora.UI.Story;
+
+namespace Velmora.Tests;
+
+public class OverlayTests
+{
+    [Fact]
+    public void TheJoystickFollowsTheLatestFingerAndLetsGoWithTheHud() => Sandbox.Run(() =>
+    {
+        var joystick = Presentation.Start("Stick: {include: UI/Overlays/Joystick}").Part<FloatingJoystick>("Stick");
+        Touches.Press(0, new Vector2(800f, 900f));
+        Touches.Press(1, new Vector2(300f, 500f));
+        Touches.Move(1, new Vector2(300f, 575f));
+        Touches.Release(0, new Vector2(800f, 900f));
+        Sim.Frames();
+        Assert.Equal(0.5f, joystick.Vertical, 0.001f);
+        Assert.Equal(Vector2.UnitY, JoystickInputHandler.Input);
+
+        joystick.SetActive(false);
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (JoystickInputHandler.Input, joystick.Direction));
+    });
+
+    [Fact]
+    public void TheMaskRelaysOnePressToItsButtonAndSwallowsTheRest() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("""
+            Guarded: {Box: {size: [300, 120], at: [0, 300]}, Button: {}}
+            Other: {Box: {size: [300, 120]}, Button: {}}
+            Mask: {include: UI/Overlays/InputMask}
+            """);
+        var (guarded, other) = (canvas.Part<Button>("Guarded"), canvas.Part<Button>("Other"));
+        var heard = new List<string>();
+        guarded.Clicked += () => heard.Add("guarded");
+        other.Clicked += () => heard.Add("other");
+        InputMask.OnMaskClick += () => heard.Add("mask");
+        guarded.Interactable = false;
+
+        InputMask.SetMask(guarded);
+        foreach (var button in new[] { other, guarded, guarded, other })
+        {
+            Presentation.Tap(button);
+        }
+
+        Assert.Equal(["guarded", "mask", "other"], heard);
+    });
+
+    [Fact]
+    public void RadioDialoguesPlayInTurnAfterTheirDelay() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("Radio: {include: UI/Overlays/Radio}");
+        var (box, line) = (canvas.Part<RadioEntry>("Radio"), canvas.Part<Label>("Message"));
+        RadioController.Instance.ShowDialog(new RadioConfig { PhraseData = [new() { Message = "Come in" }] });
+        RadioController.Instance.ShowDialog(new RadioConfig { PhraseData = [new() { Message = "Over" }], DelayBeforeNextConfig = 2f });
+        Sim.Seconds(4.8f);
+        Assert.Equal((true, "Come in", 7), (box.IsVisible, line.Text, line.VisibleCharacters));
+        Sim.Seconds(1f);
+        Assert.False(box.IsVisible);
+        Sim.Seconds(1.5f);
+        Assert.Equal((true, "Over"), (box.IsVisible, line.Text));
+    });
+
+    [Fact]
+    public void AHoldSkipsOneVideoAndNotTheNext() => Sandbox.Run(() =>
+    {
+        Presentation.Start("Screens: {ScreenManager: {}, children: {Video: {include: UI/Screens/Video}}}");
+        var film = Content.Parse<Film>("{picture: UI/Kit/Panel, length: 5}");
+        var endings = 0;
+        VideoController.Instance.VideoFinished += () =>
+        {
+            endings++;
+            ScreenManager.OpenScreen(ScreenType.None);
+        };
+
+        VideoController.Instance.PlayVideo(film);
+        Touches.Press(0, Vector2.One);
+        Sim.Seconds(1.1f);
+        Assert.Equal(1, endings);
+
+        VideoController.Instance.PlayVideo(film);
+        Sim.Seconds(4.9f);
+        Assert.Equal(1, endings);
+        Sim.Seconds(0.2f);
+        Assert.Equal(2, endings);
+    });
+}
