@@ -3,27 +3,17 @@ namespace Velmora.Core.Gameplay.StatusEffects;
 /// <summary>A status effect running on one entity.</summary>
 public class Effect(EffectConfig config)
 {
-    // Effects come with hits, so their log lines are written once for each class, not once for each effect.
-    private static readonly Dictionary<Type, (string Applied, string Ended)> LinesByClass = [];
-
     public EffectType Type { get; } = config.EffectType;
 
     /// <summary>Seconds left.</summary>
     public float Duration { get; private set; } = config.Duration;
 
-    private (string Applied, string Ended) LogLines
-    {
-        get
-        {
-            var kind = GetType();
-            if (!LinesByClass.TryGetValue(kind, out var lines))
-                LinesByClass[kind] = lines = ($"OnEffectApply. Object: {kind.FullName}", $"OnEffectEnd. Object: {kind.FullName}");
-            return lines;
-        }
-    }
-
     /// <summary>Runs before the effect joins the entity's list.</summary>
-    public virtual void OnApply(Entity entity) => EngineLog.Info(LogLines.Applied);
+    public virtual void OnApply(Entity entity)
+    {
+        if (HitTrace.IsOn)
+            EngineLog.Info($"OnEffectApply. Object: {this}");
+    }
 
     public virtual void OnUpdate(Entity entity)
     {
@@ -31,7 +21,11 @@ public class Effect(EffectConfig config)
             Duration -= Clock.Delta;
     }
 
-    public virtual void OnEnd(Entity entity) => EngineLog.Info(LogLines.Ended);
+    public virtual void OnEnd(Entity entity)
+    {
+        if (HitTrace.IsOn)
+            EngineLog.Info($"OnEffectEnd. Object: {this}");
+    }
 
     /// <summary>Gives each effect its frame, and ends and removes those whose time is up.</summary>
     internal static void UpdateAll(List<Effect> effects, Entity entity)

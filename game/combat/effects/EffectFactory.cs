@@ -3,12 +3,10 @@ namespace Velmora.Core.Gameplay.StatusEffects;
 /// <summary>Makes the running effect of a definition.</summary>
 public static class EffectFactory
 {
-    private static readonly Dictionary<EffectType, string> LogLines =
-        Enum.GetValues<EffectType>().ToDictionary(type => type, type => $"Creating {type} effect");
-
     public static Effect Create(EffectConfig config)
     {
-        EngineLog.Info(LogLines[config.EffectType]);
+        if (HitTrace.IsOn)
+            EngineLog.Info($"Creating {config.EffectType} effect");
         return config switch
         {
             ComplexEffectConfig complex => CreateComplexEffect(complex),

@@ -55,14 +55,14 @@ public class Entity : Component
     public Stat GetStat(StatType type) => StatsProcessor.Get(type);
 
     /// <summary>Points an off-screen indicator at the entity until it dies.</summary>
-    public void RegisterAsTarget() => TargetManager.AddTarget(Owner);
+    public void RegisterAsTarget() => TargetManager.Instance.AddTarget(Owner);
 
     public virtual void TriggerDamageTaken(IDamageSource? source, int damage) => OnDamageTaken?.Invoke(source, damage);
 
     public virtual void TriggerDeath(IDamageSource? source)
     {
         OnDeath?.Invoke(source);
-        TargetManager.RemoveTarget(Owner);
+        TargetManager.Instance.RemoveTarget(Owner);
     }
 
     public virtual void TriggerDied() => OnDied?.Invoke();

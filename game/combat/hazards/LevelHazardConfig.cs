@@ -1,7 +1,7 @@
 namespace Velmora.Core.Gameplay.Hazard;
 
 /// <summary>The hazards of a level: either at fixed places, or turning up near the player.</summary>
-public sealed class LevelHazardConfig : Asset
+public sealed class LevelHazardConfig : Asset, IValidated
 {
     /// <summary>The most that random spawning keeps at once.</summary>
     [Authored] public int MaxHazards;
@@ -13,4 +13,10 @@ public sealed class LevelHazardConfig : Asset
     [Authored] public int HazardAcivateInterval;
     [Authored] public List<HazardSpawnPoint> SpawnPoints = [];
     [Authored] public List<HazardTypeConfig> HazardTypes = [];
+
+    public void Validate(ContentNode source)
+    {
+        if (UseRandomSpawn && HazardTypes.Count == 0)
+            throw source.Error("random spawning needs at least one entry in hazardTypes");
+    }
 }

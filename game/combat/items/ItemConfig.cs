@@ -63,9 +63,9 @@ public class ItemConfig : Asset
     public List<Stat> GetRarityStatBonuses(ItemRarity rarity)
     {
         var bonuses = GetStatBonuses().Take((int)rarity).ToList();
-        EngineLog.Info($"Stat bonuses for item {ID}. For rarity: {rarity}: ");
+        EngineLog.Info($"Stat bonuses for item {AssetName}. For rarity: {rarity}: ");
         foreach (var bonus in bonuses)
-            EngineLog.Info($"Stat bonus for item {ID}. Stat: {bonus.Type}. Value: {bonus.GetValue()} ");
+            EngineLog.Info($"Stat bonus for item {AssetName}. Stat: {bonus.Type}. Value: {bonus.GetValue()} ");
         return bonuses;
     }
 

@@ -203,7 +203,7 @@ public sealed class PlayerEntity : Entity
     private IEnumerator<Wait> GetUp()
     {
         CloseScreens();
-        GameplayController.ResumeGame();
+        GameplayController.Instance.ResumeGame();
         VisualsProcessor.SetAnimation(EntityAnimationType.Revive, isLooping: false);
         yield return Wait.Seconds(VisualsProcessor.GetCurrentAnimationLength());
 

@@ -1,7 +1,7 @@
 namespace Velmora.Core.Gameplay.Entities.Processors;
 
 /// <summary>Holds the player's six weapon slots, and the secondary weapons that accessories bring.</summary>
-public sealed class WeaponProcessor : Component
+public sealed class WeaponProcessor : Component, IValidated
 {
     public const int SlotCount = 6;
 
@@ -88,6 +88,12 @@ public sealed class WeaponProcessor : Component
                 (nearest, nearestDistance) = (target, distance);
         }
         return nearest;
+    }
+
+    public void Validate(ContentNode source)
+    {
+        if (WeaponAnchors.Length != SlotCount)
+            throw source.Error($"weaponAnchors needs one object for each of the {SlotCount} slots");
     }
 
     protected override void OnFrame() => NearestTarget = GetNearestTarget();

@@ -37,7 +37,8 @@ public sealed class EffectProcessor : Component
             if (effect.Type == type)
                 count++;
         }
-        EngineLog.Info($"[NailHitEffect] Effect {type} have count = {count}");
+        if (HitTrace.IsOn)
+            EngineLog.Info($"[NailHitEffect] Effect {type} have count = {count}");
         return count;
     }
 

@@ -61,7 +61,7 @@ public class MovementProcessor : Component
         if (!_isKnocked)
             return;
         var hasArrived = Vector2.Distance(Owner.Position2D, _knockbackDestination) <= ArrivalDistance;
-        if (hasArrived || Physics.OverlapCircle(destination, ArrivalDistance, CombatLayers.Wall) is not null)
+        if (hasArrived || Physics.OverlapCircle(destination, ArrivalDistance, CombatLayers.Walls) is not null)
             _isKnocked = false;
     }
 
@@ -98,7 +98,7 @@ public class MovementProcessor : Component
         var position = Owner.Position2D;
         var next = Vector2.Lerp(_knockbackStartPosition, _knockbackDestination, progress);
         var step = next - position;
-        var meetsWall = Physics.Raycast(position, step.Normalized(), step.Length(), CombatLayers.Wall);
+        var meetsWall = Physics.Raycast(position, step.Normalized(), step.Length(), CombatLayers.Walls);
         if (!meetsWall)
             PlaceAt(next);
         _isKnocked = !meetsWall && progress < 1f;

@@ -26,7 +26,8 @@ public class ProtectionBarrier : Component, IContactListener
     {
         var damage = damageSource.GetDamage(out _);
         CurrentShieldHealth -= damage;
-        EngineLog.Info($"[ProtectionBarrier] Damage Take {damage} currentShieldHealth {CurrentShieldHealth}");
+        if (HitTrace.IsOn)
+            EngineLog.Info($"[ProtectionBarrier] Damage Take {damage} currentShieldHealth {CurrentShieldHealth}");
         if (CurrentShieldHealth > 0)
             return;
         OnBarrierDestroyed?.Invoke();

@@ -1,7 +1,7 @@
 namespace Velmora.Core.Gameplay.Combat;
 
 /// <summary>The player's shield: it absorbs one hit and comes back after a delay.</summary>
-/// <remarks>It leaves the player's trigger on, because that is also what collects currency and opens chests.</remarks>
+/// <remarks>It leaves the player's trigger on, because that is also what opens chests and enters zones.</remarks>
 public sealed class RegenShield : Component, IContactListener
 {
     /// <summary>A child with the picture and a collider that encloses the player's trigger; it is off while recharging.</summary>
@@ -25,7 +25,8 @@ public sealed class RegenShield : Component, IContactListener
 
     void IContactListener.OnContactEnter(Collider other)
     {
-        EngineLog.Info(other.Owner.Name);
+        if (HitTrace.IsOn)
+            EngineLog.Info(other.Owner.Name);
         if (!IsUp || other.Owner.Layer != CombatLayers.EnemyDamageSource || other.GetInParents<IDamageSource>() is not { } source)
             return;
         source.OnDamageDealt(_player);

@@ -1,7 +1,7 @@
 namespace Velmora.Core.Gameplay.Abilities;
 
 /// <summary>The definition of an ability, whose numbers grow with the rarity of the item.</summary>
-public class AbilityConfig : ItemConfig
+public class AbilityConfig : ItemConfig, IValidated
 {
     /// <summary>What the ability puts into the level: a zone or an air strike.</summary>
     [Authored] private SceneObject? _prefab;
@@ -39,6 +39,14 @@ public class AbilityConfig : ItemConfig
         var upgrades = GetStatUpgrades();
         return _abilityParameters.ToDictionary(entry => entry.Type, entry => entry.Value + upgrades.GetValueOrDefault(entry.Type) * rarity);
     }
+
+    public virtual void Validate(ContentNode source)
+    {
+        if (RepeatsAType(_abilityParameters) || RepeatsAType(_scalings))
+            throw source.Error($"{ID} lists a parameter twice");
+    }
+
+    private static bool RepeatsAType(List<AbilityParameter> entries) => entries.DistinctBy(entry => entry.Type).Count() < entries.Count;
 
     private static Dictionary<AbilityParameterType, float> ToTable(List<AbilityParameter> entries) =>
         entries.ToDictionary(entry => entry.Type, entry => entry.Value);

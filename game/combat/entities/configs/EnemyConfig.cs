@@ -39,6 +39,14 @@ public class EnemyConfig : EntityConfig
         return stats;
     }
 
+    public override void Validate(ContentNode source)
+    {
+        base.Validate(source);
+        var stats = GetUnscaledStats();
+        if (_scalingAttributes.Concat(_reconAttributes).FirstOrDefault(attribute => !stats.ContainsKey(attribute.Type)) is { } stray)
+            throw source.Error($"{ID} has no {stray.Type} stat to modify; give it one under additionalStats");
+    }
+
     private Dictionary<StatType, Stat> GetUnscaledStats()
     {
         var stats = base.GetStats(isRecon: false);

@@ -1,7 +1,7 @@
 namespace Velmora.Core.Gameplay.Entities;
 
 /// <summary>The authored definition of an actor: its template, its sounds and the numbers its stats start from.</summary>
-public class EntityConfig : Asset
+public class EntityConfig : Asset, IValidated
 {
     [Authored] private Sprite? _icon;
     [Authored, Required] private string _id = "";
@@ -45,6 +45,21 @@ public class EntityConfig : Asset
     public virtual List<SFXReference<EntitySFXType>> GetClips() => _entitySFX;
 
     public virtual bool Isknokable() => _isknokable;
+
+    public virtual void Validate(ContentNode source)
+    {
+        var fitsCategory = Category switch
+        {
+            EntityCategory.Player => _prefab is PlayerEntity,
+            EntityCategory.Enemy => _prefab is EnemyEntity and not BossEntity,
+            EntityCategory.Boss => _prefab is BossEntity,
+            EntityCategory.CurrencyContainer => _prefab is CurrencyEntity,
+            EntityCategory.Hostage => _prefab is HostageEntity,
+            _ => true,
+        };
+        if (!fitsCategory)
+            throw source.Error($"the template of {ID} is a {_prefab.GetType().Name}, which cannot be spawned as {Category}");
+    }
 
     protected static void Add(Dictionary<StatType, Stat> stats, StatType type, float value) => stats[type] = new Stat(type, value);
 
