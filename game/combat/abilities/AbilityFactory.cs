@@ -18,8 +18,6 @@ public static class AbilityFactory
 
     public static List<AbilityConfig> GetAllAbilityConfigs() => MasterPool.Abilities;
 
-    public static List<AbilityConfig> GetAllAbilityConfigs() => MasterPool.Abilities;
-
     /// <summary>Any unlocked ability: they come in every rarity.</summary>
     public static AbilityConfig? GetRandomAbilityConfig(ItemRarity rarity = ItemRarity.Default) => CurrentPool.GetRandomAbility();
 

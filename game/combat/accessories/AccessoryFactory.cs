@@ -18,8 +18,6 @@ public static class AccessoryFactory
 
     public static List<AccessoryConfig> GetAllAccessoryConfigs() => MasterPool.Accessories;
 
-    public static List<AccessoryConfig> GetAllAccessoryConfigs() => MasterPool.Accessories;
-
     public static AccessoryConfig? GetRandomAccessoryConfig(ItemRarity rarity) => CurrentPool.GetRandomAccessory(rarity);
 
     public static AccessoryConfig? GetRandomItemConfig() => CurrentPool.GetRandomAccessory();
