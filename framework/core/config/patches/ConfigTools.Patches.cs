@@ -1,0 +1,75 @@
+namespace Halvex.Config;
+
+// Remote patches. Each permanent one is stored with a counter-patch, so that the next can replace it cleanly.
+public static partial class ConfigTools
+{
+    /// <summary>Merges a patch into the live configuration; a permanent one also applies at later starts.</summary>
+    public static void ApplyPatch(string patchText, bool permanent)
+    {
+        var live = Core.Config ?? LoadConfig();
+        if (StoredPatch.HasId(GetChecksum(patchText)))
+        {
+            Log.Info("New patch is identical to currently applied one");
+            return;
+        }
+
+        if (TryReadPatch(patchText) is not { } patch)
+            return;
+        if ((StoredPatch.IsActive ? TryReadCounterPatch() : new PropertyTree()) is not { } changes)
+        {
+            Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
+            return;
+        }
+
+        if (permanent && !StoredPatch.TrySave(patchText, Json.GetJsonFromPropertyTree(ThreeWayMerge(patch, changes, live))))
+            Log.Error("Could not save patch on the disk because of I/O Exception");
+
+        // What the old patch changed and the new one leaves alone goes back to its local value in the same merge.
+        changes.Update(patch);
+        live.Update(changes);
+    }
+
+    /// <summary>The counter-patch of <paramref name="source"/>: for each of its keys the value of the first check that has one, else null.</summary>
+    public static PropertyTree ThreeWayMerge(PropertyTree source, PropertyTree? firstCheck, PropertyTree? secondCheck)
+    {
+        var counter = new PropertyTree();
+        foreach (var entry in source.Entries())
+        {
+            var key = entry.Key;
+            var knowing = firstCheck?.ContainsKey(key) == true ? firstCheck : secondCheck;
+            if (knowing?.Child(key) is { } local)
+                counter.PropertyTrees[key] = entry.Tree is null ? local : ThreeWayMerge(entry.Tree, local, secondCheck?.Child(key));
+            else
+                counter.Properties[key] = (entry.Tree is null ? knowing?.GetProperty(key) : null) ?? JsonProperty.NewNull();
+        }
+
+        return counter;
+    }
+
+    private static void ReapplyStoredPatch(Config config)
+    {
+        if (!StoredPatch.Exists)
+            return;
+
+        if (StoredPatch.IsActive && TryReadPatch(StoredPatch.ReadPatch()) is { } patch)
+            config.Update(patch);
+        else
+            StoredPatch.Discard();
+    }
+
+    private static PropertyTree? TryReadCounterPatch() => StoredPatch.ReadCounterPatch() is { Length: > 0 } text ? TryReadPatch(text) : null;
+
+    private static PropertyTree? TryReadPatch(string? text)
+    {
+        try
+        {
+            return Json.GetPropertyTreeFromJson(text);
+        }
+        catch (Exception error) when (error is InvalidJsonFormatException or ArgumentException)
+        {
+            // The tree reports a duplicate key as an argument error.
+            Log.ErrorFormat("Unable to apply patch. Invalid json format. Details in exception:\n{0}", error);
+            return null;
+        }
+    }
+}
