@@ -5,12 +5,11 @@ public sealed class EngineLogOutput : ILoggerOutput
 {
     public void Log(object? message, uint priority, Severity severity, SceneObject? context = null)
     {
-        var text = context is null ? $"{message}" : $"{message} ({context.Name})";
         if (severity == Severity.Info)
-            EngineLog.Info(text);
+            EngineLog.Info($"{message}", context);
         else if (severity == Severity.Warning)
-            EngineLog.Warning(text);
+            EngineLog.Warning($"{message}", context);
         else if (severity == Severity.Error)
-            EngineLog.Error(text);
+            EngineLog.Error($"{message}", context);
     }
 }

@@ -1,0 +1,81 @@
+using Halvex.Assets.Config;
+
+namespace Halvex.Assets;
+
+/// <summary>The download cache. Each start sweeps out what is no longer configured or has long gone unused.</summary>
+[RequiredServices(typeof(IFrameHostService))]
+public sealed partial class AssetsService : CoreService, IAssetsService
+{
+    private const string HigherVersion = "is higher than required. It can cause unexpected error in future updates.";
+
+    private AssetsConfigNode _config = new();
+
+    public IAssetFileDownloadRequest DownloadTemporaryResource(
+        string? url,
+        uint resourceVersion,
+        Action<float>? progressChangedTo,
+        Action<IAssetFileDownloadRequest>? succeeded,
+        Action<IAssetFileDownloadRequest>? failed)
+    {
+        var request = new AssetFileDownloadRequest(url, progressChangedTo, succeeded, failed);
+        if (CacheEntry.ForUrl(url) is not { } entry)
+        {
+            Log.ErrorFormat("Invalid url `{0}`.", url);
+            request.Refuse(AssetsRequestStatusCode.BadWebRequest);
+        }
+        else if (UpToDateFile(entry, resourceVersion, $"for URL '{url}'") is { } file)
+        {
+            request.Serve(file);
+        }
+        else
+        {
+            Log.InfoFormat("Downloading resource \"{0}\" from remote server...", url);
+            request.StartDownload(entry, resourceVersion, _config.timeout);
+        }
+
+        return request;
+    }
+
+    public bool IsTemporaryResourceUpToDate(string url, uint resourceVersion) =>
+        UpToDateFile(CacheEntry.ForUrl(url), resourceVersion, $"for URL '{url}'") is not null;
+
+    public void DeleteTemporaryResource(string url) => CacheEntry.ForUrl(url)?.Delete();
+
+    public string? GetCachedTemporaryResourcePath(string url) => CacheEntry.ForUrl(url)?.File?.FullPath;
+
+    protected override void Initialize()
+    {
+        _config = Core.Config.GetConfigNode<AssetsConfigNode>(AssetsConfigNode.DefaultConfigKey);
+        CacheEntry.DeletePartialFiles(CacheEntry.ResourcesFolder);
+        CacheEntry.DeletePartialFiles(CacheEntry.TemporaryFolder);
+        RemoveUndefinedResources();
+        RemoveUnusedTemporaryFiles();
+    }
+
+    protected override void Deinitialize()
+    {
+        foreach (var request in _downloads.Values)
+            request.CancelDownload();
+    }
+
+    private static CachedFile? UpToDateFile(CacheEntry? entry, uint requiredVersion, string description)
+    {
+        var file = entry?.File;
+        if (file?.Version > requiredVersion)
+            Log.WarningFormat("Cached resource {0} version {1}", description, HigherVersion);
+        return file?.Version >= requiredVersion ? file : null;
+    }
+
+    private void RemoveUnusedTemporaryFiles()
+    {
+        foreach (var entry in CacheEntry.AllIn(CacheEntry.TemporaryFolder))
+        {
+            var file = entry.File;
+            if (file?.IdleTime.TotalDays <= _config.temporaryResourcesRetention)
+                continue;
+
+            entry.Delete();
+            Log.InfoFormat("Removed unused assets temporary file from the cache: {0}", file?.RelativePath ?? entry.BasePath);
+        }
+    }
+}

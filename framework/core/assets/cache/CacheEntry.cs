@@ -1,0 +1,131 @@
+using Halvex.Web;
+
+namespace Halvex.Assets;
+
+/// <summary>One place in the cache: a data file and its metadata, which share a base path in the player's folder.</summary>
+internal sealed record CacheEntry
+{
+    public const string ResourcesFolder = "AssetBundles";
+    public const string TemporaryFolder = "Temp";
+
+    private const string MetaExtension = ".meta";
+    private const TargetDirectory Root = TargetDirectory.PersistentDataPath;
+
+    private CacheEntry(string basePath) => BasePath = basePath;
+
+    public string BasePath { get; }
+
+    /// <summary>Null unless both files are there and the metadata can be read.</summary>
+    public CachedFile? File => ReadMetadata() is { } metadata && FileUtility.FileExists(BasePath + metadata.fileExtension, Root)
+        ? new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion)
+        : null;
+
+    private string MetaPath => BasePath + MetaExtension;
+
+    public static CacheEntry? ForUrl(string? url) =>
+        string.IsNullOrEmpty(url) ? null : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}"));
+
+    /// <summary>Null when the names, which a remote patch can set, would lead anywhere but below the resources folder.</summary>
+    public static CacheEntry? ForResource(params string?[] names)
+    {
+        var segments = names.SelectMany(name => (name ?? "").Split(['/', '\\'], StringSplitOptions.RemoveEmptyEntries)).ToList();
+        var isSafe = segments.Count > 0 && segments.All(segment => segment.Trim('.', ' ').Length > 0 && !segment.ContainsAny(':', '\0'));
+        return isSafe ? new CacheEntry(string.Join('/', [ResourcesFolder, .. segments])) : null;
+    }
+
+    public static IEnumerable<CacheEntry> AllIn(string folder) =>
+        FilesIn(folder, MetaExtension).Select(path => new CacheEntry(path[..^MetaExtension.Length]));
+
+    /// <summary>Removes what downloads left behind when the application was killed.</summary>
+    public static void DeletePartialFiles(string folder) =>
+        FilesIn(folder, PartialFile.Extension).ForEach(path => FileUtility.DeleteFile(path, Root));
+
+    /// <summary>Moves a finished download into this place; null, leaving nothing half-done, when the disk refuses.</summary>
+    public CachedFile? Store(string downloadedPath, AssetMetadata metadata)
+    {
+        var previous = File;
+        var stored = new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion);
+        if (!FileUtility.MoveFile(downloadedPath, stored.RelativePath, Root, overwrite: true))
+            return null;
+        if (!FileUtility.WriteTextFile(MetaPath, Json.SerializeToString(metadata), Root))
+        {
+            FileUtility.DeleteFile(stored.RelativePath, Root);
+            return null;
+        }
+
+        if (previous is not null && previous.RelativePath != stored.RelativePath)
+            FileUtility.DeleteFile(previous.RelativePath, Root);
+        stored.Touch();
+        return stored;
+    }
+
+    public bool MoveTo(CacheEntry target)
+    {
+        if (File is not { } file || ReadMetadata() is not { } metadata || target.Store(file.RelativePath, metadata) is null)
+            return false;
+
+        Delete();
+        return true;
+    }
+
+    public void Delete()
+    {
+        if (File is { } file)
+            FileUtility.DeleteFile(file.RelativePath, Root);
+        FileUtility.DeleteFile(MetaPath, Root);
+    }
+
+    /// <summary>Removes the folders above this place that are empty, up to the cache's own.</summary>
+    public void DeleteEmptyFolders()
+    {
+        var folder = Path.GetDirectoryName(BasePath)!;
+        while (folder is not (ResourcesFolder or TemporaryFolder) && FileUtility.DeleteDirectory(folder, Root, recursive: false))
+            folder = Path.GetDirectoryName(folder)!;
+    }
+
+    /// <summary>Metadata that cannot be read is as good as none, and is deleted so that it troubles no later start.</summary>
+    private AssetMetadata? ReadMetadata()
+    {
+        if (FileUtility.ReadTextFile(MetaPath, Root) is not { } text)
+            return null;
+
+        try
+        {
+            return Json.DeserializeFromString<AssetMetadata>(text);
+        }
+        catch (Exception error) when (error is InvalidJsonFormatException or ArgumentException)
+        {
+            Log.WarningFormat("Removed unreadable metadata from the cache: {0}", MetaPath);
+            FileUtility.DeleteFile(MetaPath, Root);
+            return null;
+        }
+    }
+
+    private static List<string> FilesIn(string folder, string extension)
+    {
+        if (!FileUtility.DirectoryExists(folder, Root))
+            return [];
+
+        var everywhere = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        return
+        [
+            .. Directory.EnumerateFiles(FileUtility.GetGlobalPathToFile(folder, Root), "*" + extension, everywhere)
+                .Select(path => Path.GetRelativePath(Application.PersistentDataPath, path).Replace('\\', '/')),
+        ];
+    }
+
+    /// <summary>This names files that outlive the process, so it can never change, nor be the runtime's own string hash.</summary>
+    private static int HashOf(string url)
+    {
+        const int Seed = 5381;
+        const int Multiplier = 33;
+        const int Mixer = 1566083941;
+
+        Span<int> lanes = [Seed, Seed];
+        for (var i = 0; i < url.Length && url[i] != '\0'; i++)
+            lanes[i % 2] = (lanes[i % 2] * Multiplier) ^ url[i];
+
+        var hash = lanes[0] + lanes[1] * Mixer;
+        return hash == int.MinValue ? hash : Math.Abs(hash);
+    }
+}

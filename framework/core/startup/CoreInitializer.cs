@@ -1,0 +1,176 @@
+namespace Halvex.Initialization;
+
+/// <summary>Creates services, starts them one at a time in dependency order, and stops them in reverse. Nothing times out.</summary>
+/// <param name="keys">The interfaces whose implementation the configuration names.</param>
+/// <param name="serviceTypes">The other services, in visiting order.</param>
+public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type> serviceTypes)
+{
+    private List<CoreServiceInitializer> _services = [];
+    private ServicesFacadeConfigNode? _facadeNode;
+
+    public bool IsInitialized { get; private set; }
+    public bool IsInitializing { get; private set; }
+    public bool IsDeinitializing { get; private set; }
+    public Config.Config? Config { get; private set; }
+    public IRemoteConfigHandler? RemoteConfigHandler { get; private set; }
+
+    public ServicesFacadeConfigNode? ServicesFacadeConfigNode =>
+        _facadeNode ??= Config?.GetConfigNode<ServicesFacadeConfigNode>(ServicesFacadeConfigNode.DefaultConfigKey);
+
+    /// <summary>The classes of the services in start order; empty until they have been ordered.</summary>
+    public IEnumerable<Type> ServiceTypes => _services.Select(service => service.ServiceType);
+
+    public T? GetService<T>() where T : class
+    {
+        foreach (var service in _services)
+        {
+            if (service.ServiceInstance is T instance)
+                return instance;
+        }
+
+        return null;
+    }
+
+    public void InitializeLocalConfig() => Config ??= ConfigTools.LoadConfig();
+
+    public void Initialize(Action<bool>? callback)
+    {
+        if (IsInitialized)
+        {
+            Log.Warning("Core is already initialized. Cannot initialize it again until it's deinitialized.");
+        }
+        else if (IsInitializing)
+        {
+            Log.Warning("Core is in process of initialization. Cannot Initialize it again until current initialization process " +
+                "fails or until it's deinitialized.");
+        }
+        else
+        {
+            Start(callback).Forget();
+        }
+    }
+
+    public void Deinitialize(Action? callback) => Deinitialize(clearServiceInstances: true, callback);
+
+    public void Deinitialize(bool clearServiceInstances, Action? callback)
+    {
+        if (IsInitialized && !IsDeinitializing)
+        {
+            Stop(clearServiceInstances, callback).Forget();
+            return;
+        }
+
+        Log.Warning(IsDeinitializing
+            ? "Core is being deinitialized. Cannot start another deinitialization process until current one is finished."
+            : "Cannot start deinitialization process until Core is initialized.");
+        callback?.Invoke();
+    }
+
+    private async Task Start(Action<bool>? callback)
+    {
+        IsInitializing = true;
+        var succeeded = await Attempt(StartEverything);
+        Log.InfoFormat("'{0}' initialization finished with {1}.", nameof(Core), succeeded ? "success" : "failure");
+        (IsInitialized, IsInitializing) = (succeeded, false);
+        callback?.Invoke(succeeded);
+    }
+
+    private async Task<bool> StartEverything()
+    {
+        InitializeLocalConfig();
+        await StartRemoteConfigHandler(ServicesFacadeConfigNode!);
+        Exceptions.Initialize(Config!.GetPropertyTree(DiagnosticsConfig.DefaultConfigKey));
+        if (OrderServices(Config) is not { } services)
+            return false;
+
+        _services = services;
+        services.ForEach(service => service.CreateServiceInstance());
+        foreach (var service in services)
+        {
+            var hasStarted = await Attempt(service.InitializeService);
+            Log.InfoFormat("Initialize service of type '{0}'", service.ServiceType);
+            if (hasStarted || !IsIndispensable(service))
+                continue;
+
+            Log.ErrorFormat("Core initialization failed. Service that failed to initialize is '{0}'", service.ServiceType.FullName);
+            return false;
+        }
+
+        return true;
+    }
+
+    private Task StartRemoteConfigHandler(ServicesFacadeConfigNode settings)
+    {
+        RemoteConfigHandler = ReflectionUtility.CreateInstanceOf<IRemoteConfigHandler>(settings.remoteConfigHandlerTypeName);
+        if (RemoteConfigHandler is not { IsAwaitable: true } || !settings.waitForRemoteConfig)
+        {
+            RemoteConfigHandler?.Initialize(null);
+            return Task.CompletedTask;
+        }
+
+        var downloaded = new TaskCompletionSource();
+        RemoteConfigHandler.Initialize(() => downloaded.TrySetResult());
+        return downloaded.Task;
+    }
+
+    private List<CoreServiceInitializer>? OrderServices(PropertyTree config)
+    {
+        var configured = keys.Select(key => CoreServiceInitializer.ForKey(key, config)).OfType<CoreServiceInitializer>();
+        return new StartOrder([.. serviceTypes.Select(CoreServiceInitializer.ForClass), .. configured], keys).Sort();
+    }
+
+    private bool IsIndispensable(CoreServiceInitializer service) =>
+        service.FailCoreInitializationOnServiceInitializationFail
+        && ServicesFacadeConfigNode?.ignoredInitializationFailureTypes?.Contains(service.ServiceType.FullName!) != true;
+
+    private static async Task<bool> Attempt(Func<Task<bool>> start)
+    {
+        try
+        {
+            return await start();
+        }
+        catch (Exception error)
+        {
+            Log.ErrorFormat("Exception while initializing services:\n{0}", error);
+            return false;
+        }
+    }
+
+    private async Task Stop(bool clearServiceInstances, Action? callback)
+    {
+        IsDeinitializing = true;
+        Log.InfoFormat("Deinitializing Core class of type '{0}'", nameof(Core));
+        foreach (var service in Enumerable.Reverse(_services))
+        {
+            Log.InfoFormat("Deinitialize service of type '{0}'", service.ServiceType);
+            await AttemptStop(service.DeinitializeService);
+        }
+
+        await AttemptStop(StopRemoteConfigHandler);
+        if (clearServiceInstances)
+            _services.ForEach(service => service.ClearServiceInstance());
+        Config?.ClearWeakReferences();
+        (Config, _facadeNode, RemoteConfigHandler, _services) = (null, null, null, []);
+        (IsDeinitializing, IsInitialized) = (false, false);
+        callback?.Invoke();
+    }
+
+    private Task StopRemoteConfigHandler()
+    {
+        var stopped = new TaskCompletionSource();
+        RemoteConfigHandler?.Deinitialize(() => stopped.TrySetResult());
+        return RemoteConfigHandler is null ? Task.CompletedTask : stopped.Task;
+    }
+
+    private static async Task AttemptStop(Func<Task> stop)
+    {
+        try
+        {
+            await stop();
+        }
+        catch (Exception error)
+        {
+            Log.ErrorFormat("Exception while deinitializing services:\n{0}", error);
+        }
+    }
+}
