@@ -3,11 +3,12 @@ using System.CommandLine.Parsing;
 
 namespace Desktop;
 
-/// <summary>A game as a desktop program: its command line, its data folder, its window, and a plain sentence for each way of failing to start.</summary>
+/// <summary>A game as a desktop program: command line, data folder, window, and a plain sentence when it cannot start.</summary>
 /// <param name="launch">Starts the engine and loads the first scene.</param>
 public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
 {
     private const int Failure = 1;
+    private const string Controls = "WASD or the arrows steer, Space and E use abilities, Escape goes back.";
     private const string IconPath = "Art/AppIcon";
 
     public int Run(string[] arguments)
@@ -22,7 +23,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         var size = new Option<WindowSize?>("--size") { Description = "The window's size in pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var debug = new Option<bool>("--debug") { Description = "Turns on the developer's tools (F1)." };
 
-        var command = new RootCommand($"{name}. WASD or the arrows steer, Space and E use abilities, Escape goes back.") { dataFolder, seed, size, debug };
+        var command = new RootCommand($"{name}. {Controls}") { dataFolder, seed, size, debug };
         command.SetAction(given => Play(
             new RuntimeOptions(given.GetRequiredValue(dataFolder)) { Seed = given.GetValue(seed), IsDebug = given.GetValue(debug) },
             given.GetValue(size)));
@@ -66,7 +67,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         }
     }
 
-    /// <summary>Two copies on one folder would overwrite each other's saves. The system drops the lock when the process ends, however it ends.</summary>
+    /// <summary>Two copies on one folder would overwrite each other's saves. The lock ends with the process.</summary>
     private static FileStream LockFolder(string folder)
     {
         string file;

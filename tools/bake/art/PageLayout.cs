@@ -25,9 +25,8 @@ internal sealed class PageLayout
 
     public static List<PageLayout> Pack(IEnumerable<SpritePicture> pictures)
     {
-        var isBackdrop = pictures.OrderByDescending(picture => picture.Height)
-            .ToLookup(picture => picture.Width * picture.Height > LargestSharedArea);
-        return [.. Fill([.. isBackdrop[false]]), .. isBackdrop[true].SelectMany(backdrop => Fill([backdrop]))];
+        var isBackdrop = pictures.ToLookup(picture => picture.Width * picture.Height > LargestSharedArea);
+        return [.. Pagefuls(isBackdrop[false]).SelectMany(Fill), .. isBackdrop[true].SelectMany(backdrop => Fill([backdrop]))];
     }
 
     public AtlasPage Describe(string fileName)
@@ -48,12 +47,30 @@ internal sealed class PageLayout
         return page;
     }
 
-    private static List<PageLayout> Fill(List<SpritePicture> tallestFirst)
+    /// <summary>Parts a large atlas between sheets: a character spread over two pages would cost draw calls wherever it stands.</summary>
+    private static IEnumerable<List<SpritePicture>> Pagefuls(IEnumerable<SpritePicture> pictures)
     {
-        var isSmall = tallestFirst.Sum(picture => (long)picture.Width * picture.Height) < NarrowWidth * NarrowWidth
-            && tallestFirst.All(picture => Padded(picture.Width) <= NarrowWidth);
+        List<SpritePicture> pageful = [];
+        foreach (var sheet in pictures.GroupBy(picture => Path.GetDirectoryName(picture.Shape.Path)))
+        {
+            if (Fill([.. pageful, .. sheet]).Count > 1)
+            {
+                yield return pageful;
+                pageful = [];
+            }
+
+            pageful.AddRange(sheet);
+        }
+
+        yield return pageful;
+    }
+
+    private static List<PageLayout> Fill(List<SpritePicture> pictures)
+    {
+        var isSmall = pictures.Sum(picture => (long)picture.Width * picture.Height) < NarrowWidth * NarrowWidth
+            && pictures.All(picture => Padded(picture.Width) <= NarrowWidth);
         List<PageLayout> pages = [];
-        foreach (var picture in tallestFirst)
+        foreach (var picture in pictures.OrderByDescending(picture => picture.Height))
         {
             while (pages.Count == 0 || !pages[^1].TryPlace(picture))
                 pages.Add(new PageLayout(isSmall ? NarrowWidth : MaxSide));
