@@ -1,0 +1,130 @@
+namespace Velmora.Core.Brewery;
+
+/// <summary>Brews permanent stat bonuses in three barrels. A barrel is nothing but its timer, which is kept until it is claimed.</summary>
+public static class BreweryController
+{
+    private const int SkipPricePerTier = 20;
+
+    /// <summary>Seconds, by tier.</summary>
+    private static readonly int[] _tierTimerIntervals = [3600, 14400, 43200];
+
+    public static void Initialize()
+    {
+        TimerHandler.OnTimerComplete += OnTimerComplete;
+        SendAttentionData();
+    }
+
+    public static Timer StartBrewing(int tierIndex)
+    {
+        if (GetBreweryTimer(tierIndex) is { } running)
+        {
+            EngineLog.Error($"[BreweryController] Couldn't start new brewery with TierIndex: {tierIndex} cause timer already exists");
+            return running;
+        }
+
+        var data = GetBreweryTimerData(tierIndex);
+        PushNotificationsHandler.ScheduleNotification(PushNotificationType.Brewery, data.EndTime, tierIndex);
+        return TimerHandler.ScheduleTimer(data);
+    }
+
+    public static Timer? GetBreweryTimer(int tierIndex)
+    {
+        var timer = FindBarrel(tierIndex);
+        if (timer is null)
+            EngineLog.Warning($"[BreweryController] Couldn't find brewery timer with tier: {tierIndex}");
+        return timer;
+    }
+
+    public static BreweryTimerData GetBreweryTimerData(int tierIndex)
+    {
+        var now = TimerHandler.Now;
+        return new BreweryTimerData(tierIndex, now, now + _tierTimerIntervals[tierIndex]);
+    }
+
+    /// <summary>In hard currency.</summary>
+    public static int GetSkipPrice(int tierIndex) => SkipPricePerTier * (tierIndex + 1);
+
+    /// <summary>Finishes a barrel that is still brewing, for an ad or for hard currency.</summary>
+    public static void TrySkipBrewingTimer(int tierIndex, bool isAd)
+    {
+        if (GetBreweryTimer(tierIndex)?.IsComplete() != false)
+            return;
+
+        if (isAd)
+        {
+            AdsManager.ShowAd(AdUnitType.BreweryBoost, () => ForceFinishBrewing(tierIndex));
+            return;
+        }
+
+        MetaCurrencyController.SpendCurrency(CountableItemType.Hard, GetSkipPrice(tierIndex), out var isSpent);
+        if (isSpent)
+            ForceFinishBrewing(tierIndex);
+    }
+
+    public static void ForceFinishBrewing(int tierIndex)
+    {
+        if (GetBreweryTimer(tierIndex) is not { } timer)
+        {
+            EngineLog.Warning($"[BreweryController] Couldn't finish brewery with TierIndex: {tierIndex} cause no timer found");
+            return;
+        }
+
+        timer.Data.EndTime = TimerHandler.Done;
+        TimerHandler.SaveExistingTimers();
+        OnTimerComplete(timer);
+        CancelNotification(tierIndex);
+    }
+
+    /// <summary>Empties a finished barrel into the player's permanent stats and shows them.</summary>
+    public static void ClaimBrewingResults(int tierIndex)
+    {
+        if (GetBreweryTimer(tierIndex) is not { } timer || !timer.IsComplete())
+            return;
+
+        TimerHandler.RemoveTimer(timer);
+        var stats = GetTierRewards(tierIndex);
+
+        // The save adopts the stat it is given and adds later ones of that kind to it, which would change what is shown.
+        foreach (var stat in stats)
+            SaveDataController.ModifyMetaStatData(new Stat(stat.Type, stat.RawValue));
+        SendAttentionData();
+        (PopupManager.OpenPopup(PopupType.BreweryRewardsPopup) as BreweryRewardsPopup)?.Init(stats);
+    }
+
+    /// <summary>One random stat more than the tier's number; kinds may repeat.</summary>
+    public static List<Stat> GetTierRewards(int tierIndex) =>
+    [
+        .. Enumerable.Range(0, tierIndex + 1)
+            .Select(_ => StatFactory.GetRandomStatConfig())
+            .Select(config => new Stat(config.Type, config.GetScalingAttribute(ItemRarity.Default).Value)),
+    ];
+
+    public static List<int> GetCompletedBreweryTimers() =>
+    [
+        .. TimerHandler.GetTimers(TimerType.Brewery).Where(timer => timer.IsComplete())
+            .Select(timer => timer.Data).OfType<BreweryTimerData>().Select(barrel => barrel.TierIndex),
+    ];
+
+    public static void SendAttentionData() =>
+        AttentionController.SendAttentionData(new BreweryAttentionData { CompletedBarrels = GetCompletedBreweryTimers() });
+
+    /// <summary>Empties a barrel with no reward.</summary>
+    public static void RemoveBreweryTimer(int index)
+    {
+        if (FindBarrel(index) is { } timer)
+            TimerHandler.RemoveTimer(timer);
+        CancelNotification(index);
+    }
+
+    private static void OnTimerComplete(Timer timer)
+    {
+        if (timer.Data is BreweryTimerData)
+            SendAttentionData();
+    }
+
+    private static Timer? FindBarrel(int tierIndex) =>
+        TimerHandler.GetTimers(TimerType.Brewery).Find(timer => timer.Data is BreweryTimerData barrel && barrel.TierIndex == tierIndex);
+
+    private static void CancelNotification(int tierIndex) =>
+        PushNotificationsHandler.CancelAllScheduledNotifications(PushNotificationType.Brewery, tierIndex);
+}

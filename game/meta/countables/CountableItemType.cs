@@ -1,0 +1,35 @@
+namespace Velmora.Core.Countable;
+
+/// <summary>The kinds of things that are owned by amount. Save files hold these names and numbers.</summary>
+public enum CountableItemType
+{
+    None = 0,
+    Soft = 1,
+    Hard = 2,
+    WeaponScrap = 3,
+    BeardScrap = 4,
+    BrowsScrap = 5,
+    HatScrap = 6,
+    BodyScrap = 7,
+    JeansScrap = 8,
+    AbitilyScrap = 9,
+    ArcaneDust = 10,
+    RandomItemToken = 20,
+    BuildingLevelUpgrade = 21,
+    ItemUnlockToken = 22,
+    UserLevel = 30,
+    Experience = 31,
+    FpvDrone = 40,
+    Wood = 50,
+    SpectralWood = 51,
+    BurntWood = 52,
+    RoadSigns = 53,
+    AntigravCore = 54,
+    XenopolymerFabric = 55,
+    AlienCrystal = 56,
+    BallOfWires = 57,
+    StaticYarnball = 58,
+    Papers = 59,
+    Coffee = 60,
+    MUFFINChip = 61,
+}

@@ -1,0 +1,93 @@
+namespace Velmora.Core.Quests;
+
+/// <summary>Keeps the three quests of the day. They are renewed only when they are set up, never while the game runs.</summary>
+public static class DailyQuestsController
+{
+    public const int QUESTS_COUNT = 3;
+
+    /// <summary>A draw from 0 to 100 up to this redraws a rerolled quest that the player already has.</summary>
+    public const int CHANCE_TO_REROLL = 50;
+
+    private const int MaxRedraws = 10;
+    private const int _maxRerollCount = 999;
+
+    private static int _rerollCount = 300;
+
+    /// <summary>The save record's own list, so any write of the save also keeps their progress.</summary>
+    public static List<Quest> CurrentQuests { get; private set; } = [];
+
+    public static void Init() => SetupQuests();
+
+    /// <summary>Keeps the saved quests while any of them is still valid; otherwise draws new ones, once the intro is over.</summary>
+    public static void SetupQuests()
+    {
+        var saved = SaveDataController.Data.DailyQuests;
+        if (saved.Exists(quest => quest.ExpirationTimestamp > WallClock.UnixSeconds))
+        {
+            CurrentQuests = saved;
+            saved.ForEach(Watch);
+        }
+        else if (TutorialManager.IsTutorialIntroBattleCompleted)
+        {
+            GenerateNewDailyQuests();
+        }
+    }
+
+    public static void GenerateNewDailyQuests()
+    {
+        foreach (var old in CurrentQuests.Union(SaveDataController.Data.DailyQuests))
+            old.Drop();
+
+        CurrentQuests = [];
+        while (CurrentQuests.Count < QUESTS_COUNT)
+        {
+            var config = QuestFactory.GetRandomDailyQuestConfig();
+            for (var redraws = 0; redraws < MaxRedraws && IsQuestDuplicate(config); redraws++)
+                config = QuestFactory.GetRandomDailyQuestConfig();
+            CurrentQuests.Add(Start(config));
+        }
+
+        OnDailyQuestProgress();
+    }
+
+    public static bool IsQuestDuplicate(QuestConfig questConfig) => CurrentQuests.Exists(quest => quest.ConfigID == questConfig.ID);
+
+    public static bool ShouldReroll() => Dice.Range(0, 101) <= CHANCE_TO_REROLL;
+
+    public static void RerollQuest(Quest questToReroll)
+    {
+        if (_rerollCount >= _maxRerollCount)
+            return;
+
+        _rerollCount++;
+        var config = QuestFactory.GetRandomDailyQuestConfig();
+        if (IsQuestDuplicate(config) && ShouldReroll())
+            config = QuestFactory.GetRandomDailyQuestConfig();
+        if (CurrentQuests.IndexOf(questToReroll) is not (>= 0 and var index))
+            return;
+
+        questToReroll.Drop();
+        CurrentQuests[index] = Start(config);
+        OnDailyQuestProgress();
+    }
+
+    /// <summary>A line for each quest, for the debug panel.</summary>
+    public static string GetQuestsInfo() => string.Join('\n', CurrentQuests.Select(quest =>
+        $"{quest.ConfigID}: {string.Join(", ", quest.CompleteConditions.Select(condition => $"{condition.CurrentValue}/{condition.TargetValue}"))}"
+        + $", completed: {quest.IsCompleted}, claimed: {quest.IsRewardClaimed}, expires: {quest.ExpirationTimestamp}"));
+
+    private static void OnDailyQuestProgress() => SaveDataController.SaveDailyQuests(CurrentQuests);
+
+    private static Quest Start(QuestConfig config)
+    {
+        var quest = QuestFactory.Create(config);
+        Watch(quest);
+        return quest;
+    }
+
+    private static void Watch(Quest quest)
+    {
+        quest.OnQuestProgressEvent -= OnDailyQuestProgress;
+        quest.OnQuestProgressEvent += OnDailyQuestProgress;
+    }
+}

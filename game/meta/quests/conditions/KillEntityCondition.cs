@@ -1,0 +1,33 @@
+namespace Velmora.Core.Quests;
+
+/// <summary>Counts enemies killed by the player's weapons.</summary>
+public sealed class KillEntityCondition(KillEntityConditionReference reference) : QuestCompleteCondition(reference)
+{
+    public string TargetEntityConfigID { get; private set; } = reference.EntityConfig?.ID ?? "";
+    public string TargetWeaponConfigID { get; private set; } = reference.WeaponConfig?.ID ?? "";
+
+    public override void OnQuestStarted() =>
+        Listen(() => EntitiesController.OnEnemyDeath += OnEnemyDeath, () => EntitiesController.OnEnemyDeath -= OnEnemyDeath);
+
+    private void OnEnemyDeath(Entity enemy, IDamageSource? source)
+    {
+        if (IsCompleted() || source?.GetDamageMeterDataProvider() is null || !Matches(TargetEntityConfigID, enemy.ID))
+            return;
+        var weaponID = EntitiesController.Player?.WeaponProcessor.FindWeapon(source.GetID())?.ConfigID;
+        CountOneIf(!string.IsNullOrEmpty(weaponID) && Matches(TargetWeaponConfigID, weaponID));
+    }
+}
+
+/// <summary>Authors a <see cref="KillEntityCondition"/>.</summary>
+public sealed class KillEntityConditionReference : QuestCompleteConditionReference
+{
+    /// <summary>Any enemy when absent.</summary>
+    [Authored] public EntityConfig? EntityConfig { get; init; }
+
+    /// <summary>Any weapon when absent.</summary>
+    [Authored] public WeaponConfig? WeaponConfig { get; init; }
+
+    public override QuestCompleteConditionType Type => QuestCompleteConditionType.KillEntity;
+
+    public override QuestCompleteCondition CreateCondition() => new KillEntityCondition(this);
+}

@@ -1,0 +1,47 @@
+namespace Velmora.Core.Quests;
+
+/// <summary>Lists the daily quests and, on a second tab, the achievements.</summary>
+public sealed class QuestPopup : PopupBase
+{
+    [Authored, Required] private Image _backgroundImage = null!;
+    [Authored, Required] private Sprite _dailyBackground = null!;
+    [Authored, Required] private Sprite _achievementsBackground = null!;
+    [Authored, Required] private Button _achievementButton = null!;
+    [Authored, Required] private Button _dailyQuestsButton = null!;
+    [Authored, Required] private SceneObject _questHolder = null!;
+    [Authored, Required] private QuestEntry _dailyQuestEntryTemplate = null!;
+    [Authored, Required] private QuestEntry _achievementEntryTemplate = null!;
+
+    private List<Quest> _activeQuests = [];
+    private List<Quest> _achievements = [];
+
+    public override PopupType Type => PopupType.QuestPopup;
+
+    public override PopupBase Open()
+    {
+        Init(DailyQuestsController.CurrentQuests, AchievementController.CurrentAchievements);
+        return base.Open();
+    }
+
+    public void Init(List<Quest> quests, List<Quest> achievements)
+    {
+        (_activeQuests, _achievements) = ([.. quests], achievements);
+        UpdateQuestEntries();
+    }
+
+    protected override void OnCreated()
+    {
+        _achievementButton.Clicked += DisplayAchievements;
+        _dailyQuestsButton.Clicked += DisplayDailyQuests;
+    }
+
+    private void DisplayAchievements() => UpdateQuestEntries(isAchievements: true);
+
+    private void DisplayDailyQuests() => Init(DailyQuestsController.CurrentQuests, _achievements);
+
+    private void UpdateQuestEntries(bool isAchievements = false)
+    {
+        _backgroundImage.Sprite = isAchievements ? _achievementsBackground : _dailyBackground;
+        QuestEntry.Fill(_questHolder, isAchievements ? _achievementEntryTemplate : _dailyQuestEntryTemplate, isAchievements ? _achievements : _activeQuests);
+    }
+}

@@ -1,0 +1,95 @@
+using static Velmora.Core.Countable.CountableItemType;
+
+namespace Velmora.Core.Rewards;
+
+/// <summary>Reckons what a run has earned after each wave, and pays it when the player leaves the level.</summary>
+public static class RewardsController
+{
+    private const int WavesForItem = 10;
+
+    /// <summary>A draw from 0 to 99 up to this gives a weapon, a higher one apparel.</summary>
+    private const int HighestWeaponDraw = 50;
+
+    /// <summary>Null when nothing is pending.</summary>
+    public static List<CountableItem>? CurrentRewards { get; private set; }
+
+    /// <summary>Null when nothing is pending.</summary>
+    public static List<MetaLoadoutItemDTO>? CurrentItemRewards { get; private set; }
+
+    public static void Initialize()
+    {
+        EngineLog.Info("Initializing Rewards Controller");
+        LevelController.OnLevelQuit += OnLevelQuit;
+        WaveController.OnWaveEnd += OnWaveEnd;
+    }
+
+    public static void UpdateLevelRewards()
+    {
+        EngineLog.Info("[RewardsController] Calculating rewards");
+        var wavesDone = WaveController.CurrentWaveIndex;
+        if (wavesDone == 0)
+        {
+            EngineLog.Warning("[RewardsController] No waves completed, so no rewards available");
+            return;
+        }
+
+        var level = LevelController.CurrentLevelConfig;
+        var rewards = new List<CountableItem>();
+        foreach (var reward in level.GetRewardsByDifficulty())
+        {
+            if (reward.Amount > 0)
+                rewards.Add(reward with { Amount = Math.Max(1, ShareOf(reward.Amount)) });
+            else
+                EngineLog.Warning("[RewardsController] Level contains reward with 0 amount");
+        }
+
+        CurrentRewards = [.. rewards, .. SplitScrap(ShareOf(level.GetScrapByDifficulty()))];
+        CurrentItemRewards = wavesDone >= WavesForItem && DrawItem() is { } item ? [item] : [];
+
+        int ShareOf(int total) => total / level.WaveCount * wavesDone;
+    }
+
+    public static Reward CreateReward(RewardReference reference) => reference switch
+    {
+        CountableItemRewardReference countable => new CountableItemReward(countable),
+        MetaItemRewardReference item => new MetaItemReward(item),
+        ItemPoolUpdateRewardReference unlock => new ItemPoolUpdateReward(unlock),
+        LevelUnlockRewardReference level => new LevelUnlockReward(level),
+        _ => new Reward(reference),
+    };
+
+    public static void ReceiveReward(RewardReference reference) => CreateReward(reference).ReceiveReward();
+
+    private static void OnWaveEnd() => UpdateLevelRewards();
+
+    private static void OnLevelQuit()
+    {
+        MetaCurrencyController.AddCurrency(CurrentRewards ?? []);
+        foreach (var item in CurrentItemRewards ?? [])
+            MetaLoadoutController.AddItem(item.ConfigID, item.ItemType, ItemRarity.Default, 1);
+        (CurrentRewards, CurrentItemRewards) = (null, null);
+    }
+
+    /// <summary>Hands the whole total out in random parts, each scrap kind at most once.</summary>
+    private static IEnumerable<CountableItem> SplitScrap(int total)
+    {
+        List<CountableItemType> kinds = [WeaponScrap, BeardScrap, BrowsScrap, HatScrap, BodyScrap, JeansScrap, AbitilyScrap];
+        while (total > 0)
+        {
+            var kind = Dice.Pick(kinds);
+            var part = kinds.Count == 1 ? total : Dice.Range(0, total);
+            kinds.Remove(kind);
+            total -= part;
+            if (part > 0)
+                yield return new CountableItem(kind, part);
+        }
+    }
+
+    private static MetaLoadoutItemDTO? DrawItem()
+    {
+        var type = Dice.Range(0, 100) > HighestWeaponDraw ? ItemType.Apparel : ItemType.Weapon;
+        return ItemFactory.GetRandomItemConfig(type, ItemRarity.Default) is { } config
+            ? new MetaLoadoutItemDTO(config.ID, config.ItemType, ItemRarity.Default, 1)
+            : null;
+    }
+}

@@ -1,0 +1,86 @@
+using Newtonsoft.Json;
+
+namespace Velmora.Core.Infrastructure.Timer;
+
+public sealed partial class TimerHandler
+{
+    public const string FileName = "TimersData.json";
+
+    /// <summary>Null until the file has been read, so that nothing can overwrite it before that.</summary>
+    private static string? _timerFilePath;
+
+    public static void Init()
+    {
+        _timerFilePath = null;
+        _timers.Clear();
+        LoadExistingTimers(DataFolder.PathOf(FileName));
+        _timerFilePath = DataFolder.PathOf(FileName);
+    }
+
+    /// <summary>Written after every change: what timers cost and pay is saved at once, and the two files must not drift apart.</summary>
+    public static void SaveExistingTimers()
+    {
+        if (_timerFilePath is null)
+            return;
+        try
+        {
+            SafeFile.Write(_timerFilePath, JsonConvert.SerializeObject(new TimersData(AllTimers.Select(timer => timer.Data))));
+        }
+        catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
+        {
+            EngineLog.Error($"[TimerHandler] Could not write the timers: {exception.Message}");
+        }
+    }
+
+    public static void ClearTimerData()
+    {
+        _timers.Clear();
+        SaveExistingTimers();
+    }
+
+    /// <exception cref="JsonException">The text is no usable timer.</exception>
+    public static TimerData DeserializeTimerData(string json)
+    {
+        var data = Parse<TimerData>(json);
+        EngineLog.Warning($"[TimerHandler] Deserializing TimerData. Type: {data.Type}");
+        return data.Type switch
+        {
+            TimerType.Recon => Parse<ReconTimerData>(json) is { LevelKey: not null } recon ? recon : throw new JsonException("It names no level."),
+            TimerType.Patrol => Parse<PatrolTimerData>(json),
+            TimerType.Brewery => Parse<BreweryTimerData>(json),
+            _ => data,
+        };
+    }
+
+    private static void LoadExistingTimers(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            var json = File.ReadAllText(path);
+            EngineLog.Warning($"[TimerHandler] Loaded TimersData JSON: {json}");
+            Parse<TimersData>(json).Timers?.ForEach(LoadTimer);
+            EngineLog.Warning("[TimerHandler] Initialized TimersData.");
+        }
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsDiskFailure(exception))
+        {
+            SafeFile.SetAside(path);
+            EngineLog.Error($"[TimerHandler] The timer file could not be read and was set aside: {exception.Message}");
+        }
+    }
+
+    private static void LoadTimer(string? json)
+    {
+        try
+        {
+            ScheduleTimer(DeserializeTimerData(json ?? ""));
+        }
+        catch (JsonException exception)
+        {
+            EngineLog.Error($"[TimerHandler] Skipped a timer that could not be read: {exception.Message}");
+        }
+    }
+
+    private static T Parse<T>(string json) => JsonConvert.DeserializeObject<T>(json) ?? throw new JsonException("The text is empty.");
+}
