@@ -24,7 +24,8 @@ public static class WeaponFactory
     }
 
     /// <summary>A weapon for show: it is not initialised and never attacks.</summary>
-    public static Weapon CreateWeapon(WeaponConfig config, SceneObject parent) => Scene.Instantiate(config.Prefab, parent.Position, 0f, parent);
+    public static Weapon CreateWeapon(WeaponConfig config, SceneObject parent) =>
+        Scene.Instantiate(config.Prefab, parent.Position, 0f, parent);
 
     public static WeaponConfig? GetWeaponConfig(string id) => MasterPool.GetWeaponConfig(id);
 

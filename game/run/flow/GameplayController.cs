@@ -11,7 +11,8 @@ public sealed class GameplayController : Component
     /// <summary>Enemies, weapons and the wave clock run. Pauses, dialogues, death and leaving clear it; a won wave does not.</summary>
     public static bool IsGameInProgress { get; private set; }
 
-    public static void StartLevel(int worldIndex, int levelIndex, int waveIndex) => LevelController.StartLevel(worldIndex, levelIndex, waveIndex);
+    public static void StartLevel(int worldIndex, int levelIndex, int waveIndex) =>
+        LevelController.StartLevel(worldIndex, levelIndex, waveIndex);
 
     /// <summary>Starts the intro of the next wave.</summary>
     public static void StartGame() => GameplayTransitions.StartIntroTransition();

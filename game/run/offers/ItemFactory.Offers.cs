@@ -81,7 +81,8 @@ public static partial class ItemFactory
         return Maths.RoundToInt(WorthAt(rarity, defaultPrice) + inflation * inflation * 0.5f);
     }
 
-    public static int CalculateRecyclePrice(int defaultPrice, ItemRarity rarity) => Maths.RoundToInt(WorthAt(rarity, defaultPrice) * RecycleShare);
+    public static int CalculateRecyclePrice(int defaultPrice, ItemRarity rarity) =>
+        Maths.RoundToInt(WorthAt(rarity, defaultPrice) * RecycleShare);
 
     private static int WorthAt(ItemRarity rarity, int defaultPrice) => defaultPrice * ((int)rarity + 1);
 

@@ -13,7 +13,8 @@ public sealed class ObjectPool<T> where T : class
     private readonly Action<T> _turnOffCallback;
 
     /// <summary>A pool that makes its first objects at once and switches them off.</summary>
-    public ObjectPool(Func<T?> factoryMethod, Action<T> turnOnCallback, Action<T> turnOffCallback, int initialStock = 0, bool isDynamic = true)
+    public ObjectPool(
+        Func<T?> factoryMethod, Action<T> turnOnCallback, Action<T> turnOffCallback, int initialStock = 0, bool isDynamic = true)
         : this(factoryMethod, turnOnCallback, turnOffCallback, [], isDynamic)
     {
         for (var i = 0; i < initialStock; i++)
@@ -24,7 +25,8 @@ public sealed class ObjectPool<T> where T : class
     }
 
     /// <summary>A pool that starts with existing objects, as they are.</summary>
-    public ObjectPool(Func<T?> factoryMethod, Action<T> turnOnCallback, Action<T> turnOffCallback, List<T> initialStock, bool isDynamic = true)
+    public ObjectPool(
+        Func<T?> factoryMethod, Action<T> turnOnCallback, Action<T> turnOffCallback, List<T> initialStock, bool isDynamic = true)
     {
         _factoryMethod = factoryMethod;
         _turnOnCallback = turnOnCallback;

@@ -18,7 +18,9 @@ public static class SaveDataController
         LevelController.OnLevelCompleted += OnLevelCompleted;
     }
 
-    /// <summary>True when the last start ran this version. Saves are not migrated: otherwise the save and all preferences are wiped.</summary>
+    /// <summary>
+    /// True when the last start ran this version. Saves are not migrated: otherwise the save and all preferences are wiped.
+    /// </summary>
     public static bool CheckVersion()
     {
         if (Preferences.GetString(VersionPrefsKey, "") == App.Version)

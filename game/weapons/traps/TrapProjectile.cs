@@ -1,6 +1,8 @@
 namespace Velmora.Core.Weapons;
 
-/// <summary>A laid trap. Once armed it goes off under the first enemy; armed or not, it does when the wave is won or the level left.</summary>
+/// <summary>
+/// A laid trap. Once armed it goes off under the first enemy; armed or not, it does when the wave is won or the level left.
+/// </summary>
 public abstract class TrapProjectile : LaunchedDamageSource, ITriggerZone
 {
     /// <summary>Seconds for which a trap that has gone off hurts.</summary>
