@@ -22,7 +22,8 @@ public sealed class Pose
     public Keys<bool>? Active { get; set; }
 
     /// <summary>The time of the last key.</summary>
-    public float End => new[] { Position?.End, Rotation?.End, Scale?.End, Stretch?.End, Color?.End, Alpha?.End, Sprite?.End, Active?.End }.Max() ?? 0f;
+    public float End =>
+        new[] { Position?.End, Rotation?.End, Scale?.End, Stretch?.End, Color?.End, Alpha?.End, Sprite?.End, Active?.End }.Max() ?? 0f;
 
     /// <summary>Poses an object, with positions in its parent's space.</summary>
     public void Apply(SceneObject target, float time)

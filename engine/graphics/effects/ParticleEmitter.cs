@@ -133,7 +133,8 @@ public sealed class ParticleEmitter : EffectRenderer
             var scale = particle.Size * (_sizeOverLife?.At(age) ?? 1f) / particle.Sprite.Bounds.Width;
             var axis = Maths.Direction(particle.Angle + (_align ? particle.Velocity.Angle() : 0f)) * scale;
             var placement = new Matrix3x2(axis.X, axis.Y, -axis.Y, axis.X, particle.Position.X, particle.Position.Y);
-            list.Sprite(particle.Sprite, _worldSpace ? placement : placement * Owner.LocalToWorld, PaintOf(_colorOverLife?.At(age) ?? Color.White));
+            var paint = PaintOf(_colorOverLife?.At(age) ?? Color.White);
+            list.Sprite(particle.Sprite, _worldSpace ? placement : placement * Owner.LocalToWorld, paint);
         }
     }
 

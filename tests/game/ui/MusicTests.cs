@@ -12,8 +12,6 @@ public class MusicTests
         Presentation.Start();
         MusicManager.PlayMusic(MusicType.Battle);
         var battle = Scene.FindFirst<MusicManager>()!.GetAllInChildren<SoundSource>().Single(source => source.Loop);
-        battle.Clip ??= Sound.Load("Silence");
-        battle.Play();
         Sim.Seconds(2f);
 
         MusicManager.PlayMusic(MusicType.None);

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Input;
 using Engine.UI;
 using UI.Input.Joystick;
@@ -63,6 +64,22 @@ public class OverlayTests
         Assert.False(box.IsVisible);
         Sim.Seconds(1.5f);
         Assert.Equal((true, "Over"), (box.IsVisible, line.Text));
+    });
+
+    [Fact]
+    public void ATimelineMarkerPutsItsDialogueOnTheRadio() => Sandbox.Run(() =>
+    {
+        var line = Presentation.Start("Radio: {include: UI/Overlays/Radio}").Part<Label>("Message");
+        var player = Scene.Create("Director").Add<TimelinePlayer>();
+        player.Timeline = Content.Parse<Timeline>("""
+            duration: 1
+            tracks:
+              - name: Cutscenes
+                signals: [!RadioSignalEmitter {at: 0.5, signal: Radio, parameter: {phraseData: [{message: Incoming}]}}]
+            """);
+        player.Play();
+        Sim.Seconds(0.6f);
+        Assert.Equal("Incoming", line.Text);
     });
 
     [Fact]
