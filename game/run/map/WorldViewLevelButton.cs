@@ -45,7 +45,8 @@ public sealed class WorldViewLevelButton : Component
 
     public void OnLevelButtonTap()
     {
-        var level = LevelController.GetLevelConfig(LevelController.CurrentWorldIndex, _fakeLevelIndex == OwnLevel ? _levelIndex : _fakeLevelIndex);
+        var levelIndex = _fakeLevelIndex == OwnLevel ? _levelIndex : _fakeLevelIndex;
+        var level = LevelController.GetLevelConfig(LevelController.CurrentWorldIndex, levelIndex);
         (PopupManager.OpenPopup(PopupType.LevelOverviewPopup) as LevelOverviewPopup)?.Init(level);
     }
 

@@ -43,7 +43,8 @@ public sealed class Projectile : LaunchedDamageSource
 
     /// <summary>Sends the projectile off along its x axis, so place and turn it first.</summary>
     public void Init(
-        string instanceId, string configId, int damage, float knockback, int vampirism, int projectileHits, int damageReduction, bool isCritical)
+        string instanceId, string configId, int damage, float knockback, int vampirism,
+        int projectileHits, int damageReduction, bool isCritical)
     {
         Load(damage, vampirism, isCritical);
         Shooter = (instanceId, configId);

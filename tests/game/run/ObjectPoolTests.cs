@@ -32,8 +32,8 @@ public class ObjectPoolTests
         Assert.Null(pool.GetObject());
     });
 
-    private static ObjectPool<Token> NewPool(int initialStock, bool isDynamic) =>
-        new(() => Scene.Create("Token").Add<Token>(), token => token.SetActive(true), token => token.SetActive(false), initialStock, isDynamic);
+    private static ObjectPool<Token> NewPool(int initialStock, bool isDynamic) => new(
+        () => Scene.Create("Token").Add<Token>(), token => token.SetActive(true), token => token.SetActive(false), initialStock, isDynamic);
 
     private sealed class Token : Component;
 }

@@ -13,7 +13,8 @@ public class PriceTests
     [InlineData(1, ItemRarity.Legendary, 10, 51, 10)]
     [InlineData(3, ItemRarity.Default, 14, 15, 2)]
     [InlineData(5, ItemRarity.Rare, 18, 45, 6)]
-    public void PricesFollowTheWaveAndTheRarity(int completedWaves, ItemRarity rarity, int accessory, int weapon, int recycled) => Sandbox.Run(() =>
+    public void PricesFollowTheWaveAndTheRarity(
+        int completedWaves, ItemRarity rarity, int accessory, int weapon, int recycled) => Sandbox.Run(() =>
     {
         WaveController.SetWave(completedWaves);
 
