@@ -12,7 +12,8 @@ public sealed class SystemHttpTransport : IHttpTransport
 
     public bool IsReachable => NetworkInterface.GetIsNetworkAvailable();
 
-    public async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, HttpCompletionOption completion, CancellationToken cancellation)
+    public async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request, HttpCompletionOption completion, CancellationToken cancellation)
     {
         await Task.Yield();
         cancellation.ThrowIfCancellationRequested();
@@ -32,7 +33,8 @@ public sealed class SystemHttpTransport : IHttpTransport
         catch (HttpRequestException error)
         {
             var isUnreachable = error.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError;
-            throw new HttpTransportException(isUnreachable ? HttpFailure.NoConnection : HttpFailure.Other, error.Message, error.InnerException);
+            var failure = isUnreachable ? HttpFailure.NoConnection : HttpFailure.Other;
+            throw new HttpTransportException(failure, error.Message, error.InnerException);
         }
     }
 }

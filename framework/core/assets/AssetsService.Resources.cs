@@ -122,7 +122,7 @@ public sealed partial class AssetsService
     {
         // A file of the flat layout stays too, or there would never be one left to move.
         var defined = Resources
-            .SelectMany(resource => resource.AllVariants.OfType<AssetsResourceVariant>(), (resource, variant) => new Choice(resource, variant))
+            .SelectMany(resource => resource.AllVariants.OfType<AssetsResourceVariant>().Select(variant => new Choice(resource, variant)))
             .SelectMany(choice => new[] { choice.Entry, choice.FlatEntry })
             .ToHashSet();
         foreach (var entry in CacheEntry.AllIn(CacheEntry.ResourcesFolder).Where(entry => !defined.Contains(entry)))

@@ -7,9 +7,11 @@ public static class CoreModuleInfo
 
     public static IReadOnlyDictionary<string, CoreModuleData> Modules => field ??= Load();
 
-    public static IReadOnlyDictionary<string, string> Versions => field ??= Modules.Values.ToDictionary(data => data.id, data => data.version);
+    public static IReadOnlyDictionary<string, string> Versions =>
+        field ??= Modules.Values.ToDictionary(data => data.id, data => data.version);
 
-    public static IEnumerable<CoreModuleData> ModulesSorted => Modules.Values.OrderBy(data => data.displayName, StringComparer.OrdinalIgnoreCase);
+    public static IEnumerable<CoreModuleData> ModulesSorted =>
+        Modules.Values.OrderBy(data => data.displayName, StringComparer.OrdinalIgnoreCase);
 
     public static bool HasKey(string moduleId) => Versions.ContainsKey(moduleId);
 

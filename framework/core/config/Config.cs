@@ -21,7 +21,8 @@ public sealed class Config : PropertyTree
         HasSequentialLayout = tree.HasSequentialLayout;
     }
 
-    public static string? GetConfigNodeKey(Type type) => type.IsAssignableTo(typeof(JsonConfigNode)) ? JsonConfigNode.GetConfigKey(type) : null;
+    public static string? GetConfigNodeKey(Type type) =>
+        type.IsAssignableTo(typeof(JsonConfigNode)) ? JsonConfigNode.GetConfigKey(type) : null;
 
     /// <summary>The node of a <see cref="JsonConfigNode"/> type; for any other type an error is logged.</summary>
     public T? GetConfigNode<T>() where T : class

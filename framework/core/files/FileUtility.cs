@@ -39,7 +39,8 @@ public static partial class FileUtility
 
     public static string? ReadTextFile(string relativePath, TargetDirectory target) => Read(File.ReadAllText, OnDisk(relativePath, target));
 
-    public static byte[]? ReadBinaryFile(string relativePath, TargetDirectory target) => Read(File.ReadAllBytes, OnDisk(relativePath, target));
+    public static byte[]? ReadBinaryFile(string relativePath, TargetDirectory target) =>
+        Read(File.ReadAllBytes, OnDisk(relativePath, target));
 
     public static bool WriteTextFile(string relativePath, string text, TargetDirectory target) =>
         WriteBinaryFile(relativePath, Encoding.UTF8.GetBytes(text), target);

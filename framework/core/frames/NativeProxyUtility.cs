@@ -1,6 +1,6 @@
 namespace Halvex.Native;
 
-/// <summary>Keeps the components to which platform plugins deliver their callbacks, each on an object of the name the plugin expects.</summary>
+/// <summary>Keeps the components that receive the callbacks of platform plugins, which address them by name.</summary>
 public static class NativeProxyUtility
 {
     public const string NativeProxyParentName = "NativeProxyParent";

@@ -36,8 +36,11 @@ public sealed class Logger
         string[]? categories = null;
         foreach (var entry in _outputs)
         {
-            if (CanDisplayLog(entry, priority, severity, ref categories))
-                entry.Output.Log(args.IsEmpty ? format : string.Format(CultureInfo.InvariantCulture, format, args), priority, severity, context);
+            if (!CanDisplayLog(entry, priority, severity, ref categories))
+                continue;
+
+            var message = args.IsEmpty ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+            entry.Output.Log(message, priority, severity, context);
         }
     }
 

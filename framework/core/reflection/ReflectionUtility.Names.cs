@@ -72,7 +72,7 @@ public static partial class ReflectionUtility
             return Types.GetValueOrDefault(name)
                 ?? Type.GetType(name, NoteModule, (assembly, simple, _) => find(assembly is null ? null : module, simple));
         }
-        catch (Exception error) when (error is ArgumentException or TypeLoadException or IOException or BadImageFormatException)
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException or TypeLoadException or IOException)
         {
             return null;
         }

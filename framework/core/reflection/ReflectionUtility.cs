@@ -63,7 +63,7 @@ public static partial class ReflectionUtility
 
     public static T CreateInstance<T>(params object?[] args) => (T)CreateInstance(typeof(T), args)!;
 
-    /// <summary>Creates the type a configuration names, but only if it is a <typeparamref name="T"/>; otherwise runs none of its code.</summary>
+    /// <summary>Creates the type a configuration names, but only if it is a <typeparamref name="T"/>.</summary>
     public static T? CreateInstanceOf<T>(string? typeFullName) where T : class =>
         GetTypeIncludingFormerNames(typeFullName) is { } type && CanCreateAs(type, typeof(T)) ? (T?)CreateInstance(type) : null;
 

@@ -9,8 +9,12 @@ internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingT
     public Type ServiceIdentifyingType { get; } = identifyingType;
     public ICoreService? ServiceInstance { get; private set; }
 
-    /// <summary>Null when nothing is declared, which is not the same as an empty list.</summary>
-    public IReadOnlyList<string>? RequiredServices { get; } = serviceType.GetCustomAttribute<RequiredServicesAttribute>(false)?.TypeNames;
+    /// <summary>
+    /// Null when nothing is declared, which is not the same as an empty list. A type that is no such service at all waits for
+    /// nothing, so that it is reported for what it is and not as a cycle.
+    /// </summary>
+    public IReadOnlyList<string>? RequiredServices { get; } =
+        serviceType.IsAssignableTo(identifyingType) ? serviceType.GetCustomAttribute<RequiredServicesAttribute>(false)?.TypeNames : [];
 
     public IReadOnlyList<string>? InitializeAfterServices { get; } =
         serviceType.GetCustomAttribute<InitializeAfterServicesAttribute>(false)?.TypeNames;

@@ -37,7 +37,13 @@ public static class ServiceRegistry
 
     /// <summary>The interfaces whose implementation the configuration names.</summary>
     public static IReadOnlyList<Type> Keys =>
-        [typeof(IActivityService), typeof(IFrameHostService), typeof(ILoggerConfiguratorService), typeof(IInputService), typeof(IAssetsService)];
+    [
+        typeof(IActivityService),
+        typeof(IFrameHostService),
+        typeof(ILoggerConfiguratorService),
+        typeof(IInputService),
+        typeof(IAssetsService),
+    ];
 
     /// <summary>The service classes that stand behind none of the <see cref="Keys"/>.</summary>
     public static IReadOnlyList<Type> Services =>

@@ -52,7 +52,8 @@ internal sealed class StartOrder(IReadOnlyList<CoreServiceInitializer> services,
 
     private static string Describe(CoreServiceInitializer service, List<Requirement> unmet)
     {
-        var text = new StringBuilder($"Cannot Initialize Core. Services required by '{service.ServiceType.FullName}' are not set up correctly.");
+        var text = new StringBuilder(
+            $"Cannot Initialize Core. Services required by '{service.ServiceType.FullName}' are not set up correctly.");
         var missing = unmet.FindAll(requirement => requirement.Matches.Count == 0);
         if (missing.Count > 0)
             text.Append("\nMissing required services: ").AppendJoin(", ", missing.Select(requirement => $"'{requirement.Name}'")).Append('.');

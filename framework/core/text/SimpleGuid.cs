@@ -25,5 +25,6 @@ public static class SimpleGuid
             : FirstGuid(previous.Length + 1);
     }
 
-    public static string NextGuidOfLength(string previous, int length) => previous.Length == 0 ? FirstGuid(length) : NextGuid(previous, length);
+    public static string NextGuidOfLength(string previous, int length) =>
+        previous.Length == 0 ? FirstGuid(length) : NextGuid(previous, length);
 }

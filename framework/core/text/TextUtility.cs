@@ -37,7 +37,8 @@ public static class TextUtility
 
     public static bool IsAnyCharacterRightToLeft(string text) => text.EnumerateRunes().Any(IsRightToLeft);
 
-    public static bool IsCharacterRAndAlCat(string text, int position) => Rune.TryGetRuneAt(text, position, out var rune) && IsRightToLeft(rune);
+    public static bool IsCharacterRAndAlCat(string text, int position) =>
+        Rune.TryGetRuneAt(text, position, out var rune) && IsRightToLeft(rune);
 
     private static TextInfo Rules(CultureInfo? culture) => (culture ?? CultureInfo.CurrentCulture).TextInfo;
 

@@ -22,8 +22,9 @@ internal sealed record CacheEntry
 
     private string MetaPath => BasePath + MetaExtension;
 
-    public static CacheEntry? ForUrl(string? url) =>
-        string.IsNullOrEmpty(url) ? null : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}"));
+    public static CacheEntry? ForUrl(string? url) => string.IsNullOrEmpty(url)
+        ? null
+        : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}"));
 
     /// <summary>Null when the names, which a remote patch can set, would lead anywhere but below the resources folder.</summary>
     public static CacheEntry? ForResource(params string?[] names)

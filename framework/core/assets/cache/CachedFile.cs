@@ -8,5 +8,6 @@ internal sealed record CachedFile(string RelativePath, uint Version)
     public TimeSpan IdleTime => WallClock.UtcNow - File.GetLastAccessTimeUtc(FullPath);
 
     /// <summary>Records a use ourselves: many file systems do not.</summary>
-    public void Touch() => FileUtility.Change(FullPath, TargetDirectory.Global, path => File.SetLastAccessTimeUtc(path, WallClock.UtcNow.UtcDateTime));
+    public void Touch() =>
+        FileUtility.Change(FullPath, TargetDirectory.Global, path => File.SetLastAccessTimeUtc(path, WallClock.UtcNow.UtcDateTime));
 }

@@ -2,7 +2,7 @@ using Halvex.Web;
 
 namespace Halvex.Assets;
 
-/// <summary>Gives its caller exactly one answer, on the main thread, whether the file was at hand, came over the network, or did not.</summary>
+/// <summary>Gives its caller exactly one answer, on the main thread, wherever the file comes from.</summary>
 internal sealed class AssetFileDownloadRequest(
     string? url,
     Action<float>? progressChangedTo,

@@ -36,7 +36,7 @@ public abstract class AssetRequest<TSelf, TAsset> where TSelf : AssetRequest<TSe
     internal void Load(IAssetFileDownloadRequest file)
     {
         (FileRequest, State) = (file, AssetRequestState.Loading);
-        if (file is { IsSuccessful: true, DestinationPath: { } path } && FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } bytes)
+        if (file.DestinationPath is { } path && FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } bytes)
             Loaded = Decode(bytes);
 
         StatusCode = file.IsSuccessful && !IsSuccessful ? AssetsRequestStatusCode.ResourceLoadFailed : file.StatusCode;

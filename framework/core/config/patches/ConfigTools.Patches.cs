@@ -29,7 +29,7 @@ public static partial class ConfigTools
         live.Update(changes);
     }
 
-    /// <summary>The counter-patch of <paramref name="source"/>: for each of its keys the value of the first check that has one, else null.</summary>
+    /// <summary>A counter-patch: each key of the source with its value in the first check that has one, or else null.</summary>
     public static PropertyTree ThreeWayMerge(PropertyTree source, PropertyTree? firstCheck, PropertyTree? secondCheck)
     {
         var counter = new PropertyTree();

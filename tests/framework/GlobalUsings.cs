@@ -1,0 +1,4 @@
+global using Halvex.Config;
+global using Halvex.Initialization;
+global using Halvex.Serialization;
+global using Halvex.Utility;

@@ -1,0 +1,178 @@
+using Halvex.Assets;
+using Platform;
+using Platform.Http;
+using Reply = Halvex.Tests.LoopbackServer.Reply;
+
+namespace Halvex.Tests;
+
+public class AssetCacheTests
+{
+    private static IEnumerable<string> CachedFiles => new[] { "Temp", "AssetBundles" }
+        .Select(DataFolder.PathOf)
+        .Where(Directory.Exists)
+        .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+        .Select(path => Path.GetRelativePath(Sim.Folder, path).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+
+    [Fact]
+    public void TwoDownloadsOfOneAddressBothSucceedAndAThirdComesFromTheCache() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        using var server = new LoopbackServer(_ => new Reply("pixels"));
+        var url = server.Url + "/art/banner.png?v=2";
+
+        var (first, second) = (Start(url), Start(url));
+        Assert.All([Finish(first), Finish(second)], request => Assert.Equal("pixels", File.ReadAllText(request.DestinationPath!)));
+
+        Assert.True(Start(url) is [{ IsSuccessful: true }]);
+        Assert.Equal(2, server.RequestedPaths.Count);
+        Assert.Matches(@"^Temp/banner_(\d+)\.meta Temp/banner_\1\.png$", string.Join(' ', CachedFiles));
+    });
+
+    [Fact]
+    public void ANewerVersionReplacesTheFile() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var reply = new Reply("old");
+        using var server = new LoopbackServer(_ => reply);
+        Finish(Start(server.Url + "/a"));
+
+        reply = new Reply("new", "text/html; charset=utf-8");
+        var path = Finish(Start(server.Url + "/a", version: 2)).DestinationPath!;
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal([".html", ".meta"], CachedFiles.Select(Path.GetExtension));
+    });
+
+    [Theory]
+    [InlineData("/missing", AssetsRequestStatusCode.BadWebRequest, "404")]
+    [InlineData("/down", AssetsRequestStatusCode.ServerError, "503")]
+    [InlineData("/stall", AssetsRequestStatusCode.UnknownError, "Request timed out.")]
+    [InlineData("/cut", AssetsRequestStatusCode.UnknownError, "connection was lost")]
+    [InlineData("/cancel", AssetsRequestStatusCode.WebRequestCanceled, "cancelled")]
+    [InlineData("file:///etc/passwd", AssetsRequestStatusCode.BadWebRequest, "Invalid web request")]
+    [InlineData("https://cdn.invalid/a.png", AssetsRequestStatusCode.BadWebRequest, "no server")]
+    public void AFailureAnswersOnceAndLeavesNoFile(string address, int status, string error) => Sandbox.Run(() =>
+    {
+        CoreRig.Start(address == "/stall" ? """{"CoreAssets":{"timeout":500}}""" : "{}");
+        using var server = new LoopbackServer(path => path switch
+        {
+            "/missing" => new Reply("", Status: 404),
+            "/down" => new Reply("", Status: 503),
+            _ => new Reply("half", MissingBytes: 4, Stalls: path != "/cut"),
+        });
+        List<IAssetFileDownloadRequest> answers = [];
+        IAssetFileDownloadRequest? request = null;
+
+        request = Core.Assets!.DownloadTemporaryResource(
+            address.StartsWith('/') ? server.Url + address : address,
+            1,
+            address == "/cancel" ? _ => request!.CancelDownload() : null,
+            succeeded: null,
+            failed: answers.Add);
+
+        Assert.Equal(status, Finish(answers).StatusCode);
+        Assert.Contains(error, request.Error);
+        Assert.Empty(CachedFiles);
+    });
+
+    [Fact]
+    public void AFileThatCannotBeKeptIsAFailure() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        using var server = new LoopbackServer(_ => new Reply("pixels"));
+        var meta = Path.ChangeExtension(Finish(Start(server.Url + "/a")).DestinationPath!, ".meta");
+        Core.Assets!.DeleteTemporaryResource(server.Url + "/a");
+        Directory.CreateDirectory(meta);
+
+        Assert.Equal(AssetsRequestStatusCode.ResourceSaveFailed, Finish(Start(server.Url + "/a")).StatusCode);
+        Assert.Empty(CachedFiles);
+    });
+
+    [Fact]
+    public void HostileNamesStayInsideTheCache() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("pixels"));
+        CoreRig.Start($$$"""{"CoreAssets":{"serverConfig":{"url":"{{{server.Url}}}"},"resources":[{"identifier":"a\\..\\..\\save"}]}}""");
+
+        Assert.True(Finish(Start($@"{server.Url}/..\..\{new string('x', 500)}.png")).IsSuccessful);
+
+        Assert.All(CachedFiles, path => Assert.Matches(@"^Temp/\.\._\.\._x{94}_\d+\.(png|meta)$", path));
+        Assert.True(Core.Assets!.DownloadResource(@"a\..\..\save") is { IsDone: true, IsSuccessful: false });
+    });
+
+    [Fact]
+    public void AConfiguredResourceIsFetchedByVariantOneRequestAtATime() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("no picture", "application/octet-stream"));
+        CoreRig.Start($$$"""
+            {"CoreAssets":{"serverConfig":{"url":"{{{server.Url}}}/"},"resources":[{"identifier":"/map","variants":[
+            {"identifier":"sd","serverRelativePath":"/small"},{"identifier":"hd","serverRelativePath":"/large"}]}]}}
+            """);
+        var assets = Core.Assets!;
+        Assert.Throws<ArgumentException>(() => assets.DownloadResource("/map"));
+        assets.AddDefaultVariant("hd");
+
+        var texture = assets.LoadTexture("/map");
+        Assert.Equal(AssetsRequestStatusCode.AlreadyDownloading, assets.DownloadResource("/map").StatusCode);
+        Sim.UntilWorkersDeliver(() => texture.IsDone);
+
+        Assert.Equal(AssetsRequestStatusCode.ResourceLoadFailed, texture.StatusCode);
+        Assert.Equal(["/large"], server.RequestedPaths);
+        Assert.Equal(["AssetBundles/map/hd", "AssetBundles/map/hd.meta"], CachedFiles);
+    });
+
+    [Fact]
+    public void AStartSweepsOutWhatIsOldUnknownOrUnreadable() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare();
+        Plant("Temp/b_301994060", idleDays: 6);
+        Plant("Temp/stale", idleDays: 8);
+        Plant("AssetBundles/gone/hd", idleDays: 0);
+        File.WriteAllText(DataFolder.PathOf("Temp/broken.meta"), "\0garbage");
+        File.WriteAllText(DataFolder.PathOf("Temp/killed.1-1.partial-download"), "half");
+
+        CoreRig.Launch();
+
+        Assert.Equal(["Temp/b_301994060.meta", "Temp/b_301994060.png"], CachedFiles);
+        Assert.Empty(Directory.GetDirectories(DataFolder.PathOf("AssetBundles")));
+        Assert.True(Core.Assets!.IsTemporaryResourceUpToDate("http://a.invalid/b.png", 1));
+
+        static void Plant(string basePath, int idleDays)
+        {
+            FileUtility.WriteTextFile(basePath + ".png", "pixels", TargetDirectory.PersistentDataPath);
+            File.WriteAllText(DataFolder.PathOf(basePath + ".meta"), """{"version":1,"fileExtension":".png"}""");
+            File.SetLastAccessTimeUtc(DataFolder.PathOf(basePath + ".png"), WallClock.UtcNow.UtcDateTime.AddDays(-idleDays));
+        }
+    });
+
+    [Fact]
+    public void TheTransportReportsNoConnectionOnALaterFrame() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var closed = new LoopbackServer(_ => new Reply(""));
+        string[] urls = ["https://api.invalid/", closed.Url];
+        closed.Dispose();
+
+        foreach (var url in urls)
+        {
+            var sending = Phone.Http.SendAsync(new HttpRequestMessage(HttpMethod.Get, url));
+            Assert.False(sending.IsCompleted);
+            Assert.Equal(HttpFailure.NoConnection, Assert.Throws<HttpTransportException>(() => Sim.Await(sending)).Failure);
+        }
+    });
+
+    private static List<IAssetFileDownloadRequest> Start(string url, uint version = 1)
+    {
+        List<IAssetFileDownloadRequest> answers = [];
+        Core.Assets!.DownloadTemporaryResource(url, version, null, answers.Add, answers.Add);
+        return answers;
+    }
+
+    private static IAssetFileDownloadRequest Finish(List<IAssetFileDownloadRequest> answers)
+    {
+        Sim.UntilWorkersDeliver(() => answers.Count > 0);
+        Sim.Frames(3);
+        return Assert.Single(answers);
+    }
+}

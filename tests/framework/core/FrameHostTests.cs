@@ -1,0 +1,98 @@
+using Halvex.Worker;
+
+namespace Halvex.Tests;
+
+public class FrameHostTests
+{
+    [Fact]
+    public void HandedOverActionsRunInOrderAfterTheFrameEvenWhenOneFails() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("broken");
+        List<string> ran = [];
+        Core.FrameHost!.FrameUpdate += () => ran.Add("frame");
+
+        ThreadUtility.RunMethodInThread(() =>
+        {
+            ThreadUtility.ExecuteOnMainThread(() => ran.Add("first"));
+            ThreadUtility.ExecuteOnMainThread(() => throw new InvalidOperationException("broken"));
+            ThreadUtility.ExecuteOnMainThread(() => ran.Add($"last {ThreadUtility.IsMainThread}"));
+        }).Join();
+        Sim.Frames();
+
+        Assert.Equal(["frame", "first", "last True"], ran);
+    });
+
+    [Fact]
+    public void DelayedCallsFollowTheirOwnClock() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var host = Core.FrameHost!;
+        List<string> fired = [];
+        Clock.Scale = 0;
+        Sim.Frames();
+        Action cancelled = () => fired.Add("cancelled");
+
+        host.InvokeAfter(() => fired.Add("at once"), 0);
+        host.InvokeAfter(() => fired.Add("game"), 1);
+        host.InvokeAfterRealtime(() => fired.Add("real"), 1);
+        host.InvokeAfterRealtime(() => fired.Add("never"), -1);
+        host.InvokeAfterRealtime(cancelled, 1);
+        host.CancelInvokeAfter(cancelled);
+        Assert.Empty(fired);
+
+        Sim.Seconds(0.9f);
+        Assert.Equal(["at once"], fired);
+        Sim.Seconds(1);
+        Assert.Equal(["at once", "real"], fired);
+        Clock.Scale = 1;
+        Sim.Seconds(1.1f);
+        Assert.Equal(["at once", "real", "game"], fired);
+    });
+
+    [Fact]
+    public void ExitCallbacksWaitForTheLastExit() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("Trying to exit Activity when it was not entered.");
+        var activity = Core.Activity!;
+        List<bool> exits = [];
+
+        activity.Enter();
+        activity.Enter();
+        activity.Exit(exits.Add);
+        Assert.Empty(exits);
+        activity.Exit(exits.Add);
+        activity.Exit(exits.Add);
+
+        Assert.Equal([true, true, false], exits);
+    });
+
+    [Theory]
+    [InlineData("a b a", "a")]
+    [InlineData("a b -b -a c", "c")]
+    [InlineData("a b c", "a b c")]
+    public void AWorkerSkipsPointlessTasks(string queued, string done) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var worker = new Worker<Chore>();
+        List<Chore> chores = [.. queued.Split(' ').Select(name => new Chore(name))];
+        worker.Lock();
+        chores.ForEach(chore => worker.RegisterTask(chore));
+        worker.Unlock();
+        Sim.Frames(10);
+
+        Assert.Equal(done, string.Join(' ', chores.Where(chore => chore.IsFinished).Select(chore => chore.Name)));
+    });
+
+    private sealed class Chore(string name) : Worker.Task
+    {
+        public string Name => name;
+
+        public override void Execute() => MainThread.Post(Success);
+
+        public override bool WouldCancel(Worker.Task task) => name == "-" + ((Chore)task).Name;
+
+        public override bool IsTheSameAs(Worker.Task task) => name == ((Chore)task).Name;
+    }
+}

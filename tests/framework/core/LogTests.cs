@@ -1,0 +1,87 @@
+using Halvex.FilteredLoggerConfigurator;
+
+namespace Halvex.Tests;
+
+public class LogTests
+{
+    private const string NodeKey = "Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator";
+
+    [Fact]
+    public void AFilteredOutCallBuildsAndAllocatesNothing() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        LogInVain();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        LogInVain();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Throws<FormatException>(() => Log.WarningFormat("{0} {9}", "a"));
+
+        static void LogInVain()
+        {
+            Log.InfoFormat("{0} {9}", "a", "b");
+            Log.Info(static () => throw new InvalidOperationException());
+        }
+    });
+
+    [Fact]
+    public void TheMostSpecificCategoryRuleDecides() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        ConfigTools.ApplyPatch(
+            NodePatch("""
+                "releaseBuildFilterSettings":{"typeFilter":7,"autogenerateCategories":true},
+                "customCategories":[
+                  {"category":"Halvex","logTypeFilter":4},
+                  {"category":"Halvex.Tests.LogTests.LogFromIterator","minimumPriority":3},
+                  {"category":"Halvex","logTypeFilter":7}]
+                """),
+            permanent: false);
+
+        Log.Warning("dropped");
+        _ = LogFromIterator().ToList();
+
+        Assert.Equal(["important"], Sim.Log.Select(entry => entry.Message).Intersect(["dropped", "minor", "important"]));
+        Assert.True(Sim.Logged("contains duplicate categories:\nHalvex\n"));
+    });
+
+    [Fact]
+    public void AStoredPatchWithSlipsAndAHostileSinkStillGivesALogger()
+    {
+        using var folder = new TempFolder();
+        var patch = NodePatch($$""" "releaseBuildFilterSettings":{"outputType":"{{typeof(Tripwire)}}","autogenerateCategories":"maybe"}""");
+        for (var run = 0; run < 2; run++)
+        {
+            Sandbox.Run(folder, () =>
+            {
+                Sim.ExpectError("with value 'maybe'");
+                CoreRig.PrepareIdle();
+                ConfigTools.ApplyPatch(patch, permanent: true);
+                Log.Warning("still heard");
+                Assert.Single(Sim.Log, entry => entry.Message == "still heard");
+                Assert.False(Tripwire.WasBuilt);
+            });
+        }
+    }
+
+    [Fact]
+    public void PatchesReachTheLoggerAfterARestartOfTheFramework() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized && !Core.IsDeinitializing);
+
+        ConfigTools.ApplyPatch(NodePatch(""" "releaseBuildFilterSettings":{"typeFilter":7}"""), permanent: false);
+
+        Assert.True(Log.CanDisplayLog(Severity.Info));
+        Assert.Same(Core.Config.GetConfigNode<LoggerConfiguratorConfigNode>(), Core.LoggerConfigurator!.LoggerOutputConfig);
+    });
+
+    private static string NodePatch(string members) => $"{{\"{NodeKey}\":{{{members}}}}}";
+
+    private static IEnumerable<int> LogFromIterator()
+    {
+        Log.Info("minor", priority: 2);
+        Log.Info("important", priority: 3);
+        yield return 0;
+    }
+}

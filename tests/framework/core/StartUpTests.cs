@@ -1,0 +1,173 @@
+using Engine.UI;
+using Halvex.Assets;
+using Halvex.FilteredLoggerConfigurator;
+using Halvex.Input;
+
+namespace Halvex.Tests;
+
+public class StartUpTests
+{
+    private static readonly List<string> Journal = [];
+
+    [ServiceIdentifyingType]
+    public interface IEngine : ICoreService;
+
+    [Fact]
+    public void ThePackagedConfigurationStartsStopsAndRestartsTheFramework() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var first = Core.FrameHost!;
+        Assert.True(first.IsInitialized && Core.Assets!.IsInitialized && Core.Activity!.IsInitialized);
+
+        Core.Deinitialize();
+        Sim.UntilWorkersDeliver(() => !Core.IsDeinitializing);
+        Assert.False(first.IsInitialized);
+        Assert.Null(Core.GetService<IFrameHostService>());
+
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.NotSame(first, Core.FrameHost);
+        Assert.Single(Scene.FindAll<EventDispatcher>());
+        Assert.Single(Scene.FindAll<FrameHostComponent>());
+    });
+
+    [Fact]
+    public void AServiceThatDeclaresNothingStartsAfterTheBuiltInOnes() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var initializer = new CoreInitializer(ServiceRegistry.Keys, [typeof(Motor), typeof(Undeclared)]);
+        initializer.Initialize(null);
+
+        Assert.Equal(
+            [
+                typeof(Motor), typeof(LoggerConfiguratorService), typeof(ActivityService), typeof(FrameHostService), typeof(InputService),
+                typeof(AssetsService), typeof(Undeclared),
+            ],
+            initializer.ServiceTypes);
+    });
+
+    [Fact]
+    public void EachServiceWaitsForASlowOneBeforeItAndTheyStopInReverse() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var initializer = new CoreInitializer([], [typeof(Car), typeof(Motor), typeof(Slow)]);
+
+        initializer.Initialize(result => Journal.Add($"{result}"));
+        Assert.True(initializer.IsInitializing);
+        Assert.NotNull(initializer.GetService<IEngine>());
+        Sim.Until(() => initializer.IsInitialized);
+        initializer.Deinitialize(() => Journal.Add("stopped"));
+        Sim.Until(() => !initializer.IsInitialized);
+
+        Assert.Equal(["+Slow", "+Motor", "+Car", "True", "-Car", "-Motor", "-Slow", "stopped"], Journal);
+    });
+
+    [Theory]
+    [InlineData("Car", "Missing required services: 'Halvex.Tests.StartUpTests+IEngine'.", "False")]
+    [InlineData("Car Motor Turbine", "+Motor', 'Halvex.Tests.StartUpTests+Turbine', ", "False")]
+    [InlineData("Motor Circular", "Cyclic dependency found on item", "False")]
+    [InlineData("Motor Unbuildable", "no parts", "False")]
+    [InlineData("Flaky Motor", "Exception while initializing services", "+Motor True")]
+    [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor False")]
+    public void EveryFailureEndsInAnOutcome(string services, string error, string journal) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError(error);
+        Sim.TolerateError("out of fuel");
+        var initializer = new CoreInitializer([], [.. services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!)]);
+
+        initializer.Initialize(result => Journal.Add($"{result}"));
+
+        Assert.False(initializer.IsInitializing);
+        Assert.Equal(journal, string.Join(' ', Journal));
+    });
+
+    [Fact]
+    public void TheConfigurationCanWaitForItsHandlerAndForgiveAVitalService() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(SlowHandler)}}}","waitForRemoteConfig":true,
+            "ignoredInitializationFailureTypes":["{{{typeof(Vital)}}}"]}}
+            """);
+        Sim.ExpectError("out of fuel");
+        var initializer = new CoreInitializer([], [typeof(Vital), typeof(Motor)]);
+
+        initializer.Initialize(null);
+        Assert.Empty(Journal);
+        Sim.Until(() => initializer.IsInitialized);
+        Assert.Equal(["+Motor"], Journal);
+    });
+
+    [Fact]
+    public void TypesNamedByTheConfigurationAreCheckedBeforeTheyAreBuilt() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(Tripwire)}}}",
+            "servicesConfig":{"inputServiceType":"{{{typeof(Tripwire)}}}"} }}
+            """);
+        Sim.ExpectError("is not an implementation of 'Halvex.Input.IInputService'");
+        var failures = 0;
+        Core.InitializationFailed += () => failures++;
+
+        FrameworkHooks.AfterFirstScene();
+
+        Assert.Equal((1, false), (failures, Tripwire.WasBuilt));
+    });
+
+    public abstract class Journaled : CoreService
+    {
+        protected override void Initialize() => Journal.Add($"+{GetType().Name}");
+
+        protected override void Deinitialize() => Journal.Add($"-{GetType().Name}");
+    }
+
+    public sealed class Undeclared : Journaled;
+
+    [RequiredServices]
+    public sealed class Motor : Journaled, IEngine;
+
+    [RequiredServices]
+    public sealed class Turbine : Journaled, IEngine;
+
+    [RequiredServices(typeof(IEngine))]
+    [InitializeAfterServices(typeof(Slow))]
+    public sealed class Car : Journaled;
+
+    [RequiredServices(typeof(Circular))]
+    public sealed class Circular : Journaled;
+
+    public sealed class Unbuildable : Journaled
+    {
+        public Unbuildable() => throw new InvalidOperationException("no parts");
+    }
+
+    public class Flaky : Journaled
+    {
+        protected override void Initialize() => throw new InvalidOperationException("out of fuel");
+    }
+
+    [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+    public sealed class Vital : Flaky;
+
+    public sealed class Slow : AsyncCoreService
+    {
+        protected override void Initialize(Action<bool> callback) => Later("+Slow", () => callback(true));
+
+        protected override void Deinitialize(Action callback) => Later("-Slow", callback);
+
+        private static void Later(string line, Action callback) => MainThread.Post(() =>
+        {
+            Journal.Add(line);
+            callback();
+        });
+    }
+
+    public sealed class SlowHandler : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => true;
+
+        public void Initialize(Action? configDownloadedCallback) => MainThread.Post(configDownloadedCallback!);
+
+        public void Deinitialize(Action? callback) => callback?.Invoke();
+    }
+}

@@ -1,0 +1,84 @@
+namespace Halvex.Tests;
+
+public class UtilityTests
+{
+    [Fact]
+    public void EqualPrioritiesLeaveInTheOrderTheyCame()
+    {
+        var queue = new SimplePriorityQueue<char>();
+        foreach (var letter in "abcdefg")
+            queue.Enqueue(letter, 1);
+        queue.UpdatePriority('f', 0);
+        queue.UpdatePriority('a', queue.GetPriority('a') + 1);
+        queue.UpdatePriority('c', 1);
+
+        Assert.Equal("fbcdega", string.Concat(Enumerable.Range(0, queue.Count).Select(_ => queue.Dequeue())));
+    }
+
+    [Fact]
+    public void APoolCountsWhatItDestroysAndWhatIsInUse()
+    {
+        var destroyed = 0;
+        var pool = new ObjectPool<object>(destructor: _ => destroyed++) { MaximumInactiveElements = 1 };
+        var (kept, surplus, late) = (pool.Get(), pool.Get(), pool.Get());
+
+        pool.Release(kept);
+        pool.Release(kept);
+        pool.Release(surplus);
+        Assert.Equal((2, 1, 1, 1), (pool.Count, pool.Active, pool.Inactive, destroyed));
+
+        pool.Clear();
+        pool.Release(late);
+        Assert.Equal((0, 2), (pool.Active, destroyed));
+        Assert.Same(late, pool.Get());
+    }
+
+    [Fact]
+    public void APoolOfClonesSkipsOneDestroyedFromOutside() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var created = 0;
+        var template = Scene.Create("Template").Add<FrameHostComponent>();
+        var pool = new PrefabObjectPool<FrameHostComponent>(template, Core.Scene, true, new(ObjectCreated: _ => created++));
+        var first = pool.Get();
+        pool.Release(first);
+        first.Owner.DestroyNow();
+
+        Assert.Same(Core.Scene, pool.Get().Owner.Parent);
+        Assert.Equal((2, 1), (created, pool.Count));
+    });
+
+    [Theory]
+    [InlineData("", "0")]
+    [InlineData("0z", "10")]
+    [InlineData("a9", "aA")]
+    [InlineData("zz", "000")]
+    public void IdentifiersCountInBase62(string previous, string next) => Assert.Equal(next, SimpleGuid.NextGuid(previous));
+
+    [Fact]
+    public void FilesAreNeverMovedOntoOthersNorWrittenIntoThePackage() => Sandbox.Run(() =>
+    {
+        const TargetDirectory Data = TargetDirectory.PersistentDataPath;
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Cannot move file to the occupied path.");
+        Sim.ExpectError("You can't write to Streaming assets in runtime!");
+        FileUtility.WriteTextFile("a", "first", Data);
+        FileUtility.WriteTextFile("StreamingAssets/b", "second", Data);
+        Content.Root = Sim.Folder;
+
+        FileUtility.MoveFile("a", "StreamingAssets/b", Data);
+        FileUtility.WriteTextFile("b", "third", TargetDirectory.StreamingAssets);
+
+        Assert.Equal("first", FileUtility.ReadTextFile("a", Data));
+        Assert.Equal("second", FileUtility.ReadTextFile("b", TargetDirectory.StreamingAssets));
+    });
+
+    [Fact]
+    public void ThePackagedBuildFactsCanBeRead() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Assert.NotEmpty(CoreModuleInfo.Modules);
+        Assert.All(CoreModuleInfo.ModulesSorted, module => Assert.Equal(module.version, $"{module.Version}/{module.Stream}"));
+        Assert.Contains(Build.Platform.Current, Build.Platform.AllPlatforms);
+    });
+}

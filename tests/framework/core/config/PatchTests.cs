@@ -1,0 +1,142 @@
+using System.IO.Compression;
+using Halvex.Assets.Config;
+
+namespace Halvex.Tests;
+
+public class PatchTests
+{
+    private const string Slow = """{"CoreAssets":{"timeout":5,"serverConfig":{"url":"http://a.invalid"}},"extra":{"n":1}}""";
+    private const string Brief = """{"CoreAssets":{"temporaryResourcesRetention":1},"extra":{"n":2}}""";
+
+    private static AssetsConfigNode Node => Core.Config.GetConfigNode<AssetsConfigNode>(AssetsConfigNode.DefaultConfigKey);
+
+    [Fact]
+    public void APatchChangesLiveNodesSurvivesARestartAndIsUndoneByTheNext()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            var (node, updates) = (Node, 0);
+            node.UpdatedExternally += () => updates++;
+            ConfigTools.ApplyPatch(Slow, permanent: true);
+            ConfigTools.ApplyPatch(Slow, permanent: true);
+            Assert.Equal((5, "http://a.invalid", 1), (node.timeout, node.serverConfig!.url, updates));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            var node = Node;
+            Assert.Equal(5, node.timeout);
+
+            ConfigTools.ApplyPatch(Brief, permanent: true);
+            Assert.Equal((60_000, "", 1), (node.timeout, node.serverConfig!.url, node.temporaryResourcesRetention));
+
+            // Both patches held a section that the packaged file lacks: the first one's values must not pass for local ones.
+            ConfigTools.ApplyPatch("""{"CoreAssets":{"timeout":9}}""", permanent: false);
+            Assert.Equal("null", Core.Config.GetProperty("extra")?.Value);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            Assert.Equal((60_000, 1), (Node.timeout, Node.temporaryResourcesRetention));
+        });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStoredPatchThatIsCorruptOrFromAnotherBuildIsDropped(bool isCorrupt)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            ConfigTools.ApplyPatch(Slow, permanent: true);
+            if (isCorrupt)
+                File.WriteAllText(DataFolder.PathOf(ConfigTools.LastPatchFilename), "garbage");
+            else
+                Preferences.SetString(ConfigTools.PatchedConfigHashKey, "another");
+            Preferences.Flush();
+        });
+        Sandbox.Run(folder, () =>
+        {
+            if (isCorrupt)
+                Sim.ExpectError("Invalid json format");
+            CoreRig.PrepareIdle();
+            Assert.Equal(60_000, Node.timeout);
+            Assert.Empty(Directory.GetFiles(Sim.Folder, "last*"));
+            Assert.Equal("", Preferences.GetString(ConfigTools.LastPatchIdKey));
+        });
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesWhatIsStoredAndStillPatchesTheLiveTree() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        ConfigTools.ApplyPatch(Slow, permanent: true);
+        var counterFile = DataFolder.PathOf(ConfigTools.LastCounterPatchFilename);
+        var counterPatch = File.ReadAllText(counterFile);
+        Directory.CreateDirectory(DataFolder.PathOf(ConfigTools.LastPatchFilename + ".tmp"));
+        Sim.ExpectError("Could not save patch on the disk because of I/O Exception");
+
+        ConfigTools.ApplyPatch(Brief, permanent: true);
+
+        Assert.Equal(1, Node.temporaryResourcesRetention);
+        Assert.Equal(counterPatch, File.ReadAllText(counterFile));
+        Assert.Equal(CryptographyUtility.MD5(Slow), Preferences.GetString(ConfigTools.LastPatchIdKey));
+    });
+
+    [Fact]
+    public void BadPatchesChangeNothing() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Exceptions.Initialize(null);
+        Sim.ExpectError("Invalid json format");
+        Sim.ExpectError("merge won't happen");
+        ConfigTools.ApplyPatch(Slow, permanent: true);
+
+        ConfigTools.ApplyPatch("""{"CoreAssets":{"timeout":1},:}""", permanent: true);
+        ConfigTools.ApplyPatch("""{"CoreAssets":{"timeout":1,"timeout":2}}""", permanent: true);
+        File.Delete(DataFolder.PathOf(ConfigTools.LastCounterPatchFilename));
+        ConfigTools.ApplyPatch(Brief, permanent: true);
+
+        Assert.Equal((5, 7), (Node.timeout, Node.temporaryResourcesRetention));
+    });
+
+    [Fact]
+    public void ListsGrowInPlaceButArraysDoNot() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"servicesFacade":{"initializeCoreAutomatically":false},"rows":{"list":[1],"array":[1],"map":{"a":1}}}""");
+        var rows = Core.Config.GetConfigNode<Rows>("rows");
+        Sim.ExpectError("Dynamic expansion of arrays");
+        Sim.ExpectError("Could not find field `nope`");
+        Sim.ExpectError("not a position below");
+
+        ConfigTools.ApplyPatch("""{"rows":{"list":{"3":9},"array":{"0":5,"3":9},"map":{"b":2},"nope":1}}""", permanent: false);
+        ConfigTools.ApplyPatch("""{"rows":{"list":{"2000000000":9}}}""", permanent: false);
+
+        Assert.Equal("""{"list":[1,0,0,9],"array":[1],"map":{"a":1,"b":2}}""", Json.SerializeToString(rows));
+    });
+
+    [Fact]
+    public void TheCompressedCopyStandsInAndMatchesTheDigestOfTheBuild() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var packaged = Content.TryReadBytes("Core/config")!;
+        Content.Root = Sim.Folder;
+        Directory.CreateDirectory(DataFolder.PathOf("Core"));
+        using (var file = new GZipStream(File.Create(DataFolder.PathOf(ConfigTools.RelativeCompressedConfigPath)), CompressionMode.Compress))
+            file.Write(packaged);
+
+        Assert.True(ConfigTools.LoadConfig().ContainsKey("servicesFacade"));
+        Assert.True(ConfigTools.IsConfigFileUnchanged);
+    });
+
+    public sealed class Rows
+    {
+        public List<int> list = [];
+        public int[] array = [];
+        public Dictionary<string, int> map = [];
+    }
+}
