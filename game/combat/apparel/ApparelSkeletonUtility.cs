@@ -16,7 +16,8 @@ public sealed class ApparelSkeletonUtility : Component
 
     private bool _isFemale;
 
-    public static List<ApparelSlotType> GetDefaultSlots() => [.. Enum.GetValues<ApparelSlotType>().Where(slot => slot != ApparelSlotType.Default)];
+    public static List<ApparelSlotType> GetDefaultSlots() =>
+        [.. Enum.GetValues<ApparelSlotType>().Where(slot => slot != ApparelSlotType.Default)];
 
     /// <summary>The rig's slot for an apparel slot. Only the legs have a left and a right.</summary>
     public static string GetSlotName(ApparelSlotType slot, bool isRight = false) => slot switch
@@ -29,7 +30,8 @@ public sealed class ApparelSkeletonUtility : Component
         _ => "",
     };
 
-    public string GetSkinName(ApparelSetName set) => (set == ApparelSetName.None ? BareSkin : set.ToString()) + (_isFemale ? FemaleSuffix : "");
+    public string GetSkinName(ApparelSetName set) =>
+        (set == ApparelSetName.None ? BareSkin : set.ToString()) + (_isFemale ? FemaleSuffix : "");
 
     public string GetSkinName(ApparelItemConfig config) => GetSkinName(config.SetName);
 

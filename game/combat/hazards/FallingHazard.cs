@@ -66,8 +66,9 @@ public sealed class FallingHazard : Hazard
 
     private void Land()
     {
+        var spot = (_vfxAnchor ?? Owner).Position2D;
         if (Config.Type == HazardType.FireBall)
-            VfxController.Instance.CreateEffect(VFXType.Explosion, (_vfxAnchor ?? Owner).Position2D, ExplosionScale, ExplosionSeconds, _vfxSpeed);
+            VfxController.Instance.CreateEffect(VFXType.Explosion, spot, ExplosionScale, ExplosionSeconds, _vfxSpeed);
         OpenZone(_voidZoneprefab, _voidZoneAnchor);
         Deactivate();
     }

@@ -41,7 +41,9 @@ public class MovementProcessor : Component
     public void UpdateMoveSpeed(float moveSpeed) => MoveSpeed = moveSpeed;
 
     public float CalculateSpeed() => Maths.Clamp(
-        MoveSpeed * StatGlobalConst.STAT_MOVEMENT_STEP_PERSTAT, StatGlobalConst.STAT_MOVEMENT_STEP_PERSTAT, StatGlobalConst.STAT_MOVEMENT_MAXVALUE);
+        MoveSpeed * StatGlobalConst.STAT_MOVEMENT_STEP_PERSTAT,
+        StatGlobalConst.STAT_MOVEMENT_STEP_PERSTAT,
+        StatGlobalConst.STAT_MOVEMENT_MAXVALUE);
 
     public virtual void SwitchKnokableState(bool isEnabled) => IsKnockable = isEnabled;
 

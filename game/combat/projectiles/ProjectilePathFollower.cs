@@ -28,7 +28,8 @@ public sealed class ProjectilePathFollower : Component
 
     public Vector2 GetStartPosition() => _path.PointAt(0f, _endOfPathInstruction);
 
-    public List<HomingProjectile> GetProjectiles() => [.. _riders.Select(rider => rider.Projectile).Where(projectile => projectile.Exists())];
+    public List<HomingProjectile> GetProjectiles() =>
+        [.. _riders.Select(rider => rider.Projectile).Where(projectile => projectile.Exists())];
 
     /// <summary>Lets go of a projectile; sending it on its way is up to the caller.</summary>
     public void LaunchProjectile(HomingProjectile projectile) => _riders.RemoveAll(rider => rider.Projectile == projectile);

@@ -37,7 +37,8 @@ public class RarityTests
     [InlineData(ItemRarity.Uncommon, false, "57F85EFF")]
     [InlineData(ItemRarity.Legendary, true, "FFCC54FF")]
     [InlineData(ItemRarity.Random, true, "FFFFFFFF")]
-    public void HexColoursAreTruncated(ItemRarity rarity, bool soften, string hex) => Assert.Equal(hex, RarityColors.GetRarityHex(rarity, soften));
+    public void HexColoursAreTruncated(ItemRarity rarity, bool soften, string hex) =>
+        Assert.Equal(hex, RarityColors.GetRarityHex(rarity, soften));
 
     private static RarityChances After(int waves, int luck) => new(rarity => Tiers[(int)rarity], waves, luck);
 }

@@ -28,7 +28,8 @@ public class StatAndItemTests
     [InlineData(10, 30, 4)]
     [InlineData(10, -15, 20)]
     [InlineData(0, 0, 1)]
-    public void ArmourScalesAHitButNeverStopsIt(int damage, int block, int dealt) => Assert.Equal(dealt, HealthProcessor.ApplyArmor(damage, block));
+    public void ArmourScalesAHitButNeverStopsIt(int damage, int block, int dealt) =>
+        Assert.Equal(dealt, HealthProcessor.ApplyArmor(damage, block));
 
     [Fact]
     public void AnItemHasTheBonusesUpToItsRarityAndThenItsLevels() => Sandbox.Run(() =>
@@ -59,7 +60,9 @@ public class StatAndItemTests
         var ability = AbilityFactory.Create(config, (int)ItemRarity.Legendary);
 
         Assert.Equal((12f, false), (ability.CurrentCooldown, ability.IsAvailable));
-        Assert.Equal([(AbilityParameterType.Cooldown, 12f), (AbilityParameterType.Heal, 7f)], ability.Parameters.Select(entry => (entry.Key, entry.Value)));
+        Assert.Equal(
+            [(AbilityParameterType.Cooldown, 12f), (AbilityParameterType.Heal, 7f)],
+            ability.Parameters.Select(entry => (entry.Key, entry.Value)));
     });
 
     [Fact]

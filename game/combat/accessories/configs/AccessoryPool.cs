@@ -16,5 +16,6 @@ public sealed class AccessoryPool : Asset
 
     /// <summary>When the pool has none of that rarity, its first accessory.</summary>
     public AccessoryConfig? GetRandomAccessory(ItemRarity rarity) =>
-        Accessories.FindAll(config => config.Rarity == rarity).PickOrReport($"There's no {rarity} items in pool") ?? Accessories.FirstOrDefault();
+        Accessories.FindAll(config => config.Rarity == rarity).PickOrReport($"There's no {rarity} items in pool")
+        ?? Accessories.FirstOrDefault();
 }
