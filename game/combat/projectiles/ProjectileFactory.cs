@@ -68,7 +68,8 @@ public sealed class ProjectileFactory : Component
     {
         if (EntitiesController.Player is { } player)
             return player.LoadoutProcessor.GetAllWeapons();
-        return TutorialManager.IsTutorialCompleted && MetaLoadoutController.GetDefaultWeaponData() is { } weapon ? [weapon] : [];
+        var weapon = TutorialManager.IsTutorialCompleted ? MetaLoadoutController.GetDefaultWeaponData() : null;
+        return weapon is null ? [] : [weapon];
     }
 
     private static void Switch(Projectile projectile, bool isOn)

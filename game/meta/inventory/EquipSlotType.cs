@@ -20,7 +20,7 @@ public static class EquipSlots
     {
         ItemType.Weapon => EquipSlotType.MainWeapon,
         ItemType.Ability => EquipSlotType.Ability,
-        ItemType.Apparel when item.GetConfig() is ApparelConfig apparel => apparel.SlotType.ToEquipSlot(),
+        ItemType.Apparel when item.GetConfig() is ApparelItemConfig apparel => apparel.SlotType.ToEquipSlot(),
         _ => EquipSlotType.Default,
     };
 
