@@ -105,8 +105,8 @@ public static partial class MetaLoadoutController
         return ItemFactory.CreateItemData(own ?? PlainItem(WeaponFactory.GetDefaultWeapon(WeaponType.Ranged)!)) as WeaponData;
     }
 
-    public static List<ApparelItemConfig?> GetEquippedApparelConfigs() =>
-        [.. EquippedItems.Values.Where(item => item.ItemType == ItemType.Apparel).Select(item => item.GetConfig() as ApparelItemConfig)];
+    public static List<ApparelItemConfig> GetEquippedApparelConfigs() =>
+        [.. EquippedItems.Values.Where(item => item.ItemType == ItemType.Apparel).Select(item => item.GetConfig()).OfType<ApparelItemConfig>()];
 
     public static List<Stat> GetLoadoutStatBonuses() =>
         [.. EquippedItems.Values.SelectMany(item => item.GetConfig()?.GetStatBonuses(item.Rarity, AllItems[item.ID].Level) ?? [])];
