@@ -128,7 +128,7 @@ public static partial class MetaLoadoutController
 
         var apparel = ApparelFactory.GetApparelSet(creation.Apparel);
         var weapon = WeaponFactory.GetDefaultWeapon(creation.Weapon);
-        foreach (var config in AccessoryFactory.GetDefaultAccessories().Concat<ItemConfig>(AbilityFactory.GetDefaultMetaAbilities()))
+        foreach (var config in AccessoryFactory.GetDefaultUnlockedAccessories().Concat<ItemConfig>(AbilityFactory.GetDefaultMetaAbilities()))
             SaveDataController.UnlockItem(config);
         ItemConfig?[] startingItems = [.. apparel, weapon, AbilityFactory.GetRandomAbilityConfig(ItemRarity.Default)];
 

@@ -12,9 +12,9 @@ public sealed class CompleteLevelWithOneWeaponCondition(CompleteLevelWithOneWeap
         Listen(() => LoadoutController.OnItemAdded += OnItemAdded, () => LoadoutController.OnItemAdded -= OnItemAdded);
     }
 
-    private void OnItemAdded(LoadoutItemDTO item) => CountWeapons();
+    private void OnItemAdded(ItemData item) => CountWeapons();
 
-    private void CountWeapons() => IsOnlyOneWeapon = LoadoutController.GetItems().Count(item => item.Config.ItemType == ItemType.Weapon) == 1;
+    private void CountWeapons() => IsOnlyOneWeapon = LoadoutController.Items.Count(item => item.ItemType == ItemType.Weapon) == 1;
 }
 
 /// <summary>Authors a <see cref="CompleteLevelWithOneWeaponCondition"/>.</summary>

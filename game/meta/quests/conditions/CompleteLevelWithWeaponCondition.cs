@@ -6,7 +6,7 @@ public sealed class CompleteLevelWithWeaponCondition(CompleteLevelWithWeaponCond
     public string WeaponID { get; private set; } = reference.WeaponConfig.ID;
 
     public override void OnQuestStarted() =>
-        ListenForLevelWon(() => CountOneIf(LoadoutController.GetItems().Any(item => item.Config.ID == WeaponID)));
+        ListenForLevelWon(() => CountOneIf(LoadoutController.Items.Exists(item => item.ID == WeaponID)));
 }
 
 /// <summary>Authors a <see cref="CompleteLevelWithWeaponCondition"/>.</summary>

@@ -1,0 +1,90 @@
+namespace Driver;
+
+/// <summary>Touches the screen as a player does. What a mask, a popup or a fade covers cannot be pressed.</summary>
+public static class Finger
+{
+    private const int TappingFinger = 0;
+    private const int SteeringFinger = 1;
+    private const float JoystickReach = 160f;
+    private const float PatienceSeconds = 5f;
+
+    private static (SceneObject Area, Vector2 Origin)? _joystick;
+
+    /// <summary>Taps the first control of that name (see <see cref="Sight.Controls"/>), waiting a little for it to come within reach.</summary>
+    public static void Tap(string name, int index = 0) => TapWhenFound(name, () => Sight.Controls(name).ElementAtOrDefault(index)?.Owner);
+
+    public static void Tap(Component control) => Tap(control.Owner);
+
+    public static void Tap(SceneObject control) => TapWhenFound(control.Path, () => control);
+
+    /// <returns>Whether such a control was within reach.</returns>
+    public static bool TryTap(string name) => Sight.Controls(name) is [var control, ..] && TryTap(control.Owner);
+
+    /// <inheritdoc cref="TryTap(string)"/>
+    public static bool TryTap(SceneObject? control)
+    {
+        if (control is null || !HitTest.TryReach(control, out var point))
+            return false;
+        Tap(point);
+        return true;
+    }
+
+    /// <summary>Presses for one frame and releases in the next.</summary>
+    public static void Tap(Vector2 point) => Hold(point, Sim.FrameSeconds);
+
+    /// <summary>Two taps on the same spot as fast as a hand can, whatever the first one does.</summary>
+    public static void DoubleTap(string name)
+    {
+        Sim.Until(() => Sight.Controls(name).Count > 0, PatienceSeconds, $"a control '{name}'");
+        HitTest.TryReach(Sight.Controls(name)[0].Owner, out var point);
+        Tap(point);
+        Tap(point);
+    }
+
+    public static void Hold(Vector2 point, float seconds) => Drag(point, point, seconds);
+
+    public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    {
+        Touches.Press(TappingFinger, from);
+        var frames = Math.Max(1, Maths.RoundToInt(seconds / Sim.FrameSeconds));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Sim.Frames();
+            if (from != to)
+                Touches.Move(TappingFinger, Vector2.Lerp(from, to, (float)frame / frames));
+        }
+
+        Touches.Release(TappingFinger, to);
+        Sim.Frames();
+    }
+
+    /// <summary>Holds the joystick in a direction with a second finger, from the next frame on; zero lets go. It plays no frame itself.</summary>
+    public static void Steer(Vector2 direction)
+    {
+        if (_joystick is var (held, heldAt) && (direction == Vector2.Zero || !held.IsActive))
+        {
+            Touches.Release(SteeringFinger, heldAt);
+            _joystick = null;
+        }
+
+        if (direction == Vector2.Zero)
+            return;
+        if (_joystick is null && Scene.FindTagged("Joystick") is { } area && HitTest.TryReach(area, out var point))
+        {
+            Touches.Press(SteeringFinger, point);
+            _joystick = (area, point);
+        }
+
+        if (_joystick is var (_, origin))
+            Touches.Move(SteeringFinger, origin + direction.Normalized() * JoystickReach);
+    }
+
+    private static void TapWhenFound(string name, Func<SceneObject?> find)
+    {
+        for (var deadline = Clock.RealTime + PatienceSeconds; !TryTap(find()); Sim.Frames())
+        {
+            if (Clock.RealTime > deadline)
+                throw Sim.Failure($"No touch reaches '{name}'. {Sight.Describe()}");
+        }
+    }
+}

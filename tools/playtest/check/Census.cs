@@ -1,0 +1,31 @@
+namespace Playtest;
+
+/// <summary>Counts what the loaded content offers a player.</summary>
+internal static class Census
+{
+    public static string Describe()
+    {
+        var worlds = Content.AllLoaded<WorldConfig>().ToList();
+        var entities = Content.AllLoaded<EntityConfigPool>().SelectMany(pool => pool.Configs).Concat(Content.AllLoaded<EntityConfig>()).Distinct().ToList();
+        (string Name, int Count)[] counts =
+        [
+            ("worlds", worlds.Count),
+            ("levels", worlds.Sum(world => world.LevelConfigs.Count)),
+            ("enemies", entities.Count(config => config.GetType() == typeof(EnemyConfig))),
+            ("bosses", entities.OfType<BossConfig>().Count()),
+            ("weapons", Distinct<WeaponPool, WeaponConfig>(pool => pool.Weapons)),
+            ("accessories", Distinct<AccessoryPool, AccessoryConfig>(pool => pool.Accessories)),
+            ("abilities", Content.AllLoaded<AbilityConfig>().Count()),
+            ("apparel pieces", Distinct<ApparelPool, ApparelItemConfig>(pool => pool.Apparel)),
+            ("daily quests", QuestFactory.GetAllDailyQuests().Count),
+            ("achievements", QuestFactory.GetAllAchievementQuests().Count),
+            ("login days", Content.AllLoaded<DailyLoginConfig>().Sum(calendar => calendar.Days.Count)),
+            ("offers", Distinct<DailyOfferPool, DailyOfferConfig>(pool => pool.Offers)),
+            ("sounds", Sound.All.Count()),
+        ];
+        return string.Join(", ", counts.Select(count => $"{count.Count} {count.Name}"));
+    }
+
+    private static int Distinct<TPool, TEntry>(Func<TPool, IEnumerable<TEntry>> entries) where TPool : Asset =>
+        Content.AllLoaded<TPool>().SelectMany(entries).Distinct().Count();
+}
