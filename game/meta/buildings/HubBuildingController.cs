@@ -12,7 +12,7 @@ public static class HubBuildingController
     {
         HubBuildingView.OnBuildingClicked += OnBuildingClicked;
         HubBuildingView.OnInfoButtonClicked += OnInfoButtonClicked;
-        CountableRequirementEntry.OnRequirementEntryPressed += OnRequirementEntryPressed;
+        CountableRequirementEntry.OnRequirementEntryPress += OnRequirementEntryPressed;
 
         _hubBuildings.Clear();
         foreach (var model in SaveDataController.GetBuildingModels())

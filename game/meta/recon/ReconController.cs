@@ -87,7 +87,7 @@ public static class ReconController
     private static IEnumerable<Timer> TimersOf(LevelKey key) =>
         TimerHandler.GetTimers(TimerType.Recon).Where(timer => timer.Data is ReconTimerData recon && IsSameLevel(recon.LevelKey, key));
 
-    private static bool IsSameLevel(LevelKey a, LevelKey b) => a.WorldIndex == b.WorldIndex && a.LevelIndex == b.LevelIndex;
+    public static bool IsSameLevel(LevelKey a, LevelKey b) => a.WorldIndex == b.WorldIndex && a.LevelIndex == b.LevelIndex;
 
     private static int NotificationContext(LevelKey key) => key.WorldIndex * NotificationContextsPerWorld + key.LevelIndex;
 }

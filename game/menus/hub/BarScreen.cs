@@ -1,0 +1,82 @@
+namespace Velmora.UI.Screens;
+
+/// <summary>Runs the patrol, whose haul grows for twelve hours. Claiming pays the share earned so far and sends the next patrol out.</summary>
+public sealed class BarScreen : MainMenuScreen
+{
+    /// <summary>Seconds.</summary>
+    private const long _patrolDefaultTimerDuration = 43200;
+    private const long TutorialElapsedSeconds = 10000;
+
+    [Authored, Required] private PatrolTimerView _patrolTimerView = null!;
+
+    private Timer? _patrol;
+
+    public static BarScreen Instance { get; private set; } = null!;
+
+    public override ScreenType Type => ScreenType.Bar;
+
+    [Authored, Required] public Button ClaimDefaultRewards { get; private set; } = null!;
+
+    public static PatrolTimerData GetPatrolTimerData()
+    {
+        var now = TimerHandler.Now;
+        return new PatrolTimerData(now, now + _patrolDefaultTimerDuration);
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        InitPatrolTimer();
+    }
+
+    public void CollectPatrolRewards()
+    {
+        if (TimerHandler.GetTimer(TimerType.Patrol) is not { Data: PatrolTimerData patrol } timer)
+            return;
+
+        MetaCurrencyController.AddCurrency(patrol.GetPatrolRewards());
+        EngineLog.Info("[BarScreen]Removing current patSrol timer");
+        TimerHandler.RemoveTimer(timer);
+        EngineLog.Info("[BarScreen] Timer is done, removed.");
+        EngineLog.Info("[BarScreen]Timer removed, initializing new patrol timer");
+        InitPatrolTimer();
+    }
+
+    /// <summary>Puts the patrol far enough on its way that there is something to claim.</summary>
+    public void SetTutorialTime()
+    {
+        TimerHandler.SetCurrentTime(TimerType.Patrol, GetPatrolTimerData().ID, TutorialElapsedSeconds);
+        _patrolTimerView.Init(TimerHandler.GetTimer(TimerType.Patrol));
+    }
+
+    protected override void OnCreated()
+    {
+        Instance ??= this;
+        InitPatrolTimer();
+        ClaimDefaultRewards.SetListener(CollectPatrolRewards);
+        TimerHandler.OnTimerComplete += OnTimerComplete;
+    }
+
+    private static Timer StartPatrol()
+    {
+        var timer = TimerHandler.ScheduleTimer(GetPatrolTimerData());
+        PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, timer.Data.EndTime, 0);
+        return timer;
+    }
+
+    private static void SendAttention(bool isCompleted) =>
+        AttentionController.SendAttentionData(new BarAttentionData { IsPatrolCompleted = isCompleted });
+
+    private void InitPatrolTimer()
+    {
+        _patrol = TimerHandler.GetTimer(TimerType.Patrol) ?? StartPatrol();
+        _patrolTimerView.Init(_patrol);
+        SendAttention(_patrol.IsComplete());
+    }
+
+    private void OnTimerComplete(Timer timer)
+    {
+        if (timer == _patrol)
+            SendAttention(timer.IsComplete());
+    }
+}

@@ -1,0 +1,114 @@
+namespace Velmora.UI.Popups;
+
+/// <summary>Starts the recon of one level, counts it down, and finishes it early for hard currency, an ad or a drone.</summary>
+public sealed class ReconPopup : PopupBase
+{
+    private static readonly CountableItem HardPrice = new(CountableItemType.Hard, 15);
+    private static readonly CountableItem DronePrice = new(CountableItemType.FpvDrone, 1);
+
+    [Authored, Required] private Button _hardBoostCooldownButton = null!;
+    [Authored, Required] private Button _adBoostCooldownButton = null!;
+    [Authored, Required] private Button _closeButton = null!;
+    [Authored, Required] private SceneObject _doneImage = null!;
+
+    /// <summary>The number of drones held.</summary>
+    [Authored, Required] private Label _fpvcountText = null!;
+    [Authored, Required] private ReconTimerView _reconTimerView = null!;
+
+    private LevelKey _levelKey = new();
+
+    public static ReconPopup Instance { get; private set; } = null!;
+
+    public override PopupType Type => PopupType.ReconPopup;
+
+    [Authored, Required] public Button FpvBoostCooldownButton { get; private set; } = null!;
+    [Authored, Required] public Button StartButton { get; private set; } = null!;
+
+    public static bool IsFPVReconAvailable() => MetaCurrencyController.IsEnoughCurrency(DronePrice);
+
+    public void Init(LevelKey key)
+    {
+        _levelKey = key;
+        Refresh();
+    }
+
+    public void OnStartButtonPressed()
+    {
+        ReconController.StartRecon(_levelKey);
+        UpdateRecon();
+    }
+
+    public void OnHardBoostButtonPressed() => FinishFor(HardPrice);
+
+    public void OnFPVBoostButtonPressed() => FinishFor(DronePrice);
+
+    public void OnAdBoostButtonPressed()
+    {
+        var level = _levelKey;
+        AdsManager.ShowAd(AdUnitType.ReconBoost, () => Finish(level));
+    }
+
+    public void OnCloseButtonPressed() => Close();
+
+    protected override void OnCreated()
+    {
+        Instance ??= this;
+        _closeButton.SetListener(OnCloseButtonPressed);
+        _hardBoostCooldownButton.SetListener(OnHardBoostButtonPressed);
+        _adBoostCooldownButton.SetListener(OnAdBoostButtonPressed);
+        StartButton.SetListener(OnStartButtonPressed);
+        FpvBoostCooldownButton.SetListener(OnFPVBoostButtonPressed);
+        TimerHandler.OnTimerComplete += OnTimerCompleted;
+    }
+
+    protected override void OnDestroyed() => TimerHandler.OnTimerComplete -= OnTimerCompleted;
+
+    private void OnTimerCompleted(Timer timer)
+    {
+        if (timer.Data is ReconTimerData recon && ReconController.IsSameLevel(recon.LevelKey, _levelKey))
+            Refresh();
+    }
+
+    private void FinishFor(CountableItem price)
+    {
+        MetaCurrencyController.SpendCurrency(price, out var isSpent);
+        if (isSpent)
+            Finish(_levelKey);
+    }
+
+    private void Finish(LevelKey level)
+    {
+        ReconController.SetReconStatus(level, true);
+        ReconController.RemoveReconTimer(level);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        UpdateRecon();
+        UpdateFPVButton();
+    }
+
+    private void UpdateRecon()
+    {
+        var isDone = ReconController.IsLevelReconDone(_levelKey);
+        var running = isDone ? null : ReconController.GetReconTimer(_levelKey);
+        _doneImage.SetActive(isDone);
+        StartButton.SetActive(!isDone && running is null);
+        InitTimerView(running);
+    }
+
+    private void InitTimerView(Timer? running)
+    {
+        _hardBoostCooldownButton.SetActive(running is not null);
+        _adBoostCooldownButton.SetActive(running is not null);
+        _reconTimerView.SetActive(running is not null);
+        _reconTimerView.Init(running);
+    }
+
+    private void UpdateFPVButton()
+    {
+        FpvBoostCooldownButton.Interactable = IsFPVReconAvailable() && !ReconController.IsLevelReconDone(_levelKey);
+        _fpvcountText.Text = $"{MetaCurrencyController.GetCurrency(CountableItemType.FpvDrone)}";
+    }
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Platform.Store;
+
+/// <summary>A store that charges nothing: it sells what its listing names, and a purchase needs only to be confirmed on a sheet.</summary>
+public sealed class LocalStore : IStore
+{
+    private const decimal CentsPerUnit = 100;
+
+    private StoreListing? _listing;
+    private IStoreListener? _listener;
+    private bool _isSheetOpen;
+
+    public Task Prepare(string environment) => MainThread.NextFrame();
+
+    public void Connect(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
+    {
+        _listener = listener;
+        _listing = Content.TryLoad<StoreListing>(StoreListing.ResourcePath);
+        List<StoreProduct> onSale = [.. products.Where(product => product.IsEnabled).Select(PutOnSale).OfType<StoreProduct>()];
+        if (onSale.Count == 0)
+            MainThread.Post(() => listener.OnStoreUnavailable(StoreFailure.NothingOnSale, "The listing names none of the products."));
+        else
+            MainThread.Post(() => listener.OnStoreReady(onSale));
+    }
+
+    public void StartPurchase(StoreProduct product)
+    {
+        if (_listing is null)
+            throw new InvalidOperationException("The store is not connected.");
+
+        if (_isSheetOpen)
+        {
+            Refuse(product, PurchaseFailure.Busy, "Another purchase is under way");
+            return;
+        }
+
+        _isSheetOpen = true;
+        var title = _listing.Products[product.Definition.StoreId].Title;
+        Scene.Instantiate(_listing.Sheet, null).Ask(title, product, isConfirmed => OnSheetClosed(product, isConfirmed));
+    }
+
+    private StoreProduct? PutOnSale(ProductDefinition product)
+    {
+        if (_listing?.Products.GetValueOrDefault(product.StoreId) is not { } entry)
+            return null;
+
+        var price = entry.Cents / CentsPerUnit;
+        return new StoreProduct(product, price, price.ToString("$0.00", CultureInfo.InvariantCulture));
+    }
+
+    private void OnSheetClosed(StoreProduct product, bool isConfirmed)
+    {
+        _isSheetOpen = false;
+        if (isConfirmed)
+            MainThread.Post(() => _listener?.OnPurchased(new Purchase(product, Dice.NewGuid().ToString())));
+        else
+            Refuse(product, PurchaseFailure.Cancelled, "The player closed the purchase sheet");
+    }
+
+    private void Refuse(StoreProduct product, PurchaseFailure reason, string description) =>
+        MainThread.Post(() => _listener?.OnPurchaseFailed(product, reason, description));
+}
