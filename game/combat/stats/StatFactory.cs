@@ -15,6 +15,13 @@ public static class StatFactory
 
     public static StatConfig GetRandomStatConfig() => Pools.Offered.GetRandomStat();
 
+    /// <summary>Draws different stats; fewer than asked for when the pool has no more.</summary>
+    public static List<StatConfig> GetRandomStatConfigs(int count)
+    {
+        var available = Math.Min(count, Pools.Offered.GetAllStats().Distinct().Count());
+        return [.. Enumerable.InfiniteSequence(0, 1).Select(_ => GetRandomStatConfig()).Distinct().Take(available)];
+    }
+
     public static List<StatConfig> GetAllStatsConfigs() => Pools.Master.GetAllStats();
 
     private static (StatPool, StatPool) LoadPools()

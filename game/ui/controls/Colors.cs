@@ -1,6 +1,6 @@
 namespace Velmora.UI.Controls;
 
-/// <summary>The colours of a stat that helps and of one that harms.</summary>
+/// <summary>The colours of a stat that helps and of one that harms, and of prices.</summary>
 public static class Colors
 {
     public const string GreenAttrHex = "#CAD25C";
@@ -8,4 +8,6 @@ public static class Colors
 
     public static readonly Color GreenAttr = new(0.792f, 0.824f, 0.361f);
     public static readonly Color RedAttr = new(1f, 0.157f, 0.157f);
+
+    public static Color OfPrice(bool isAffordable) => isAffordable ? Color.White : new Color(1f, 0f, 0f);
 }

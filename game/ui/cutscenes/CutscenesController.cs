@@ -61,7 +61,7 @@ public sealed class CutscenesController : Component
 
     public void ShowBossScreen() => ScreenManager.OpenScreen(ScreenType.Boss);
 
-    public void ShowBossBar() => GameplayScreen.ShowBossBar();
+    public void ShowBossBar() => GameplayScreen.Instance.ShowBossBar();
 
     public void HideScreens() => ScreenManager.OpenScreen(ScreenType.None);
 

@@ -1,0 +1,90 @@
+namespace Velmora.UI.Popups;
+
+/// <summary>Gives a fallen player ten seconds to get up for hard currency or an ad. Only the first outcome counts.</summary>
+public sealed class RevivePopup : PopupBase
+{
+    public const int CURRENCYFORREVIVE = 15;
+
+    private const float SecondsToDecide = 10f;
+
+    [Authored, Required] private Button _hardRevive = null!;
+    [Authored, Required] private Button _adRevive = null!;
+
+    /// <summary>Gives up.</summary>
+    [Authored, Required] private Button _closeButton = null!;
+    [Authored, Required] private Label _timeForRevive = null!;
+
+    /// <summary>The price on the hard-currency button.</summary>
+    [Authored, Required] private Label _hardReviveText = null!;
+
+    public override PopupType Type => PopupType.RevivePopup;
+
+    public override PopupBase Open()
+    {
+        GameplayController.Instance.PauseGame();
+        _hardReviveText.Text = $"{CURRENCYFORREVIVE}";
+        _hardReviveText.Color = Colors.OfPrice(MetaCurrencyController.IsEnoughCurrency(CountableItemType.Hard, CURRENCYFORREVIVE));
+        base.Open();
+        Run(CountDown());
+        return this;
+    }
+
+    /// <summary>Ends the run.</summary>
+    public override void Close()
+    {
+        if (!IsOpened)
+            return;
+
+        Dismiss();
+
+        // The death settles the run's rewards, which the screen then shows.
+        EntitiesController.Player.OnNoRevivesAvailable();
+        ScreenManager.OpenScreen(ScreenType.Death);
+    }
+
+    public void StartPlayerRevive()
+    {
+        if (!IsOpened)
+            return;
+
+        Dismiss();
+        EntitiesController.Player.OnPlayerRevived();
+    }
+
+    protected override void OnCreated()
+    {
+        _closeButton.SetListener(Close);
+        _hardRevive.SetListener(PayForRevive);
+        _adRevive.SetListener(() => AdsManager.ShowAd(AdUnitType.ReviveOnDeath, StartPlayerRevive));
+    }
+
+    private void Dismiss()
+    {
+        StopAllRoutines();
+        base.Close();
+    }
+
+    private void PayForRevive()
+    {
+        if (!IsOpened)
+            return;
+
+        MetaCurrencyController.SpendCurrency(CountableItemType.Hard, CURRENCYFORREVIVE, out var isSpent);
+        if (isSpent)
+            StartPlayerRevive();
+    }
+
+    private IEnumerator<Wait> CountDown()
+    {
+        var secondsLeft = SecondsToDecide;
+        while (secondsLeft > 0f)
+        {
+            _timeForRevive.Text = $"{Maths.CeilToInt(secondsLeft) - 1}";
+            yield return Wait.NextFrame;
+            if (!AdsManager.IsAdOnScreen)
+                secondsLeft -= Clock.UnscaledDelta;
+        }
+
+        Close();
+    }
+}
