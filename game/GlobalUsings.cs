@@ -62,3 +62,8 @@ global using Velmora.Core.DailyOffers;
 global using Velmora.Core.Quests;
 global using Timer = Velmora.Core.Infrastructure.Timer.Timer;
 global using Velmora.Purchasing;
+global using Velmora.Core.Infrastructure;
+global using Velmora.Core.Tutorial;
+global using Velmora.Core.Tutorial.Config;
+global using Velmora.Core.Tutorial.Steps;
+global using Velmora.Core.Tutorial.StepConfigs;

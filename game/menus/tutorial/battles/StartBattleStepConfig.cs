@@ -1,0 +1,16 @@
+namespace Velmora.Core.Tutorial.Config;
+
+/// <summary>Starts a level at a given wave.</summary>
+public sealed class StartBattleStepConfig : BattleStartStep
+{
+    [Authored] public int WorldIndex { get; private set; }
+    [Authored] public int LevelIndex { get; private set; }
+    [Authored] public int WaveIndex { get; private set; }
+
+    public override void OnTutorialStepStarted()
+    {
+        GameplayController.StartLevel(WorldIndex, LevelIndex, WaveIndex);
+        PreparePlayer();
+        ProceedTutorial();
+    }
+}

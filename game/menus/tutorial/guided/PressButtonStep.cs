@@ -1,0 +1,25 @@
+namespace Velmora.Core.Tutorial.Config;
+
+/// <summary>A step that lets the player press one button and nothing else, and ends with that press.</summary>
+public abstract class PressButtonStep : TutorialStepConfig
+{
+    /// <summary>The corner density of a cut-out that hugs a popup's button.</summary>
+    protected const float TightCorners = 4f;
+
+    public sealed override void OnTutorialStepStarted()
+    {
+        MaskButton();
+        AfterMaskClick(OnPressed);
+    }
+
+    protected abstract void MaskButton();
+
+    protected virtual void OnPressed() => ProceedTutorial();
+
+    /// <summary>The second half of a step that takes two presses.</summary>
+    protected static void ProceedAfterPressing(Button button)
+    {
+        InputMask.SetMask(button);
+        AfterMaskClick(ProceedTutorial);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Velmora.Core.Tutorial.Config;
+
+/// <summary>Opens a popup, and ends when it has grown to its size.</summary>
+public sealed class OpenPopupTutorialStepConfig : TutorialStepConfig
+{
+    [Authored, Required] private PopupType _popupType;
+
+    public override void OnTutorialStepStarted()
+    {
+        AfterPopupOpens(_popupType, ProceedTutorial);
+        PopupManager.OpenPopup(_popupType);
+    }
+}
