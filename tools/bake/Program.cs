@@ -10,6 +10,7 @@ all.SetAction(given => Report(() =>
     using var job = new BakeJob(given.GetRequiredValue(content), given.GetRequiredValue(baked), given.GetRequiredValue(cache));
     FontStep.Run(job);
     AtlasStep.Run(job);
+    SoundStep.Run(job);
     job.RemoveLeftovers();
 }));
 

@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds, checks formatting and content, and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+install_missing() {
+  local missing=()
+  command -v Xvfb >/dev/null || missing+=(xvfb)
+  command -v xauth >/dev/null || missing+=(xauth)
+  command -v xdotool >/dev/null || missing+=(xdotool)
+  command -v ffmpeg >/dev/null || missing+=(ffmpeg)
+  if command -v dpkg >/dev/null; then
+    for library in libgl1 libgl1-mesa-dri libglx-mesa0; do
+      dpkg -s "$library" >/dev/null 2>&1 || missing+=("$library")
+    done
+  fi
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  if ! command -v apt-get >/dev/null; then
+    echo "Please install these first: ${missing[*]}" >&2
+    exit 1
+  fi
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+playtest() { dotnet run --project tools/playtest -c Release --no-build -- "$@"; }
+
+install_missing
+dotnet build -c Release --nologo -v quiet
+dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+playtest check
+ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1920x24" dotnet test -c Release --no-build --nologo

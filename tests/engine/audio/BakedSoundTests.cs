@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Tests;
+
+public class BakedSoundTests
+{
+    private const int HeaderBytes = 44;
+    private const int Rate = 44100;
+
+    private static string Folder => Path.Combine(Content.BakedRoot, "Sounds");
+
+    [Fact]
+    public void No_sound_clips_or_is_too_faint_to_hear()
+    {
+        var files = Directory.GetFiles(Folder, "*.wav", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        Assert.All(files, file => Assert.InRange(Read(file).Max(sample => Math.Abs((int)sample)) / 32768f, 0.04f, 0.9f));
+    }
+
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("Battle")]
+    [InlineData("BossFight")]
+    public void Music_is_long_and_loops_without_a_click(string name)
+    {
+        var samples = Read(Path.Combine(Folder, "Music", name + ".wav"));
+        var usualSteps = samples[^500..].Zip(samples[^499..], (a, b) => Math.Abs(a - b));
+
+        Assert.True(samples.Length >= 45 * Rate);
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= usualSteps.Max());
+    }
+
+    private static short[] Read(string file) => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file).AsSpan(HeaderBytes)).ToArray();
+}
