@@ -138,7 +138,7 @@ public sealed class ItemIconsView : Component
 
     private T? Append<T>(SceneObject parent, IconDisplayType displayType) where T : ItemIconDisplay
     {
-        if (ItemIconDisplayFactory.GetDisplayByType(displayType) is not T tile)
+        if (ItemIconDisplayFactory.Instance.GetDisplayByType(displayType) is not T tile)
             return null;
 
         // A pooled tile may still lie among this parent's children, at the place of its last use.
@@ -150,7 +150,7 @@ public sealed class ItemIconsView : Component
 
     private void ReleaseAt(int index)
     {
-        ItemIconDisplayFactory.ReleaseDisplay(ActiveIcons[index]);
+        ItemIconDisplayFactory.Instance.ReleaseDisplay(ActiveIcons[index]);
         ActiveIcons.RemoveAt(index);
     }
 }

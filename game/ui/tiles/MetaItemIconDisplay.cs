@@ -7,6 +7,14 @@ public class MetaItemIconDisplay : InteractableItemIconDisplay
 
     public MetaLoadoutItemDTO? DTO { get; private set; }
 
+    /// <summary>Forgets the item too, so that an empty slot gets no badge for it.</summary>
+    public override void Init()
+    {
+        base.Init();
+        ID = "";
+        DTO = null;
+    }
+
     /// <summary>A press calls <paramref name="callback"/> with the item's ID, or without one opens the item's overview.</summary>
     public override void Init(MetaLoadoutItemDTO dto, Action<string>? callback)
     {
@@ -19,14 +27,16 @@ public class MetaItemIconDisplay : InteractableItemIconDisplay
             ShowLevel(MetaLoadoutController.GetItem(ID).Level);
 
         SetCallback(callback is null ? Callback : () => callback(ID));
-        OnPicked(false);
-        LockImage?.Enabled = false;
+        ClearMarks();
     }
 
     /// <summary>Without a <paramref name="callback"/> a press does what it did before.</summary>
     public override void Init(ItemConfig itemConfig, Action<string>? callback)
     {
-        base.Init(itemConfig, callback);
+        // A pooled tile still carries the level, marks and record of the item it showed last.
+        Init(itemConfig.Icon, ItemRarity.Default, "", "");
+        ClearMarks();
+        DTO = null;
         ID = itemConfig.ID;
         if (callback is not null)
             SetCallback(() => callback(ID));
@@ -51,4 +61,10 @@ public class MetaItemIconDisplay : InteractableItemIconDisplay
     }
 
     public void SetAttentionParent(AttentionIndicator? indicator) => _indicator?.SetParent(indicator);
+
+    private void ClearMarks()
+    {
+        OnPicked(false);
+        LockImage?.Enabled = false;
+    }
 }

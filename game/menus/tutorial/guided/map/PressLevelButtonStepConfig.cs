@@ -12,7 +12,7 @@ public sealed class PressLevelButtonStepConfig : PressButtonStep
     protected override void MaskButton()
     {
         var level = MapScreen.Instance.GetLevelButton(_worldIndex, _levelIndex)!;
-        InputMask.SetMask(level.Button, scale: 1.5f, isTinted: true, ignoreCallback: _forceStartLevel);
+        InputMask.SetMask(level.LevelButton, scale: 1.5f, isTinted: true, ignoreCallback: _forceStartLevel);
         if (!_forceStartLevel)
             AfterPopupOpens(PopupType.LevelOverviewPopup, OnOverviewOpened);
     }
