@@ -30,8 +30,12 @@ public abstract class EntityAction : GraphAction
 
     protected float AnimationLength => Entity.VisualsProcessor.GetCurrentAnimationLength();
 
-    protected void Animate(EntityAnimationType type, bool isLooping = false, bool forcePlay = false) =>
-        Entity.VisualsProcessor.SetAnimation(type, isLooping, forcePlay);
+    /// <summary>An attack's steps go on after a death, but must not stand the body up again.</summary>
+    protected void Animate(EntityAnimationType type, bool isLooping = false, bool forcePlay = false)
+    {
+        if (!IsDead || type == EntityAnimationType.Death)
+            Entity.VisualsProcessor.SetAnimation(type, isLooping, forcePlay);
+    }
 
     protected void Play(EntitySFXType sound) => SoundFXManager.PlayClip(Entity.AudioHolder, sound);
 

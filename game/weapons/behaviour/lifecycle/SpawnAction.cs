@@ -20,10 +20,14 @@ public sealed class SpawnAction : TimedAction
         VfxController.Instance.CreateEffect(VFXType.SpawnMarker, OwnPosition);
         yield return Wait.Seconds(MARKER_DELAY);
 
+        // The end of a wave also kills those still on their way, who must not appear and be aimed at after all.
+        if (IsDead)
+            yield break;
+
         Entity.Owner.LocalScale = Vector3.One;
         Animate(EntityAnimationType.Spawn);
         Play(EntitySFXType.OnSpawn);
         yield return Wait.Seconds(AppearSeconds);
-        SetExposed(true);
+        SetExposed(!IsDead);
     }
 }
