@@ -26,6 +26,8 @@ public sealed class LevelEnvironment : Component, IValidated
 
     public TimelinePlayer Director => _playableDirector;
 
+    public IReadOnlyList<LevelEntrance> Entrances => _entrances;
+
     public void Init()
     {
         ShowCurrentWave();

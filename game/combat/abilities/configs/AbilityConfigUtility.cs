@@ -5,13 +5,13 @@ public sealed class AbilityConfigUtility : Component
 {
     private static AbilityConfigUtility? _instance;
 
-    [Authored] private AbilityConfig? _primaryAbilityConfig;
+    [Authored] public AbilityConfig? PrimaryAbilityConfig { get; private set; }
 
     /// <summary>For trying abilities out: <see cref="_currentAbilityIndex"/> picks one of them.</summary>
     [Authored] private List<AbilityConfig> _abilities = [];
     [Authored] private int _currentAbilityIndex;
 
-    public static AbilityConfig? GetPrimaryAbiltityConfig() => _instance?._primaryAbilityConfig;
+    public static AbilityConfig? GetPrimaryAbiltityConfig() => _instance?.PrimaryAbilityConfig;
 
     public static AbilityConfig? GetSecondaryAbilityConfig() => _instance?._abilities.ElementAtOrDefault(_instance._currentAbilityIndex);
 
