@@ -33,7 +33,7 @@ public sealed class StatProcessor
     /// <summary>Returns the player to their starting stats. The tutorial's are left behind once its first battle is over.</summary>
     public void ResetProcessor()
     {
-        if (TutorialManager.IsTutorialIntroBattleCompleted)
+        if (TutorialManager.IsTutorialIntroBattleCompleted())
             _entityConfig = PlayerConfigProvider.GetPlayerConfig(isTutorial: false);
         Set(_entityConfig.GetStats(isRecon: false));
     }

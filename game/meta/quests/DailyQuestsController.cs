@@ -27,7 +27,7 @@ public static class DailyQuestsController
             CurrentQuests = saved;
             saved.ForEach(Watch);
         }
-        else if (TutorialManager.IsTutorialIntroBattleCompleted)
+        else if (TutorialManager.IsTutorialIntroBattleCompleted())
         {
             GenerateNewDailyQuests();
         }

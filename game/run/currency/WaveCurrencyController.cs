@@ -90,7 +90,7 @@ public static class WaveCurrencyController
 
         AddCurrency(amount);
         _waveCollectedCurrency += amount;
-        if (TutorialManager.IsExpirienseUnlocked())
+        if (TutorialManager.IsExpirienseUnlocked)
             EntitiesController.Player.ExperienceProcessor.AddXP(entry.Experience);
 
         _waveCurrencyEntries.Remove(entry);

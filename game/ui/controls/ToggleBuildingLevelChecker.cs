@@ -13,7 +13,7 @@ public sealed class ToggleBuildingLevelChecker : Component
 
     public void InitializeToggleState()
     {
-        var workshop = SaveDataController.Data.Buildings.Find(building => building.Type == HubBuildingType.Workshop);
+        var workshop = SaveDataController.Data.Buildings.Find(building => building.BuildingType == HubBuildingType.Workshop);
         SetToggleState(workshop?.Level >= _requiredLevel);
     }
 
