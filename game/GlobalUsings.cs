@@ -67,3 +67,8 @@ global using Velmora.Core.Tutorial;
 global using Velmora.Core.Tutorial.Config;
 global using Velmora.Core.Tutorial.Steps;
 global using Velmora.Core.Tutorial.StepConfigs;
+global using Velmora.Ads;
+global using Velmora.Privacy;
+global using Velmora.Notifications;
+global using Velmora.Social;
+global using Velmora.Core.Infrastructure.Analytics;

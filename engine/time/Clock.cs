@@ -11,6 +11,7 @@ public static class Clock
     private const float Smoothing = 0.2f;
 
     private static readonly PriorityQueue<TaskCompletionSource, (double Due, long Order)> Delays = new();
+    private static readonly HashSet<TimeHold> Holds = [];
     private static long _delaysMade;
     private static float _frameDelta;
     private static double _unsimulated;
@@ -59,12 +60,20 @@ public static class Clock
         return completion.Task.WaitAsync(cancellation);
     }
 
+    /// <summary>Stops game time until the result is disposed. Unlike a <see cref="Scale"/> of 0, the game cannot undo it.</summary>
+    public static IDisposable Hold()
+    {
+        var hold = new TimeHold();
+        Holds.Add(hold);
+        return hold;
+    }
+
     internal static void BeginFrame(float seconds)
     {
         Frame++;
         RealTime += seconds;
         UnscaledDelta = MathF.Min(seconds, MaxDelta);
-        _frameDelta = UnscaledDelta * Scale;
+        _frameDelta = Holds.Count > 0 ? 0f : UnscaledDelta * Scale;
         SmoothDelta = float.Lerp(SmoothDelta, _frameDelta, Frame == 1 ? 1f : Smoothing);
         ExactTime += _frameDelta;
         ExactUnscaledTime += UnscaledDelta;
@@ -87,5 +96,10 @@ public static class Clock
             while (Delays.TryPeek(out _, out var key) && key.Due <= RealTime)
                 MainThread.Post(Delays.Dequeue().SetResult);
         }
+    }
+
+    private sealed class TimeHold : IDisposable
+    {
+        public void Dispose() => Holds.Remove(this);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LoadingScreen : ScreenBase
 
     private static void OnLoadingComplete()
     {
-        IronSourceHandler.Initialize();
+        Guard.Run(IronSourceHandler.Initialize);
         if (DebugSettingsManager.GetBool(DebugSettingType.DebugPostLoadingScreen))
             ScreenManager.OpenScreen(ScreenType.None, isFadeIn: true);
         else if (TutorialManager.IsTutorialCompleted || DebugSettingsManager.GetBool(DebugSettingType.SkipTutorial))

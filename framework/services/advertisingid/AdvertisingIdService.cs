@@ -1,0 +1,60 @@
+using Halvex.Privacy;
+
+namespace Halvex.AdvertisingId;
+
+/// <summary>Runs one fetch of the identifier at a time, and remembers the latest status.</summary>
+public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
+{
+    private TaskCompletionSource<AdvertisingIdInfo>? _runningFetch;
+    private ConsentStatus? _cachedStatus;
+
+    public event Action<ConsentStatus>? ConsentStatusChanged;
+
+    public ConsentStatus GetCachedConsentStatus() => _cachedStatus ?? ConsentStatus.Unknown;
+
+    public Task<AdvertisingIdInfo> GetAdvertisingIdInfoAsync()
+    {
+        this.Trace("GetAdvertisingIdInfo");
+        if (_runningFetch is not null)
+            return _runningFetch.Task;
+
+        var fetch = _runningFetch = new TaskCompletionSource<AdvertisingIdInfo>();
+        try
+        {
+            FetchAdvertisingIdInfo();
+        }
+        catch (Exception error)
+        {
+            _runningFetch = null;
+            fetch.TrySetException(error);
+        }
+
+        return fetch.Task;
+    }
+
+    /// <summary>Asks the device, and later hands its answer to <see cref="OnAdvertisingIdInfoReceived"/>.</summary>
+    protected abstract void FetchAdvertisingIdInfo();
+
+    protected void OnAdvertisingIdInfoReceived(AdvertisingIdInfo info)
+    {
+        Log.InfoFormat("{0}::OnAdvertisingIdInfoReceived AdvertisingIdInfo.ConsentStatus: {1} AdvertisingIdInfo.Id: {2}",
+            GetType().Name, info.ConsentStatus, ServiceLog.Masked(info.Id));
+        if (_cachedStatus != info.ConsentStatus)
+        {
+            _cachedStatus = info.ConsentStatus;
+            Guard.Run(ConsentStatusChanged, info.ConsentStatus);
+        }
+
+        var fetch = _runningFetch;
+        _runningFetch = null;
+        fetch?.TrySetResult(info);
+    }
+
+    protected override void Initialize()
+    {
+    }
+
+    protected override void Deinitialize()
+    {
+    }
+}

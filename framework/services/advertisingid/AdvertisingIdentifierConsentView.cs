@@ -1,0 +1,28 @@
+using Halvex.AdvertisingId;
+
+namespace Halvex.Privacy;
+
+/// <summary>Shows nothing: the user has already answered in the device's settings.</summary>
+public sealed class AdvertisingIdentifierConsentView : IConsentView
+{
+    public ConsentType SupportedConsentTypes => ConsentType.AdvertisingIdentifier;
+    public bool SupportsConsentManagement => false;
+
+    public async Task<ConsentViewResult> Show()
+    {
+        try
+        {
+            var info = await Core.GetService<IAdvertisingIdService>()!.GetAdvertisingIdInfoAsync();
+            return new ConsentViewResult([new Consent(ConsentType.AdvertisingIdentifier, info.ConsentStatus)]);
+        }
+        catch (Exception error)
+        {
+            // Thrown on, it would cost the request the legal answers that the user has just given.
+            Log.Error(this.Line(error.Message));
+            return new ConsentViewResult(error.Message);
+        }
+    }
+
+    public Task<ConsentViewResult> ShowLegalConsentManagement() =>
+        throw new NotSupportedException("The advertising identifier has no consent management.");
+}

@@ -1,0 +1,33 @@
+using Platform;
+using Platform.Analytics;
+
+namespace Velmora.Core.Infrastructure.Analytics;
+
+/// <summary>Starts the game's own analytics back end, whose push callbacks are only logged.</summary>
+public static class DevToDevHandler
+{
+    /// <summary>Errors only.</summary>
+    private const int LOG_LEVEL = 2;
+
+    public static void Initialize()
+    {
+        EngineLog.Info("[Analytics] Initializing DevToDev");
+        InitPushNotificationsCallbacks();
+        var keys = ServiceKeys.Current;
+        Phone.GameAnalytics.Initialize(keys.ANDROID_APP_ID, keys.ANDROID_APP_SECRET);
+        Phone.GameAnalytics.LogLevel = LOG_LEVEL;
+    }
+
+    /// <inheritdoc cref="IGameAnalytics.LogTutorial"/>
+    public static void Tutorial(int step) => Guard.Run(() => Phone.GameAnalytics.LogTutorial(step));
+
+    private static void InitPushNotificationsCallbacks() => Phone.GameAnalytics.EnablePush(
+        PushPresentation.Badge | PushPresentation.Sound | PushPresentation.Alert | PushPresentation.Provisional,
+        new PushCallbacks(
+            Received: _ => Trace("PushReceived"),
+            Opened: (action, _) => Trace($"PushOpened. Message: {action}"),
+            TokenFailed: error => Trace($"PushTokenFailed. Error: {error}"),
+            TokenReceived: _ => Trace("PushTokenReceived. Token: ")));
+
+    private static void Trace(string what) => EngineLog.Info($"[DevToDevHandler] {what}");
+}

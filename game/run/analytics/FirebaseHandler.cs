@@ -1,0 +1,40 @@
+using Halvex.Firebase;
+
+namespace Velmora.Core.Infrastructure.Analytics;
+
+/// <summary>Switches the framework's crash collection on, and shows its push messages as notifications.</summary>
+public static class FirebaseHandler
+{
+    /// <summary>The analytics id of this installation, as it was known at start-up.</summary>
+    public static string? AppInstance { get; private set; }
+
+    public static void Initialize()
+    {
+        if (global::Core.GetService<IFirebaseService>() is not { IsInitialized: true } analytics)
+        {
+            EngineLog.Error("Firebase not initialized");
+            return;
+        }
+
+        AppInstance = analytics.AppInstanceId;
+        if (global::Core.GetService<IFirebaseCrashlyticsService>() is { IsInitialized: true } crashes)
+            crashes.SetCrashlyticsCollectionEnabled(true);
+
+        if (global::Core.GetService<IFirebaseMessagingService>() is not { } messaging)
+            return;
+
+        messaging.TokenReceived += OnTokenReceived;
+        messaging.MessageReceived += OnMessageReceived;
+    }
+
+    private static void OnTokenReceived(string token) => EngineLog.Info("Received Registration Token: ");
+
+    private static void OnMessageReceived(IReadOnlyDictionary<string, string>? data)
+    {
+        EngineLog.Info($"Received a new message from: {Field("from") ?? "unknown"}");
+        PushNotificationsHandler.SendPushNotification(Field("title") ?? "No Title", Field("body") ?? "No Body");
+
+        // The framework passes on prefixed keys only, so the plain one alone would never be found.
+        string? Field(string key) => data?.GetValueOrDefault(key) ?? data?.GetValueOrDefault(IFirebaseMessagingService.KeyPrefix + key);
+    }
+}

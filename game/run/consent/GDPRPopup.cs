@@ -1,0 +1,22 @@
+namespace Velmora.UI.Popups;
+
+/// <summary>Records the privacy answer with two buttons, without the framework's consent views.</summary>
+public sealed class GDPRPopup : PopupBase
+{
+    [Authored, Required] private Button _acceptButton = null!;
+    [Authored, Required] private Button _denyButton = null!;
+
+    public override PopupType Type => PopupType.GDPR;
+
+    public void OnAnswerGiven(bool accepted)
+    {
+        UserConsentHandler.UpdateGDPRInfo(accepted);
+        Close();
+    }
+
+    protected override void OnCreated()
+    {
+        _acceptButton.SetListener(() => OnAnswerGiven(true));
+        _denyButton.SetListener(() => OnAnswerGiven(false));
+    }
+}

@@ -1,0 +1,33 @@
+using Halvex.GameServices;
+
+namespace Velmora.Social;
+
+/// <summary>The player's sign-in, which the shop needs before it offers purchases.</summary>
+public static class GameServicesController
+{
+    private static IGameServicesService? _gameServicesService;
+    private static Action? _onLogInFlowEnd;
+
+    public static bool IsLoggenIn => _gameServicesService?.IsLoggedIn ?? false;
+
+    public static void Initialize() => FrameworkService.WhenReady<IGameServicesService>(service =>
+    {
+        _gameServicesService = service;
+        service.LogInSuccessful += OnLoginFlowEnded;
+        service.LogInFailed += OnLoginFlowEnded;
+    });
+
+    /// <param name="callback">Runs once, on success and on failure alike; <see cref="IsLoggenIn"/> tells which.</param>
+    public static void LaunchLogInFlow(Action? callback = null)
+    {
+        _onLogInFlowEnd += callback;
+        _gameServicesService?.LogIn();
+    }
+
+    private static void OnLoginFlowEnded()
+    {
+        var waiting = _onLogInFlowEnd;
+        _onLogInFlowEnd = null;
+        waiting?.Invoke();
+    }
+}

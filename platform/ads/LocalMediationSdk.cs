@@ -1,0 +1,77 @@
+using Platform.Records;
+using Platform.Views;
+
+namespace Platform.Ads;
+
+/// <summary>Mediation with no network behind it: its ads are placeholders, and its settings go to a journal.</summary>
+public sealed class LocalMediationSdk : IMediationSdk
+{
+    private readonly Journal _journal = new("mediation");
+    private readonly LocalRewardedAds _rewarded;
+
+    public LocalMediationSdk()
+    {
+        _rewarded = new LocalRewardedAds(this);
+        Interstitial = new LocalInterstitialAds(this);
+        Banner = new LocalBannerAds(this);
+    }
+
+    public event Action? InitializationCompleted;
+    public event Action<AdImpression>? ImpressionReported;
+
+    public string Version => "1.0.0-local";
+    public IRewardedAds Rewarded => _rewarded;
+    public IInterstitialAds Interstitial { get; }
+    public IBannerAds Banner { get; }
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>The latest privacy answer; null before the first.</summary>
+    public bool? HasConsent { get; private set; }
+
+    /// <summary>Switch it off to see how the callers cope when no ad is to be had.</summary>
+    public bool HasFill { get; set; } = true;
+
+    /// <summary>Placements that have had their share of ads.</summary>
+    public HashSet<string?> CappedPlacements { get; } = [];
+
+    /// <summary>Why a load would fail just now; null when it would succeed.</summary>
+    internal AdError? LoadError => !IsInitialized ? AdError.NotInitialized : HasFill ? null : AdError.NoAd;
+
+    public void Initialize(string? appKey, params AdFormat[] formats)
+    {
+        _journal.Write("initialize", string.Join(',', formats));
+        MainThread.Post(() =>
+        {
+            IsInitialized = true;
+            _rewarded.Restock();
+            InitializationCompleted?.Invoke();
+        });
+    }
+
+    public void SetConsent(bool isGranted) => _journal.Write("consent", HasConsent = isGranted);
+
+    public void SetMetaData(string key, string value) => _journal.Write("metadata", $"{key}={value}");
+
+    public void SetSegment(string? segmentName) => _journal.Write("segment", segmentName);
+
+    public void SetUserId(string? userId) => _journal.Write("user id set");
+
+    public void SetDataProcessingOptions(IReadOnlyList<string> options, int country, int state) =>
+        _journal.Write("data processing", $"[{string.Join(',', options)}] {country} {state}");
+
+    public void SetAdaptersDebug(bool isOn) => _journal.Write("adapter logs", isOn);
+
+    public void SetNetworkTracking(bool isOn) => _journal.Write("network tracking", isOn);
+
+    public void ValidateIntegration() => _journal.Write("validate");
+
+    public void LaunchTestSuite() => Toast.Show(new Notice("Mediation test suite", "No ad network is connected to this build.", "Tv"));
+
+    internal static AdInfo Placeholder(AdFormat format, double revenue) => new(format, "local", $"placeholder-{format}", revenue);
+
+    internal void ReportImpression(AdInfo ad, string? placement)
+    {
+        _journal.Write("impression", $"{ad.Format} {placement}");
+        Guard.Run(ImpressionReported, new AdImpression(ad, placement));
+    }
+}

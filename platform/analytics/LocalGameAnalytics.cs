@@ -1,0 +1,21 @@
+using Platform.Records;
+
+namespace Platform.Analytics;
+
+/// <summary>Writes the game's events to a journal. Its push channel hands out a token and then stays silent.</summary>
+public sealed class LocalGameAnalytics : IGameAnalytics
+{
+    private readonly Journal _journal = new("game-analytics");
+
+    public int LogLevel { get; set; }
+
+    public void Initialize(string appId, string secret) => _journal.Write("initialize");
+
+    public void EnablePush(PushPresentation presentation, PushCallbacks callbacks) =>
+        MainThread.Post(() => callbacks.TokenReceived(ServiceFiles.Identity("push-token")));
+
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters) =>
+        _journal.WriteFields($"event {name}", parameters);
+
+    public void LogTutorial(int step) => _journal.Write("tutorial", step);
+}

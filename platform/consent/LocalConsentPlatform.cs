@@ -1,0 +1,56 @@
+using System.Text.Json;
+using Platform.Records;
+
+namespace Platform.Consent;
+
+/// <summary>Asks with a dialog of its own and keeps the decisions in the data folder. Overlapping calls share one dialog.</summary>
+public sealed class LocalConsentPlatform : IConsentPlatform
+{
+    private const string FileName = "consent.json";
+
+    private readonly List<IConsentListener> _listeners = [];
+    private Dictionary<string, bool>? _decisions = ServiceFiles.Read<Dictionary<string, bool>>(FileName);
+    private ConsentDialog? _dialog;
+
+    private bool IsDecided => DataService.All.All(service => _decisions?.ContainsKey(service.TemplateId) == true);
+
+    public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force)
+    {
+        if (IsDecided && !force && _dialog is null)
+            Answer(listener);
+        else
+            Ask(listener, pauseGame);
+    }
+
+    public void ShowSecondLayer(IConsentListener listener, bool pauseGame) => Ask(listener, pauseGame).ShowChoices();
+
+    /// <summary>There is one rule set only, so all that a fresh start can do is read the decisions again.</summary>
+    public void Reinitialize(string? ruleSetId) => _decisions = ServiceFiles.Read<Dictionary<string, bool>>(FileName);
+
+    /// <summary>Records the user's decision, closes the dialog if it is open, and answers everyone who is waiting.</summary>
+    public void Decide(Func<DataService, bool> isAccepted)
+    {
+        _decisions = DataService.All.ToDictionary(service => service.TemplateId, isAccepted);
+        ServiceFiles.Write(FileName, _decisions);
+        _dialog?.Close();
+        _dialog = null;
+        _listeners.ForEach(Answer);
+        _listeners.Clear();
+    }
+
+    private bool IsAccepted(DataService service) => _decisions?.GetValueOrDefault(service.TemplateId) == true;
+
+    private ConsentDialog Ask(IConsentListener listener, bool pauseGame)
+    {
+        _dialog ??= ConsentDialog.Open(IsAccepted, Decide, pauseGame);
+        _listeners.Add(listener);
+        return _dialog;
+    }
+
+    private void Answer(IConsentListener listener)
+    {
+        var consents = DataService.All.Select(service => new { templateId = service.TemplateId, status = IsAccepted(service) });
+        var json = JsonSerializer.Serialize(new { consents, shouldCollectConsent = false });
+        MainThread.Post(() => listener.ResponseReceived(json));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Platform.Notifications;
+
+/// <summary>The device's local notifications. Those that are pending outlive the process.</summary>
+public interface INotifications
+{
+    void RegisterChannel(NotificationChannel channel);
+
+    /// <param name="id">Replaces a pending notification of that id; with none, the device picks one.</param>
+    void Send(Notification notification, string channelId, int? id = null);
+
+    void Cancel(int id);
+}
+
+/// <summary>A message for the player at a set time.</summary>
+/// <param name="FireTime">In the device's time zone.</param>
+public sealed record Notification(string Title, string Text, DateTime FireTime, string? SmallIcon = null, string? LargeIcon = null);
+
+/// <summary>A kind of notification that the player can switch off. It has default importance, and neither badge, light nor buzz.</summary>
+public sealed record NotificationChannel(string Id, string Name, string Description);
