@@ -18,6 +18,8 @@ public abstract class SystemView : Component
 
     protected static T Open<T>(string template, bool holdsGame = false) where T : SystemView
     {
+        // The phone has its views whether or not the application has made their types known.
+        ContentTypes.Add(typeof(SystemView).Assembly);
         var view = Scene.Instantiate(Content.Load<SceneObject>("Platform/" + template), null).Require<T>();
         view._openedAt = Clock.RealTime;
         view._gameHold = holdsGame ? Clock.Hold() : null;

@@ -29,6 +29,9 @@ public sealed class AdsManager : Component
 
     public static event Action? OnAdRewardedCallback;
 
+    /// <summary>Whatever counts real time against the player waits while this is true.</summary>
+    public static bool IsAdOnScreen => IronSourceHandler.IsVideoOpen;
+
     public static void Initialize()
     {
         IronSourceHandler.OnAdRewarded += OnAdRewarded;

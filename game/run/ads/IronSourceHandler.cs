@@ -11,6 +11,8 @@ public static class IronSourceHandler
 
     public static event Action? OnAdClosed;
 
+    public static bool IsVideoOpen { get; private set; }
+
     private static IRewardedAds Videos => Phone.Mediation.Rewarded;
 
     public static void Initialize()
@@ -18,7 +20,7 @@ public static class IronSourceHandler
         UserConsentHandler.Follow(Phone.Mediation.SetConsent);
         Phone.Mediation.Initialize(ServiceKeys.Current.ANDROID_APP_KEY, AdFormat.Rewarded);
 
-        Videos.Opened += _ => Trace("OpenedEvent");
+        Videos.Opened += OnOpened;
         Videos.Closed += OnClosed;
         Videos.Available += _ => Trace("Available");
         Videos.Unavailable += () => Trace("Unavailable");
@@ -32,6 +34,12 @@ public static class IronSourceHandler
 
     public static void ShowAdUnit(string? placement) => Videos.Show(placement);
 
+    private static void OnOpened(AdInfo ad)
+    {
+        Trace("OpenedEvent");
+        IsVideoOpen = true;
+    }
+
     private static void OnRewarded(AdPlacement placement, AdInfo ad)
     {
         Trace("RewardedEvent");
@@ -41,6 +49,7 @@ public static class IronSourceHandler
     private static void OnClosed(AdInfo ad)
     {
         Trace("ClosedEvent");
+        IsVideoOpen = false;
         OnAdClosed?.Invoke();
     }
 

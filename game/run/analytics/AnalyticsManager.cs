@@ -24,7 +24,7 @@ public static class AnalyticsManager
     public static void PostwaveItemBought(WaveBuyable offer) => SendCustomEvent(CustomEventType.PostwaveItemBought,
     [
         new(Parameter.ItemID, offer.Data.ID),
-        new(Parameter.ItemType, offer.Data.Type),
+        new(Parameter.ItemType, offer.Data.ItemType),
         new(Parameter.ItemPrice, offer.Price),
         new(Parameter.ItemRarity, offer.Rarity),
         .. RunParameters(),
