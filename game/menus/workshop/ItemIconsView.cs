@@ -150,6 +150,13 @@ public sealed class ItemIconsView : Component
 
     private void ReleaseAt(int index)
     {
+        // A tile in the pool goes on listening, and would keep its menu's badge lit.
+        if (ActiveIcons[index] is MetaItemIconDisplay tile)
+        {
+            tile.SetAttentionType(LoadoutItemsAttentionType.None);
+            tile.SetAttentionParent(null);
+        }
+
         ItemIconDisplayFactory.Instance.ReleaseDisplay(ActiveIcons[index]);
         ActiveIcons.RemoveAt(index);
     }
