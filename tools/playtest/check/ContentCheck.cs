@@ -13,7 +13,7 @@ internal static class ContentCheck
 
             // A rule would only stumble over what did not load.
             if (faults.Count == 0)
-                faults = [.. Marked.Methods<ContentRuleAttribute>().SelectMany(rule => (IEnumerable<ContentException>)rule.Call()!)];
+                faults = [.. Marked.Methods<ContentRuleAttribute>().SelectMany(Apply)];
             faults.ForEach(fault => Console.WriteLine(fault.Message));
             faultCount = faults.Count;
             if (faultCount == 0)
@@ -21,5 +21,17 @@ internal static class ContentCheck
         });
         Console.WriteLine($"check: {faultCount} faults");
         return faultCount == 0;
+    }
+
+    private static List<ContentException> Apply(System.Reflection.MethodInfo rule)
+    {
+        try
+        {
+            return [.. (IEnumerable<ContentException>)rule.Call()!];
+        }
+        catch (ContentException missing)
+        {
+            return [missing];
+        }
     }
 }
