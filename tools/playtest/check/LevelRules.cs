@@ -7,8 +7,7 @@ internal static class LevelRules
     private const int EndOfGrowthWave = 8;
 
     [ContentRule]
-    private static IEnumerable<ContentException> EveryWorldHasAMapAndEndsInABoss() => Campaign.Worlds.SelectMany(world => Broken(
-        world,
+    private static IEnumerable<ContentException> EveryWorldHasAMapAndEndsInABoss() => Campaign.Worlds.SelectMany(world => world.Source.Faults(
         (world.WorldViewPrefab is null, "the world has no worldViewPrefab, so the map cannot show it"),
         (world.LevelConfigs is not [.., { ContainsBoss: true }], "the world's last level has no boss")));
 
@@ -18,15 +17,14 @@ internal static class LevelRules
         var entrances = level.EnvironmentPrefab.Entrances;
         var bossWaves = Enumerable.Range(0, level.WaveCount).Where(wave => (entrances.ElementAtOrDefault(wave) ?? entrances[0]) is BossEntrance);
         var edge = level.EnvironmentPrefab.GetInChildren<PropBorder>(includeInactive: true);
-        return Broken(
-            level,
+        return level.Source.Faults(
             (!bossWaves.SequenceEqual(level.ContainsBoss ? [level.WaveCount - 1] : []), "the boss's wave, and no other, needs a boss entrance"),
             (edge?.Size != SizeOf(level), "levelSize differs from the size of the scenery, so enemies would spawn in its walls"));
     });
 
     [ContentRule]
-    private static IEnumerable<ContentException> ChestsComeInAWaveThatIsPlayed() => Campaign.Levels.SelectMany(level => Broken(
-        level, (level.TargetWave < 1 || level.TargetWave >= level.WaveCount, $"targetWave must be from 1 to {level.WaveCount - 1}")));
+    private static IEnumerable<ContentException> ChestsComeInAWaveThatIsPlayed() => Campaign.Levels.SelectMany(level => level.Source.Faults(
+        (level.TargetWave < 1 || level.TargetWave >= level.WaveCount, $"targetWave must be from 1 to {level.WaveCount - 1}")));
 
     [ContentRule]
     private static IEnumerable<ContentException> EveryListedEnemySpawns()
@@ -40,8 +38,7 @@ internal static class LevelRules
             var stranger = packs.Select(pack => pack.Config).Concat(oneOffs.Select(oneOff => oneOff.Config)).Except(pool).FirstOrDefault();
             var isLate = packs.Exists(pack => pack.AppearWaveIndex >= Math.Min(timedWaves, EndOfGrowthWave))
                          || oneOffs.Exists(oneOff => oneOff.WaveIndex >= timedWaves);
-            return Broken(
-                level,
+            return level.Source.Faults(
                 (!packs.Exists(pack => pack.AppearWaveIndex == 0), $"the first wave is empty on {stage.Difficulty}"),
                 (stranger is not null, $"{stranger} is not in the EntityConfigPool, where the waves look it up"),
                 (isLate, $"an enemy on {stage.Difficulty} appears too late ever to spawn"));
@@ -58,8 +55,7 @@ internal static class LevelRules
             var hazards = level.LevelHazardConfig!;
             var kinds = hazards.SpawnPoints.Select(point => point.Type).Concat(hazards.HazardTypes.Select(kind => kind.Type));
             var arena = Rect.Around(Vector2.Zero, SizeOf(level));
-            return Broken(
-                level,
+            return level.Source.Faults(
                 (kinds.Except(known).Any(), "a hazard has no template in the HazardConfigPool"),
                 (hazards.SpawnPoints.Exists(point => !arena.Contains(point.Position.AsVector2())), "a hazard lies outside the arena"));
         });
@@ -72,11 +68,8 @@ internal static class LevelRules
         var (_, _, rewards, scrap) = Campaign.PlanOf(stage);
         var level = Campaign.LevelOf(stage);
         var amounts = rewards.Select(reward => reward.Amount).Where(amount => amount != 1).Append(scrap);
-        return Broken(level, (amounts.Any(amount => amount % level.WaveCount != 0), $"a reward on {stage.Difficulty} is no multiple of waveCount"));
+        return level.Source.Faults((amounts.Any(amount => amount % level.WaveCount != 0), $"a reward on {stage.Difficulty} is no multiple of waveCount"));
     });
 
     private static Vector2 SizeOf(LevelConfig level) => new(level.LevelSize.LevelSizeWidth, level.LevelSize.LevelSizeHeight);
-
-    private static IEnumerable<ContentException> Broken(Asset asset, params (bool IsBroken, string Problem)[] checks) =>
-        checks.Where(check => check.IsBroken).Select(check => asset.Source.Error(check.Problem));
 }

@@ -1,0 +1,98 @@
+namespace Velmora.Tests.Combat;
+
+/// <summary>The bosses in their own levels, from the cutscene to the end of the run.</summary>
+public class BossTests
+{
+    [Theory]
+    [InlineData(EntityType.AlienHeavyBoss)]
+    [InlineData(EntityType.DroneTender)]
+    [InlineData(EntityType.MineMachine)]
+    [InlineData(EntityType.Sandworm)]
+    [InlineData(EntityType.Huntress)]
+    [InlineData(EntityType.AlienPsyker)]
+    public void ABossIsIntroducedShowsAllItsMovesInsideTheArenaAndDiesToWeapons(EntityType kind) => Sandbox.Run(() =>
+    {
+        var boss = Arena.Summon(kind);
+        var health = boss.HealthProcessor;
+        Arena.Player.IsGod = true;
+        Sim.Until(() => Sight.IsShown(ScreenType.Boss));
+        Sim.Until(() => GameplayController.IsGameInProgress);
+        Assert.Equal(health.MaxHealth, health.CurrentHealth);
+        Game.Settle();
+        Assert.True(Sight.Shows(LevelController.GetBossConfig()!.Name), Sight.Describe());
+
+        var unseen = boss.Require<GraphRunner>().Graph.States.Keys.Except(["Arrive", "Stunned", "Dead"]).ToHashSet();
+        foreach (var percent in new[] { 100, 45, 25 })
+        {
+            Watch(boss, percent, unseen);
+            if (boss.BarrierProcessor?.IsBarrierActive() == true)
+                boss.GetInChildren<ProtectionBarrier>()!.BreakBarrier();
+            Watch(boss, percent, unseen);
+        }
+
+        Assert.Empty(unseen);
+
+        health.SetCurrentHealth(1);
+        Sim.Until(() => ShadowUntilDead(boss), 60f);
+        Sim.Until(() => Sight.IsShown(ScreenType.LevelEnd));
+        Assert.False(boss.Exists());
+    });
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1.4f, true)]
+    public void AMissileKillsInsideItsRingAndSparesOutside(float distance, bool survives) => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var missile = Scene.Instantiate(Content.Load<MissileBarrageUtility>("Combat/Enemy/Missile"), Vector3.Zero, 0f);
+        missile.Init(333, 1f, Arena.Player.Owner, new Vector2(distance, 0f));
+        Sim.Seconds(3.6f);
+        Assert.True(Arena.Player.HealthProcessor.IsAlive);
+        Assert.True(missile.Owner.FindDescendant("Warning")!.IsActive);
+
+        Sim.Seconds(0.6f);
+
+        Assert.Equal(survives, Arena.Player.HealthProcessor.IsAlive);
+        Assert.False(missile.Exists());
+    });
+
+    [Fact]
+    public void TheIntroductionsBossCannotBeBeatenOrOutrun() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.LateGame);
+        Game.StartLevel(0, 1);
+        WaveController.PauseWave();
+        var boss = Arena.Spawn("DroneTenderTutorial", new Vector2(0f, 5f));
+        CutscenesController.SetCutscene(Content.Load<Timeline>("Timelines/Bosses/DroneTenderTutorial"));
+        CutscenesController.PlayCutscene();
+        Sim.Seconds(10f);
+        Assert.Equal(Arena.Player.HealthProcessor.MaxHealth, Arena.Player.HealthProcessor.CurrentHealth);
+
+        Finger.Steer(-Vector2.One);
+        Sim.Until(() => PlayerEntity.PlayerKnoked, 15f);
+
+        Assert.True(boss.HealthProcessor.IsAlive);
+    });
+
+    /// <summary>Lets a boss fight on at one level of health, and strikes off the states that it goes through.</summary>
+    private static void Watch(BossEntity boss, int healthPercent, HashSet<string> unseen)
+    {
+        const float StepSeconds = 0.05f;
+        for (var elapsed = 0f; elapsed < 75f; elapsed += StepSeconds)
+        {
+            boss.HealthProcessor.SetCurrentHealth(boss.HealthProcessor.MaxHealth * healthPercent / 100);
+            Sim.Step(StepSeconds);
+            unseen.Remove(Arena.StateOf(boss)!);
+            Assert.True(CoordUtil.IsPointInsideMap(boss.Owner.Position2D), $"{boss.Position} in {Arena.StateOf(boss)}");
+            // Minions would only pile up around a player who does not fight.
+            foreach (var minion in EntitiesController.Enemies.Where(enemy => enemy != boss).ToList())
+                minion.HealthProcessor.Kill();
+        }
+    }
+
+    private static bool ShadowUntilDead(BossEntity boss)
+    {
+        Finger.Steer(boss.HealthProcessor.IsAlive ? boss.Owner.Position2D - Arena.Player.Owner.Position2D : Vector2.Zero);
+        return !boss.HealthProcessor.IsAlive;
+    }
+}

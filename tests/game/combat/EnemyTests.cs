@@ -1,0 +1,216 @@
+namespace Velmora.Tests.Combat;
+
+/// <summary>Enemies in the real scene, with their real templates and graphs.</summary>
+public class EnemyTests
+{
+    private static HealthProcessor PlayerHealth => Arena.Player.HealthProcessor;
+
+    [Fact]
+    public void AWaveSendsEnemiesOnItsTicksWhoDieToWeaponsAndDropChips() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.StartLevel(0, 1);
+        Assert.DoesNotContain(EntitiesController.Enemies, entity => entity is EnemyEntity);
+
+        Sim.Seconds(1.1f);
+        var arriving = EntitiesController.Enemies.OfType<EnemyEntity>().ToList();
+        Assert.NotEmpty(arriving);
+        Assert.All(arriving, enemy => Assert.False(enemy.CollisionProcessor.IsTriggerActive));
+
+        Sim.Until(() => EntitiesController.WaveKillCount > 0, 15f);
+        Assert.NotEmpty(WaveCurrencyController.Entries);
+    });
+
+    [Fact]
+    public void ACrowdNeitherStacksNorIsPressedThroughTheWall() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        var crowd = Enumerable.Range(0, 60).Select(_ => Arena.Place("AlienGoon", CoordUtil.GetRandomPosition())).ToList();
+        Finger.Steer(Vector2.One);
+        Sim.Seconds(15f);
+
+        var places = crowd.ConvertAll(goon => goon.Owner.Position2D);
+        Assert.All(places, place => Assert.True(CoordUtil.IsPointInsideMap(place), $"{place} is outside"));
+        var closest = places.Min(place => places.Select(other => Vector2.Distance(place, other)).Order().ElementAt(1));
+        Assert.InRange(closest, 0.3f, 1f);
+    });
+
+    [Theory]
+    [InlineData("AlienGoon", StatType.Damage)]
+    [InlineData("ReconDrone", StatType.Damage)]
+    [InlineData("AlienGoonGuard", StatType.Damage)]
+    [InlineData("Borg", StatType.Damage)]
+    [InlineData("AlienSniper", StatType.RangedDamage)]
+    [InlineData("StrikeDrone", StatType.RangedDamage)]
+    [InlineData("AlienHeavy", StatType.RangedDamage)]
+    public void EachKindHurtsAPlayerWhoStandsStill(string id, StatType attack) => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var enemy = Arena.Place(id, new Vector2(4.5f, 1f));
+        IDamageSource? cause = null;
+        PlayerHealth.OnDamageTaken += (source, _) => cause = source;
+
+        Sim.Until(() => cause is not null, 12f);
+
+        Assert.Equal(attack == StatType.Damage, ReferenceEquals(cause, enemy));
+        Assert.Equal((int)enemy.GetStat(attack).GetValue(), cause!.GetDamage(out _));
+    });
+
+    [Theory]
+    [InlineData("SpiderBot", "Detonate", -1f, 0f)]
+    [InlineData("Borg", "Charge", 0f, 1f)]
+    [InlineData("StrikeDrone", "Fire", 0f, 1f)]
+    [InlineData("AlienSniper", "Shoot", 0f, 1f)]
+    [InlineData("AlienHeavy", "Lob", 0f, 1f)]
+    public void AnAnnouncedAttackIsDodgedByWalking(string id, string attack, float x, float y) => Sandbox.Run(() =>
+    {
+        const float ReactionSeconds = 0.35f;
+        Arena.OpenEmpty();
+        Arena.Player.Position = new Vector3(0f, -5f, -5f);
+        var enemy = Arena.Place(id, new Vector2(5f, -5f));
+        Sim.Until(() => Arena.StateOf(enemy) == attack);
+        Sim.Seconds(ReactionSeconds);
+
+        Finger.Steer(new Vector2(x, y));
+        Sim.Seconds(2.4f);
+
+        Assert.Equal(PlayerHealth.MaxHealth, PlayerHealth.CurrentHealth);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASpiderBotBlowsUpAndCountsOnceEvenIfShotDownMeanwhile(bool isShotDown) => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var spider = Arena.Place("SpiderBot", new Vector2(3f, 0f));
+        Sim.Until(() => Arena.StateOf(spider) == "Detonate");
+        Sim.Seconds(0.6f);
+        if (isShotDown)
+            spider.HealthProcessor.Kill();
+        Sim.Seconds(2f);
+
+        Assert.Equal(1, EntitiesController.WaveKillCount);
+        Assert.True(PlayerHealth.CurrentHealth < PlayerHealth.MaxHealth);
+        Assert.False(spider.Owner.IsActive);
+    });
+
+    [Theory]
+    [InlineData("AlienGoonGuard", "March")]
+    [InlineData("Borg", "Charge")]
+    [InlineData("SpiderBot", "Detonate")]
+    [InlineData("AlienHeavy", "Lob")]
+    public void ASecondLifeIsAsCleanAsTheFirst(string id, string interrupted) => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        var home = new Vector2(-5f, 4f);
+        var enemy = Arena.Spawn(id, home);
+        var firstLife = DescribeArrival(enemy);
+        Sim.Until(() => Arena.StateOf(enemy) == interrupted);
+        Sim.Seconds(0.2f);
+        enemy.MovementProcessor.SwitchKnokableState(true);
+        enemy.MovementProcessor.ApplyKnockback(Vector2.UnitX, 3f);
+        enemy.ApplyStun(60f);
+        enemy.VisualsProcessor.DamageBlink();
+        enemy.VisualsProcessor.SetSkeletonAlpha(0.2f);
+        enemy.CollisionProcessor.SwitchCollisionState(false);
+        EntitiesController.ClearAllEnemies();
+
+        Reuse(enemy, id, home);
+
+        Assert.Equal(firstLife, DescribeArrival(enemy));
+        Assert.Empty(Scene.FindAll<ThrowableProjectile>());
+        Assert.Equal(0, EntitiesController.WaveKillCount);
+    });
+
+    [Fact]
+    public void AnEnemyKilledOnItsWayNeverAppears() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var goon = Arena.Spawn("AlienGoon", new Vector2(3f, 0f));
+        Sim.Seconds(1.8f);
+        goon.HealthProcessor.Kill();
+        Sim.Seconds(0.4f);
+
+        Assert.Equal(0f, goon.Owner.LocalScale.Y);
+    });
+
+    [Fact]
+    public void AGuardIsArmouredUntilItsBarrierIsShotAway() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.StartLevel(0, 1);
+        WaveController.PauseWave();
+        Arena.Player.IsGod = true;
+        var guard = Arena.Place("AlienGoonGuard3", new Vector2(4f, 0f));
+        Sim.Until(() => guard.BarrierProcessor!.IsBarrierActive());
+        Sim.Until(() => !guard.BarrierProcessor!.IsBarrierActive());
+        Assert.True(guard.HealthProcessor.CurrentHealth > guard.HealthProcessor.MaxHealth / 2);
+
+        Sim.Frames(2);
+        Assert.Equal(0f, guard.GetStat(StatType.Block).GetValue());
+    });
+
+    [Fact]
+    public void ABulletReusedWhileItSwellsStillReachesFullSize() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        Arena.Place("AlienSniper", new Vector2(5f, 0f));
+        Sim.Seconds(0.3f);
+        Arena.Place("AlienSniper", new Vector2(-5f, 0f));
+        Sim.Until(() => Scene.FindAll<Projectile>().Count == 1);
+        var bullet = Scene.FindAll<Projectile>()[0];
+        bullet.DestroyProjectile();
+        // Leaves it alone in its pool, so that the second sniper is handed it.
+        while (ProjectileFactory.Instance.GetProjectile(bullet.Type) is { } taken && taken != bullet)
+            taken.Owner.Position2D = new Vector2(100f);
+        bullet.DestroyProjectile();
+
+        Sim.Until(() => bullet.Owner.IsActive, 1f);
+        Sim.Seconds(1.05f);
+
+        Assert.Equal(Vector3.One, bullet.Owner.LocalScale);
+    });
+
+    [Fact]
+    public void HostagesAreLeftAloneAndLeaveWithTheLevel() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.StartLevel(0, 1);
+        var hostage = EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig("Hostage")!, new Vector2(2f, 0f))!;
+        Arena.Place("AlienGoon6", new Vector2(3.5f, 0f));
+        Sim.Seconds(1.5f);
+        Assert.Equal("Struggle", Arena.StateOf(hostage));
+        Assert.Equal(hostage.HealthProcessor.MaxHealth, hostage.HealthProcessor.CurrentHealth);
+
+        LevelController.QuitLevel();
+        Sim.Frames();
+
+        Assert.Empty(EntitiesController.Hostages);
+        Assert.False(hostage.Exists());
+    });
+
+    /// <summary>Draws from the pool until this very enemy comes out, and switches the others off.</summary>
+    private static void Reuse(EnemyEntity enemy, string id, Vector2 position)
+    {
+        while (Arena.Spawn(id, position) is var other && other != enemy)
+            other.SetActive(false);
+    }
+
+    /// <summary>Plays an arrival to its last frame, and tells all that a former life could have left behind.</summary>
+    private static string DescribeArrival(EnemyEntity enemy)
+    {
+        Sim.Seconds(2.4f);
+        var figure = enemy.VisualsProcessor.SkeletonAnimation!;
+        var movement = enemy.MovementProcessor;
+        return string.Join(
+            ' ',
+            enemy.Owner.Position2D, Arena.StateOf(enemy), enemy.HealthProcessor.CurrentHealth, enemy.GetStat(StatType.Block).GetValue(),
+            enemy.IsStunned, enemy.IsAttaking, enemy.BarrierProcessor?.IsBarrierActive(), enemy.CollisionProcessor.IsCollisionActive,
+            movement.MoveSpeed, movement.IsKnockable, figure.Alpha, figure.Flash, figure.Clip?.Name, enemy.Owner.LocalScale,
+            string.Join(',', enemy.Owner.Children.Where(part => part.IsActiveSelf).Select(part => part.Name)));
+    }
+}
