@@ -1,0 +1,64 @@
+using static Driver.FiringRange;
+
+namespace Velmora.Tests.Combat;
+
+public class AbilityTests
+{
+    private static Button Primary => AbilityController.Instance.PrimaryAbiltiiyButton!.Button;
+    private static Button Secondary => AbilityController.Instance.SecondaryAbiltiiyButton!.Button;
+
+    [Theory]
+    [InlineData("AirStrike")]
+    [InlineData("TeslaCoil")]
+    [InlineData("HotSauce")]
+    public void AnAttackHurtsOnlyEnemiesInItsReachAndCleansUp(string id) => Sandbox.Run(() =>
+    {
+        Open(save => EquipAbility(save, id));
+        var (near, far) = (Dummy(new Vector2(1.1f, -0.4f)), Dummy(new Vector2(0f, 6f)));
+
+        Press(Secondary);
+        Assert.False(Secondary.Interactable);
+        Sim.Seconds(12f);
+
+        Assert.InRange(near.HealthLost(), 50, 1000);
+        Assert.Equal(0, far.HealthLost() + Player.HealthLost());
+        Assert.Empty(Scene.FindAll<VoidZone>());
+        Assert.Empty(Scene.FindAll<AirStrikeUtility>());
+    });
+
+    [Fact]
+    public void TheHealArmoursThePlayerForAWhile() => Sandbox.Run(() =>
+    {
+        Open(save => EquipAbility(save, "CombatHeal"));
+        Player.HealthProcessor.SetCurrentHealth(10);
+
+        Press(Secondary);
+
+        Assert.Equal(10 + AbilityFactory.GetAbilityConfig("CombatHeal")!.GetParameterValue(AbilityParameterType.Heal), Player.HealthProcessor.CurrentHealth);
+        Assert.True(Player.GetStat(StatType.Block).GetValue() > 0f);
+        Sim.Until(() => Player.GetStat(StatType.Block).GetValue() == 0f, 10f);
+    });
+
+    [Fact]
+    public void TheDodgeWorksWithoutASecondAbilityAndRollsThroughAnEnemyUnhurt() => Sandbox.Run(() =>
+    {
+        Open(save => save.EquippedItems.RemoveAll(item => item.ItemType == ItemType.Ability));
+        Finger.Steer(Vector2.UnitX);
+        Sim.Seconds(0.1f);
+        Finger.Steer(Vector2.Zero);
+        var dummy = Dummy(Player.Owner.Position2D + new Vector2(2f, 0f));
+
+        Press(Primary);
+        Sim.Seconds(0.6f);
+
+        Assert.False(Secondary.Owner.IsActive);
+        Assert.True(Player.Position.X > dummy.Position.X + 2f);
+        Assert.Equal(0, Player.HealthLost());
+    });
+
+    private static void Press(Button button)
+    {
+        Sim.Until(() => button.Interactable);
+        Finger.Tap(button);
+    }
+}

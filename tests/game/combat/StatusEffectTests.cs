@@ -1,0 +1,67 @@
+using static Driver.FiringRange;
+
+namespace Velmora.Tests.Combat;
+
+public class StatusEffectTests
+{
+    [Fact]
+    public void DamageOverTimeIgnoresArmourAndStacksOnlyAcrossKinds() => Sandbox.Run(() =>
+    {
+        Open();
+        var dummy = Dummy(new Vector2(4f, 0f));
+        dummy.StatsProcessor.Modify(StatType.Block, 100f);
+
+        foreach (var (kind, damage) in ((DotType, int)[])[(DotType.Fire, 10), (DotType.Fire, 100), (DotType.Bleed, 1)])
+            Apply(dummy, $"!DotEffectConfig {{dotType: {kind}, damage: {damage}, tickInterval: 1, duration: 2.5}}");
+        Sim.Seconds(5f);
+
+        Assert.Equal(22, dummy.HealthLost());
+    });
+
+    [Fact]
+    public void TheFourthNailBringsAnEffectWhosePartsEndInTheirOwnTime() => Sandbox.Run(() =>
+    {
+        const string nail = """
+            !NailConfig
+            duration: 9
+            targetcount: 3
+            effectToApply: !ComplexEffectConfig
+              effects:
+                - !DotEffectConfig {duration: 3.5, tickInterval: 1, damage: 4, shouldDamageOnApply: true}
+                - !ModifyStatsEffectConfig {duration: 1, statType: MoveSpeed, modifyAmount: -50, valueType: Percent}
+            """;
+        Open();
+        var dummy = Dummy(new Vector2(4f, 0f));
+        var speed = dummy.MovementProcessor.MoveSpeed;
+        (int, float) State() => (dummy.HealthLost(), dummy.MovementProcessor.MoveSpeed);
+
+        for (var i = 0; i < 3; i++)
+            Apply(dummy, nail);
+        Assert.Equal((0, speed), State());
+
+        Apply(dummy, nail);
+        Assert.Equal((4, speed / 2f), State());
+        Sim.Seconds(1.5f);
+        Assert.Equal((8, speed), State());
+        Sim.Seconds(5f);
+        Assert.Equal((16, speed), State());
+    });
+
+    [Fact]
+    public void ASacrificeKillsOnceAndItsZoneHurtsInNobodysName() => Sandbox.Run(() =>
+    {
+        const string sacrifice = "!SacrificialDaggerConfig {chanceOfProc: 100, prefab: Combat/Zones/Sacrifice}";
+        Open();
+        var (victim, bystander) = (Dummy(new Vector2(4f, 0f)), Dummy(new Vector2(5.2f, 0f), health: 30));
+        var killers = new List<string?>();
+        EntitiesController.OnEnemyDeath += (_, source) => killers.Add(source?.GetID());
+
+        Apply(victim, sacrifice);
+        Apply(victim, sacrifice);
+        Sim.Until(() => !bystander.HealthProcessor.IsAlive, 5f);
+
+        Assert.Equal([null, ""], killers);
+    });
+
+    private static void Apply(Entity entity, string effect) => entity.EffectProcessor.ApplyEffect(Content.Parse<EffectConfig>(effect));
+}

@@ -1,0 +1,105 @@
+using static Playtest.Faults;
+
+namespace Playtest;
+
+/// <summary>What stats and items must keep to so that the shop, the workshop and a run can use them.</summary>
+internal static class ItemRules
+{
+    private const string Pools = "DataAssets/Pools/";
+
+    private static readonly ItemRarity[] Rarities = [.. Enum.GetValues<ItemRarity>().Where(rarity => rarity >= ItemRarity.Default)];
+
+    /// <summary>Only enemies have the others.</summary>
+    private static readonly StatType[] PlayerStats = [.. Enum.GetValues<StatType>().Except([StatType.Default, StatType.Experience, StatType.Currency])];
+
+    private static IEnumerable<ItemConfig> Items =>
+    [
+        .. WeaponFactory.GetAllWeaponConfigs(), .. AccessoryFactory.GetAllAccessoryConfigs(), .. AbilityFactory.GetAllAbilityConfigs(), .. Apparel.Apparel,
+    ];
+
+    private static ApparelPool Apparel => Content.Load<ApparelPool>(Pools + "DefaultApparelPool");
+
+    [ContentRule]
+    private static IEnumerable<ContentException> EveryStatIsDescribed()
+    {
+        var pool = Content.Load<StatPool>(Pools + "MasterStatPool");
+        return Enum.GetValues<StatType>().Except([StatType.Default]).SelectMany(type => Broken(
+            pool,
+            (!pool.Stats.Exists(stat => stat.Type == type && stat is { Name: not "", Description: not "" } && stat.GetIcon() is not null),
+                $"{type} needs an entry with a name, a description and an icon")));
+    }
+
+    [ContentRule]
+    private static IEnumerable<ContentException> LevelUpsOfferThePlayersStats()
+    {
+        const int cards = 4;
+        var pool = Content.Load<StatPool>(Pools + "DefaultStatPool");
+        return Broken(
+            pool,
+            (pool.Stats.Distinct().Count() < cards, $"a level-up draws until it has different cards, so this needs {cards} stats or more"),
+            (pool.Stats.Exists(stat => !PlayerStats.Contains(stat.Type)), "it offers a stat that the player lacks"));
+    }
+
+    [ContentRule]
+    private static IEnumerable<ContentException> EveryItemCanBeShownAndToldApart() => Items.SelectMany(item => Broken(
+        item,
+        (item.Name == "" || item.Icon is null, $"{item.ID} needs a name and an icon"),
+        (Items.Count(other => other.ID == item.ID) > 1, $"the id {item.ID} is used twice"),
+        (item is WeaponConfig or AccessoryConfig && item.DefaultPrice <= 0, $"{item.ID} is sold in a run, so it needs a defaultPrice"),
+        (StatsNamedBy(item).Except(PlayerStats).Any(), $"{item.ID} leaves a bonus out, or names a stat that the player lacks")));
+
+    [ContentRule]
+    private static IEnumerable<ContentException> GearCanBeUpgradedAndScrapped() => Items.Where(item => item is not AccessoryConfig).SelectMany(item => Broken(
+        item,
+        (item.UpgradeRequirements.Count == 0, $"{item.ID} has no upgradeRequirements, so its upgrades are free"),
+        (item.Scrap == CountableItemType.None, $"{item.ID} has no scrapToUpgrade")));
+
+    [ContentRule]
+    private static IEnumerable<ContentException> WeaponsFitTheirTemplates() => WeaponFactory.GetAllWeaponConfigs().SelectMany(weapon => Broken(
+        weapon,
+        (weapon.Prefab is RangedWeapon != weapon is RangedWeaponConfig, $"{weapon.ID}: a RangedWeapon and a RangedWeaponConfig go together"),
+        (weapon.Prefab.Owner.LocalPosition != Vector3.Zero, $"the template of {weapon.ID} must sit at the origin"),
+        (weapon.GetClips().Count == 0, $"{weapon.ID} makes no sound"),
+        (weapon is RangedWeaponConfig firearm && !IsPooled(firearm.ShootingProjectileType), $"the ProjectileFactory lacks what {weapon.ID} fires"),
+        (weapon is { EffectConfig: not null, Prefab: BeamWeapon or SpecialWeapon or ThrowableWeapon }, $"the class of {weapon.ID} applies no effects")));
+
+    [ContentRule]
+    private static IEnumerable<ContentException> TheFirstShopHasEveryRarity()
+    {
+        var tutorial = Campaign.LevelOf(Campaign.Tutorial);
+        var accessories = Content.Load<AccessoryPool>(Pools + "Accessories/DefaultUnlockedAccessoriesPool");
+        return Rarities.SelectMany(rarity => Enumerable.Concat(
+            Broken(tutorial, (!tutorial.Unlocks.OfType<WeaponConfig>().Any(weapon => weapon.MinRarity == rarity), $"it unlocks no {rarity} weapon")),
+            Broken(accessories, (!accessories.Accessories.Exists(accessory => accessory.Rarity == rarity), $"it holds no {rarity} accessory"))));
+    }
+
+    [ContentRule]
+    private static IEnumerable<ContentException> StartingWeaponsAreInOrder()
+    {
+        var pool = Content.Load<WeaponPool>(Pools + "Weapons/DefaultMetaWeaponPool");
+        var isInOrder = pool.Weapons is [{ Prefab: MeleeWeapon }, { Prefab: RangedWeapon }, { Prefab: not (MeleeWeapon or RangedWeapon) }];
+        return Broken(pool, (!isInOrder, "it must hold a melee, a ranged and a special weapon, in that order"));
+    }
+
+    [ContentRule]
+    private static IEnumerable<ContentException> EveryOutfitIsComplete() =>
+        from set in Enum.GetValues<ApparelSetName>().Except([ApparelSetName.None])
+        from slot in ApparelSkeletonUtility.GetDefaultSlots()
+        where Apparel.Apparel.Count(piece => piece.SetName == set && piece.SlotType == slot) != 1
+        select Apparel.Source.Error($"it needs exactly one {slot} of {set}");
+
+    [ContentRule]
+    private static IEnumerable<ContentException> PredefinedWeaponsLeaveASlotFree() => Content.AllLoaded<PlayerConfig>().SelectMany(player => Broken(
+        player, (player.GetPredefinedWeapons().Count >= WeaponProcessor.SlotCount, "the starting weapon needs one of the slots")));
+
+    private static IEnumerable<StatType> StatsNamedBy(ItemConfig item) => item switch
+    {
+        StatAccessoryConfig accessory => accessory.Attributes.Select(attribute => attribute.Type),
+        AccessoryConfig => [],
+        _ => item.GetStatBonuses().Append(item.GetLevelStatBonus(1)).Select(bonus => bonus.Type)
+            .Concat((item as WeaponConfig)?.GetWeaponStatScalings().Select(scaling => scaling.StatType) ?? []),
+    };
+
+    private static bool IsPooled(ProjectileType type) =>
+        Content.Load<SceneObject>("Scenes/Run").GetInChildren<ProjectileFactory>(includeInactive: true)!.Kinds.Contains(type);
+}

@@ -1,0 +1,60 @@
+using static Driver.FiringRange;
+
+namespace Playtest;
+
+/// <summary>Every weapon, ability and visible accessory at work.</summary>
+internal static class ArsenalShots
+{
+    private const int DummyCount = 10;
+
+    [Shot]
+    private static void Weapons(Action<string> save)
+    {
+        Open();
+        foreach (var (index, loadout) in WeaponFactory.GetAllWeaponConfigs().Chunk(WeaponProcessor.SlotCount).Index())
+        {
+            Clear();
+            Surround(radius: loadout[0] is RangedWeaponConfig ? 4f : 2.8f);
+            foreach (var weapon in loadout)
+                Give(ItemType.Weapon, weapon.ID, weapon.MinRarity);
+            Sim.Seconds(2.3f);
+            Sim.Until(() => Player.WeaponProcessor.PrimaryWeapons.Any(weapon => weapon?.IsAttacking == true) || Scene.FindAll<LaunchedDamageSource>().Count > 0);
+            Sim.Seconds(0.1f);
+            save($"Weapons{index + 1}");
+        }
+    }
+
+    [Shot]
+    private static void Abilities(Action<string> save)
+    {
+        Open();
+        foreach (var (id, seconds) in ((string, float)[])[("AirStrike", 1.25f), ("AirStrike", 1.45f), ("TeslaCoil", 1.5f), ("HotSauce", 1.6f)])
+        {
+            Clear();
+            Surround(radius: 2.8f);
+            AbilityFactory.CreateActiveAbility(AbilityFactory.GetAbilityConfig(id)!, rarity: 0).OnUse();
+            Finger.Steer(-Vector2.UnitY * 0.6f);
+            Sim.Seconds(seconds);
+            save($"{id}After{seconds * 100:0}");
+            Finger.Steer(Vector2.Zero);
+            Sim.Seconds(9f);
+        }
+    }
+
+    [Shot]
+    private static void Accessories()
+    {
+        Open();
+        Dummies([new(4f, 3f), new(-3f, -3f)]);
+        foreach (var id in (string[])["BubbleWrap", "HotBoots", "MinePouch", "SnareKit"])
+            Give(ItemType.Accessory, id);
+        Player.HealthProcessor.SetCurrentHealth(30);
+        Sim.Seconds(2f);
+        Finger.Steer(Vector2.UnitX * 0.5f);
+        Sim.Seconds(1.6f);
+    }
+
+    private static void Surround(float radius) => Dummies(Enumerable.Range(0, DummyCount)
+        .Select(index => MathF.Tau * (index + 0.5f) / DummyCount)
+        .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius));
+}
