@@ -261,9 +261,15 @@ public sealed class EntitiesController : Component
     {
         Tween.KillAll(entity.Owner);
         if (entity is EnemyEntity enemy and not BossEntity)
+        {
             EntityFactory.ReturnEnemy(enemy);
-        else
-            entity.Owner.Destroy();
+            return;
+        }
+
+        // Effects that its graph attached are only on loan from their pools.
+        foreach (var effect in entity.Owner.GetAllInChildren<VfxEntry>(includeInactive: true))
+            effect.OnAnimationEnd();
+        entity.Owner.Destroy();
     }
 
     private static void ForgetEnemies()

@@ -38,6 +38,27 @@ public class BossTests
         Assert.False(boss.Exists());
     });
 
+    [Fact]
+    public void LeavingInTheMiddleOfAFightLeavesNothingOfItBehind() => Sandbox.Run(() =>
+    {
+        var boss = Arena.Summon(EntityType.AlienPsyker);
+        Arena.Player.IsGod = true;
+        Arena.Disarm();
+        boss.HealthProcessor.SetCurrentHealth(boss.HealthProcessor.MaxHealth / 5);
+        Sim.Until(() => boss.BarrierProcessor!.IsBarrierActive());
+        boss.GetInChildren<ProtectionBarrier>()!.BreakBarrier();
+        Sim.Until(() => Arena.StateOf(boss) == "Meteors", 60f);
+        Sim.Until(() => Scene.FindAll<MissileBarrageUtility>().Count > 0);
+
+        GameplayController.Instance.ExitToMainMenu();
+        Sim.Seconds(1.5f);
+        Assert.Empty(Scene.FindAll<MissileBarrageUtility>());
+
+        // An effect that went down with the boss would log an error as its time runs out.
+        Sim.Seconds(25f);
+        Assert.False(boss.Exists());
+    });
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(1.4f, true)]
