@@ -1,0 +1,45 @@
+using Engine.Input;
+
+namespace Velmora.Tests;
+
+public class CharacterCreationTests
+{
+    [Theory]
+    [InlineData("Female", "Biker")]
+    [InlineData("Male", "Soldier")]
+    public void TheChoicesDressTheHeroOnceEvenWhenOnlyTheSaveWasLost(string body, string outfit) => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => (save.AllItems, save.EquippedItems) = ([], []));
+        var created = new List<PlayerCreationData>();
+        CharacterCreationScreen.OnPlayerCreated += created.Add;
+        Game.Open(ScreenType.CharacterCreation);
+        Finger.Tap("Done");
+        Assert.Empty(created);
+
+        Finger.Tap("Name");
+        Keys.Type("Jo");
+        Game.Settle();
+        Finger.Tap(body);
+        Sim.Seconds(1.1f);
+        Finger.Tap(outfit);
+        Finger.Tap("Done");
+
+        Assert.Equal(("Jo", body), (Assert.Single(created).Name, MetaLoadoutController.BodyType.ToString()));
+        Assert.Equal(Enumerable.Repeat(outfit, 5), MetaLoadoutController.GetEquippedApparelConfigs().Select(piece => piece.SetName.ToString()));
+        Assert.Equal(7, MetaLoadoutController.GetEquippedItems().Count);
+        Assert.Empty(MetaLoadoutController.GetUnequippedItems());
+    });
+
+    [Fact]
+    public void TheFirstWeaponIsSwappedForTheChosenClass() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        PopupManager.OpenPopup(PopupType.TutorialSelectWeaponPopup);
+        Game.Settle();
+        Finger.DoubleTap("Special");
+
+        var weapon = Assert.Single(MetaLoadoutController.GetAllItems(), item => item.ItemType == ItemType.Weapon);
+        Assert.Equal(WeaponFactory.GetDefaultWeapon(WeaponType.Special).ID, weapon.ConfigID);
+        Assert.True(MetaLoadoutController.IsItemEquipped(weapon.ID));
+    });
+}

@@ -1,0 +1,59 @@
+namespace Velmora.Tests;
+
+public class InventoryTests
+{
+    [Fact]
+    public void UpgradesOfEquippedItemsOutliveRestartsAndTheLossOfThePreferences()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(Progress.MidGame);
+            Preferences.Delete("MetaDefaultSetupDone");
+            Preferences.Flush();
+        });
+        var bonus = 0f;
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            var before = TotalBonus();
+            MetaLoadoutController.UpgradeItem(MetaLoadoutController.GetEquippedWeapon()!.ID);
+            bonus = TotalBonus();
+            Assert.True(bonus > before);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(bonus, TotalBonus());
+            Assert.NotEmpty(MetaLoadoutController.GetUnequippedItems());
+        });
+    }
+
+    [Fact]
+    public void APriceThatNamesOneKindTwiceMustBeCoveredInSum() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var axe = Workbench.Give("Axe");
+        var requirements = axe.GetConfig()!.UpgradeRequirements;
+        MetaCurrencyController.AddCurrency(MetaLoadoutController.GetUpgradeRequirements(axe.ID));
+        requirements.Add(requirements[0]);
+
+        MetaLoadoutController.UpgradeItem(axe.ID);
+        Assert.Equal((1, requirements[0].ValuePerLevel), (axe.Level, MetaCurrencyController.GetCurrency(requirements[0].CountableItemType)));
+    });
+
+    [Fact]
+    public void TheLastLevelCannotBeUpgradedWhateverTheBalances() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var axe = Workbench.Give("Axe", level: MetaLoadoutController.MaxItemLevel);
+        MetaCurrencyController.AddCurrency(MetaLoadoutController.GetUpgradeRequirements(axe.ID));
+
+        MetaLoadoutController.UpgradeItem(axe.ID);
+        MetaLoadoutController.IsItemUpgradesPossible(out var badged);
+        Assert.Equal(MetaLoadoutController.MaxItemLevel, axe.Level);
+        Assert.DoesNotContain(axe.ID, badged);
+    });
+
+    private static float TotalBonus() => MetaLoadoutController.GetLoadoutStatBonuses().Sum(stat => stat.GetValue());
+}

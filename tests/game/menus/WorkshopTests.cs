@@ -1,0 +1,223 @@
+using static Velmora.Core.Countable.CountableItemType;
+using static Velmora.Tests.Workbench;
+
+namespace Velmora.Tests;
+
+public class WorkshopTests
+{
+    [Fact]
+    public void EquippingSwapsOnlyThatSlotAndSurvivesARestart()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            var jacket = Give("BikerTorso");
+            Open("LoadoutTab");
+            Tap(jacket);
+            Finger.Tap("Equip");
+            Assert.Equal(["WoodmanTorso"], Tiles.Select(tile => tile.DTO!.ConfigID));
+
+            Finger.Tap("Outfit/Headwear");
+            Finger.Tap("Unequip");
+            Assert.Equal(["WoodmanTorso", "WoodmanHeadwear"], Tiles.Select(tile => tile.DTO!.ConfigID));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(
+                ["BikerTorso", "WoodmanEyewear", "WoodmanFace", "WoodmanPants"],
+                MetaLoadoutController.GetEquippedApparelConfigs().Select(piece => piece.ID).Order());
+        });
+    }
+
+    [Fact]
+    public void AnUpgradeChargesThePriceShownAndIsRefusedWithoutIt() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var axe = Give("Axe", ItemRarity.Rare, level: 3);
+        var price = MetaLoadoutController.GetUpgradeRequirements(axe.ID);
+        MetaCurrencyController.AddCurrency(price);
+        Open("UpgradeTab");
+        Assert.True(TileOf(axe).ShowsMark("Badge"));
+
+        Tap(axe);
+        Assert.Equal(["Lvl.3", .. price.Select(cost => $"{cost.Amount}/{cost.Amount}")], TextsIn("Inputs"));
+        Assert.Equal(["Lvl.4"], TextsIn("Showcase"));
+
+        Finger.DoubleTap("Action");
+        Assert.Equal(4, axe.Level);
+        Assert.Equal(["Lvl.4", .. price.Select(cost => $"0/{cost.Amount / 3 * 4}")], TextsIn("Inputs"));
+
+        Tap(axe);
+        Assert.Empty(TextsIn("Inputs"));
+        Assert.False(TileOf(axe).ShowsMark("Badge"));
+    });
+
+    [Fact]
+    public void ThreeEqualItemsMergeIntoOneRarerAndNothingElseFitsTheSlots() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        MetaLoadoutItemDTO[] axes = [.. Enumerable.Range(0, 4).Select(_ => Give("Axe", ItemRarity.Rare, level: 5))];
+        var (plainAxe, legend) = (Give("Axe"), Give("Shotgun", ItemRarity.Legendary));
+        Open("MergeTab");
+        Tap(legend);
+        Assert.Empty(TextsIn("Inputs"));
+
+        Tap(axes[0], axes[1]);
+        Finger.Tap("Action");
+        Assert.Equal(6, Tiles.Count);
+        Assert.Equal([legend, plainAxe], Tiles.Where(tile => tile.ShowsMark("Lock")).Select(tile => tile.DTO));
+
+        Tap(axes[2], axes[3]);
+        Finger.DoubleTap("Action");
+        var merged = Assert.Single(Tiles, tile => tile.DTO!.Rarity == ItemRarity.Epic).DTO!;
+        Assert.Equal([legend, axes[3], plainAxe, merged], Tiles.Select(tile => tile.DTO));
+        Assert.Equal(("Axe", 1), (merged.ConfigID, merged.Level));
+        Assert.DoesNotContain(Tiles, tile => tile.ShowsMark("Lock"));
+    });
+
+    [Fact]
+    public void ScrappingPaysByRarityAloneAndOnlyOnce() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var jacket = Give("BikerTorso", ItemRarity.Rare, level: 40);
+        Open("ScrapTab");
+        Tap(jacket);
+        Assert.Equal(["1500", "6", "3"], TextsIn("Inputs"));
+
+        Finger.DoubleTap("Action");
+        Assert.Equal([1500, 6, 3], Balances(Soft, BodyScrap, ArcaneDust));
+        Assert.Empty(Tiles);
+    });
+
+    [Fact]
+    public void TheEquippedWeaponCanBeScrappedOnlyWhenAnotherTakesOver() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Character);
+        Finger.Tap("Outfit/Weapon");
+        Game.Settle();
+        Finger.TryTap("Equip");
+        Finger.TryTap("Sell");
+        Assert.True(Sight.IsShown(PopupType.MetaItemPopup));
+
+        var spare = Give("Axe");
+        Finger.Tap("Sell");
+        Finger.Tap("ScrapMenu/Action");
+        Assert.Equal(spare.ID, MetaLoadoutController.GetEquippedWeapon()?.ID);
+        Assert.Single(MetaLoadoutController.GetAllItems(), item => item.ItemType == ItemType.Weapon);
+    });
+
+    [Fact]
+    public void CraftingSpendsDustOnTheChosenRarity() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => save.Currencies[ArcaneDust] = 75);
+        Open("CraftTab");
+        Finger.Tap("Action");
+        Assert.True(Sight.IsShown(ScreenType.Workshop) && Sim.Logged("No item selected for crafting"));
+
+        var recipe = Tiles[0];
+        Finger.Tap(recipe);
+        Finger.Tap("Legendary");
+        Assert.Equal(["75/100"], TextsIn("Price"));
+        Finger.Tap("Rare");
+        Finger.DoubleTap("Action");
+
+        var crafted = Assert.Single(MetaLoadoutController.GetUnequippedItems());
+        Assert.Equal((recipe.ID, ItemRarity.Rare), (crafted.ConfigID, crafted.Rarity));
+        Assert.Equal(["15/60"], TextsIn("Price"));
+    });
+
+    [Fact]
+    public void TheRarityMarksSwitchEachOtherOffAndChooseNothing() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Open("CraftTab");
+        Finger.Tap(Tiles[0]);
+        var marks = Scene.FindAll<CraftMenu>().Single().GetAllInChildren<Toggle>();
+
+        marks[0].IsOn = true;
+        Assert.Equal([marks[0]], marks.Where(mark => mark.IsOn));
+        Assert.Equal(["0/20"], TextsIn("Price"));
+    });
+
+    [Fact]
+    public void RecipeTilesKeepNothingOfTheItemsTheyShowedBefore() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        Open("MergeTab");
+        Finger.Tap(Tiles.First(tile => tile.DTO!.Rarity != ItemRarity.Legendary));
+
+        Finger.Tap("CraftTab");
+        Assert.NotEmpty(Tiles);
+        Assert.All(Tiles, tile =>
+        {
+            Assert.Null(tile.DTO);
+            Assert.Empty(Sight.Texts(tile.Owner));
+            Assert.False(tile.ShowsMark("Lock") || tile.ShowsMark("Picked"));
+        });
+    });
+
+    [Fact]
+    public void TheSortButtonCyclesThroughTheFourOrders() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var (woodman, shotgun, biker) = (Give("WoodmanFace", ItemRarity.Legendary), Give("Shotgun", ItemRarity.Epic), Give("BikerFace"));
+        var (axe, plainAxe) = (Give("Axe", ItemRarity.Epic), Give("Axe"));
+        Open("LoadoutTab");
+
+        (string Label, MetaLoadoutItemDTO[] Order)[] expected =
+        [
+            ("SortByWeaponType", [axe, shotgun, plainAxe, woodman, biker]),
+            ("SortByApparelType", [woodman, biker, axe, shotgun, plainAxe]),
+            ("SortBySetType", [biker, woodman, axe, shotgun, plainAxe]),
+            ("SortByRarity", [woodman, axe, shotgun, plainAxe, biker]),
+        ];
+        foreach (var (label, order) in expected)
+        {
+            Finger.Tap("Sort");
+            Assert.True(Sight.Shows(label));
+            Assert.Equal(order, Tiles.OrderBy(tile => tile.Position.X).Select(tile => tile.DTO));
+        }
+    });
+
+    [Fact]
+    public void TheLastOfThreeHundredItemsCanBeScrolledToAndOpened() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.LateGame);
+        Open("LoadoutTab");
+        var (last, middle) = (Tiles[^1], Tiles[7].Owner.Position2D);
+        Assert.False(HitTest.TryReach(last.Owner, out _));
+
+        for (var swipe = 0; swipe < 30 && !HitTest.TryReach(last.Owner, out _); swipe++)
+        {
+            Finger.Drag(middle, middle + new Vector2(0f, 600f));
+            Game.Settle();
+        }
+
+        Game.Settle();
+        Finger.Tap(last);
+        Assert.True(Sight.IsShown(PopupType.MetaItemPopup) && Sight.Shows(last.DTO!.GetConfig()!.Name));
+    });
+
+    [Fact]
+    public void TheOverviewOfASpareWeaponShowsItsOwnPriceAndBonuses() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Give("BikerTorso", ItemRarity.Rare);
+        var axe = Give("Axe", level: 7);
+        Game.Open(ScreenType.Character);
+        Finger.Tap("Meta", index: 0);
+        var popup = Scene.FindAll<MetaItemOverviewPopup>().Single().Owner;
+        var locks = popup.FindDescendant("Bonuses")!.Children.Select(row => row.Find("Lock")!.IsActive);
+        Assert.Equal([false, false, true, true], locks);
+
+        Finger.Tap("Close");
+        Finger.Tap("Meta", index: 1);
+        Assert.True(Sight.Shows("Level: 7/40"));
+        Assert.Equal([true, true, true, true], locks);
+        Assert.Equal(
+            MetaLoadoutController.GetUpgradeRequirements(axe.ID).Select(cost => $"0/{cost.Amount}"), Sight.Texts(popup.FindDescendant("Price")));
+    });
+}
