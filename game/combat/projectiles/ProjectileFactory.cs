@@ -16,9 +16,6 @@ public sealed class ProjectileFactory : Component
 
     public static ProjectileFactory Instance { get; private set; } = null!;
 
-    /// <summary>The kinds for which it has a template.</summary>
-    public IEnumerable<ProjectileType> Kinds => _projectilePrefabs.Select(template => template.Type);
-
     public static void Init()
     {
         GameplayTransitions.OnIntroStarted += Instance.InitializePools;

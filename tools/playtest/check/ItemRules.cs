@@ -1,5 +1,3 @@
-using static Playtest.Faults;
-
 namespace Playtest;
 
 /// <summary>What stats and items must keep to so that the shop, the workshop and a run can use them.</summary>
@@ -23,8 +21,7 @@ internal static class ItemRules
     private static IEnumerable<ContentException> EveryStatIsDescribed()
     {
         var pool = Content.Load<StatPool>(Pools + "MasterStatPool");
-        return Enum.GetValues<StatType>().Except([StatType.Default]).SelectMany(type => Broken(
-            pool,
+        return Enum.GetValues<StatType>().Except([StatType.Default]).SelectMany(type => pool.Source.Faults(
             (!pool.Stats.Exists(stat => stat.Type == type && stat is { Name: not "", Description: not "" } && stat.GetIcon() is not null),
                 $"{type} needs an entry with a name, a description and an icon")));
     }
@@ -34,29 +31,25 @@ internal static class ItemRules
     {
         const int cards = 4;
         var pool = Content.Load<StatPool>(Pools + "DefaultStatPool");
-        return Broken(
-            pool,
+        return pool.Source.Faults(
             (pool.Stats.Distinct().Count() < cards, $"a level-up draws until it has different cards, so this needs {cards} stats or more"),
             (pool.Stats.Exists(stat => !PlayerStats.Contains(stat.Type)), "it offers a stat that the player lacks"));
     }
 
     [ContentRule]
-    private static IEnumerable<ContentException> EveryItemCanBeShownAndToldApart() => Items.SelectMany(item => Broken(
-        item,
+    private static IEnumerable<ContentException> EveryItemCanBeShownAndToldApart() => Items.SelectMany(item => item.Source.Faults(
         (item.Name == "" || item.Icon is null, $"{item.ID} needs a name and an icon"),
         (Items.Count(other => other.ID == item.ID) > 1, $"the id {item.ID} is used twice"),
         (item is WeaponConfig or AccessoryConfig && item.DefaultPrice <= 0, $"{item.ID} is sold in a run, so it needs a defaultPrice"),
         (StatsNamedBy(item).Except(PlayerStats).Any(), $"{item.ID} leaves a bonus out, or names a stat that the player lacks")));
 
     [ContentRule]
-    private static IEnumerable<ContentException> GearCanBeUpgradedAndScrapped() => Items.Where(item => item is not AccessoryConfig).SelectMany(item => Broken(
-        item,
+    private static IEnumerable<ContentException> GearCanBeUpgradedAndScrapped() => Items.Where(item => item is not AccessoryConfig).SelectMany(item => item.Source.Faults(
         (item.UpgradeRequirements.Count == 0, $"{item.ID} has no upgradeRequirements, so its upgrades are free"),
         (item.Scrap == CountableItemType.None, $"{item.ID} has no scrapToUpgrade")));
 
     [ContentRule]
-    private static IEnumerable<ContentException> WeaponsFitTheirTemplates() => WeaponFactory.GetAllWeaponConfigs().SelectMany(weapon => Broken(
-        weapon,
+    private static IEnumerable<ContentException> WeaponsFitTheirTemplates() => WeaponFactory.GetAllWeaponConfigs().SelectMany(weapon => weapon.Source.Faults(
         (weapon.Prefab is RangedWeapon != weapon is RangedWeaponConfig, $"{weapon.ID}: a RangedWeapon and a RangedWeaponConfig go together"),
         (weapon.Prefab.Owner.LocalPosition != Vector3.Zero, $"the template of {weapon.ID} must sit at the origin"),
         (weapon.GetClips().Count == 0, $"{weapon.ID} makes no sound"),
@@ -69,8 +62,8 @@ internal static class ItemRules
         var tutorial = Campaign.LevelOf(Campaign.Tutorial);
         var accessories = Content.Load<AccessoryPool>(Pools + "Accessories/DefaultUnlockedAccessoriesPool");
         return Rarities.SelectMany(rarity => Enumerable.Concat(
-            Broken(tutorial, (!tutorial.Unlocks.OfType<WeaponConfig>().Any(weapon => weapon.MinRarity == rarity), $"it unlocks no {rarity} weapon")),
-            Broken(accessories, (!accessories.Accessories.Exists(accessory => accessory.Rarity == rarity), $"it holds no {rarity} accessory"))));
+            tutorial.Source.Faults((!tutorial.Unlocks.OfType<WeaponConfig>().Any(weapon => weapon.MinRarity == rarity), $"it unlocks no {rarity} weapon")),
+            accessories.Source.Faults((!accessories.Accessories.Exists(accessory => accessory.Rarity == rarity), $"it holds no {rarity} accessory"))));
     }
 
     [ContentRule]
@@ -78,7 +71,7 @@ internal static class ItemRules
     {
         var pool = Content.Load<WeaponPool>(Pools + "Weapons/DefaultMetaWeaponPool");
         var isInOrder = pool.Weapons is [{ Prefab: MeleeWeapon }, { Prefab: RangedWeapon }, { Prefab: not (MeleeWeapon or RangedWeapon) }];
-        return Broken(pool, (!isInOrder, "it must hold a melee, a ranged and a special weapon, in that order"));
+        return pool.Source.Faults((!isInOrder, "it must hold a melee, a ranged and a special weapon, in that order"));
     }
 
     [ContentRule]
@@ -89,8 +82,8 @@ internal static class ItemRules
         select Apparel.Source.Error($"it needs exactly one {slot} of {set}");
 
     [ContentRule]
-    private static IEnumerable<ContentException> PredefinedWeaponsLeaveASlotFree() => Content.AllLoaded<PlayerConfig>().SelectMany(player => Broken(
-        player, (player.GetPredefinedWeapons().Count >= WeaponProcessor.SlotCount, "the starting weapon needs one of the slots")));
+    private static IEnumerable<ContentException> PredefinedWeaponsLeaveASlotFree() => Content.AllLoaded<PlayerConfig>().SelectMany(player => player.Source.Faults(
+        (player.GetPredefinedWeapons().Count >= WeaponProcessor.SlotCount, "the starting weapon needs one of the slots")));
 
     private static IEnumerable<StatType> StatsNamedBy(ItemConfig item) => item switch
     {
@@ -101,5 +94,6 @@ internal static class ItemRules
     };
 
     private static bool IsPooled(ProjectileType type) =>
-        Content.Load<SceneObject>("Scenes/Run").GetInChildren<ProjectileFactory>(includeInactive: true)!.Kinds.Contains(type);
+        Content.Load<SceneObject>("Scenes/Run").GetInChildren<ProjectileFactory>(includeInactive: true)!
+            .Authored<List<Projectile>>("projectilePrefabs").Exists(template => template.Type == type);
 }
