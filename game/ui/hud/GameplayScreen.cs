@@ -32,6 +32,13 @@ public sealed class GameplayScreen : ScreenBase
     private static HealthProcessor Health => EntitiesController.Player.HealthProcessor;
     private static ExperienceProccessor Experience => EntitiesController.Player.ExperienceProcessor;
 
+    public static string FormatCountDown(int secondsLeft)
+    {
+        var (minutes, seconds) = Math.DivRem(Math.Max(secondsLeft, 0), 60);
+        var time = $"{minutes}:{seconds:00}";
+        return secondsLeft <= LastSeconds ? $"<color=#FF0000>{time}</color>" : time;
+    }
+
     public override void Open()
     {
         base.Open();
@@ -119,9 +126,7 @@ public sealed class GameplayScreen : ScreenBase
         }
 
         _waveIndexText.Text = $"Wave: {WaveController.CurrentWaveIndex + 1}";
-        var (minutes, seconds) = Math.DivRem(Math.Max(secondsLeft, 0), 60);
-        var time = $"{minutes}:{seconds:00}";
-        _waveTimerCounterText.Text = secondsLeft <= LastSeconds ? $"<color=#FF0000>{time}</color>" : time;
+        _waveTimerCounterText.Text = FormatCountDown(secondsLeft);
     }
 
     private void UpdateBossBar(int health)

@@ -1,0 +1,142 @@
+namespace Velmora.Tests;
+
+public class RunScreenTests
+{
+    private static int Hard => MetaCurrencyController.GetCurrency(CountableItemType.Hard);
+
+    [Theory]
+    [InlineData(65, "1:05")]
+    [InlineData(10, "0:10")]
+    [InlineData(4, "0:04")]
+    [InlineData(3, "<color=#FF0000>0:03</color>")]
+    public void TheCountDownShowsMinutesAndTurnsRedAtTheEnd(int seconds, string text) =>
+        Assert.Equal(text, GameplayScreen.FormatCountDown(seconds));
+
+    [Fact]
+    public void PausingShowsTheLoadoutAndKeepsTheKillsUntilTheNextWave() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var accessory = AccessoryFactory.GetAllAccessoryConfigs()[0];
+        RunSetup.Give(accessory);
+        RunSetup.Give(accessory);
+        Sim.Until(() => EntitiesController.WaveKillCount > 0);
+        var kills = GameplayScreen.Instance.Owner.Find("Kills/Label")!.Require<Label>();
+
+        Finger.Tap("PauseButton");
+        Finger.Tap("x2");
+        Game.Settle();
+        Assert.True(Sight.Shows(accessory.Name) && Clock.Scale == 0f);
+        Finger.Tap("Close");
+        Finger.Tap("Resume");
+        Assert.Equal($"{EntitiesController.WaveKillCount}", kills.Text);
+
+        RunSetup.WinWave();
+        Finger.Tap("NextWave");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Assert.Equal("0", kills.Text);
+    });
+
+    [Theory]
+    [InlineData(14, 14, false)]
+    [InlineData(40, 25, true)]
+    public void APaidReviveIsChargedOnceAndOnlyWhenAffordable(int purse, int left, bool isRevived) => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave(save => save.Currencies[CountableItemType.Hard] = purse);
+        RunSetup.Fall();
+        Sim.Seconds(9.2f);
+        Assert.True(Sight.IsShown(PopupType.RevivePopup));
+        Finger.DoubleTap("Pay");
+        Assert.Equal(left, Hard);
+
+        Sim.Seconds(2f);
+        Assert.True(Sight.IsShown(isRevived ? ScreenType.Gameplay : ScreenType.Death));
+    });
+
+    [Fact]
+    public void TheReviveCountDownWaitsForTheAd() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        RunSetup.Fall();
+        Sim.Seconds(8f);
+        Finger.Tap("WatchAd");
+        Game.WatchAd();
+        Sim.Seconds(1f);
+
+        Assert.True(Sight.IsShown(ScreenType.Gameplay) && EntitiesController.Player.HealthProcessor.IsAlive);
+    });
+
+    [Fact]
+    public void GivingUpShowsTheRewardsThatAreGrantedAndTheLevelCanBeTriedAgain() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        RunSetup.WinWave();
+        Finger.Tap("NextWave");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        RunSetup.Fall();
+        Finger.DoubleTap("Close");
+        Game.Settle();
+
+        var shown = Sight.Texts(Scene.FindAll<DeathScreen>()[0].Owner.FindDescendant("RewardTiles"));
+        Assert.NotEmpty(shown);
+        Assert.Equal(RewardsController.CurrentRewards!.Select(reward => $"{reward.Amount}"), shown.Where(text => !text.StartsWith('L')));
+
+        var starts = 0;
+        LevelController.OnLevelStarted += () => starts++;
+        Finger.DoubleTap("Restart");
+        Sim.Until(() => Sight.IsShown(ScreenType.Gameplay));
+        Assert.Equal((1, 0), (starts, WaveController.CurrentWaveIndex));
+    });
+
+    [Fact]
+    public void ABossIsIntroducedGetsItsBarAndItsDeathLeadsBackToTheMap() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        LevelController.StartLevel(0, 5, LevelController.GetLevelConfig(0, 5).WaveCount - 1);
+        Sim.Until(() => Sight.IsShown(ScreenType.Boss));
+        Assert.True(Sight.Shows(LevelController.GetBossConfig()!.Name));
+
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        var health = EntitiesController.Boss!.HealthProcessor;
+        health.TakeDamage(null, 7);
+        Assert.True(Sight.Shows($"{health.CurrentHealth}/{health.MaxHealth}"));
+
+        health.Kill();
+        Sim.Until(() => Sight.IsShown(ScreenType.LevelEnd));
+        Finger.DoubleTap("Exit");
+        Sim.Until(() => Sight.IsShown(ScreenType.Map), 2f);
+    });
+
+    [Fact]
+    public void StatisticsListEveryStatButRevivesAndExplainThePressedOne() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        var popup = (StatisticsPopup)PopupManager.OpenPopup(PopupType.StatisticsPopup)!;
+        popup.Init(isInGame: false);
+        var first = Sight.Texts(popup.Owner);
+        popup.Init(isInGame: false);
+        Game.Settle();
+        Assert.Equal(first, Sight.Texts(popup.Owner));
+        Assert.Equal(17, Scene.FindAll<StatInfoEntry>().Count);
+
+        var luck = StatFactory.GetStatConfig(StatType.Luck)!;
+        Finger.Tap(luck.Name);
+        Assert.True(Sight.Shows(luck.Description));
+    });
+
+    [Fact]
+    public void TilesShowWhatIsOwnedAndGoBackToTheirOwnPool() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => save.Currencies[CountableItemType.Hard] = 120);
+        var factory = ItemIconDisplayFactory.Instance;
+        var tile = factory.GetDisplayByType(IconDisplayType.Default)!;
+        tile.Init(new CountableItem(CountableItemType.Hard, 50), showIsEnough: true);
+        Assert.Equal(["120/50"], Sight.Texts(tile.Owner));
+        tile.Init((Reward?)null);
+        Assert.Empty(Sight.Texts(tile.Owner));
+
+        factory.ReleaseDisplay(tile);
+        Assert.Contains(tile, Enumerable.Range(0, 10).Select(_ => factory.GetDisplay<ItemIconDisplay>()));
+        Sim.ExpectError("Unsupported type");
+        Assert.Null(factory.GetDisplay<LoadoutItemIconDisplay>());
+    });
+}

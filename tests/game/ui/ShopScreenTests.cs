@@ -1,0 +1,182 @@
+namespace Velmora.Tests;
+
+public class ShopScreenTests
+{
+    private const int Purse = 1000;
+
+    private static int Chips => WaveCurrencyController.CurrentCurrencyAmount;
+
+    [Fact]
+    public void EachCardIsPaidForOnceAndASoldOutShopRefills() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var (chips, items) = (Chips, LoadoutController.Items.Count);
+        var total = Enumerable.Range(0, 3).Sum(index => Card(index).Buyable!.Price);
+
+        Finger.DoubleTap("Card1/Face");
+        Finger.DoubleTap("Card2/Face");
+        Game.Settle();
+        Assert.Null(Card(0).Buyable);
+        Finger.DoubleTap("Card3/Face");
+        RunSetup.WaitForCards();
+
+        Assert.Equal(chips - total, Chips);
+        Assert.Equal(items + 3, LoadoutController.Items.Count);
+        Assert.NotNull(Card(0).Buyable);
+    });
+
+    [Fact]
+    public void ALockedOfferOutlastsRerollsAndWavesAndShowsItsNewPrice() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var (kept, other, chips, price) = (Card(1).Buyable!, Card(0).Buyable, Chips, RerollController.RerollPrice);
+        Finger.Tap("Card2/Keep");
+        Finger.DoubleTap("Reroll");
+        Assert.Equal(chips - price, Chips);
+        Assert.NotSame(other, Card(0).Buyable);
+
+        RunSetup.WaitForCards();
+        var tag = Card(1).Owner.FindDescendant("Price")!.Require<Label>();
+        kept.Price = 1;
+        WaveCurrencyController.SpendCurrency(Chips - 1);
+        Assert.Equal(Color.White, tag.Color);
+        GoToNextWave();
+        RunSetup.WinWave();
+
+        Assert.Same(kept, Card(1).Buyable);
+        Assert.Equal(($"{kept.Price}", Colors.OfPrice(isAffordable: false)), (tag.Text, tag.Color));
+    });
+
+    [Fact]
+    public void ALockedCardBoughtBeforeItsTurnInARevealStaysEmpty() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        Finger.Tap("Card3/Keep");
+        Finger.Tap("Reroll");
+        Finger.Tap("Card3/Face");
+        Sim.Seconds(3f);
+
+        Assert.True(Card(2) is { IsBought: true, IsRevealed: false, Buyable: null });
+        Assert.Empty(Sight.Controls("Card3/Face"));
+    });
+
+    [Fact]
+    public void AnAdRerollsForFreeOncePerVisit() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var (offer, chips) = (Card(0).Buyable, Chips);
+        Finger.DoubleTap("AdReroll");
+        Game.WatchAd();
+        RunSetup.WaitForCards();
+
+        Assert.NotSame(offer, Card(0).Buyable);
+        Assert.Equal(chips, Chips);
+        Assert.Empty(Sight.Controls("AdReroll"));
+    });
+
+    [Theory]
+    [InlineData("finishes")]
+    [InlineData("is left")]
+    [InlineData("is dealt over")]
+    public void TheCollectionBonusIsPaidOnceWhenItsCountUp(string ending) => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        EntitiesController.Player.StatsProcessor.Modify(StatType.Collection, 40);
+        RunSetup.WinWave();
+        var expected = Chips + WaveCurrencyController.GetCurrencyCollection();
+        Assert.True(expected > Chips);
+
+        if (ending == "is left")
+            Finger.DoubleTap("NextWave");
+        else if (ending == "is dealt over")
+            PostwaveScreen.Instance.InitTutorialBuyableEntry(ItemFactory.GetRandomWaveBuyable());
+        Sim.Seconds(3f);
+
+        Assert.Equal(expected, Chips);
+    });
+
+    [Fact]
+    public void TwinsMergeAndAWeaponIsRecycledOnce() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var twin = WeaponFactory.GetAllWeaponConfigs().Find(weapon => weapon.ID != LoadoutController.Items[0].ID)!;
+        RunSetup.Give(twin);
+        RunSetup.Give(twin);
+        Finger.Tap("Weapon2");
+        Game.Settle();
+        Finger.DoubleTap("Merge");
+        Game.Settle();
+        Assert.Equal(ItemRarity.Uncommon, Assert.Single(LoadoutController.Items, item => item.ID == twin.ID).Rarity);
+
+        var chips = Chips;
+        Finger.Tap("Weapon2");
+        Game.Settle();
+        Finger.DoubleTap("Recycle");
+        Game.Settle();
+        Assert.Equal(chips + ItemFactory.CalculateRecyclePrice(twin.DefaultPrice, ItemRarity.Uncommon), Chips);
+
+        Finger.Tap("Weapon1");
+        Game.Settle();
+        Assert.Equal("Close", Assert.Single(HitTest.ReachableControls()).Owner.Name);
+    });
+
+    [Fact]
+    public void EachLevelPointBuysOneCardAndThenTheShopOpens() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var player = EntitiesController.Player;
+        player.ExperienceProcessor.LevelUp();
+        player.ExperienceProcessor.LevelUp();
+        RunSetup.WinWave(ScreenType.Levelup);
+        Assert.Contains($"{RerollController.GetRerrolPrice()}", Sight.Texts(Sight.Controls("Reroll")[0].Owner));
+
+        foreach (var pointsLeft in new[] { 1, 0 })
+        {
+            Sim.Seconds(1.7f);
+            var before = player.StatsProcessor.GetStats().Values.Sum(stat => stat.RawValue);
+            var promise = Scene.FindAll<LevelupEntry>()[0].Owner.FindDescendant("Result")!.Require<Label>().Text.Split(" > ");
+            Finger.DoubleTap("Card1/Face");
+
+            var gain = player.StatsProcessor.GetStats().Values.Sum(stat => stat.RawValue) - before;
+            Assert.Equal(float.Parse(promise[1]) - float.Parse(promise[0]), gain, tolerance: 0.01f);
+            Assert.Equal(pointsLeft, player.ExperienceProcessor.LevelUpPoints);
+        }
+
+        Sim.Until(() => Sight.IsShown(ScreenType.Postwave), 2f);
+    });
+
+    [Fact]
+    public void AChestRerollsOnceGivesOneItemAndResumesTheWave() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var items = LoadoutController.Items.Count;
+        RunSetup.OpenChest();
+        Finger.Tap("AdReroll");
+        Game.WatchAd();
+        RunSetup.WaitForCards();
+        Assert.Empty(Sight.Controls("AdReroll"));
+
+        Finger.DoubleTap("Card1/Face");
+        Finger.TryTap("Card2/Face");
+        Game.Settle();
+
+        Assert.Equal(items + 1, LoadoutController.Items.Count);
+        Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress);
+    });
+
+    private static WaveBuyableEntry Card(int index) => PostwaveScreen.Instance.GetWaveBuyableEntry(index)!;
+
+    private static void EnterShop()
+    {
+        RunSetup.StartWave();
+        WaveCurrencyController.AddCurrency(Purse);
+        RunSetup.WinWave();
+        RunSetup.WaitForCards();
+    }
+
+    private static void GoToNextWave()
+    {
+        Finger.Tap("NextWave");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Driver;
+
+/// <summary>Puts a run into the situations that its screens are about, without playing up to them.</summary>
+public static class RunSetup
+{
+    /// <summary>Starts the game and the first wave of an early level.</summary>
+    public static void StartWave(Action<SaveData>? adjust = null)
+    {
+        Game.Start(Progress.MidGame, adjust);
+        Game.StartLevel(0, 2);
+        Game.Settle();
+    }
+
+    public static void Give(ItemConfig config, ItemRarity rarity = ItemRarity.Default) =>
+        LoadoutController.TryAddItem(ItemFactory.GetWaveBuyable(config, rarity, isFree: true));
+
+    /// <summary>Wins the wave and waits for the screen that follows.</summary>
+    public static void WinWave(ScreenType next = ScreenType.Postwave)
+    {
+        WaveController.CompleteWave();
+        Sim.Until(() => Sight.IsShown(next));
+        Game.Settle();
+    }
+
+    /// <summary>Waits until every offer on the screen can be taken.</summary>
+    public static void WaitForCards() => Sim.Until(() => Scene.FindAll<WaveBuyableEntry>().TrueForAll(card => card.CardButton.Responds));
+
+    /// <summary>Opens the screen of a level chest as standing at one does.</summary>
+    public static void OpenChest()
+    {
+        ScreenManager.OpenScreen(ScreenType.LevelChest);
+        GameplayController.Instance.PauseGame();
+    }
+
+    /// <summary>Kills the player and waits for the offer to revive.</summary>
+    public static void Fall()
+    {
+        EntitiesController.Player.HealthProcessor.SetCurrentHealth(0);
+        Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
+        Game.Settle();
+    }
+}

@@ -1,0 +1,112 @@
+namespace Playtest;
+
+/// <summary>The screens and popups of a run.</summary>
+internal static class RunShots
+{
+    [Shot]
+    private static void Fighting(Action<string> take)
+    {
+        StartEquipped();
+        Sim.Seconds(8f);
+        Finger.Tap("PrimaryAbility");
+        Sim.Seconds(1.5f);
+        take("Hud");
+        Show("PauseButton", "Pause", take);
+        Show("Weapon2", "Item", take);
+        Close();
+        Show("Pause/Statistics", "Statistics", take);
+        Show("StatRow", "StatInfo", take);
+        Close();
+        Close();
+        Show("Pause/Settings", "Settings", take);
+        Close();
+        Show("Leave", "ExitConfirmation", take);
+    }
+
+    [Shot]
+    private static void BetweenWaves(Action<string> take)
+    {
+        StartEquipped();
+        EntitiesController.Player.ExperienceProcessor.LevelUp();
+        RunSetup.WinWave(ScreenType.Levelup);
+        Sim.Seconds(1.5f);
+        take("LevelupCards");
+        Finger.Tap("Card1/Face");
+        Sim.Seconds(1.2f);
+        take("PostwaveDealing");
+        RunSetup.WaitForCards();
+        Show("Card2/Keep", "Postwave", take);
+        Show("Weapon2", "PostwaveItem", take);
+    }
+
+    [Shot]
+    private static void Chest(Action<string> take)
+    {
+        StartEquipped();
+        RunSetup.OpenChest();
+        RunSetup.WaitForCards();
+        take("LevelChest");
+    }
+
+    [Shot]
+    private static void Losing(Action<string> take)
+    {
+        StartEquipped();
+        RunSetup.WinWave();
+        Finger.Tap("NextWave");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        RunSetup.Fall();
+        take("Revive");
+        Show("Close", "Death", take);
+        Show("Inventory", "Loadout", take);
+    }
+
+    [Shot]
+    private static void Winning(Action<string> take)
+    {
+        Game.Start(Progress.MidGame);
+        LevelController.StartLevel(0, 5, LevelController.GetLevelConfig(0, 5).WaveCount - 1);
+        Sim.Until(() => Sight.IsShown(ScreenType.Boss));
+        Sim.Seconds(1.5f);
+        take("BossIntroduction");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Sim.Seconds(3f);
+        take("BossHud");
+        RunSetup.WinWave(ScreenType.LevelEnd);
+        take("LevelEnd");
+    }
+
+    [Shot]
+    private static void Privacy()
+    {
+        Game.Start();
+        PopupManager.OpenPopup(PopupType.GDPR);
+        Game.Settle();
+    }
+
+    private static void StartEquipped()
+    {
+        RunSetup.StartWave();
+        var weapons = WeaponFactory.GetAllWeaponConfigs();
+        RunSetup.Give(weapons[1], ItemRarity.Rare);
+        RunSetup.Give(weapons[1], ItemRarity.Rare);
+        RunSetup.Give(weapons[4], ItemRarity.Epic);
+        var accessories = AccessoryFactory.GetAllAccessoryConfigs();
+        foreach (var accessory in accessories.Take(4).Append(accessories[0]))
+            RunSetup.Give(accessory);
+        WaveCurrencyController.AddCurrency(30);
+    }
+
+    private static void Show(string control, string picture, Action<string> take)
+    {
+        Finger.Tap(control);
+        Game.Settle();
+        take(picture);
+    }
+
+    private static void Close()
+    {
+        Finger.Tap("Close");
+        Game.Settle();
+    }
+}
