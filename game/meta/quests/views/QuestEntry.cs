@@ -11,6 +11,9 @@ public sealed class QuestEntry : Component
     [Authored, Required] private Button _rerollAdButton = null!;
     [Authored, Required] private InteractableItemIconDisplay _rewardDisplay = null!;
     [Authored, Required] private SceneObject _rewardCheckmark = null!;
+
+    /// <summary>Shown while the reward waits to be tapped.</summary>
+    [Authored] private SceneObject? _claimPrompt;
     [Authored] private bool _isAdRerollEnabled = false;
 
     private Quest _quest = null!;
@@ -76,6 +79,7 @@ public sealed class QuestEntry : Component
     private void UpdateButtons()
     {
         _rewardDisplay.ChangeInteractable(_quest.IsClaimable);
+        _claimPrompt?.SetActive(_quest.IsClaimable);
         _rerollAdButton.SetActive(_isAdRerollEnabled && !_quest.IsCompleted);
         _rerollAdButton.Interactable = true;
     }
