@@ -11,7 +11,7 @@ public sealed class WorldConfig : Asset, IValidated
     public int Index;
 
     /// <summary>The template of the world's page of the map.</summary>
-    public WorldView WorldViewPrefab = null!;
+    [Required] public WorldView WorldViewPrefab = null!;
 
     /// <summary>The levels in playing order; each one's <see cref="LevelConfig.LevelIndex"/> is its position here.</summary>
     public List<LevelConfig> LevelConfigs = [];
