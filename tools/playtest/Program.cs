@@ -24,7 +24,35 @@ var benchNames = new Argument<string[]>("names") { Description = "All when absen
 var bench = new Command("bench", "Measures the engine and the game against their targets.") { benchNames };
 bench.SetAction(given => Exit(Benchmarks.Run(given.GetRequiredValue(benchNames))));
 
-return new RootCommand("Drives the real game through touches and the clock.") { check, shots, play, bench }.Parse(args).Invoke();
+var seed = new Option<int>("--seed") { Description = "Decides every random draw.", DefaultValueFactory = _ => 1 };
+var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 30f };
+var monkey = new Command("monkey", "Plays at random from a new, a mid-game or a late save, by the seed's remainder by three.") { seed, minutes };
+monkey.SetAction(given => Exit(Monkey.Run(given.GetValue(seed), given.GetValue(minutes))));
+
+var count = new Argument<int>("count");
+var kills = new Command("kills", "Kills a saving game that many times and checks every restart.") { count, seed };
+kills.SetAction(given => Exit(KillTest.Run(given.GetValue(count), given.GetValue(seed))));
+var victim = new Command(KillTest.VictimVerb) { Hidden = true, Arguments = { folder } };
+victim.SetAction(given => KillTest.SaveUntilKilled(given.GetRequiredValue(folder).FullName));
+
+var mutations = new Command("mutations", "Starts the game on that many damaged sets of player files.") { count, seed };
+mutations.SetAction(given => Exit(MutationTest.Run(given.GetValue(count), given.GetValue(seed))));
+var firstSeed = new Argument<int>("first");
+var batch = new Command(MutationTest.BatchVerb) { Hidden = true, Arguments = { firstSeed, count } };
+batch.SetAction(given => MutationTest.RunBatch(given.GetValue(firstSeed), given.GetValue(count)));
+
+return new RootCommand("Drives the real game through touches and the clock.")
+{
+    check,
+    shots,
+    play,
+    bench,
+    monkey,
+    kills,
+    victim,
+    mutations,
+    batch,
+}.Parse(args).Invoke();
 
 static int Exit(bool isSuccess) => isSuccess ? 0 : 1;
 

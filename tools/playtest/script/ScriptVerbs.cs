@@ -18,6 +18,7 @@ internal static class ScriptVerbs
         steer DX DY SECONDS            hold the joystick
         key NAME                       press a key, such as Back
         type TEXT                      type into the focused field
+        pause SECONDS                  minimise the window for that long
         clock SECONDS                  move the wall clock, backwards too
         expect screen|popup|text WHAT  wait for that to be shown, and fail when it is not
         screenshot FILE                save a PNG
@@ -39,6 +40,7 @@ internal static class ScriptVerbs
         ["steer", var x, var y, var seconds] => () => Steer(Point(x, y), Number(seconds)),
         ["key", var key] => () => Keys.Press(Enum.Parse<Key>(key)),
         ["type", var text] => () => Keys.Type(text),
+        ["pause", var seconds] => () => Pause(Number(seconds)),
         ["clock", var seconds] => () => Sim.Time.Jump(TimeSpan.FromSeconds(Number(seconds))),
         ["expect", "screen", var type] => () => Expect(() => Sight.IsShown(Enum.Parse<ScreenType>(type))),
         ["expect", "popup", var type] => () => Expect(() => Sight.IsShown(Enum.Parse<PopupType>(type))),
@@ -58,6 +60,15 @@ internal static class ScriptVerbs
         Finger.Steer(direction);
         Sim.Seconds(seconds);
         Finger.Steer(Vector2.Zero);
+    }
+
+    private static void Pause(float seconds)
+    {
+        Runtime.SetFocused(false);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+        Runtime.SetFocused(true);
+        Sim.Step(seconds);
     }
 
     private static void Expect(Func<bool> isShown)
