@@ -1,0 +1,91 @@
+namespace Velmora.Tests.Meta;
+
+public class ReconTests
+{
+    [Fact]
+    public void AReconOutlastsAKillAndEndsUnderTheOpenPopupWithoutTakingADrone()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(adjust: save => save.Currencies[CountableItemType.FpvDrone] = 2);
+            OpenRecon();
+            Finger.Tap("StartRecon");
+            Assert.True(Sight.Shows("10:00"));
+        });
+
+        folder.Now += TimeSpan.FromMinutes(4);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            OpenRecon();
+            Assert.True(Sight.Shows("05:"));
+            Game.SkipTime(TimeSpan.FromDays(-1));
+            Assert.False(IsDone());
+
+            Game.SkipTime(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(6));
+            Assert.True(IsDone() && Sight.Shows("Recon done!"));
+            Assert.False(Finger.TryTap("UseDrone"));
+            Assert.Equal(2, Wallet.Drones);
+        });
+    }
+
+    [Theory]
+    [InlineData("FinishForGems", 14, false, 14, 2)]
+    [InlineData("FinishForGems", 30, true, 15, 2)]
+    [InlineData("UseDrone", 30, true, 30, 1)]
+    [InlineData("FinishForAd", 30, true, 30, 2)]
+    public void AnEarlyFinishIsPaidOnceAndKept(string button, int gems, bool isFinished, int gemsLeft, int dronesLeft)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(adjust: save => (save.Currencies[CountableItemType.Hard], save.Currencies[CountableItemType.FpvDrone]) = (gems, 2));
+            OpenRecon();
+            Finger.Tap("StartRecon");
+            Finger.DoubleTap(button);
+            Game.WatchAd();
+        });
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal((isFinished, gemsLeft, dronesLeft), (IsDone(), Wallet.Gems, Wallet.Drones));
+            Assert.Equal(isFinished ? 0 : 1, TimerHandler.GetTimers(TimerType.Recon).Count);
+        });
+    }
+
+    [Fact]
+    public void AReconThatEndedWhileTheGameWasClosedCountsForOneRun()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            OpenRecon();
+            Finger.Tap("StartRecon");
+        });
+
+        folder.Now += TimeSpan.FromHours(3);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Sim.Until(IsDone, 2f);
+            Game.StartLevel(0, 1);
+            Assert.Equal(1, AchievementController.CurrentAchievements.Single(quest => quest.CompleteConditions[0] is ReconCondition)
+                .CompleteConditions[0].CurrentValue);
+            GameplayController.Instance.LeaveFromWave();
+            Sim.Until(() => !IsDone(), 5f);
+        });
+    }
+
+    /// <summary>Asked on another difficulty than the recon was started on, since it holds for all.</summary>
+    private static bool IsDone() => ReconController.IsLevelReconDone(new LevelKey(0, 1, LevelDifficulty.Hard));
+
+    private static void OpenRecon()
+    {
+        Finger.Tap("World0/Level1");
+        Finger.Tap("LevelOverview/Recon");
+        Game.Settle();
+    }
+}
