@@ -3,11 +3,11 @@ namespace Driver;
 /// <summary>Puts a run into the situations that its screens are about, without playing up to them.</summary>
 public static class RunSetup
 {
-    /// <summary>Starts the game and the first wave of an early level.</summary>
-    public static void StartWave(Action<SaveData>? adjust = null)
+    /// <summary>Starts the game and a wave of an early level.</summary>
+    public static void StartWave(Action<SaveData>? adjust = null, int wave = 0)
     {
         Game.Start(Progress.MidGame, adjust);
-        Game.StartLevel(0, 2);
+        Game.StartLevel(0, 2, wave);
         Game.Settle();
     }
 
@@ -25,7 +25,7 @@ public static class RunSetup
     /// <summary>Waits until every offer on the screen can be taken.</summary>
     public static void WaitForCards() => Sim.Until(() => Scene.FindAll<WaveBuyableEntry>().TrueForAll(card => card.CardButton.Responds));
 
-    /// <summary>Opens the screen of a level chest as standing at one does.</summary>
+    /// <summary>Opens the screen of a level chest as standing at one does. No chest comes in a first wave, which has no rarity chances.</summary>
     public static void OpenChest()
     {
         ScreenManager.OpenScreen(ScreenType.LevelChest);

@@ -148,7 +148,7 @@ public class ShopScreenTests
     [Fact]
     public void AChestRerollsOnceGivesOneItemAndResumesTheWave() => Sandbox.Run(() =>
     {
-        RunSetup.StartWave();
+        RunSetup.StartWave(wave: 1);
         var items = LoadoutController.Items.Count;
         RunSetup.OpenChest();
         Finger.Tap("AdReroll");

@@ -11,6 +11,9 @@ internal static class RunShots
         Finger.Tap("PrimaryAbility");
         Sim.Seconds(1.5f);
         take("Hud");
+        HitOverlay.OnPlayerHit(time: 0.4f);
+        Sim.Seconds(0.1f);
+        take("HudHit");
         Show("PauseButton", "Pause", take);
         Show("Weapon2", "Item", take);
         Close();
@@ -86,7 +89,7 @@ internal static class RunShots
 
     private static void StartEquipped()
     {
-        RunSetup.StartWave();
+        RunSetup.StartWave(wave: 1);
         var weapons = WeaponFactory.GetAllWeaponConfigs();
         RunSetup.Give(weapons[1], ItemRarity.Rare);
         RunSetup.Give(weapons[1], ItemRarity.Rare);
