@@ -46,7 +46,9 @@ public static class FiringRange
     public static List<EnemyEntity> Dummies(IEnumerable<Vector2> positions, int health = 10_000)
     {
         var config = Content.Parse<EnemyConfig>($"{{include: DataAssets/Configs/Entities/AlienGoon, maxHealth: {health}, isknokable: false}}");
+        EntitiesController.StartEnemySpawn();
         var placed = positions.Select(position => (Dummy: EntitiesController.SpawnEnemy(config, position)!, Position: position)).ToList();
+        EntitiesController.StopEnemySpawn();
         Sim.Until(() => placed.TrueForAll(entry => entry.Dummy.CollisionProcessor is { IsTriggerActive: true, IsTargetActive: true }));
         foreach (var (dummy, position) in placed)
         {
