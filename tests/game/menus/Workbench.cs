@@ -25,6 +25,14 @@ internal static class Workbench
             Finger.Tap(TileOf(item));
     }
 
+    /// <summary>Waits for the popup to stand still, and afterwards for it to be gone.</summary>
+    public static void PressInPopup(string button)
+    {
+        Game.Settle();
+        Finger.Tap(button);
+        Game.Settle();
+    }
+
     /// <summary>The texts in a part of the open menu.</summary>
     public static List<string> TextsIn(string part) => Sight.Texts(Scene.FindAll<WorkshopMenu>().Single().Owner.FindDescendant(part)!);
 

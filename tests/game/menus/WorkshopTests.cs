@@ -15,11 +15,11 @@ public class WorkshopTests
             var jacket = Give("BikerTorso");
             Open("LoadoutTab");
             Tap(jacket);
-            Finger.Tap("Equip");
+            PressInPopup("Equip");
             Assert.Equal(["WoodmanTorso"], Tiles.Select(tile => tile.DTO!.ConfigID));
 
             Finger.Tap("Outfit/Headwear");
-            Finger.Tap("Unequip");
+            PressInPopup("Unequip");
             Assert.Equal(["WoodmanTorso", "WoodmanHeadwear"], Tiles.Select(tile => tile.DTO!.ConfigID));
         });
         Sandbox.Run(folder, () =>
@@ -213,7 +213,7 @@ public class WorkshopTests
         var locks = popup.FindDescendant("Bonuses")!.Children.Select(row => row.Find("Lock")!.IsActive);
         Assert.Equal([false, false, true, true], locks);
 
-        Finger.Tap("Close");
+        PressInPopup("Close");
         Finger.Tap("Meta", index: 1);
         Assert.True(Sight.Shows("Level: 7/40"));
         Assert.Equal([true, true, true, true], locks);
