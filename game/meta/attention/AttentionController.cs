@@ -38,7 +38,11 @@ public static class AttentionController
 
     private static void OnIndicatorStatusChanged(AttentionIndicator indicator, bool isOn)
     {
-        if (indicator.Parent is { } parent && (isOn || !GetChildIndicators(parent).Exists(sibling => sibling.IsActivated)))
+        if (indicator.Parent is not { } parent)
+            return;
+
+        // A grid darkens hundreds of badges at once, so the siblings are searched only while the parent is lit.
+        if (isOn || (parent.IsActivated && !GetChildIndicators(parent).Exists(sibling => sibling.IsActivated)))
             parent.SetIndicatorVisibility(isOn);
     }
 }

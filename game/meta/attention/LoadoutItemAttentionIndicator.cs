@@ -19,7 +19,7 @@ public sealed class LoadoutItemAttentionIndicator : AttentionIndicator
         if (_displayConditionType == LoadoutItemsAttentionType.None)
             return;
         if (message is LoadoutItemsAttentionData items)
-            SetIndicatorVisibility(items.ItemIDs.Any(entry => IsWatched(entry.Key) && entry.Value.Exists(id => id == _iconDisplay.ID)));
+            SetIndicatorVisibility(items.ItemIDs.Any(entry => IsWatched(entry.Key) && entry.Value.Contains(_iconDisplay.ID)));
         else
             base.OnAttentionDataUpdate(message);
     }

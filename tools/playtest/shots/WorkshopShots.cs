@@ -32,6 +32,22 @@ internal static class WorkshopShots
     }
 
     [Shot]
+    private static void WeaponOverview()
+    {
+        Game.Start();
+        Game.Open(ScreenType.Character);
+        Finger.Tap("Outfit/Weapon");
+        Game.Settle();
+    }
+
+    [Shot]
+    private static void WorkshopBare()
+    {
+        Game.Start(adjust: save => save.EquippedItems.RemoveAll(item => item.ItemType != ItemType.Weapon));
+        Game.Open(ScreenType.Workshop);
+    }
+
+    [Shot]
     private static void Character()
     {
         Game.Start(Progress.MidGame);
