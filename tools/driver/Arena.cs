@@ -6,13 +6,11 @@ public static class Arena
     public static PlayerEntity Player => EntitiesController.Player;
 
     /// <summary>Starts a wave that never ends and sends nobody, with an unarmed player in the middle.</summary>
-    public static void OpenEmpty(int seed = 1)
+    public static void OpenEmpty()
     {
-        Game.Start(seed: seed);
-        Game.StartLevel(0, 1);
+        FiringRange.Open();
         WaveController.PauseWave();
-        EntitiesController.ClearAllEnemies();
-        Disarm();
+        EntitiesController.StartEnemySpawn();
     }
 
     public static void Disarm() => Player.WeaponProcessor.ResetProcessor();
@@ -30,9 +28,9 @@ public static class Arena
     }
 
     /// <summary>Starts the last wave of the first level that has this boss, and returns as its cutscene is about to begin.</summary>
-    public static BossEntity Summon(EntityType kind, int seed = 1)
+    public static BossEntity Summon(EntityType kind)
     {
-        Game.Start(Progress.MidGame, seed: seed);
+        Game.Start(Progress.MidGame);
         var (world, level) = LevelController.GetWorldConfigs().Values
             .SelectMany(world => world.LevelConfigs, (world, level) => (world.Index, level))
             .First(place => place.level.BossConfig?.EntityType == kind);

@@ -138,7 +138,7 @@ public class EnemyTests
     });
 
     [Fact]
-    public void AGuardIsArmouredUntilItsBarrierIsShotAway() => Sandbox.Run(() =>
+    public void AGuardIsSafeUntilItsBarrierIsShotAway() => Sandbox.Run(() =>
     {
         Game.Start();
         Game.StartLevel(0, 1);
@@ -147,10 +147,9 @@ public class EnemyTests
         var guard = Arena.Place("AlienGoonGuard3", new Vector2(4f, 0f));
         Sim.Until(() => guard.BarrierProcessor!.IsBarrierActive());
         Sim.Until(() => !guard.BarrierProcessor!.IsBarrierActive());
-        Assert.True(guard.HealthProcessor.CurrentHealth > guard.HealthProcessor.MaxHealth / 2);
+        Assert.Equal(0, guard.HealthLost());
 
-        Sim.Frames(2);
-        Assert.Equal(0f, guard.GetStat(StatType.Block).GetValue());
+        Sim.Until(() => !guard.HealthProcessor.IsAlive);
     });
 
     [Fact]
@@ -208,7 +207,7 @@ public class EnemyTests
         var movement = enemy.MovementProcessor;
         return string.Join(
             ' ',
-            enemy.Owner.Position2D, Arena.StateOf(enemy), enemy.HealthProcessor.CurrentHealth, enemy.GetStat(StatType.Block).GetValue(),
+            enemy.Owner.Position2D, Arena.StateOf(enemy), enemy.HealthProcessor.CurrentHealth, enemy.GetStat(StatType.MoveSpeed).GetValue(),
             enemy.IsStunned, enemy.IsAttaking, enemy.BarrierProcessor?.IsBarrierActive(), enemy.CollisionProcessor.IsCollisionActive,
             movement.MoveSpeed, movement.IsKnockable, figure.Alpha, figure.Flash, figure.Clip?.Name, enemy.Owner.LocalScale,
             string.Join(',', enemy.Owner.Children.Where(part => part.IsActiveSelf).Select(part => part.Name)));

@@ -49,6 +49,8 @@ internal static class EnemyShots
         Arena.Disarm();
         Sim.Seconds(2f);
         save($"{kind}0Entrance");
+        Sim.Seconds(2f);
+        save($"{kind}0Introduction");
         foreach (var (index, (state, seconds)) in moments.Index())
         {
             if (index == moments.Length - 1)
