@@ -81,7 +81,10 @@ public class ShopScreenTests
     public void TheCollectionBonusIsPaidOnceWhenItsCountUp(string ending) => Sandbox.Run(() =>
     {
         RunSetup.StartWave();
-        EntitiesController.Player.StatsProcessor.Modify(StatType.Collection, 40);
+        var player = EntitiesController.Player;
+        player.StatsProcessor.Modify(StatType.Collection, 40);
+        WaveCurrencyController.CreateCurrency(player.Position.X, player.Position.Y, currency: 50, experience: 0);
+        Sim.Until(() => Chips >= 50);
         RunSetup.WinWave();
         var expected = Chips + WaveCurrencyController.GetCurrencyCollection();
         Assert.True(expected > Chips);
@@ -128,7 +131,8 @@ public class ShopScreenTests
         player.ExperienceProcessor.LevelUp();
         player.ExperienceProcessor.LevelUp();
         RunSetup.WinWave(ScreenType.Levelup);
-        Assert.Contains($"{RerollController.GetRerrolPrice()}", Sight.Texts(Sight.Controls("Reroll")[0].Owner));
+        var reroll = Scene.FindAll<LevelupScreen>()[0].Owner.Find("Reroll");
+        Assert.Contains($"{RerollController.GetRerrolPrice()}", Sight.Texts(reroll));
 
         foreach (var pointsLeft in new[] { 1, 0 })
         {

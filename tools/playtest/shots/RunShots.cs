@@ -49,6 +49,14 @@ internal static class RunShots
         RunSetup.OpenChest();
         RunSetup.WaitForCards();
         take("LevelChest");
+
+        var popup = (ChestItemSelectPopup)PopupManager.OpenPopup(PopupType.ChestPopup)!;
+        foreach (var card in popup.GetAllInChildren<WaveBuyableEntry>())
+            card.Init(ItemFactory.GetRandomWaveBuyable(isFree: true));
+        Clock.Scale = 1f;
+        popup.Reveal();
+        RunSetup.WaitForCards();
+        take("ChestPopup");
     }
 
     [Shot]

@@ -7,7 +7,8 @@ internal static class StartShots
     private static void Loading()
     {
         Game.Launch();
-        Sim.Seconds(1.2f);
+        Finger.Tap("AcceptAll");
+        Game.Settle();
     }
 
     [Shot]
