@@ -38,6 +38,9 @@ public sealed class QuestEntry : Component
     public void Init(Quest quest)
     {
         _quest = quest;
+
+        // Binding makes the tile pressable, so it cannot wait for the row's creation, which follows when the popup opens.
+        _rewardDisplay.SetCallback(OnRewardClick);
         UpdateView();
     }
 
@@ -50,11 +53,7 @@ public sealed class QuestEntry : Component
         UpdateButtons();
     }
 
-    protected override void OnCreated()
-    {
-        _rerollAdButton.Clicked += OnAdRerollClick;
-        _rewardDisplay.SetCallback(OnRewardClick);
-    }
+    protected override void OnCreated() => _rerollAdButton.Clicked += OnAdRerollClick;
 
     private void UpdateRewardDisplay()
     {
