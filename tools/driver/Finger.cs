@@ -35,7 +35,7 @@ public static class Finger
     /// <summary>Two taps on the same spot as fast as a hand can, whatever the first one does.</summary>
     public static void DoubleTap(string name)
     {
-        Sim.Until(() => Sight.Controls(name).Count > 0, PatienceSeconds, $"a control '{name}'");
+        Sim.Until(() => !IsPopupGrowing() && Sight.Controls(name).Count > 0, PatienceSeconds, $"a control '{name}'");
         HitTest.TryReach(Sight.Controls(name)[0].Owner, out var point);
         Tap(point);
         Tap(point);
@@ -79,9 +79,12 @@ public static class Finger
             Touches.Move(SteeringFinger, origin + direction.Normalized() * JoystickReach);
     }
 
+    /// <summary>The buttons of a popup that is still opening move away between press and release.</summary>
+    private static bool IsPopupGrowing() => Scene.FindAll<PopupBase>().Exists(popup => popup.IsOpened && popup.Owner.LocalScale != Vector3.One);
+
     private static void TapWhenFound(string name, Func<SceneObject?> find)
     {
-        for (var deadline = Clock.RealTime + PatienceSeconds; !TryTap(find()); Sim.Frames())
+        for (var deadline = Clock.RealTime + PatienceSeconds; IsPopupGrowing() || !TryTap(find()); Sim.Frames())
         {
             if (Clock.RealTime > deadline)
                 throw Sim.Failure($"No touch reaches '{name}'. {Sight.Describe()}");
