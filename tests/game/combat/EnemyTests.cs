@@ -138,6 +138,37 @@ public class EnemyTests
     });
 
     [Fact]
+    public void RegenerationDoesNotRaiseTheDead() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var troll = Content.Parse<EnemyConfig>(
+            "{include: DataAssets/Configs/Entities/AlienGoon, additionalStats: [{type: HealthRegeneration, value: 50}]}");
+        var health = EntitiesController.SpawnEnemy(troll, new Vector2(6f, 0f))!.HealthProcessor;
+        health.SetCurrentHealth(1);
+        Sim.Seconds(0.5f);
+        Assert.True(health.CurrentHealth > 1);
+
+        health.Kill();
+        Sim.Seconds(0.5f);
+        Assert.False(health.IsAlive);
+    });
+
+    [Fact]
+    public void ARevivePushesEnemiesAwayAndLeavesContainersBe() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var crate = EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig("Crate")!, new Vector2(-1.5f, 0f))!;
+        var goon = FiringRange.Dummy(new Vector2(1.5f, 0f));
+        goon.MovementProcessor.SwitchKnokableState(true);
+
+        Arena.Player.KnockbackEnemies();
+        Sim.Seconds(0.5f);
+
+        Assert.Equal(4.5f, goon.Position.X, 0.01f);
+        Assert.Equal(-1.5f, crate.Position.X);
+    });
+
+    [Fact]
     public void AGuardIsSafeUntilItsBarrierIsShotAway() => Sandbox.Run(() =>
     {
         Game.Start();
