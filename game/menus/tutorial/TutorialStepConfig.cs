@@ -35,6 +35,8 @@ public abstract class TutorialStepConfig : Asset
     protected static void AfterMaskClick(Action action) =>
         Once(handler => InputMask.OnMaskClick += handler, handler => InputMask.OnMaskClick -= handler, action);
 
-    protected static void AfterPopupOpens(PopupType type, Action action) =>
-        Once(handler => PopupManager.SubscribeToPopupOpen(type, handler), handler => PopupManager.UnsubscribeFromPopupOpen(type, handler), action);
+    protected static void AfterPopupOpens(PopupType type, Action action) => Once(
+        handler => PopupManager.SubscribeToPopupOpen(type, handler),
+        handler => PopupManager.UnsubscribeFromPopupOpen(type, handler),
+        action);
 }

@@ -49,7 +49,8 @@ public sealed class ItemIconsView : Component
 
     public T? FindIconByID<T>(string itemID) where T : ItemIconDisplay => ActiveIcons.OfType<T>().FirstOrDefault(tile => tile.ID == itemID);
 
-    public void HighlightIconByID<T>(string itemID) where T : ItemIconDisplay => (FindIconByID<T>(itemID) as MetaItemIconDisplay)?.OnPicked(true);
+    public void HighlightIconByID<T>(string itemID) where T : ItemIconDisplay =>
+        (FindIconByID<T>(itemID) as MetaItemIconDisplay)?.OnPicked(true);
 
     public void LockIconByID<T>(string itemID) where T : ItemIconDisplay => (FindIconByID<T>(itemID) as MetaItemIconDisplay)?.Lock();
 
@@ -111,7 +112,8 @@ public sealed class ItemIconsView : Component
     private static IOrderedEnumerable<ItemIconDisplay> ThenByRarityAndKind(IOrderedEnumerable<ItemIconDisplay> tiles) =>
         tiles.ThenByDescending(tile => ItemOf(tile)?.Rarity).ThenBy(tile => ItemOf(tile)?.ConfigID, TextOrder);
 
-    private IOrderedEnumerable<ItemIconDisplay> TypeFirst(ItemType type) => ActiveIcons.OrderByDescending(tile => ItemOf(tile)?.ItemType == type);
+    private IOrderedEnumerable<ItemIconDisplay> TypeFirst(ItemType type) =>
+        ActiveIcons.OrderByDescending(tile => ItemOf(tile)?.ItemType == type);
 
     /// <summary>Gives back the tiles of items that are gone, and pairs each item with its old tile or a new one.</summary>
     private IEnumerable<(T Tile, TItem Item)> MatchTiles<T, TItem>(

@@ -24,7 +24,8 @@ public static partial class MetaLoadoutController
     public static List<CountableItem> GetUpgradeRequirements(string id)
     {
         var item = AllItems[id];
-        return item.GetConfig()?.UpgradeRequirements.ConvertAll(cost => new CountableItem(cost.CountableItemType, cost.ValuePerLevel * item.Level)) ?? [];
+        var requirements = item.GetConfig()?.UpgradeRequirements ?? [];
+        return requirements.ConvertAll(cost => new CountableItem(cost.CountableItemType, cost.ValuePerLevel * item.Level));
     }
 
     public static bool IsEnoughCurrencyForUpgrade(string id)
@@ -93,7 +94,8 @@ public static partial class MetaLoadoutController
     }
 
     /// <summary>In crafting dust.</summary>
-    public static int GetCraftPrice(ItemRarity rarity) => rarity == ItemRarity.Random ? RandomCraftPrice : CraftPricePerRarity * ((int)rarity + 1);
+    public static int GetCraftPrice(ItemRarity rarity) =>
+        rarity == ItemRarity.Random ? RandomCraftPrice : CraftPricePerRarity * ((int)rarity + 1);
 
     public static void CraftItem(ItemConfig? itemToCraftConfig, ItemRarity rarity, int level)
     {

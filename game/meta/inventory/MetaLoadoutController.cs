@@ -34,7 +34,8 @@ public static partial class MetaLoadoutController
         CheckAttentionSources();
     }
 
-    public static MetaLoadoutItemDTO AddItem(ItemConfig config, ItemRarity rarity, int level) => AddItem(config.ID, config.ItemType, rarity, level);
+    public static MetaLoadoutItemDTO AddItem(ItemConfig config, ItemRarity rarity, int level) =>
+        AddItem(config.ID, config.ItemType, rarity, level);
 
     public static MetaLoadoutItemDTO AddItem(string itemConfigID, ItemType itemType, ItemRarity rarity, int level)
     {
@@ -61,7 +62,8 @@ public static partial class MetaLoadoutController
     public static void EquipItem(string id)
     {
         var item = AllItems[id];
-        if (EquippedItems.Values.FirstOrDefault(other => other.ItemType == item.ItemType && other.GetEquipSlot() == item.GetEquipSlot()) is { } occupant)
+        var slot = (item.ItemType, item.GetEquipSlot());
+        if (EquippedItems.Values.FirstOrDefault(other => (other.ItemType, other.GetEquipSlot()) == slot) is { } occupant)
             EquippedItems.Remove(occupant.ID);
         EquippedItems[id] = item;
         Commit();

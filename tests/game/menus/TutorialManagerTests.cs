@@ -18,7 +18,7 @@ public class TutorialManagerTests
     [Fact]
     public void StepsAreCountedAcrossSequencesAndEmptyOnesAreSkipped() => Sandbox.Run(() =>
     {
-        Sim.Start();
+        Game.Start();
         var script = Content.Parse<TutorialConfig>("""
             sequences:
               - tutorialSteps: [!UnlockPlayerStepConfig {}, !UnlockExperienceStepConfig {}]

@@ -23,12 +23,19 @@ public sealed class SetPostwaveItemsStepConfig : InstantStep
 
     protected override void Act()
     {
+        if (DrawOffers() is { } offers)
+            TutorialOffers.Show(offers);
+    }
+
+    private IEnumerable<WaveBuyable>? DrawOffers()
+    {
         if (_sameAsPlayer)
-            TutorialOffers.Show(TutorialOffers.LedBy(OfferPlayerWeapon(), ItemRarity.Uncommon));
-        else if (_forceDifferentThanPlayer)
-            TutorialOffers.Show(TutorialOffers.DrawWeapons(ItemRarity.Default).Where(offer => offer.Config.ID != TutorialOffers.PlayerWeapon.ID));
-        else if (_itemConfig is { } item)
-            TutorialOffers.Show(Enumerable.Range(0, TutorialOffers.Count).Select(_ => ItemFactory.GetWaveBuyable(item, _itemRarity, isFree: true)));
+            return TutorialOffers.LedBy(OfferPlayerWeapon(), ItemRarity.Uncommon);
+        if (_forceDifferentThanPlayer)
+            return TutorialOffers.DrawWeapons(ItemRarity.Default).Where(offer => offer.Config.ID != TutorialOffers.PlayerWeapon.ID);
+        if (_itemConfig is { } item)
+            return Enumerable.Range(0, TutorialOffers.Count).Select(_ => ItemFactory.GetWaveBuyable(item, _itemRarity, isFree: true));
+        return null;
     }
 
     private WaveBuyable OfferPlayerWeapon()

@@ -6,7 +6,8 @@ internal static class TutorialOffers
     public const int Count = 3;
 
     /// <summary>The first weapon that the player carries in this run.</summary>
-    public static ItemConfig PlayerWeapon => ItemFactory.GetConfigByID(LoadoutController.Items.OfType<WeaponData>().First().ID, ItemType.Weapon)!;
+    public static ItemConfig PlayerWeapon =>
+        ItemFactory.GetConfigByID(LoadoutController.Items.OfType<WeaponData>().First().ID, ItemType.Weapon)!;
 
     /// <summary>Random weapons at their normal price, without end.</summary>
     public static IEnumerable<WaveBuyable> DrawWeapons(ItemRarity rarity)
@@ -17,5 +18,6 @@ internal static class TutorialOffers
 
     public static IEnumerable<WaveBuyable> LedBy(WaveBuyable first, ItemRarity othersRarity) => DrawWeapons(othersRarity).Prepend(first);
 
-    public static void Show(IEnumerable<WaveBuyable> offers) => PostwaveScreen.Instance.InitTutorialBuaybleEntries(offers.Take(Count).ToList());
+    public static void Show(IEnumerable<WaveBuyable> offers) =>
+        PostwaveScreen.Instance.InitTutorialBuaybleEntries(offers.Take(Count).ToList());
 }
