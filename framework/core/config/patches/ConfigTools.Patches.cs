@@ -4,21 +4,22 @@ namespace Halvex.Config;
 public static partial class ConfigTools
 {
     /// <summary>Merges a patch into the live configuration; a permanent one also applies at later starts.</summary>
-    public static void ApplyPatch(string patchText, bool permanent)
+    /// <returns>False when the patch was rejected.</returns>
+    public static bool ApplyPatch(string patchText, bool permanent)
     {
         var live = Core.Config ?? LoadConfig();
         if (StoredPatch.HasId(GetChecksum(patchText)))
         {
             Log.Info("New patch is identical to currently applied one");
-            return;
+            return true;
         }
 
         if (TryReadPatch(patchText) is not { } patch)
-            return;
+            return false;
         if ((StoredPatch.IsActive ? TryReadCounterPatch() : new PropertyTree()) is not { } changes)
         {
             Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
-            return;
+            return false;
         }
 
         if (permanent && !StoredPatch.TrySave(patchText, Json.GetJsonFromPropertyTree(ThreeWayMerge(patch, changes, live))))
@@ -27,6 +28,7 @@ public static partial class ConfigTools
         // What the old patch changed and the new one leaves alone goes back to its local value in the same merge.
         changes.Update(patch);
         live.Update(changes);
+        return true;
     }
 
     /// <summary>A counter-patch: each key of the source with its value in the first check that has one, or else null.</summary>
