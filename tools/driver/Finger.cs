@@ -69,7 +69,7 @@ public static class Finger
 
         if (direction == Vector2.Zero)
             return;
-        if (_joystick is null && Scene.FindTagged("Joystick") is { } area && HitTest.TryReach(area, out var point))
+        if (_joystick is null && Scene.FindTagged("Joystick") is { } area && HitTest.TryReachLow(area, out var point))
         {
             Touches.Press(SteeringFinger, point);
             _joystick = (area, point);

@@ -13,15 +13,17 @@ public static class FiringRange
     {
         Game.Start(Progress.AfterTutorial, adjust);
         Enter();
+        Clear();
     }
 
-    /// <summary>Starts another run on the range in a game that is running already.</summary>
-    public static void Enter()
+    /// <summary>Loses the run and starts the next, with the starting weapon.</summary>
+    public static void Restart()
     {
-        Game.StartLevel(0, QuietLevel);
-        WaveController.SetInfiniteWaveTime();
-        EntitiesController.StopEnemySpawn();
-        Clear();
+        Player.HealthProcessor.Kill();
+        Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
+        Finger.Tap("Revive/Close");
+        Sim.Until(() => Sight.IsShown(ScreenType.Death));
+        Enter();
     }
 
     /// <summary>Removes the enemies and all that the player holds.</summary>
@@ -69,4 +71,12 @@ public static class FiringRange
     }
 
     public static int HealthLost(this Entity entity) => entity.HealthProcessor.MaxHealth - entity.HealthProcessor.CurrentHealth;
+
+    private static void Enter()
+    {
+        Game.StartLevel(0, QuietLevel);
+        WaveController.SetInfiniteWaveTime();
+        EntitiesController.StopEnemySpawn();
+        EntitiesController.ClearAllEnemies();
+    }
 }

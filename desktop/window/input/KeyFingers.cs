@@ -81,7 +81,7 @@ internal sealed class KeyFingers
 
     private bool TryGrab()
     {
-        if (Scene.FindTagged(JoystickTag) is not { } joystick || !HitTest.TryReach(joystick, out var point))
+        if (Scene.FindTagged(JoystickTag) is not { } joystick || !HitTest.TryReachLow(joystick, out var point))
             return false;
 
         (_joystick, _origin) = (joystick, point);

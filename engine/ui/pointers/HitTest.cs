@@ -8,6 +8,8 @@ public static class HitTest
     /// <summary>Where a box is tried along each axis, as fractions of its visible part; the middle first.</summary>
     private static readonly float[] _probes = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
+    private static readonly Vector2 _thumbRest = new(0.5f, 0.21f);
+
     /// <summary>The frontmost object that takes a touch at a point of the screen.</summary>
     public static SceneObject? At(Vector2 point)
     {
@@ -41,6 +43,19 @@ public static class HitTest
         }
 
         return false;
+    }
+
+    /// <summary>Like <see cref="TryReach"/>, but low down where a thumb would rest, if it can, so that the middle stays in view.</summary>
+    public static bool TryReachLow(SceneObject target, out Vector2 point)
+    {
+        if (!TryReach(target, out point))
+            return false;
+
+        var area = VisiblePart(target);
+        var low = area.Min + area.Size * _thumbRest;
+        if (Reaches(At(low), target))
+            point = low;
+        return true;
     }
 
     /// <summary>The controls that would answer a touch now.</summary>

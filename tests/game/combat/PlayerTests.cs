@@ -45,12 +45,11 @@ public class PlayerTests
         Sim.Frames(2);
         Player.EffectProcessor.ApplyEffect(Content.Load<EffectConfig>("DataAssets/Configs/Effects/LiquidCourage"));
 
-        WaveController.EndWave();
-        Enter();
+        Restart();
         Sim.Seconds(6f);
 
         Assert.Equal(fresh, Stats());
-        Assert.Empty(Scene.FindAll<Weapon>());
+        Assert.Equal(["Revolver"], Scene.FindAll<Weapon>().Select(weapon => weapon.ConfigID));
         Assert.Empty(Scene.FindAll<RegenShield>());
         Assert.Empty(Scene.FindAll<TrailCollisiosns>());
 
@@ -65,7 +64,7 @@ public class PlayerTests
         var dummy = Dummy(new Vector2(1.8f, 0f));
         var shield = Player.GetInChildren<RegenShield>(includeInactive: true)!;
 
-        Finger.Steer(Vector2.UnitX * 0.3f);
+        Finger.Steer(Vector2.UnitX);
         Sim.Until(() => !shield.IsUp);
         Assert.Equal(0, Player.HealthLost());
         Sim.Until(() => Player.HealthLost() == dummy.GetDamage(out _));

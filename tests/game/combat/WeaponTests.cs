@@ -83,8 +83,7 @@ public class WeaponTests
         Give(ItemType.Weapon, "PieMine");
         Sim.Until(() => Scene.FindAll<TrapProjectile>().Count > 0);
 
-        WaveController.EndWave();
-        Enter();
+        Restart();
 
         Assert.Empty(Scene.FindAll<TrapProjectile>());
     });

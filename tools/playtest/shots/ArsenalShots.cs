@@ -17,9 +17,7 @@ internal static class ArsenalShots
             Surround(radius: loadout[0] is RangedWeaponConfig ? 4f : 2.8f);
             foreach (var weapon in loadout)
                 Give(ItemType.Weapon, weapon.ID, weapon.MinRarity);
-            Sim.Seconds(2.3f);
-            Sim.Until(() => Player.WeaponProcessor.PrimaryWeapons.Any(weapon => weapon?.IsAttacking == true) || Scene.FindAll<LaunchedDamageSource>().Count > 0);
-            Sim.Seconds(0.1f);
+            FireTogether();
             save($"Weapons{index + 1}");
         }
     }
@@ -33,7 +31,7 @@ internal static class ArsenalShots
             Clear();
             Surround(radius: 2.8f);
             AbilityFactory.CreateActiveAbility(AbilityFactory.GetAbilityConfig(id)!, rarity: 0).OnUse();
-            Finger.Steer(-Vector2.UnitY * 0.6f);
+            Finger.Steer(id == "HotSauce" ? Vector2.UnitX : Vector2.Zero);
             Sim.Seconds(seconds);
             save($"{id}After{seconds * 100:0}");
             Finger.Steer(Vector2.Zero);
@@ -50,8 +48,16 @@ internal static class ArsenalShots
             Give(ItemType.Accessory, id);
         Player.HealthProcessor.SetCurrentHealth(30);
         Sim.Seconds(2f);
-        Finger.Steer(Vector2.UnitX * 0.5f);
-        Sim.Seconds(1.6f);
+        Finger.Steer(Vector2.UnitX);
+        Sim.Seconds(0.8f);
+    }
+
+    /// <summary>Lets every weapon aim and every attack clock run out, and stops while the shots are in the air.</summary>
+    private static void FireTogether()
+    {
+        Sim.Seconds(1.5f);
+        Sim.Time.Jump(TimeSpan.FromSeconds(5));
+        Sim.Seconds(0.12f);
     }
 
     private static void Surround(float radius) => Dummies(Enumerable.Range(0, DummyCount)
