@@ -5,6 +5,9 @@ public static class EngineLog
 {
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Where the log is kept on disk.</summary>
+    public static string FilePath => DataFolder.PathOf("engine.log");
+
     public static void Info(string message, object? context = null) => Write(new LogEntry(LogKind.Log, message, Context: context));
 
     public static void Warning(string message, object? context = null) => Write(new LogEntry(LogKind.Warning, message, Context: context));

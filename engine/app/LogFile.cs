@@ -10,7 +10,7 @@ internal static class LogFile
     private static readonly StringBuilder Pending = new();
     private static CappedFile? _file;
 
-    public static void Open() => _file = new CappedFile(DataFolder.PathOf("engine.log"), MaxBytes);
+    public static void Open() => _file = new CappedFile(EngineLog.FilePath, MaxBytes);
 
     public static void Append(in LogEntry entry)
     {

@@ -24,6 +24,9 @@ public sealed class Canvas : Renderer
 
     public Box Box => Owner.Box();
 
+    /// <summary>Whether it takes touches even while the <see cref="EventDispatcher"/> is off, as a view of the system's would.</summary>
+    [Authored] public bool IgnoresDispatcher { get; set; }
+
     public bool IsWorld
     {
         get => _world;

@@ -82,7 +82,7 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
         ContentPosition += Allowed(shift);
     }
 
-    public void OnWheel(float notches)
+    public void OnWheel(float notches, Vector2 screenPoint)
     {
         _velocity = Vector2.Zero;
         _wheelTravel += (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * PixelsPerNotch;

@@ -7,9 +7,8 @@ namespace Engine.UI;
 public class TextField : Control, IPointerClick, ICanvasDrawable
 {
     private const float CaretWidth = 4f;
-    private const double BlinkSeconds = 1.0;
 
-    private static TextField? _focused;
+    private readonly LineEditor _editor = new();
 
     /// <summary>Shows the text.</summary>
     [Authored, Required] private Label _label = null!;
@@ -17,10 +16,12 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
     /// <summary>Shown while the field is empty and idle.</summary>
     [Authored] private SceneObject? _placeholder;
 
-    [Authored] private string _text = "";
-
-    private int _caret;
-    private double _editedAt;
+    public TextField()
+    {
+        _editor.Changed += OnEdited;
+        _editor.FocusChanged += OnFocusChanged;
+        _editor.Submitted += text => Submitted?.Invoke(text);
+    }
 
     public event Action<string>? Changed;
 
@@ -28,45 +29,28 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
     public event Action<string>? Submitted;
 
     /// <summary>The most characters it holds; 0 for any number.</summary>
-    [Authored] public int MaxLength { get; set; }
+    [Authored]
+    public int MaxLength
+    {
+        get => _editor.MaxLength;
+        set => _editor.MaxLength = value;
+    }
 
-    public bool IsFocused => _focused == this;
+    public bool IsFocused => _editor.IsFocused;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [Authored, System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
     {
-        get => _text;
-        set => Replace(0, _text.Length, value ?? "");
+        get => _editor.Text;
+        set => _editor.Set(value ?? "");
     }
 
     protected override bool SinksWhenPressed => false;
 
-    public void Focus()
-    {
-        if (IsFocused)
-            return;
-
-        _focused?.Blur();
-        _focused = this;
-        Keys.Typed += Insert;
-        Keys.Pressed += OnKey;
-        PointerRouter.Pressing += OnAnyPress;
-        MoveCaret(_text.Length);
-        ShowText();
-    }
+    public void Focus() => _editor.Focus();
 
     /// <summary>Gives the keyboard back.</summary>
-    public void Blur()
-    {
-        if (!IsFocused)
-            return;
-
-        _focused = null;
-        Keys.Typed -= Insert;
-        Keys.Pressed -= OnKey;
-        PointerRouter.Pressing -= OnAnyPress;
-        ShowText();
-    }
+    public void Blur() => _editor.Blur();
 
     public void RemoveAllListeners() => Changed = Submitted = null;
 
@@ -78,19 +62,39 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
 
     void ICanvasDrawable.Draw(DrawList list, Box box, Color tint)
     {
-        if (!IsFocused || (Clock.RealTime - _editedAt) % BlinkSeconds > BlinkSeconds / 2)
+        if (!_editor.IsCaretLit)
             return;
 
-        var caret = _label.Lines.CaretAt(_caret, _label.Box.Rect, _label.Align);
+        var caret = _label.Lines.CaretAt(_editor.Caret, _label.Box.Rect, _label.Align);
         list.Fill(caret with { Width = CaretWidth }, _label.Owner.LocalToWorld, _label.Color * tint);
     }
 
-    protected override void OnCreated() => ShowText();
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ShowText();
+    }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         Blur();
+    }
+
+    private void OnEdited(string text)
+    {
+        // The text is also set while a template is being read, before the label is known.
+        if (IsRunning)
+            ShowText();
+        Changed?.Invoke(text);
+    }
+
+    private void OnFocusChanged()
+    {
+        PointerRouter.Pressing -= OnAnyPress;
+        if (IsFocused)
+            PointerRouter.Pressing += OnAnyPress;
+        ShowText();
     }
 
     private void OnAnyPress(SceneObject? hit)
@@ -99,61 +103,10 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
             Blur();
     }
 
-    private void OnKey(Key key)
-    {
-        switch (key)
-        {
-            case Key.Backspace when _caret > 0:
-                Replace(_caret - 1, 1, "");
-                break;
-            case Key.Delete when _caret < _text.Length:
-                Replace(_caret, 1, "");
-                break;
-            case Key.Left or Key.Right:
-                MoveCaret(_caret + (key == Key.Left ? -1 : 1));
-                break;
-            case Key.Home or Key.End:
-                MoveCaret(key == Key.Home ? 0 : _text.Length);
-                break;
-            case Key.Paste:
-                Insert(App.Clipboard);
-                break;
-            case Key.Back:
-                Blur();
-                break;
-            case Key.Enter:
-                Blur();
-                Submitted?.Invoke(_text);
-                break;
-        }
-    }
-
-    private void Insert(string typed) => Replace(_caret, 0, string.Concat(typed.Where(character => !char.IsControl(character))));
-
-    private void Replace(int start, int count, string inserted)
-    {
-        var kept = _text.Remove(start, count);
-        if (MaxLength > 0)
-            inserted = inserted[..Math.Clamp(MaxLength - kept.Length, 0, inserted.Length)];
-
-        var before = _text;
-        _text = kept.Insert(start, inserted);
-        MoveCaret(start + inserted.Length);
-        ShowText();
-        if (_text != before)
-            Changed?.Invoke(_text);
-    }
-
-    private void MoveCaret(int index)
-    {
-        _caret = Math.Clamp(index, 0, _text.Length);
-        _editedAt = Clock.RealTime;
-    }
-
     private void ShowText()
     {
         _label.IsRich = false;
-        _label.Text = _text;
-        _placeholder?.SetActive(_text.Length == 0 && !IsFocused);
+        _label.Text = Text;
+        _placeholder?.SetActive(Text.Length == 0 && !IsFocused);
     }
 }

@@ -12,6 +12,9 @@ public sealed class EventDispatcher : Component
     public static EventDispatcher? Current => _running.Count > 0 ? _running[0] : null;
     public static bool IsDelivering => !_wasCreated || _running.Count > 0;
 
+    /// <summary>Whether touches that hit an object, or nothing, are delivered now.</summary>
+    internal static bool Delivers(SceneObject? hit) => IsDelivering || hit?.GetInParents<Canvas>() is { IgnoresDispatcher: true };
+
     protected override void OnEnabled()
     {
         _wasCreated = true;

@@ -64,7 +64,7 @@ public static class HitTest
         .. Canvas.OnScreen
             .SelectMany(canvas => canvas.Owner.GetAllInChildren<Control>(includeInactive: false))
             .Distinct()
-            .Where(control => EventDispatcher.IsDelivering && control.Responds && TryReach(control.Owner, out _)),
+            .Where(control => EventDispatcher.Delivers(control.Owner) && control.Responds && TryReach(control.Owner, out _)),
     ];
 
     /// <summary>The nearest running handler at or above an object.</summary>

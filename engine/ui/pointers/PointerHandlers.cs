@@ -53,5 +53,5 @@ public interface IPointerDrag : IPointerHandler
 public interface IPointerWheel : IPointerHandler
 {
     /// <param name="notches">Positive is up.</param>
-    void OnWheel(float notches);
+    void OnWheel(float notches, Vector2 screenPoint);
 }

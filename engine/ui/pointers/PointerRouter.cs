@@ -17,18 +17,25 @@ internal static class PointerRouter
 
     private static void Deliver()
     {
-        while (!EventDispatcher.IsDelivering && _pointers.Count > 0)
-            End(_pointers[^1], clicks: false);
+        for (var i = _pointers.Count - 1; i >= 0; i--)
+        {
+            if (!EventDispatcher.Delivers(_pointers[i].Pressed))
+                End(_pointers[i], clicks: false);
+        }
+
         foreach (var pointer in _pointers)
             ForgetStoppedHandlers(pointer);
-
-        for (var i = 0; i < Touches.Changes.Count && EventDispatcher.IsDelivering; i++)
+        for (var i = 0; i < Touches.Changes.Count; i++)
             Deliver(Touches.Changes[i]);
-        for (var i = 0; i < Touches.WheelTurns.Count && EventDispatcher.IsDelivering; i++)
-        {
-            var turn = Touches.WheelTurns[i];
-            Send(HitTest.HandlerOf<IPointerWheel>(HitTest.At(turn.Position)), turn.Notches, static (to, notches) => to.OnWheel(notches));
-        }
+        for (var i = 0; i < Touches.WheelTurns.Count; i++)
+            Deliver(Touches.WheelTurns[i]);
+    }
+
+    private static void Deliver(WheelTurn turn)
+    {
+        var hit = HitTest.At(turn.Position);
+        if (EventDispatcher.Delivers(hit))
+            Send(HitTest.HandlerOf<IPointerWheel>(hit), turn, static (to, wheel) => to.OnWheel(wheel.Notches, wheel.Position));
     }
 
     private static void Deliver(Touch touch)
@@ -45,12 +52,15 @@ internal static class PointerRouter
         if (touch.Phase != TouchPhase.Cancelled)
             Move(pointer, touch.Position);
         if (touch.Phase != TouchPhase.Moved)
-            End(pointer, clicks: touch.Phase == TouchPhase.Ended);
+            End(pointer, clicks: touch.Phase == TouchPhase.Ended && EventDispatcher.Delivers(pointer.Pressed));
     }
 
     private static void Begin(Touch touch)
     {
         var hit = HitTest.At(touch.Position);
+        if (!EventDispatcher.Delivers(hit))
+            return;
+
         var pointer = new Pointer
         {
             Id = touch.Id,

@@ -1,0 +1,48 @@
+using Platform;
+
+namespace Halvex.TesterGUI;
+
+/// <summary>The page that wipes the player's data, ends the application and restarts the framework.</summary>
+public sealed class CleanupFoldout : ITesterGUIFoldout
+{
+    public string Name => "Cleanup";
+
+    public void FillContent(IElementFactory factory)
+    {
+        factory.AddLabel(DataFolder.Root);
+        factory.AddConfirmation("Clear Persistent Data Path", () => ClearDataFolder(factory));
+        factory.AddConfirmation("Clear Preferences", () => ClearPreferences(factory));
+        factory.AddConfirmation("CrashTest", () => Crash(factory));
+        factory.AddConfirmation("Quit", App.Quit);
+        factory.AddButton("Core Reinit", Reinitialize);
+    }
+
+    /// <summary>The folder itself stays, because the game goes on saving into it.</summary>
+    private static void ClearDataFolder(IElementFactory factory)
+    {
+        factory.LogResult("Deleting everything in the data folder");
+        var root = new DirectoryInfo(DataFolder.Root);
+        foreach (var file in root.GetFiles())
+            file.Delete();
+        foreach (var folder in root.GetDirectories())
+            folder.Delete(recursive: true);
+    }
+
+    private static void ClearPreferences(IElementFactory factory)
+    {
+        Preferences.DeleteAll();
+        factory.LogResult("Deleted all preferences");
+    }
+
+    private static void Crash(IElementFactory factory)
+    {
+        factory.LogResult("Starting crash test (Android only)");
+        Phone.Device.Crash("This is a test crash, ignore.");
+    }
+
+    private static void Reinitialize()
+    {
+        EngineLog.Info("Re-initializing Core");
+        Core.Deinitialize(Core.Initialize);
+    }
+}
