@@ -30,5 +30,6 @@ public static partial class Phone
     public static IPermissions Permissions { get => field ??= new LocalPermissions(); set; }
     public static INotifications Notifications { get => field ??= new LocalNotifications(); set; }
     public static IPushMessaging Push { get => field ??= new LocalPushMessaging(); set; }
+    public static DeviceInfo Info { get => field ??= DeviceInfo.OfThisComputer(); set; }
     public static DeviceLocale? Locale { get => field ??= DeviceLocale.FromEnvironment(); set; }
 }

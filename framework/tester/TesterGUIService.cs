@@ -65,7 +65,7 @@ public sealed class TesterGUIService : ITesterGUIService
         _ = new DocumentBinding(document, this);
         IsVisible = true;
         RememberVisibility(true);
-        OnVisibilityChanged?.Invoke(true);
+        Guard.Run(OnVisibilityChanged, true);
         DisplayStatus($"TesterGUI started with {toolFoldouts.Count} foldouts.");
     }
 
@@ -95,7 +95,7 @@ public sealed class TesterGUIService : ITesterGUIService
             RememberVisibility(false);
         IsVisible = false;
         TesterGUIDocumentHandler.HideStatic();
-        OnVisibilityChanged?.Invoke(false);
+        Guard.Run(OnVisibilityChanged, false);
     }
 
     private static void RememberVisibility(bool isVisible)

@@ -39,9 +39,9 @@ internal static class NodePainter
         list.Fill(area with { Y = area.Y + radius, Height = area.Height - 2 * radius }, placement, color);
         for (var step = 0; step < CornerSteps && radius > 0; step++)
         {
-            Vector2 from = CornerPoint(area, radius, step), to = CornerPoint(area, radius, step + 1);
-            FillBand(list, area.Center, from, to, placement, color);
-            FillBand(list, area.Center, -from, -to, placement, color);
+            Vector2 low = CornerPoint(area, radius, step), high = CornerPoint(area, radius, step + 1);
+            FillBand(list, area.Center, low, high, placement, color);
+            FillBand(list, area.Center, -low, -high, placement, color);
         }
     }
 
@@ -79,8 +79,8 @@ internal static class NodePainter
     }
 
     /// <summary>Fills between two points and their mirror images across the upright through <paramref name="center"/>.</summary>
-    private static void FillBand(DrawList list, Vector2 center, Vector2 from, Vector2 to, in Matrix3x2 placement, Color color) =>
-        list.FillQuad(center + from, center + to, center + to with { X = -to.X }, center + from with { X = -from.X }, placement, color);
+    private static void FillBand(DrawList list, Vector2 center, Vector2 low, Vector2 high, in Matrix3x2 placement, Color color) =>
+        list.FillQuad(center + low, center + high, center + high with { X = -high.X }, center + low with { X = -low.X }, placement, color);
 
     private static Vertex Corner(Vector2 point, in Matrix3x2 placement) => new(Vector2.Transform(point, placement), Color.White);
 

@@ -5,13 +5,15 @@ namespace Halvex.TesterGUI;
 /// <summary>The page of facts about the build and the device.</summary>
 public sealed class BasicAppInfoFoldout : ITesterGUIFoldout
 {
+    private const string Unknown = "unknown";
+
     public string Name => "Basic App Info";
 
     public void FillContent(IElementFactory factory)
     {
-        var device = Phone.Device;
-        factory.AddLabel($"Region: {device.Region}");
-        factory.AddLabel($"System language: {device.Language}");
+        var device = Phone.Info;
+        factory.AddLabel($"Region: {(Phone.Locale is { Country: [_, ..] country } ? country : Unknown)}");
+        factory.AddLabel($"System language: {Phone.Locale?.Language ?? Unknown}");
         factory.AddLabel($"Platform: {Build.Platform.CurrentPlatformName}");
         if (device.InstallerName.Length > 0)
             factory.AddLabel($"Installer: {device.InstallerName}");

@@ -34,10 +34,11 @@ public sealed class CleanupFoldout : ITesterGUIFoldout
         factory.LogResult("Deleted all preferences");
     }
 
+    /// <summary>Only a phone would end here; on a computer the crash goes straight to the reporter.</summary>
     private static void Crash(IElementFactory factory)
     {
         factory.LogResult("Starting crash test (Android only)");
-        Phone.Device.Crash("This is a test crash, ignore.");
+        Phone.Crashes.LogException(new InvalidOperationException("This is a test crash, ignore."));
     }
 
     private static void Reinitialize()

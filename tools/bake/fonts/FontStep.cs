@@ -10,6 +10,15 @@ internal static class FontStep
         (0x2190, 0x21BB), (0x2212, 0x2265), (0x25A0, 0x25CF), (0x2605, 0x2717),
     ];
 
+    /// <summary>The hollow brackets that the typeface lacks, as outlines in field pixels from the pen, y down.</summary>
+    private static readonly Dictionary<char, string> Drawn = new()
+    {
+        ['〖'] = "M6 -52H34Q13 -22 34 8H6Z M10 -48V4H26Q11 -22 26 -48Z",
+        ['〗'] = "M32 -52H4Q25 -22 4 8H32Z M28 -48V4H12Q27 -22 12 -48Z",
+    };
+
+    private const float DrawnAdvance = 0.6f;
+
     public static void Run(BakeJob job)
     {
         WriteFont(job, nameof(Typefaces.Regular), () => Typefaces.Regular);
@@ -34,11 +43,12 @@ internal static class FontStep
     private static (FontFile Font, byte[] Fields) Convert(SKTypeface typeface)
     {
         using var font = new SKFont(typeface, FontFile.FieldEm) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
-        var characters = Ranges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1)).Where(font.ContainsGlyph);
+        var characters = Ranges.SelectMany(range => Enumerable.Range(range.First, range.Last - range.First + 1))
+            .Where(font.ContainsGlyph).Select(code => (char)code).Union(Drawn.Keys).ToList();
 
         List<GlyphShape> glyphs = [];
         var fields = new MemoryStream();
-        foreach (var (glyph, field) in characters.ToList().AsParallel().AsOrdered().Select(character => Convert(font, (char)character)))
+        foreach (var (glyph, field) in characters.AsParallel().AsOrdered().Select(character => Convert(font, character)))
         {
             glyphs.Add(glyph with { Offset = (int)fields.Length });
             fields.Write(field);
@@ -49,8 +59,9 @@ internal static class FontStep
 
     private static (GlyphShape Glyph, byte[] Field) Convert(SKFont font, char character)
     {
-        var glyph = new GlyphShape { Character = character, Advance = font.MeasureText([character]) / font.Size };
-        using var contours = font.GetGlyphPath(font.GetGlyph(character));
+        var drawn = Drawn.GetValueOrDefault(character);
+        var glyph = new GlyphShape { Character = character, Advance = drawn is null ? font.MeasureText([character]) / font.Size : DrawnAdvance };
+        using var contours = drawn is null ? font.GetGlyphPath(font.GetGlyph(character)) : SKPath.ParseSvgPathData(drawn);
         if (contours is not { IsEmpty: false })
             return (glyph, []);
 

@@ -1,0 +1,157 @@
+using Engine.Documents;
+using Engine.Input;
+using Engine.UI;
+using Halvex.TesterGUI;
+using Halvex.TesterGUI.Configuration;
+using static Halvex.Tests.TesterRig;
+
+namespace Halvex.Tests;
+
+public class ConsoleTests
+{
+    private const string Gesture = "TR M TR BL M BL TL";
+
+    [Theory]
+    [InlineData(Gesture, "", true)]
+    [InlineData("TR BL M BL TL", "", false)]
+    [InlineData("TR M TR BR BL M BL TL", "", false)]
+    [InlineData("TR M TR BR " + Gesture, "", true)]
+    [InlineData(Gesture, """ "generalConfiguration": {"disableTesterGUI": true} """, false)]
+    [InlineData("TL BR", """ "launcherConfiguration": {"sequence": [0, 3]} """, false)]
+    [InlineData("TL BR BL", """ "launcherConfiguration": {"sequence": [0, "BottomRight", 1]} """, true)]
+    public void One_stroke_through_the_configured_corners_opens_it(string stroke, string settings, bool opens) => Sandbox.Run(() =>
+    {
+        Start(settings);
+        Clock.Scale = 0;
+        Draw(stroke);
+        Assert.Equal(opens, Service.IsVisible);
+    });
+
+    [Fact]
+    public void No_touch_reaches_the_game_while_it_is_up_even_after_a_restart_of_the_framework() => Sandbox.Run(() =>
+    {
+        Start();
+        var clicks = 0;
+        Scene.LoadText("{Canvas: {}, Button: {}}").Require<Button>().Clicked += () => clicks++;
+        var first = Service;
+        Open<CleanupFoldout>().Tap("Core Reinit");
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.NotSame(first, Service);
+        Assert.False(EventDispatcher.IsDelivering);
+
+        Root.Tap("Time", "Freeze time");
+        Assert.Equal((0, "Freeze time clicked"), (Clock.Scale, Status));
+        Root.Tap("Close");
+        Assert.Equal((0, false), (clicks, Service.IsVisible));
+        DocumentFinger.Stroke(new Vector2(500, 500));
+        Assert.Equal(1, clicks);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Its_settings_survive_a_restart_and_only_the_close_button_keeps_it_closed(bool closesByButton)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Open<TimeFoldout>().Tap("Time");
+            DocumentFinger.Tap(Root.Titled<SliderNode>("Split").Track);
+            Root.Titled<SliderNode>("DPI").Value = 200;
+            if (closesByButton)
+                Root.Tap("Close");
+            else
+                Keys.Press(Key.Back);
+            Sim.Frames();
+            Assert.False(Service.IsVisible);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Start();
+            Assert.Equal(!closesByButton, Service.IsVisible);
+            Service.Show();
+            Sim.Frames();
+            Assert.True(Page("Time").Value);
+            Assert.Equal(200, Root.Document!.Settings.ReferenceDpi);
+            Assert.Equal(540, Root.Find<Node>(UIObjectNames.OutputPanelName)!.ScreenRect.Width, 0.1f);
+        });
+    }
+
+    [Fact]
+    public void Pages_are_found_in_class_order_and_a_failing_one_is_left_out() => Sandbox.Run(() =>
+    {
+        var page = Open<BasicInspectorFoldout>();
+        var titles = page.FindAbove<ScrollNode>()!.Children.Cast<FoldoutNode>().Select(section => section.Title).ToList();
+        string[] expected = ["Basic App Info", "Basic Inspector", "Cleanup", "Console", "FPS Counter", "Core Module Versions", "Time"];
+        Assert.Equal(expected, titles.Intersect([.. expected, "Console Log Files", "Failing"]));
+
+        Core.Deinitialize(() =>
+        {
+            ConfigTools.LoadConfig().Update(Json.GetPropertyTreeFromJson(
+                """{"TesterGUIConfigNode": {"enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "FailingPage", "enabled": true}]}}}"""));
+            Core.Initialize();
+        });
+        Sim.TolerateError("Exception while getting foldout content for Failing");
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.True(Sim.Logged("foldout content for Failing"));
+        Assert.Equal(["Time"], Root.Texts().Intersect(["Failing", "Time"]));
+    });
+
+    [Fact]
+    public void A_show_that_fails_is_undone() => Sandbox.Run(() =>
+    {
+        Start(""" "enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "NamelessAtFirstPage", "enabled": true}]} """);
+        Assert.Throws<InvalidOperationException>(Service.Show);
+        Assert.Equal((true, null, false), (EventDispatcher.IsDelivering, TesterGUIDocumentHandler.Instance.Root, Service.IsVisible));
+
+        Service.Show();
+        Assert.NotNull(Page("Time"));
+    });
+
+    [Fact]
+    public void Parameters_are_stored_as_text_only_on_a_change_and_survive_a_bad_entry() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var factory = new ElementFactory();
+        Preferences.SetString("TesterGuiPrefs_flag", "false");
+        var toggle = factory.GetToggle("Flag", "flag", _ => Assert.Fail("called back"), defaultValue: true);
+        factory.GetSlider("Level", "level", 0.1f, _ => Assert.Fail("called back")).SetRange(0.2f, 1);
+        Assert.Equal((false, false), (toggle.Value, Preferences.Has("TesterGuiPrefs_level")));
+
+        Preferences.SetString("TesterGuiPrefs_dpi", "many");
+        Sim.ExpectError("Failed to parse stored value for key TesterGuiPrefs_dpi=many");
+        var dpi = new FloatParam("dpi", 160);
+        Assert.Equal(160, dpi.Value);
+        dpi.Value = 200.5f;
+        Assert.Equal("200.5", Preferences.GetString("TesterGuiPrefs_dpi"));
+    });
+
+    private static void Draw(string stroke) => DocumentFinger.Stroke(
+    [
+        .. stroke.Split(' ').Select(stop => stop == "M" ? new Vector2(540, 960) : new Vector2(stop[1] == 'L' ? 60 : 1020, stop[0] == 'B' ? 60 : 1860)),
+    ]);
+
+    [DefaultVisibility(false)]
+    public sealed class NamelessAtFirstPage : ITesterGUIFoldout
+    {
+        private int _asked;
+
+        public string Name => _asked++ == 0 ? throw new InvalidOperationException() : "Named";
+
+        public void FillContent(IElementFactory factory)
+        {
+        }
+    }
+
+    [DefaultVisibility(false)]
+    public sealed class FailingPage : ITesterGUIFoldout
+    {
+        public string Name => "Failing";
+
+        public void FillContent(IElementFactory factory)
+        {
+            factory.AddLabel("Half built");
+            throw new InvalidOperationException();
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using Engine.Documents;
+using Halvex.TesterGUI;
+using static Halvex.Tests.TesterRig;
+
+namespace Halvex.Tests;
+
+public class LogConsoleTests
+{
+    [Fact]
+    public void The_log_is_bounded_and_follows_its_newest_line() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        Write([.. Enumerable.Range(1, 3101).Select(number => $"line {number}")]);
+        Assert.Equal((3001, "line 101"), (Service.console.allMessages.Count, Service.console.allMessages.list[0].message));
+        Assert.Equal("line 3101", Lines[^1]);
+
+        page.Tap("Auto scroll");
+        Write("unseen");
+        Assert.Equal("line 3101", Lines[^1]);
+        page.Tap("Clear 2/3rd of messages");
+        Assert.Equal(1001, Service.console.allMessages.Count);
+        page.Tap("Clear", "Clear 2/3rd of messages");
+        Assert.Equal((0, "Not enough messages"), (Lines.Count, Status));
+    });
+
+    [Fact]
+    public void Lines_are_cut_numbered_zoomed_and_coloured() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        var text = string.Concat(Enumerable.Repeat("0123456789", 31));
+        Write(text);
+        EngineLog.Warning("on the edge");
+        Assert.Equal([text[..300] + " (log trimmed)", "on the edge"], Lines);
+        Assert.Equal([UIStyles.normalColor, UIStyles.warningColor], Rows.Select(row => row.Style.Color));
+
+        page.Tap("Line numbers", "Substring zoom", "Enabled");
+        page.Titled<SliderNode>("       Len    〗").Value = 25;
+        var number = Service.console.allMessages.list[0].sequenceNumber;
+        Assert.Equal([$"{number} 〖  {text[20..50]} 〗", $"{number + 1} 〖   〗"], Lines);
+
+        page.Tap("Custom colors", "Enabled");
+        Assert.Equal([UIStyles.dimColor, new Color(0.6f, 0.7f, 0.4f)], Rows.Select(row => row.Style.Color));
+        page.Tap("the");
+        Assert.All(Rows, row => Assert.Equal(UIStyles.dimColor, row.Style.Color));
+    });
+
+    [Fact]
+    public void Text_filters_combine_and_are_off_at_every_opening() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        Write("an error", "ERROR", "Ads");
+        page.Tap("Text match", "Enabled");
+        Assert.Equal(["an error"], Lines);
+        page.Tap("Case insensitive");
+        Assert.Equal(["an error", "ERROR"], Lines);
+
+        var custom = page.Find<TextFieldNode>()!;
+        foreach (var typed in (string[])["error", "errors", "ads"])
+            custom.Value = typed;
+        Write("more ads", "other");
+        Assert.Equal(["an error", "ERROR", "Ads", "more ads"], Lines);
+        page.Tap("Exclude (invert)");
+        Assert.Equal(["other"], Lines);
+        Assert.StartsWith("Filtered 1 vs 5 (", Status);
+
+        Service.Hide();
+        Service.Show();
+        Assert.Equal((5, "ads"), (Lines.Count, Page("Console").Find<TextFieldNode>()!.Value));
+    });
+
+    [Fact]
+    public void A_recording_is_replayed_and_the_live_feed_returns_under_the_filter_in_force() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleLogReplayFoldout>();
+        Write("held\nin two lines");
+        page.Tap("Save current and record");
+        Write("an error");
+        page.Tap("Stop and back to live");
+        Write("a late error");
+        var path = Assert.Single(Directory.GetFiles(DataFolder.Root, "Log *.log"));
+        Assert.Equal("held\nin two lines\nStarted writing log\nan error\n", File.ReadAllText(path));
+
+        Service.Hide();
+        Service.Show();
+        Root.Tap(Path.GetFileName(path));
+        Assert.Equal(["held", "in two lines", "Started writing log", "an error"], Lines);
+        Root.Tap("Console", "Text match", "Enabled");
+        Assert.Equal(["an error"], Lines);
+        Root.Tap("Switch to live console");
+        Assert.Equal(["an error", "a late error"], Lines);
+    });
+
+    [Fact]
+    public void File_trouble_gives_a_status_line_and_quitting_closes_a_recording() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleLogReplayFoldout>();
+        Sim.ExpectError("File not found");
+        Service.console.OpenFile(DataFolder.PathOf("gone.log"));
+        Assert.StartsWith("File not found", Status);
+        using (File.Open(DataFolder.PathOf("locked.log"), FileMode.Create, FileAccess.Write, FileShare.None))
+            Service.console.OpenFile(DataFolder.PathOf("locked.log"));
+        Assert.StartsWith("Could not read", Status);
+
+        page.Tap("Record from now on");
+        Runtime.Quit();
+        var lines = File.ReadAllLines(Assert.Single(Directory.GetFiles(DataFolder.Root, "Partial *.log")));
+        Assert.Equal(("Started writing log", "Log closed normally"), (lines[0], lines[^1]));
+    });
+}
