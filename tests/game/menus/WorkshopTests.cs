@@ -78,6 +78,22 @@ public class WorkshopTests
     });
 
     [Fact]
+    public void TheMergeTabIsBadgedWhileAMergeWaitsAndTheStatisticsOpenFromAnyList() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        MetaLoadoutItemDTO[] axes = [Give("Axe"), Give("Axe"), Give("Axe")];
+        Open("MergeTab");
+        Assert.Contains("!", TextsIn("Selected"));
+
+        Tap(axes);
+        Finger.Tap("Action");
+        Assert.DoesNotContain("!", TextsIn("Selected"));
+
+        Finger.Tap("Stats");
+        Assert.True(Sight.IsShown(PopupType.StatisticsPopup));
+    });
+
+    [Fact]
     public void ScrappingPaysByRarityAloneAndOnlyOnce() => Sandbox.Run(() =>
     {
         Game.Start();
