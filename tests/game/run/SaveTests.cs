@@ -103,6 +103,22 @@ public class SaveTests
     });
 
     [Fact]
+    public void AKillInTheMiddleOfAWriteLeavesALateGameAsItWas()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () => Game.Start(Progress.LateGame));
+        var json = File.ReadAllText(folder.PathOf(FileName));
+        File.WriteAllText(folder.PathOf(FileName + ".tmp"), json[..(json.Length / 2)]);
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.True(Sight.IsShown(ScreenType.Map));
+            Assert.Equal(json, SaveSerializer.Serialize(SaveDataController.Data));
+        });
+    }
+
+    [Fact]
     public void AnotherVersionWipesTheSaveAndTheSettings()
     {
         using var folder = new TempFolder();

@@ -1,0 +1,68 @@
+using static Velmora.Tests.Run.RunSteps;
+
+namespace Velmora.Tests.Run;
+
+public class ArenaTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryLevelOfAWorldSpawnsInsideItsWalls(int world) => Sandbox.Run(() =>
+    {
+        Game.Start();
+        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        DifficultyController.SetDifficulty(LevelDifficulty.Hard);
+        foreach (var level in LevelController.GetWorldConfig(world).LevelConfigs.Skip(world == 0 ? 1 : 0))
+        {
+            Game.StartLevel(world, level.LevelIndex, wave: 3, LevelDifficulty.Hard);
+            Finger.Steer(Vector2.One);
+            Sim.Seconds(6f);
+            Finger.Steer(Vector2.Zero);
+
+            var corner = new Vector2(level.LevelSize.LevelSizeWidth, level.LevelSize.LevelSizeHeight) / 2f;
+            Assert.InRange(Vector2.Distance(Player.Owner.Position2D, corner), 0f, 1f);
+            Assert.NotEmpty(EntitiesController.Enemies);
+            Assert.All(EntitiesController.Enemies.Append(Player), entity => Assert.True(CoordUtil.IsPointInsideMap(entity.Owner.Position2D)));
+            GameplayController.Instance.LeaveFromWave();
+            ExitToMap();
+        }
+    });
+
+    [Theory]
+    [InlineData(HazardType.FallingBranches, 2f)]
+    [InlineData(HazardType.FireBall, 2f)]
+    [InlineData(HazardType.ElectricalWires, 0.9f)]
+    [InlineData(HazardType.AnomalousRift, 0.9f)]
+    [InlineData(HazardType.TwilightLight, 0f)]
+    public void AHazardHurtsOnlyAfterItsWarning(HazardType type, float warningSeconds) => Sandbox.Run(() =>
+    {
+        StartEmpty(0, 1);
+        var health = Player.HealthProcessor;
+        var hazard = HazardFactory.Instance.CreateHazard(type, Player.Position)!;
+        hazard.Init(HazardFactory.Instance.GetHazardConfig(type)!);
+        hazard.Activate();
+
+        Sim.Seconds(warningSeconds);
+        Assert.Equal(health.MaxHealth, health.CurrentHealth);
+
+        (hazard as RevealingHazard)?.StartRevealing();
+        Sim.Seconds(0.5f);
+        Assert.True(health.CurrentHealth < health.MaxHealth);
+    });
+
+    [Fact]
+    public void ThreeBloomsLightADarkLevelAndGoWithTheWave() => Sandbox.Run(() =>
+    {
+        StartEmpty(0, 4);
+        Sim.Seconds(1f);
+        var gloom = Assert.Single(Scene.FindAll<Darkness>());
+        var blooms = Scene.FindAll<RevealingHazard>();
+        Assert.Equal(3, blooms.Count(bloom => bloom.IsRevealing));
+        Assert.All(blooms, bloom => Assert.Equal(bloom.IsRevealing, gloom.ShadeAt(bloom.Owner.Position2D) < 0.01f));
+
+        RunClockOut();
+        Assert.Empty(Scene.FindAll<Hazard>());
+    });
+}

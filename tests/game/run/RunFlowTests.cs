@@ -1,0 +1,166 @@
+using static Velmora.Tests.Run.RunSteps;
+
+namespace Velmora.Tests.Run;
+
+public class RunFlowTests
+{
+    private const int BossWorld = 1, BossLevel = 2, BossWave = 9;
+
+    [Fact]
+    public void ATenWaveLevelRunsFromTheVanToItsBossAndPaysOnTheMap()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            StartUnharmed(BossWorld, BossLevel, progress: Progress.AfterTutorial);
+            var level = LevelController.CurrentLevelConfig;
+            var levelUps = 0;
+            for (var wave = 0; wave < BossWave; wave++)
+            {
+                Assert.Equal((wave, level.GetWaveTime(wave)), (WaveController.CurrentWaveIndex, WaveController.MaxWaveTime));
+                Sim.Seconds(2f);
+                Assert.NotEmpty(EntitiesController.Enemies);
+                WaveCurrencyController.CreateCurrency(Player.Position.X, Player.Position.Y, currency: 1, experience: 10);
+                Sim.Seconds(0.5f);
+                RunClockOut();
+                Assert.Empty(EntitiesController.Enemies);
+                levelUps += GoOnToNextWave();
+            }
+
+            Assert.True(levelUps > 0);
+            Assert.False(IsCompleted(BossWorld, BossLevel));
+            EntitiesController.Boss!.HealthProcessor.Kill();
+            WaitFor(ScreenType.LevelEnd);
+            Assert.Equal(level.WaveCount, WaveController.CurrentWaveIndex);
+
+            var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+            ExitToMap();
+            Assert.Equal(level.EasyRewards[0].Amount, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+            Assert.Empty(Scene.FindAll<LevelEnvironment>());
+        });
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.True(IsCompleted(BossWorld, BossLevel));
+            Assert.All(LevelController.GetLevelConfig(BossWorld, BossLevel).Unlocks, item => Assert.True(SaveDataController.IsItemUnlocked(item)));
+            Assert.True(SaveDataController.IsLevelUnlocked(LevelController.GetLevelConfig(BossWorld, BossLevel + 1), LevelDifficulty.Easy));
+        });
+    }
+
+    [Fact]
+    public void AWaveTicksOnceASecondAndStandsStillInAPause() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        EntitiesController.StopEnemySpawn();
+        var (ticks, bigTicks) = (0, 0);
+        WaveController.OnWaveRegularTick += () => ticks++;
+        WaveController.OnWaveBigTick += () => bigTicks++;
+        Game.StartLevel(0, 1);
+
+        Finger.Tap("PauseButton");
+        var timeLeft = WaveController.CurrentWaveTime;
+        Sim.Seconds(3f);
+        Assert.Equal(timeLeft, WaveController.CurrentWaveTime);
+
+        Finger.Tap("Resume");
+        Sim.Until(() => WaveController.CurrentWaveIndex == 1, 60f);
+        Assert.Equal((WaveController.MaxWaveTime, WaveController.MaxWaveTime / 5), (ticks, bigTicks));
+    });
+
+    [Fact]
+    public void DyingEndsTheRunAndARestartBeginsItAfresh() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.StartLevel(0, 3, wave: 2);
+        WaveCurrencyController.AddCurrency(40);
+        var scenery = EnvironmentController.CurrentEnvironment;
+
+        KnockDown();
+        WaitFor(ScreenType.Death);
+        Assert.Equal((2, false), (WaveController.CurrentWaveIndex, GameplayController.IsGameInProgress));
+
+        Finger.Tap("Restart");
+        WaitFor(ScreenType.Gameplay);
+        Assert.Equal((0, 0), (WaveController.CurrentWaveIndex, WaveCurrencyController.CurrentCurrencyAmount));
+        Assert.Equal(Player.HealthProcessor.MaxHealth, Player.HealthProcessor.CurrentHealth);
+        Assert.NotEmpty(ItemFactory.GetEquippedWeapons());
+        Assert.NotSame(scenery, Assert.Single(Scene.FindAll<LevelEnvironment>()));
+        Assert.True(WaveController.CurrentWaveTime < WaveController.MaxWaveTime);
+    });
+
+    [Fact]
+    public void LeavingPaysForTheWavesWonAndCompletesNothing() => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 2);
+        var level = LevelController.CurrentLevelConfig;
+        var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+
+        Finger.Tap("PauseButton");
+        Finger.Tap("EndGame");
+        Finger.Tap("Red");
+        WaitFor(ScreenType.Death);
+        ExitToMap();
+
+        Assert.Equal(level.EasyRewards[0].Amount / level.WaveCount * 2, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+        Assert.Equal((false, false, 1f), (IsCompleted(0, 3), GameplayController.IsGameInProgress, Clock.Scale));
+        Assert.Empty(EntitiesController.Enemies);
+    });
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(BossWave, false)]
+    public void AReviveRestartsOnlyAClockThatWasRunning(int wave, bool isTimed) => Sandbox.Run(() =>
+    {
+        StartUnharmed(BossWorld, BossLevel, wave, Progress.MidGame);
+        KnockDown();
+        Finger.Tap("Pay");
+        WaitFor(ScreenType.Gameplay);
+
+        var timeLeft = WaveController.CurrentWaveTime;
+        Sim.Seconds(2f);
+        Assert.Equal(isTimed, WaveController.CurrentWaveTime < timeLeft);
+    });
+
+    [Fact]
+    public void ABossThatTheOutroKillsDoesNotWinTheWaveAgain() => Sandbox.Run(() =>
+    {
+        StartUnharmed(BossWorld, BossLevel, BossWave);
+        WaveController.CompleteWave();
+
+        WaitFor(ScreenType.LevelEnd);
+        Sim.Seconds(3f);
+        Assert.Equal(BossWave + 1, WaveController.CurrentWaveIndex);
+        Assert.True(Sight.IsShown(ScreenType.LevelEnd));
+    });
+
+    [Fact]
+    public void AGrantedLevelDoesNotCreditTheLastOnePlayed() => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3);
+        GameplayController.Instance.LeaveFromWave();
+        ExitToMap();
+
+        SaveDataController.ForceCompleteLevel(new LevelKey(0, 2, LevelDifficulty.Easy));
+
+        Assert.Equal((true, false), (IsCompleted(0, 2), IsCompleted(0, 3)));
+        Assert.DoesNotContain(LevelController.GetLevelConfig(0, 3).Unlocks, SaveDataController.IsItemUnlocked);
+    });
+
+    [Fact]
+    public void TheVanWaitsForBothDialoguesAboutDoubleChips() => Sandbox.Run(() =>
+    {
+        StartEmpty(0, 1, wave: 2);
+        RunClockOut();
+        Sim.Seconds(8f);
+        Assert.False(Sight.IsShown(ScreenType.Postwave));
+
+        for (var taps = 0; taps < 10 && !Sight.IsShown(ScreenType.Postwave); taps++)
+        {
+            Finger.Tap(Display.Size / 2f);
+            Sim.Seconds(1.5f);
+        }
+
+        Assert.True(Sight.IsShown(ScreenType.Postwave));
+    });
+}

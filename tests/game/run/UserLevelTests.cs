@@ -1,0 +1,23 @@
+namespace Velmora.Tests.Run;
+
+public class UserLevelTests
+{
+    [Theory]
+    [InlineData(0.9f, 0)]
+    [InlineData(1.2f, 1)]
+    [InlineData(2.2f, 2)]
+    public void LevelsGainedAtOnceAllCostTheFirstCapAndOnlyTheLastPays(float caps, int level) => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var cap = UserSystemFactory.GetUserLevelConfig(0)!.ExperienceCap;
+        var gain = (int)(caps * cap);
+        var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+
+        UserLevelSystemController.GainXP(gain);
+
+        var promised = UserSystemFactory.GetUserLevelConfig(level)!.Rewards.OfType<CountableItemRewardReference>()
+            .Where(reward => reward.ItemType == CountableItemType.Soft).Sum(reward => reward.Amount);
+        Assert.Equal((level, gain - level * cap), (UserLevelSystemController.GetCurrentLevel(), UserLevelSystemController.GetCurrentExperience()));
+        Assert.Equal(promised, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+    });
+}
