@@ -97,7 +97,7 @@ public class RunFlowTests
         var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
 
         Finger.Tap("PauseButton");
-        Finger.Tap("EndGame");
+        Finger.Tap("Leave");
         Finger.Tap("Red");
         WaitFor(ScreenType.Death);
         ExitToMap();

@@ -7,6 +7,7 @@ internal static class Benchmarks
     {
         ["collision"] = () => OnBareEngine(CollisionBench.Run),
         ["json"] = () => OnBareEngine(JsonBench.Run),
+        ["save"] = SaveBench.Run,
     };
 
     public static string[] Names => [.. All.Keys];

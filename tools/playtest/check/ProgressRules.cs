@@ -60,9 +60,11 @@ internal static class ProgressRules
                 yield return (item, requirement.CountableItemType);
         }
 
-        var buildings = Content.Load<HubBuildingConfigPool>(Pools + "HubBuildingConfigPool");
-        foreach (var requirement in buildings.HubBuildingConfigs.SelectMany(building => building.HubTierUpgradeConfigs).SelectMany(tier => tier.UpgradeRequirements))
-            yield return (buildings, requirement.CountableType);
+        foreach (var building in Content.AllLoaded<HubBuildingConfigPool>().SelectMany(pool => pool.HubBuildingConfigs))
+        {
+            foreach (var requirement in building.HubTierUpgradeConfigs.SelectMany(tier => tier.UpgradeRequirements))
+                yield return (building, requirement.CountableType);
+        }
 
         foreach (var offer in Content.AllLoaded<DailyOfferPool>().SelectMany(pool => pool.Offers).Where(offer => offer.PaymentItemType != None))
             yield return (offer, offer.PaymentItemType);
