@@ -18,6 +18,9 @@ public sealed class TileGround : Renderer
     /// <summary>Later kinds lie on top of earlier ones.</summary>
     [Authored] private List<GroundDecals> _decals = [];
 
+    /// <summary>Where no decal may lie, such as a road or a pond.</summary>
+    [Authored] private List<Clearing> _clearings = [];
+
     private Mark[]? _marks;
 
     public TileGround() => Layer = SortingLayer.Background;
@@ -56,7 +59,8 @@ public sealed class TileGround : Renderer
     private Mark[] Scatter()
     {
         var die = new Die(_seed);
-        return [.. _decals.SelectMany(kind => Places(kind.Density, die), (kind, place) => NewMark(kind, place, die))];
+        var marks = _decals.SelectMany(kind => Places(kind.Density, die), (kind, place) => NewMark(kind, place, die));
+        return [.. marks.Where(mark => !_clearings.Exists(clearing => mark.Bounds.Overlaps(Rect.Around(clearing.At, clearing.Size))))];
     }
 
     /// <summary>One random place in each cell of a grid, which leaves neither clumps nor bare stretches.</summary>
@@ -78,6 +82,14 @@ public sealed class TileGround : Renderer
                         * Matrix3x2.CreateRotation(kind.Rotate ? die.Value * MathF.Tau : 0f)
                         * Matrix3x2.CreateTranslation(place);
         return new Mark(sprite, placement, sprite.Bounds.Transform(placement), kind.Color);
+    }
+
+    /// <summary>A rectangle, by its middle and its size in world units.</summary>
+    [Authored]
+    private sealed class Clearing
+    {
+        public Vector2 At { get; set; }
+        [Required] public Vector2 Size { get; set; }
     }
 
     private readonly record struct Mark(Sprite Sprite, Matrix3x2 Placement, Rect Bounds, Color Color);

@@ -12,7 +12,7 @@ public class RunFlowTests
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
         {
-            StartUnharmed(BossWorld, BossLevel, progress: Progress.AfterTutorial);
+            StartUnharmed(BossWorld, BossLevel);
             var level = LevelController.CurrentLevelConfig;
             var levelUps = 0;
             for (var wave = 0; wave < BossWave; wave++)
@@ -20,7 +20,7 @@ public class RunFlowTests
                 Assert.Equal((wave, level.GetWaveTime(wave)), (WaveController.CurrentWaveIndex, WaveController.MaxWaveTime));
                 Sim.Seconds(2f);
                 Assert.NotEmpty(EntitiesController.Enemies);
-                WaveCurrencyController.CreateCurrency(Player.Position.X, Player.Position.Y, currency: 1, experience: 10);
+                WaveCurrencyController.CreateCurrency(Player.Position.X, Player.Position.Y, currency: 1, experience: 30);
                 Sim.Seconds(0.5f);
                 RunClockOut();
                 Assert.Empty(EntitiesController.Enemies);
@@ -98,6 +98,7 @@ public class RunFlowTests
 
         Finger.Tap("PauseButton");
         Finger.Tap("Leave");
+        Game.Settle();
         Finger.Tap("Red");
         WaitFor(ScreenType.Death);
         ExitToMap();
@@ -145,6 +146,18 @@ public class RunFlowTests
 
         Assert.Equal((true, false), (IsCompleted(0, 2), IsCompleted(0, 3)));
         Assert.DoesNotContain(LevelController.GetLevelConfig(0, 3).Unlocks, SaveDataController.IsItemUnlocked);
+    });
+
+    [Fact]
+    public void ALevelWithoutAVanStillLeadsFromWaveToWave() => Sandbox.Run(() =>
+    {
+        StartEmpty(2, 3);
+        Assert.IsType<LevelEntrance>(LevelEnvironment.CurrentLevelEntrance);
+        RunClockOut();
+        GoOnToNextWave();
+
+        Assert.Equal((1, true), (WaveController.CurrentWaveIndex, Player.Owner.IsActive));
+        Assert.True(Sight.IsShown(ScreenType.Gameplay));
     });
 
     [Fact]

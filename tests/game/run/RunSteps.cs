@@ -42,7 +42,7 @@ internal static class RunSteps
         Sim.Until(() => Sight.IsShown(ScreenType.Levelup) || Sight.IsShown(ScreenType.Postwave));
         for (Game.Settle(); Sight.IsShown(ScreenType.Levelup); Sim.Seconds(1.5f))
         {
-            Finger.Tap("Card1");
+            Finger.Tap("Card1/Face");
             levelUps++;
         }
 
@@ -56,6 +56,7 @@ internal static class RunSteps
     {
         Player.HealthProcessor.TakeDamage(null, Player.HealthProcessor.CurrentHealth);
         Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
+        Game.Settle();
     }
 
     public static void ExitToMap()

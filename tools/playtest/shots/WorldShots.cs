@@ -19,14 +19,31 @@ internal static class WorldShots
     private static void VanAndChest(Action<string> save)
     {
         StartUnharmed();
+        EntitiesController.StopEnemySpawn();
         LevelController.StartLevel(0, 4, LevelController.GetLevelConfig(0, 4).TargetWave);
         Sim.Seconds(1.8f);
         save("Van");
 
         Sim.Until(() => Scene.FindAll<LevelChest>().Count > 0);
         EntitiesController.Player.Position = Scene.FindAll<LevelChest>()[0].Position + Vector3.UnitX;
-        Sim.Seconds(4f);
+        Sim.Seconds(6f);
         save("Chest");
+    }
+
+    [Shot]
+    private static void Corners(Action<string> save)
+    {
+        StartUnharmed();
+        EntitiesController.StopEnemySpawn();
+        foreach (var world in LevelController.GetWorldConfigs().Values)
+        {
+            var level = world.LevelConfigs[^2];
+            Game.StartLevel(world.Index, level.LevelIndex);
+            EntitiesController.Player.Position = new Vector3(level.LevelSize.LevelSizeWidth, -level.LevelSize.LevelSizeHeight, 0f) / 2.1f;
+            Sim.Seconds(1f);
+            save($"Corner{world.Index}");
+            Leave();
+        }
     }
 
     private static void Tour(int world, Action<string> save)
@@ -38,8 +55,15 @@ internal static class WorldShots
             EntitiesController.Player.Position = new Vector3(0f, level.LevelSize.LevelSizeHeight / 2f - 5f, 0f);
             Sim.Seconds(level.LevelHazardConfig is { UseRandomSpawn: true } ? 6f : 11.3f);
             save($"World{world}Level{level.LevelIndex}");
-            WaveController.EndWave();
+            Leave();
         }
+    }
+
+    private static void Leave()
+    {
+        WaveController.EndWave();
+        GameplayController.Instance.ExitToMainMenu();
+        Sim.Seconds(1.5f);
     }
 
     private static void StartUnharmed()
