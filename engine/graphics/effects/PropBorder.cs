@@ -80,11 +80,13 @@ public sealed class PropBorder : Renderer
             var scale = row.Scale.Draw(die);
             var along = ((i + 0.5f) / count - 0.5f) * length + (die.Value - 0.5f) * row.Jitter;
             var away = row.Distance + die.Value * row.Jitter;
+            var stepBack = new Vector2(sprite.Bounds.Width / 2f, sprite.Bounds.Max.Y) * scale * row.Clearance;
             var foot = side switch
             {
                 BorderSide.Top => new Vector2(along, Size.Y / 2f + away),
-                BorderSide.Bottom => new Vector2(along, -Size.Y / 2f - away - sprite.Bounds.Max.Y * scale * row.Clearance),
-                _ => new Vector2((side == BorderSide.Left ? -1f : 1f) * (Size.X / 2f + away + sprite.Bounds.Width / 2f * scale * row.Clearance), along),
+                BorderSide.Bottom => new Vector2(along, -Size.Y / 2f - away - stepBack.Y),
+                BorderSide.Left => new Vector2(-Size.X / 2f - away - stepBack.X, along),
+                _ => new Vector2(Size.X / 2f + away + stepBack.X, along),
             };
             yield return Prop.At(sprite, foot, new Vector2(row.Flip && die.Value < 0.5f ? -scale : scale, scale), row.Color);
         }
