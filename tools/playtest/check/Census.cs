@@ -11,7 +11,7 @@ internal static class Census
         [
             ("worlds", worlds.Count),
             ("levels", worlds.Sum(world => world.LevelConfigs.Count)),
-            ("enemies", entities.Count(config => config.GetType() == typeof(EnemyConfig))),
+            ("enemies", entities.Where(config => config.Category == EntityCategory.Enemy).DistinctBy(config => config.EntityType).Count()),
             ("bosses", entities.OfType<BossConfig>().Count()),
             ("weapons", Distinct<WeaponPool, WeaponConfig>(pool => pool.Weapons)),
             ("accessories", Distinct<AccessoryPool, AccessoryConfig>(pool => pool.Accessories)),

@@ -41,6 +41,19 @@ internal static class EnemyShots
     private static void AlienPsyker(Action<string> save) =>
         Fight(EntityType.AlienPsyker, save, ("Orbs", 2.9f), ("Ring", 1.8f), ("Mend", 1f));
 
+    [Shot]
+    private static void DroneTenderTutorial(Action<string> save)
+    {
+        Arena.OpenEmpty();
+        var boss = Arena.Spawn("DroneTenderTutorial", new Vector2(0f, 5f));
+        foreach (var (state, seconds) in new[] { ("Loom", 3f), ("Pin", 1f), ("Finish", 1.25f), ("Leave", 1.2f) })
+        {
+            Sim.Until(() => Arena.StateOf(boss) == state);
+            Sim.Seconds(seconds);
+            save($"DroneTenderTutorial{state}");
+        }
+    }
+
     /// <summary>Takes the entrance, then each state some seconds in. The last of them is from the second phase.</summary>
     private static void Fight(EntityType kind, Action<string> save, params (string State, float Seconds)[] moments)
     {
