@@ -46,7 +46,7 @@ internal static class EnemyShots
     {
         Arena.OpenEmpty();
         var boss = Arena.Spawn("DroneTenderTutorial", new Vector2(0f, 5f));
-        foreach (var (state, seconds) in new[] { ("Loom", 3f), ("Pin", 1f), ("Finish", 1.25f), ("Leave", 1.2f) })
+        foreach (var (state, seconds) in new[] { ("Loom", 3f), ("Pin", 1f), ("Finish", 1.4f) })
         {
             Sim.Until(() => Arena.StateOf(boss) == state);
             Sim.Seconds(seconds);
