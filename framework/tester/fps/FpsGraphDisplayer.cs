@@ -18,6 +18,9 @@ public sealed class FpsGraphDisplayer
 
     private const float TextOpacityGain = 1.5f;
 
+    /// <summary>In ems; sets the figures off from whatever the game shows behind them.</summary>
+    private const float TextOutline = 0.1f;
+
     /// <summary>In pixels.</summary>
     private const float TextInset = 5, LineGap = 3;
 
@@ -110,9 +113,11 @@ public sealed class FpsGraphDisplayer
         // The size is in real pixels, so that the figures stay legible in a small window.
         var size = _settings.fontSize / MathF.Min(1, Display.PixelScale);
         var pen = new Vector2(area.X + TextInset, area.Max.Y - TextInset - Font.Regular.Ascent * size);
+        var alpha = Opacity * TextOpacityGain;
         foreach (var line in _stats)
         {
-            list.Text(Font.Regular, line, pen, size, Matrix3x2.Identity, Color.White.WithAlpha(Opacity * TextOpacityGain));
+            list.Text(Font.Regular, line, pen, size, Matrix3x2.Identity, Color.Black.WithAlpha(alpha), size * TextOutline);
+            list.Text(Font.Regular, line, pen, size, Matrix3x2.Identity, Color.White.WithAlpha(alpha));
             pen.Y -= size + LineGap;
         }
     }

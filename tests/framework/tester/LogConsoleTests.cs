@@ -1,4 +1,5 @@
 using Engine.Documents;
+using Engine.Graphics;
 using Halvex.TesterGUI;
 using static Halvex.Tests.TesterRig;
 
@@ -21,6 +22,20 @@ public class LogConsoleTests
         Assert.Equal(1001, Service.console.allMessages.Count);
         page.Tap("Clear", "Clear 2/3rd of messages");
         Assert.Equal((0, "Not enough messages"), (Lines.Count, Status));
+    });
+
+    [Fact]
+    public void An_open_console_with_a_full_log_makes_no_garbage_while_nothing_happens() => Sandbox.Run(() =>
+    {
+        Open<ConsoleFoldout>();
+        Write([.. Enumerable.Repeat("a line", 3000)]);
+        Sim.Frames(2);
+        var document = Root.Document!;
+        Frame.Compose();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        document.Settle();
+        Frame.Compose();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     });
 
     [Fact]

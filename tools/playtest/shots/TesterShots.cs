@@ -9,6 +9,9 @@ namespace Playtest;
 /// <summary>The tester console and every page that it finds, the hidden ones included.</summary>
 internal static class TesterShots
 {
+    /// <summary>How long the notice of a fresh sign-in covers the top of the screen.</summary>
+    private const float ToastSeconds = 6f;
+
     private static Node Root => TesterGUIDocumentHandler.Instance.Root!;
     private static TesterGUIService Service => global::Core.GetService<TesterGUIService>()!;
 
@@ -62,6 +65,7 @@ internal static class TesterShots
             global::Core.Initialize();
         });
         Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Sim.Seconds(ToastSeconds);
         Service.Show();
     }
 }
