@@ -3,6 +3,7 @@ namespace Velmora.Tests.Meta;
 public class QuestTests
 {
     private const string MergeOnce = "daily_three_into_one";
+    private const string AxePath = "DataAssets/Items/Weapons/Axe";
 
     [Theory]
     [InlineData(13)]
@@ -130,7 +131,36 @@ public class QuestTests
 
         Sim.Until(() => win.IsCompleted, 120f);
         Assert.InRange(kills.CurrentValue, 1, kills.TargetValue);
+        Assert.Equal((1, 0), (Counted("achievement_old_faithful"), Counted("achievement_six_six_shooters")));
     });
+
+    [Fact]
+    public void RestoredAchievementsCountWorkshopJobsAndDodgesWithinOneWave()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () => Game.Start(Progress.LateGame, save => save.DailyQuests = [Create("daily_tuck_and_roll")]));
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            var axe = Content.Load<WeaponConfig>(AxePath);
+            MetaLoadoutController.UpgradeItem(MetaLoadoutController.AddItem(axe, ItemRarity.Default, 1).ID);
+            Assert.Equal((1, 0), (Counted("achievement_tinkerer"), Counted("achievement_double_digits")));
+            MetaLoadoutController.UpgradeItem(MetaLoadoutController.AddItem(axe, ItemRarity.Default, 9).ID);
+            MetaLoadoutController.CraftItem(axe, ItemRarity.Default, 1);
+            Assert.Equal((1, 1), (Counted("achievement_double_digits"), Counted("achievement_homemade")));
+
+            Game.StartLevel(0, 4, LevelController.GetLevelConfig(0, 4).WaveCount - 1);
+            Sim.Until(() => DodgeAndSee(DailyQuestsController.CurrentQuests[0]), 30f);
+        });
+
+        static bool DodgeAndSee(Quest quest)
+        {
+            Finger.Steer(Vector2.UnitX);
+            Finger.TryTap(Scene.FindTagged("PrimaryAbility"));
+            Finger.TryTap(Scene.FindTagged("SecondaryAbility"));
+            return quest.IsCompleted;
+        }
+    }
 
     [Fact]
     public void ThePoolsHaveUniqueIdsAndOnlyRewardsThatARowCanDraw() => Sandbox.Run(() =>
@@ -146,6 +176,9 @@ public class QuestTests
 
     private static int RewardOf(string id) => ((CountableItemRewardReference)QuestFactory.GetQuestConfig(id)!.Rewards[0]).Amount;
 
+    private static int Counted(string id) =>
+        AchievementController.CurrentAchievements.Single(quest => quest.ConfigID == id).CompleteConditions[0].CurrentValue;
+
     private static string Identities() => string.Join(' ', DailyQuestsController.CurrentQuests.Select(quest => quest.InstanceID));
 
     private static void OpenQuests()
@@ -156,7 +189,7 @@ public class QuestTests
 
     private static void MergeThreeAxes()
     {
-        var axe = Content.Load<WeaponConfig>("DataAssets/Items/Weapons/Axe");
+        var axe = Content.Load<WeaponConfig>(AxePath);
         MetaLoadoutController.MergeItems(Add(), Add(), Add());
 
         string Add() => MetaLoadoutController.AddItem(axe, ItemRarity.Default, 1).ID;

@@ -75,6 +75,8 @@ public class ReconTests
             Assert.Equal(1, AchievementController.CurrentAchievements.Single(quest => quest.CompleteConditions[0] is ReconCondition)
                 .CompleteConditions[0].CurrentValue);
             GameplayController.Instance.LeaveFromWave();
+            Sim.Until(() => Sight.IsShown(ScreenType.Death));
+            GameplayController.Instance.ExitToMainMenu();
             Sim.Until(() => !IsDone(), 5f);
         });
     }

@@ -1,0 +1,77 @@
+using Platform;
+using Platform.Store;
+
+namespace Velmora.Tests.Menus;
+
+public class PurchaseTests
+{
+    [Fact]
+    public void ThePackThatTheStoreNamesIsPaidOnceWhetherOrNotItWasPressed() => Sandbox.Run(() =>
+    {
+        var store = OpenShop();
+        var gems = new Purchase(Pack(new PayoutDefinition(PayoutType.Currency, "Hard", 80.9, "")), "first");
+        Assert.Equal(PurchaseAnswer.Complete, store.Listener.OnPurchased(gems));
+        store.Listener.OnPurchased(gems);
+        Assert.Equal(80, Wallet.Gems);
+
+        Sim.ExpectError("Error while parsing payout!");
+        store.Listener.OnPurchased(new Purchase(Pack(new PayoutDefinition(PayoutType.Currency, "hard", 5, "")), "wrong case"));
+        store.Listener.OnPurchased(new Purchase(Pack(new PayoutDefinition(PayoutType.Item, "Hard", 5, "")), "no currency"));
+        store.Listener.OnPurchased(new Purchase(Pack(), "no payout"));
+        Assert.Equal((80, 0), (Wallet.Gems, Wallet.Coins));
+    });
+
+    [Fact]
+    public void AFailureWithoutADescriptionGivesTheShopBack() => Sandbox.Run(() =>
+    {
+        var store = OpenShop();
+        var reachable = HitTest.ReachableControls().Count;
+        Scene.FindAll<UIProduct>(includeInactive: true)[0].Purchase();
+        Sim.Frames();
+        Assert.True(HitTest.ReachableControls().Count < reachable);
+
+        store.Listener.OnPurchaseFailed(store.Started!, PurchaseFailure.Declined, null);
+        Sim.Frames();
+        Assert.Equal((reachable, 0, 0), (HitTest.ReachableControls().Count, Wallet.Gems, Wallet.Coins));
+    });
+
+    [Theory]
+    [InlineData("""{"id": ""}""", "Product ID cannot be null or empty.")]
+    [InlineData("""{"id": "a", "type": 3}""", "Unsupported product type.")]
+    [InlineData("""{"id": "a", "storeIDs": [{"id": "a"}]}""", "Store ID and store name cannot be null or empty.")]
+    [InlineData("""{"id": "a", "payouts": [{"t": "Currency", "q": 0}]}""", "quantity must be greater than zero")]
+    public void AnUnfitCatalogueItemIsRefused(string item, string message)
+    {
+        var parsed = ProductCatalog.Parse($$"""{"products": [{{item}}]}""")[0];
+        Assert.Contains(message, Assert.ThrowsAny<ArgumentException>(() => IAPManager.ConvertToProductDefinition(parsed)).Message);
+    }
+
+    private static ScriptedStore OpenShop()
+    {
+        var store = new ScriptedStore();
+        Phone.Store = store;
+        Game.Start();
+        Game.Open(ScreenType.Shop);
+        return store;
+    }
+
+    private static StoreProduct Pack(params PayoutDefinition[] payouts) =>
+        new(new ProductDefinition("hard_pack", "hard_pack", ProductType.Consumable, true, payouts), 1m, null);
+
+    /// <summary>Sells everything, and leaves it to the scenario to answer a purchase.</summary>
+    private sealed class ScriptedStore : IStore
+    {
+        public IStoreListener Listener { get; private set; } = null!;
+        public StoreProduct? Started { get; private set; }
+
+        public Task Prepare(string environment) => MainThread.NextFrame();
+
+        public void Connect(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
+        {
+            Listener = listener;
+            MainThread.Post(() => listener.OnStoreReady([.. products.Select(product => new StoreProduct(product, 1m, "1"))]));
+        }
+
+        public void StartPurchase(StoreProduct product) => Started = product;
+    }
+}
