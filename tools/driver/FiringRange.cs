@@ -12,7 +12,8 @@ public static class FiringRange
     public static void Open(Action<SaveData>? adjust = null)
     {
         Game.Start(Progress.AfterTutorial, adjust);
-        Enter();
+        Game.StartLevel(0, QuietLevel);
+        Quieten();
         Clear();
     }
 
@@ -22,8 +23,9 @@ public static class FiringRange
         Player.HealthProcessor.Kill();
         Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
         Finger.Tap("Revive/Close");
-        Sim.Until(() => Sight.IsShown(ScreenType.Death));
-        Enter();
+        Finger.Tap("Death/Restart");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Quieten();
     }
 
     /// <summary>Removes the enemies and all that the player holds.</summary>
@@ -72,9 +74,8 @@ public static class FiringRange
 
     public static int HealthLost(this Entity entity) => entity.HealthProcessor.MaxHealth - entity.HealthProcessor.CurrentHealth;
 
-    private static void Enter()
+    private static void Quieten()
     {
-        Game.StartLevel(0, QuietLevel);
         WaveController.SetInfiniteWaveTime();
         EntitiesController.StopEnemySpawn();
         EntitiesController.ClearAllEnemies();

@@ -34,7 +34,8 @@ public class AbilityTests
 
         Press(Secondary);
 
-        Assert.Equal(10 + AbilityFactory.GetAbilityConfig("CombatHeal")!.GetParameterValue(AbilityParameterType.Heal), Player.HealthProcessor.CurrentHealth);
+        var heal = AbilityFactory.GetAbilityConfig("CombatHeal")!.GetParameterValue(AbilityParameterType.Heal);
+        Assert.Equal(10 + heal, Player.HealthProcessor.CurrentHealth);
         Assert.True(Player.GetStat(StatType.Block).GetValue() > 0f);
         Sim.Until(() => Player.GetStat(StatType.Block).GetValue() == 0f, 10f);
     });

@@ -89,9 +89,12 @@ public class WeaponTests
     });
 
     [Theory]
-    [InlineData("Axe Axe Skillet Shotgun Revolver NailGun", "NailGun", AddItemStatusCode.Success_MergedNewWeaponIntoExisting, "Axe Axe Skillet Shotgun Revolver NailGun+")]
-    [InlineData("Axe Skillet Axe Shotgun Revolver NailGun", "Dynamite", AddItemStatusCode.Success_MergedExistingWeaponsAndAddedNew, "Axe+ Skillet Shotgun Revolver NailGun Dynamite")]
-    [InlineData("Axe Pitchfork Skillet Shotgun Revolver NailGun", "Dynamite", AddItemStatusCode.Fail_NotEnoughSpaceForWeapon, "Axe Pitchfork Skillet Shotgun Revolver NailGun")]
+    [InlineData("Axe Axe Skillet Shotgun Revolver NailGun", "NailGun",
+        AddItemStatusCode.Success_MergedNewWeaponIntoExisting, "Axe Axe Skillet Shotgun Revolver NailGun+")]
+    [InlineData("Axe Skillet Axe Shotgun Revolver NailGun", "Dynamite",
+        AddItemStatusCode.Success_MergedExistingWeaponsAndAddedNew, "Axe+ Skillet Shotgun Revolver NailGun Dynamite")]
+    [InlineData("Axe Pitchfork Skillet Shotgun Revolver NailGun", "Dynamite",
+        AddItemStatusCode.Fail_NotEnoughSpaceForWeapon, "Axe Pitchfork Skillet Shotgun Revolver NailGun")]
     [InlineData("Axe", "Axe", AddItemStatusCode.Success_NewWeapon, "Axe Axe")]
     public void OnlyAFullLoadoutMergesToMakeRoom(string held, string bought, AddItemStatusCode outcome, string inHands) => Sandbox.Run(() =>
     {

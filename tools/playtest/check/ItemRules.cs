@@ -7,13 +7,18 @@ internal static class ItemRules
 
     private static readonly ItemRarity[] Rarities = [.. Enum.GetValues<ItemRarity>().Where(rarity => rarity >= ItemRarity.Default)];
 
-    /// <summary>Only enemies have the others.</summary>
-    private static readonly StatType[] PlayerStats = [.. Enum.GetValues<StatType>().Except([StatType.Default, StatType.Experience, StatType.Currency])];
+    /// <summary>Experience and currency are what enemies drop.</summary>
+    private static readonly StatType[] PlayerStats =
+        [.. Enum.GetValues<StatType>().Except([StatType.Default, StatType.Experience, StatType.Currency])];
 
     private static IEnumerable<ItemConfig> Items =>
     [
-        .. WeaponFactory.GetAllWeaponConfigs(), .. AccessoryFactory.GetAllAccessoryConfigs(), .. AbilityFactory.GetAllAbilityConfigs(), .. Apparel.Apparel,
+        .. Weapons, .. AccessoryFactory.GetAllAccessoryConfigs(), .. AbilityFactory.GetAllAbilityConfigs(), .. Apparel.Apparel,
     ];
+
+    private static List<WeaponConfig> Weapons => WeaponFactory.GetAllWeaponConfigs();
+
+    private static IEnumerable<ItemConfig> Gear => Items.Where(item => item is not AccessoryConfig);
 
     private static ApparelPool Apparel => Content.Load<ApparelPool>(Pools + "DefaultApparelPool");
 
@@ -44,17 +49,18 @@ internal static class ItemRules
         (StatsNamedBy(item).Except(PlayerStats).Any(), $"{item.ID} leaves a bonus out, or names a stat that the player lacks")));
 
     [ContentRule]
-    private static IEnumerable<ContentException> GearCanBeUpgradedAndScrapped() => Items.Where(item => item is not AccessoryConfig).SelectMany(item => item.Source.Faults(
+    private static IEnumerable<ContentException> GearCanBeUpgradedAndScrapped() => Gear.SelectMany(item => item.Source.Faults(
         (item.UpgradeRequirements.Count == 0, $"{item.ID} has no upgradeRequirements, so its upgrades are free"),
         (item.Scrap == CountableItemType.None, $"{item.ID} has no scrapToUpgrade")));
 
     [ContentRule]
-    private static IEnumerable<ContentException> WeaponsFitTheirTemplates() => WeaponFactory.GetAllWeaponConfigs().SelectMany(weapon => weapon.Source.Faults(
+    private static IEnumerable<ContentException> WeaponsFitTheirTemplates() => Weapons.SelectMany(weapon => weapon.Source.Faults(
         (weapon.Prefab is RangedWeapon != weapon is RangedWeaponConfig, $"{weapon.ID}: a RangedWeapon and a RangedWeaponConfig go together"),
         (weapon.Prefab.Owner.LocalPosition != Vector3.Zero, $"the template of {weapon.ID} must sit at the origin"),
         (weapon.GetClips().Count == 0, $"{weapon.ID} makes no sound"),
         (weapon is RangedWeaponConfig firearm && !IsPooled(firearm.ShootingProjectileType), $"the ProjectileFactory lacks what {weapon.ID} fires"),
-        (weapon is { EffectConfig: not null, Prefab: BeamWeapon or SpecialWeapon or ThrowableWeapon }, $"the class of {weapon.ID} applies no effects")));
+        (weapon is { EffectConfig: not null, Prefab: BeamWeapon or SpecialWeapon or ThrowableWeapon },
+            $"the class of {weapon.ID} applies no effects")));
 
     [ContentRule]
     private static IEnumerable<ContentException> TheFirstShopHasEveryRarity()
@@ -62,8 +68,10 @@ internal static class ItemRules
         var tutorial = Campaign.LevelOf(Campaign.Tutorial);
         var accessories = Content.Load<AccessoryPool>(Pools + "Accessories/DefaultUnlockedAccessoriesPool");
         return Rarities.SelectMany(rarity => Enumerable.Concat(
-            tutorial.Source.Faults((!tutorial.Unlocks.OfType<WeaponConfig>().Any(weapon => weapon.MinRarity == rarity), $"it unlocks no {rarity} weapon")),
-            accessories.Source.Faults((!accessories.Accessories.Exists(accessory => accessory.Rarity == rarity), $"it holds no {rarity} accessory"))));
+            tutorial.Source.Faults((!tutorial.Unlocks.OfType<WeaponConfig>().Any(weapon => weapon.MinRarity == rarity),
+                $"it unlocks no {rarity} weapon")),
+            accessories.Source.Faults((!accessories.Accessories.Exists(accessory => accessory.Rarity == rarity),
+                $"it holds no {rarity} accessory"))));
     }
 
     [ContentRule]
@@ -82,8 +90,9 @@ internal static class ItemRules
         select Apparel.Source.Error($"it needs exactly one {slot} of {set}");
 
     [ContentRule]
-    private static IEnumerable<ContentException> PredefinedWeaponsLeaveASlotFree() => Content.AllLoaded<PlayerConfig>().SelectMany(player => player.Source.Faults(
-        (player.GetPredefinedWeapons().Count >= WeaponProcessor.SlotCount, "the starting weapon needs one of the slots")));
+    private static IEnumerable<ContentException> PredefinedWeaponsLeaveASlotFree() =>
+        Content.AllLoaded<PlayerConfig>().SelectMany(player => player.Source.Faults(
+            (player.GetPredefinedWeapons().Count >= WeaponProcessor.SlotCount, "the starting weapon needs one of the slots")));
 
     private static IEnumerable<StatType> StatsNamedBy(ItemConfig item) => item switch
     {
