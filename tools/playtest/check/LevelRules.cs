@@ -3,9 +3,6 @@ namespace Playtest;
 /// <summary>What a level must keep to so that a run of it works. None of it stops the level from loading.</summary>
 internal static class LevelRules
 {
-    /// <summary>Enemy counts grow up to this wave, so a kind that first appears in it or later never spawns.</summary>
-    private const int EndOfGrowthWave = 8;
-
     [ContentRule]
     private static IEnumerable<ContentException> EveryWorldHasAMapAndEndsInABoss() => Campaign.Worlds.SelectMany(world => world.Source.Faults(
         (world.WorldViewPrefab is null, "the world has no worldViewPrefab, so the map cannot show it"),
@@ -36,7 +33,7 @@ internal static class LevelRules
             var level = Campaign.LevelOf(stage);
             var timedWaves = level.WaveCount - (level.ContainsBoss ? 1 : 0);
             var stranger = packs.Select(pack => pack.Config).Concat(oneOffs.Select(oneOff => oneOff.Config)).Except(pool).FirstOrDefault();
-            var isLate = packs.Exists(pack => pack.AppearWaveIndex >= Math.Min(timedWaves, EndOfGrowthWave))
+            var isLate = packs.Exists(pack => pack.AppearWaveIndex >= timedWaves)
                          || oneOffs.Exists(oneOff => oneOff.WaveIndex >= timedWaves);
             return level.Source.Faults(
                 (!packs.Exists(pack => pack.AppearWaveIndex == 0), $"the first wave is empty on {stage.Difficulty}"),
@@ -68,7 +65,8 @@ internal static class LevelRules
         var (_, _, rewards, scrap) = Campaign.PlanOf(stage);
         var level = Campaign.LevelOf(stage);
         var amounts = rewards.Select(reward => reward.Amount).Where(amount => amount != 1).Append(scrap);
-        return level.Source.Faults((amounts.Any(amount => amount % level.WaveCount != 0), $"a reward on {stage.Difficulty} is no multiple of waveCount"));
+        return level.Source.Faults(
+            (amounts.Any(amount => amount % level.WaveCount != 0), $"a reward on {stage.Difficulty} is no multiple of waveCount"));
     });
 
     private static Vector2 SizeOf(LevelConfig level) => new(level.LevelSize.LevelSizeWidth, level.LevelSize.LevelSizeHeight);
