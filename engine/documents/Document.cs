@@ -67,7 +67,8 @@ public sealed partial class Document : Component, ICanvasDrawable
         Settle();
     }
 
-    private void ApplySettings(Canvas canvas) => (canvas.Order, canvas.IgnoresDispatcher) = (Settings.SortingOrder, Settings.IgnoresDispatcher);
+    private void ApplySettings(Canvas canvas) =>
+        (canvas.Order, canvas.IgnoresDispatcher) = (Settings.SortingOrder, Settings.IgnoresDispatcher);
 
     private void Build()
     {

@@ -92,7 +92,8 @@ public partial class Node
     public IEnumerable<Node> Descendants() => _parts.SelectMany(part => part.Descendants().Prepend(part));
 
     /// <summary>The first descendant of a type, and of a name when one is given.</summary>
-    public T? Find<T>(string? name = null) where T : Node => Descendants().OfType<T>().FirstOrDefault(node => name is null || node.Name == name);
+    public T? Find<T>(string? name = null) where T : Node =>
+        Descendants().OfType<T>().FirstOrDefault(node => name is null || node.Name == name);
 
     /// <summary>The nearest ancestor of a type.</summary>
     public T? FindAbove<T>() where T : Node => Parent as T ?? Parent?.FindAbove<T>();

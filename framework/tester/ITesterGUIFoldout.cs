@@ -1,6 +1,6 @@
 namespace Halvex.TesterGUI;
 
-/// <summary>A page of the tester console. Any class that implements it and has a public parameterless constructor is found and shown.</summary>
+/// <summary>A page of the tester console. Every implementation with a public parameterless constructor is found and shown.</summary>
 public interface ITesterGUIFoldout
 {
     string Name { get; }

@@ -114,7 +114,8 @@ public sealed class TesterGUIService : ITesterGUIService
         }
         catch (Exception exception)
         {
-            Log.ErrorFormat("[{0}] Error while  creating foldout of type {1}: {2}.", nameof(TesterGUIService), type.FullName, exception.Message);
+            Log.ErrorFormat(
+                "[{0}] Error while  creating foldout of type {1}: {2}.", nameof(TesterGUIService), type.FullName, exception.Message);
             return null;
         }
     }
@@ -141,8 +142,9 @@ public sealed class TesterGUIService : ITesterGUIService
             .ToLookup(ConfigNode.EnabledStatusConfiguration.ShouldDisplayFoldout);
         var pages = types[true].Select(CreatePage).OfType<ITesterGUIFoldout>().ToList();
         var hidden = types[false].Select(type => type.Name).ToList();
+        var names = string.Join(",  ", hidden);
         if (hidden.Count > 0)
-            Log.Info($"[TesterGUI] not displaying {hidden.Count} foldouts ({string.Join(",  ", hidden)}) as they were disabled in ConfigNode.");
+            Log.Info($"[TesterGUI] not displaying {hidden.Count} foldouts ({names}) as they were disabled in ConfigNode.");
         return pages;
     }
 }

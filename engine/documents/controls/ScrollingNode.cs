@@ -9,7 +9,7 @@ public abstract class ScrollingNode : Node
     /// <summary>In document units.</summary>
     private const float UnitsPerNotch = 60f, ThumbWidth = 3f, ThumbReach = 12f, ShortestThumb = 24f, RestDistance = 0.1f;
 
-    /// <summary>Per second: how fast the travel of a wheel turn and of a fling is used up, and the measured speed follows the finger.</summary>
+    /// <summary>Per second: how fast a wheel turn and a fling are used up, and the measured speed follows the finger.</summary>
     private const float WheelRate = 18f, FlingRate = 4f, Tracking = 20f;
 
     private const float ThumbOpacity = 0.35f;

@@ -10,7 +10,7 @@ public readonly record struct Edges(Length? Left = null, Length? Top = null, Len
 {
     public static Edges All(Length length) => new(length, length, length, length);
 
-    public static Edges Read(ContentNode node) => node.Items.Select(side => side.As<Length?>()).ToList() switch
+    public static Edges Read(ContentNode node) => node.Items.Select(ReadSide).ToList() switch
     {
         [var all] => new Edges(all, all, all, all),
         [var x, var y] => new Edges(x, y, x, y),
@@ -22,4 +22,6 @@ public readonly record struct Edges(Length? Left = null, Length? Top = null, Len
 
     /// <summary>The sides in units. Shares are of a width on all four.</summary>
     internal Margins Of(float width) => new(Left?.Of(width) ?? 0, Top?.Of(width) ?? 0, Right?.Of(width) ?? 0, Bottom?.Of(width) ?? 0);
+
+    private static Length? ReadSide(ContentNode node) => node.IsNull ? default(Length?) : Length.Read(node);
 }

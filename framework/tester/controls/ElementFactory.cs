@@ -39,7 +39,8 @@ public class ElementFactory(Node element) : IElementFactory
 
     public FoldoutNode AddConfirmation(string foldoutName, Action? confirmed) => Add(GetConfirmation(foldoutName, confirmed));
 
-    public ToggleNode AddToggle(string label, Action<bool>? callback, bool defaultValue = false) => Add(GetToggle(label, callback, defaultValue));
+    public ToggleNode AddToggle(string label, Action<bool>? callback, bool defaultValue = false) =>
+        Add(GetToggle(label, callback, defaultValue));
 
     public DropdownNode AddDropdownField(string label, Action<string>? callback, IEnumerable<string> choices) =>
         Add(GetDropdownField(label, callback, choices));

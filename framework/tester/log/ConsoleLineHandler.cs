@@ -37,8 +37,9 @@ public sealed class ConsoleLineHandler(ConsoleLineHandlerConfiguration settings)
 
     private string Excerpt(string text)
     {
+        var limit = settings.maxMessageLen;
         if (!settings.useMessageZoom)
-            return settings.maxMessageLen >= 0 && text.Length > settings.maxMessageLen ? $"{text[..settings.maxMessageLen]} (log trimmed)" : text;
+            return limit >= 0 && text.Length > limit ? $"{text[..limit]} (log trimmed)" : text;
 
         var start = Math.Clamp(settings.zoomStart, 0, text.Length);
         return $"〖  {text.AsSpan(start, Math.Clamp(settings.zoomLength, 0, text.Length - start))} 〗";

@@ -28,8 +28,8 @@ public sealed partial class OutputPanel
         _filtersEnabled = value;
         _filter.ignoreCase = lineConfig.caseInsensitive;
         ShowCurrentSource();
-        TesterGUIService.Notify(
-            value ? $"Filtered {_filteredMessages.Count} vs {allMessages.Count} ({string.Join(", ", _filter.filterStrings)})" : "Filters disabled. ");
+        var texts = string.Join(", ", _filter.filterStrings);
+        TesterGUIService.Notify(value ? $"Filtered {_filteredMessages.Count} vs {allMessages.Count} ({texts})" : "Filters disabled. ");
     }
 
     /// <summary>A red frame marks a list that is narrowed.</summary>

@@ -50,8 +50,8 @@ public sealed class ConsoleFoldout : ITesterGUIFoldout
     {
         var stored = new BoolParam("Line numbers", Lines.lineNumbers);
         Lines.lineNumbers = stored.Value;
-        var toggle = factory.Add(factory.GetToggle("Line numbers", "lineNumbers", isOn => stored.Value = Lines.lineNumbers = isOn, stored.Value));
-        toggle.Changed += _ => ApplyFilters();
+        var toggle = factory.GetToggle("Line numbers", "lineNumbers", isOn => stored.Value = Lines.lineNumbers = isOn, stored.Value);
+        factory.Add(toggle).Changed += _ => ApplyFilters();
     }
 
     private void AddMatchingRules(IElementFactory factory)

@@ -39,7 +39,11 @@ public sealed class ConsoleLogReplayFoldout : ITesterGUIFoldout
             factory.Add(factory.GetButton(RecordAllButtonLabel, () => Record(previous: true))).WithClass(UIStyles.confirmButton),
             factory.Add(factory.GetButton(RecordButtonLabel, () => Record(previous: false))).WithClass(UIStyles.confirmButton),
         ];
-        _whileRecording = [factory.Add(factory.GetButton(StopButtonLabel, Stop)), factory.Add(factory.GetButton(LogMarkerButtonLabel, LogMarker))];
+        _whileRecording =
+        [
+            factory.Add(factory.GetButton(StopButtonLabel, Stop)),
+            factory.Add(factory.GetButton(LogMarkerButtonLabel, LogMarker)),
+        ];
         var goLive = factory.Add(factory.GetButton("Switch to live console", _panel.StartLiveFeed)).WithClass(UIStyles.cancelButton);
         goLive.IsEnabled = false;
         ShowState(isRecording: false);

@@ -23,7 +23,7 @@ public class ConsoleTests
     {
         Start(settings);
         Clock.Scale = 0;
-        Draw(stroke);
+        DocumentFinger.Stroke([.. stroke.Split(' ').Select(PointOf)]);
         Assert.Equal(opens, Service.IsVisible);
     });
 
@@ -87,8 +87,7 @@ public class ConsoleTests
 
         Core.Deinitialize(() =>
         {
-            ConfigTools.LoadConfig().Update(Json.GetPropertyTreeFromJson(
-                """{"TesterGUIConfigNode": {"enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "FailingPage", "enabled": true}]}}}"""));
+            ConfigTools.LoadConfig().Update(Json.GetPropertyTreeFromJson(Settings(Enabling<FailingPage>())));
             Core.Initialize();
         });
         Sim.TolerateError("Exception while getting foldout content for Failing");
@@ -100,7 +99,7 @@ public class ConsoleTests
     [Fact]
     public void A_show_that_fails_is_undone() => Sandbox.Run(() =>
     {
-        Start(""" "enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "NamelessAtFirstPage", "enabled": true}]} """);
+        Start(Enabling<NamelessAtFirstPage>());
         Assert.Throws<InvalidOperationException>(Service.Show);
         Assert.Equal((true, null, false), (EventDispatcher.IsDelivering, TesterGUIDocumentHandler.Instance.Root, Service.IsVisible));
 
@@ -126,10 +125,8 @@ public class ConsoleTests
         Assert.Equal("200.5", Preferences.GetString("TesterGuiPrefs_dpi"));
     });
 
-    private static void Draw(string stroke) => DocumentFinger.Stroke(
-    [
-        .. stroke.Split(' ').Select(stop => stop == "M" ? new Vector2(540, 960) : new Vector2(stop[1] == 'L' ? 60 : 1020, stop[0] == 'B' ? 60 : 1860)),
-    ]);
+    private static Vector2 PointOf(string stop) =>
+        stop == "M" ? new Vector2(540, 960) : new Vector2(stop[1] == 'L' ? 60 : 1020, stop[0] == 'B' ? 60 : 1860);
 
     [DefaultVisibility(false)]
     public sealed class NamelessAtFirstPage : ITesterGUIFoldout

@@ -27,7 +27,7 @@ public static class TesterRig
     /// <param name="members">Members of the console's configuration node, as JSON without the braces.</param>
     public static void Start(string members = "")
     {
-        CoreRig.Prepare("""{"TesterGUIConfigNode": {""" + members + "}}");
+        CoreRig.Prepare(Settings(members));
 
         // The consent dialog would cover the console.
         ((LocalConsentPlatform)Phone.Consent).Decide(_ => true);
@@ -38,13 +38,18 @@ public static class TesterRig
     public static FoldoutNode Open<TPage>() where TPage : ITesterGUIFoldout, new()
     {
         if (!Runtime.IsRunning)
-            Start($$""" "enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "{{typeof(TPage).Name}}", "enabled": true}]} """);
+            Start(Enabling<TPage>());
         Service.Show();
         Service.console.Clear();
         var page = Page(new TPage().Name);
         page.Value = true;
         return page;
     }
+
+    public static string Settings(string members) => """{"TesterGUIConfigNode": {""" + members + "}}";
+
+    public static string Enabling<TPage>() =>
+        $$""" "enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "{{typeof(TPage).Name}}", "enabled": true}]} """;
 
     public static FoldoutNode Page(string name) => Root.Find<Node>(UIObjectNames.ToolbarPanelName)!.Titled<FoldoutNode>(name);
 
