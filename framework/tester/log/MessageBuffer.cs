@@ -1,0 +1,4 @@
+namespace Halvex.TesterGUI.Output;
+
+/// <summary>A fixed number of the latest log lines.</summary>
+public sealed class MessageBuffer(int size) : Buffer<ConsoleMessage>(size);
