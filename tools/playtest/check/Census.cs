@@ -15,7 +15,7 @@ internal static class Census
             ("bosses", entities.OfType<BossConfig>().Count()),
             ("weapons", Distinct<WeaponPool, WeaponConfig>(pool => pool.Weapons)),
             ("accessories", Distinct<AccessoryPool, AccessoryConfig>(pool => pool.Accessories)),
-            ("abilities", Content.AllLoaded<AbilityConfig>().Count()),
+            ("abilities", Distinct<AbilityPool, AbilityConfig>(pool => pool.Abilities)),
             ("apparel pieces", Distinct<ApparelPool, ApparelItemConfig>(pool => pool.Apparel)),
             ("daily quests", QuestFactory.GetAllDailyQuests().Count),
             ("achievements", QuestFactory.GetAllAchievementQuests().Count),

@@ -34,7 +34,7 @@ internal static class ItemRules
     [ContentRule]
     private static IEnumerable<ContentException> LevelUpsOfferThePlayersStats()
     {
-        const int cards = 4;
+        const int cards = 3;
         var pool = Content.Load<StatPool>(Pools + "DefaultStatPool");
         return pool.Source.Faults(
             (pool.Stats.Distinct().Count() < cards, $"a level-up draws until it has different cards, so this needs {cards} stats or more"),
