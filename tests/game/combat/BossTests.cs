@@ -32,8 +32,9 @@ public class BossTests
 
         Assert.Empty(unseen);
 
+        Finger.Steer(Vector2.Zero);
         health.SetCurrentHealth(1);
-        Sim.Until(() => ShadowUntilDead(boss), 60f);
+        Sim.Until(() => !health.IsAlive, 60f);
         Sim.Until(() => Sight.IsShown(ScreenType.LevelEnd));
         Assert.False(boss.Exists());
     });
@@ -102,6 +103,7 @@ public class BossTests
         for (var elapsed = 0f; elapsed < 75f; elapsed += StepSeconds)
         {
             boss.HealthProcessor.SetCurrentHealth(boss.HealthProcessor.MaxHealth * healthPercent / 100);
+            WalkUpTo(boss);
             Sim.Step(StepSeconds);
             unseen.Remove(Arena.StateOf(boss)!);
             Assert.True(CoordUtil.IsPointInsideMap(boss.Owner.Position2D), $"{boss.Position} in {Arena.StateOf(boss)}");
@@ -111,9 +113,5 @@ public class BossTests
         }
     }
 
-    private static bool ShadowUntilDead(BossEntity boss)
-    {
-        Finger.Steer(boss.HealthProcessor.IsAlive ? boss.Owner.Position2D - Arena.Player.Owner.Position2D : Vector2.Zero);
-        return !boss.HealthProcessor.IsAlive;
-    }
+    private static void WalkUpTo(BossEntity boss) => Finger.Steer(boss.Owner.Position2D - Arena.Player.Owner.Position2D);
 }

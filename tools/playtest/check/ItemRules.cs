@@ -63,6 +63,12 @@ internal static class ItemRules
             $"the class of {weapon.ID} applies no effects")));
 
     [ContentRule]
+    private static IEnumerable<ContentException> MeleePathsStopAndMoveAChild() => Content.AllLoaded<WeaponPathFollower>().SelectMany(
+        follower => follower.Source.Faults(
+            (follower.Authored<PathEnd>("endOfPathInstruction") != PathEnd.Stop, "a swing must use the Stop rule"),
+            (follower.Authored<SceneObject>("weapon").Parent is null, "a swing must move a child, as the root carries the path")));
+
+    [ContentRule]
     private static IEnumerable<ContentException> TheFirstShopHasEveryRarity()
     {
         var tutorial = Campaign.LevelOf(Campaign.Tutorial);
