@@ -72,3 +72,4 @@ global using Velmora.Privacy;
 global using Velmora.Notifications;
 global using Velmora.Social;
 global using Velmora.Core.Infrastructure.Analytics;
+global using Velmora.Debugging;

@@ -21,6 +21,7 @@ internal static class ScriptVerbs
         pause SECONDS                  minimise the window for that long
         clock SECONDS                  move the wall clock, backwards too
         expect screen|popup|text WHAT  wait for that to be shown, and fail when it is not
+        debug NAME [VALUE]             run an action of the debug panel or set one of its values, such as GodMode true
         screenshot FILE                save a PNG
         """;
 
@@ -45,6 +46,7 @@ internal static class ScriptVerbs
         ["expect", "screen", var type] => () => Expect(() => Sight.IsShown(Enum.Parse<ScreenType>(type))),
         ["expect", "popup", var type] => () => Expect(() => Sight.IsShown(Enum.Parse<PopupType>(type))),
         ["expect", "text", var text] => () => Expect(() => Sight.Shows(text)),
+        ["debug", var name, .. var value] => () => Velmora.Debugging.DebugCommands.Perform(name, value.FirstOrDefault()),
         ["screenshot", var file] => () => Screenshot(file),
         _ => throw new FormatException($"That is not a line of a script. These are:\n{Help}"),
     };

@@ -38,7 +38,10 @@ public sealed class AndroidUsercentricsNativeProxy : IConsentListener
 
     private static List<Consent> Parse(string json)
     {
-        var answer = Json.DeserializeFromString<UsercentricsConsentResult>(json) ?? throw new FormatException("It is empty.");
+        // The reader is lenient, and would take an empty or cut-off text for an answer that names no service.
+        if (json.Trim() is not ['{', .., '}'] || Json.DeserializeFromString<UsercentricsConsentResult>(json) is not { } answer)
+            throw new FormatException("It is not a whole JSON object.");
+
         Log.InfoFormat("shouldCollectConsent: {0} count: {1}", answer.shouldCollectConsent, answer.consents.Count);
         return answer.consents.ConvertAll(entry =>
             new Consent(ConsentType.Legal, entry.templateId, entry.status ? ConsentStatus.Granted : ConsentStatus.Denied));

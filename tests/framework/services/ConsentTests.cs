@@ -1,0 +1,179 @@
+using Halvex.AdvertisingId;
+using Halvex.Attribution;
+using Halvex.Facebook;
+using Halvex.Firebase;
+using Halvex.Privacy;
+using Platform;
+using Platform.Analytics;
+using Platform.Consent;
+using Platform.Device;
+using Platform.Records;
+using Platform.Social;
+using static Halvex.Tests.ServicesRig;
+
+namespace Halvex.Tests;
+
+public sealed class ConsentTests
+{
+    [Fact]
+    public void TheFirstLaunchAsksOnceAndTheAnswerReachesEveryServiceOnEveryLaunch()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.Start();
+            Clock.Scale = 0f;
+            var overlapping = Broker.AskForConsentAsync(ConsentType.All);
+            Assert.Equal(1, DialogCount);
+            Assert.True(Broker.DidAskForConsent(ConsentType.Legal));
+            Assert.False(Core.GetService<IAttributionService>()!.IsAttributionProviderStarted);
+
+            Press("AcceptAll");
+
+            var consents = Sim.Await(overlapping).Consents!;
+            Assert.Equal(new Consent(ConsentType.Legal, DataService.Advertising.TemplateId, ConsentStatus.Granted), consents[0]);
+            Assert.Equal(new Consent(ConsentType.AdvertisingIdentifier, ConsentStatus.Granted), consents[^1]);
+            AssertCollecting(true);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.Start();
+            Assert.Equal(0, DialogCount);
+            Sim.Frames(5);
+            AssertCollecting(true);
+            Assert.Contains("ad_network=organic", Journal("analytics"));
+            Assert.Contains("uninstall token set", Journal("attribution"));
+        });
+    }
+
+    [Fact]
+    public void AWithdrawalInTheSecondLayerStopsCollectionForGood() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        var management = Broker.OpenConsentManagementAsync();
+        Press(DataService.Analytics.Name);
+        Press(DataService.Social.Name);
+        Press("SaveChoices");
+        Sim.Await(management);
+
+        Core.GetService<IFirebaseCrashlyticsService>()!.SetCrashlyticsCollectionEnabled(true);
+        Core.GetService<IFirebaseService>()!.LogEvent("after_withdrawal");
+
+        AssertCollecting(false);
+        Assert.DoesNotContain("after_withdrawal", Journal("analytics"));
+        Assert.Equal(ConsentStatus.Granted, Broker.GetConsentStatus(DataService.Advertising.TemplateId));
+    });
+
+    [Fact]
+    public void TheSocialServiceGetsItsConsentsAlsoWhenTheGameStartedItFirst() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var social = Core.GetService<IFacebookService>()!;
+        var announcements = 0;
+        social.SdkInitialized += () => announcements++;
+        social.LogLevelEvent(3);
+        social.LogPurchase(1f, "USD");
+        Phone.Social.Initialize(() => { });
+        Press("DeclineAll");
+        var sdk = (LocalSocialSdk)Phone.Social;
+        Assert.Equal((false, true), (sdk.LogsEventsAutomatically, sdk.TracksForAdvertisers));
+        Assert.Contains("fb_level=3", Journal("social"));
+        Assert.DoesNotContain("purchase", Journal("social"));
+
+        ((LocalAdvertisingIdSource)Phone.AdvertisingId).IsTrackingLimited = true;
+        Sim.Await(Broker.AskForConsentAsync(ConsentType.AdvertisingIdentifier));
+
+        Assert.Equal((false, 1), (sdk.TracksForAdvertisers, announcements));
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"consents\": [{")]
+    [InlineData("{\"consents\": [null]}")]
+    public void AnUnreadableAnswerEndsTheRequestWithAnErrorAndTheNextViewIsStillAsked(string answer) => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("OnResponseFailed");
+        StartDecided(arrange: () => Phone.Consent = new BabblingPlatform(answer));
+
+        var result = Sim.Await(Broker.AskForConsentAsync(ConsentType.All));
+
+        Assert.Equal([ConsentType.Legal], result.ConsentErrors!.Keys);
+        Assert.Equal(ConsentType.AdvertisingIdentifier, Assert.Single(result.Consents!).Type);
+    });
+
+    [Fact]
+    public void AConfiguredTypeThatIsNoConsentViewIsNeverConstructed() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("not found");
+        Sim.TolerateError("unable to ask");
+        var row = $$"""{"consentType": "Legal", "consentViewTypeName": "{{typeof(Impostor).FullName}}"}""";
+        StartDecided(settings: $$"""{"consent": {"consentTypeViewConfigurations": [{{row}}]} }""");
+
+        var result = Sim.Await(Broker.AskForConsentAsync(ConsentType.Legal));
+
+        Assert.Equal(new ConsentViewResult("Unable to ask for consent. Unsupported consent type."), result);
+    });
+
+    [Fact]
+    public void AFetchOfTheIdentifierThatThrowsBlocksNeitherLegalConsentNorTheNextFetch() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("no identifier");
+        StartDecided(arrange: () => Phone.AdvertisingId = new BrokenIdSource());
+        Assert.Equal(ConsentStatus.Granted, Broker.GetConsentStatus(DataService.Analytics.TemplateId));
+
+        Phone.AdvertisingId = new LocalAdvertisingIdSource();
+        var service = Core.GetService<IAdvertisingIdService>()!;
+        var (first, second) = (service.GetAdvertisingIdInfoAsync(), service.GetAdvertisingIdInfoAsync());
+
+        Assert.Same(Sim.Await(first), Sim.Await(second));
+        Assert.Equal(ConsentStatus.Granted, service.GetCachedConsentStatus());
+    });
+
+    [Fact]
+    public void NoKeyTokenOrIdentifierIsLogged() => Sandbox.Run(() =>
+    {
+        StartDecided(settings: """
+            {"Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator": {"releaseBuildFilterSettings": {"typeFilter": 7}},
+             "appsFlyer": {"devKey": "developer-secret"}, "facebook": {"clientToken": "client-secret"}}
+            """);
+        string[] secrets =
+        [
+            "developer-secret",
+            "client-secret",
+            Core.GetService<IFirebaseMessagingService>()!.PushToken!,
+            Sim.Await(Core.GetService<IAdvertisingIdService>()!.GetAdvertisingIdInfoAsync()).Id!,
+        ];
+        var journals = string.Concat(Directory.GetFiles(ServiceFiles.PathOf(""), "*.log").Select(File.ReadAllText));
+
+        Assert.True(Sim.Logged("OnTokenFetchSucceeded") && Sim.Logged("AdvertisingIdInfoReceived"));
+        Assert.All(secrets, secret => Assert.False(Sim.Logged(secret) || journals.Contains(secret)));
+    });
+
+    private static void AssertCollecting(bool isExpected)
+    {
+        Assert.Equal(isExpected, ((LocalAppAnalytics)Phone.Analytics).HasConsent);
+        Assert.Equal(isExpected, ((LocalCrashReporter)Phone.Crashes).IsCollecting);
+        Assert.Equal(isExpected, ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically);
+        Assert.True(Core.GetService<IAttributionService>()!.IsAttributionProviderStarted);
+    }
+
+    public sealed class Impostor
+    {
+        public Impostor() => throw new InvalidOperationException("This must never be constructed.");
+    }
+
+    private sealed class BrokenIdSource : IAdvertisingIdSource
+    {
+        public void Fetch(Action<AdvertisingIdAnswer> answer) => throw new InvalidOperationException("There is no identifier.");
+    }
+
+    private sealed class BabblingPlatform(string answer) : IConsentPlatform
+    {
+        public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force) =>
+            MainThread.Post(() => listener.ResponseReceived(answer));
+
+        public void ShowSecondLayer(IConsentListener listener, bool pauseGame) => throw new NotSupportedException();
+
+        public void Reinitialize(string? ruleSetId) => throw new NotSupportedException();
+    }
+}

@@ -1,0 +1,107 @@
+using Halvex.Firebase;
+using Halvex.Metadata;
+using Platform;
+using Platform.RemoteConfig;
+using static Halvex.Tests.ServicesRig;
+
+namespace Halvex.Tests;
+
+public sealed class RemoteConfigTests
+{
+    private const string Waiting = """{"servicesFacade": {"waitForRemoteConfig": true}}""";
+    private const string Patch = """{"CORE_CONFIG_DIFF": {"core_applicationMetadata": {"privacyPolicyUrl": "patched"}}}""";
+
+    private static IFirebaseRemoteConfigService Remote => Core.GetService<IFirebaseRemoteConfigService>()!;
+    private static string? PatchedValue => Core.GetService<IApplicationMetadataService>()!.GetPrivacyPolicyUrl();
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData(Waiting)]
+    public void ThePatchIsAppliedAndTheFrameworkCanBeStartedAgain(string settings) => Sandbox.Run(() =>
+    {
+        StartDecided(settings: settings, arrange: () => Supply(LocalRemoteValues.FileName, Patch));
+        Assert.Equal("patched", PatchedValue);
+
+        Core.Deinitialize();
+        Sim.Until(() => !Core.IsInitialized);
+        Core.Initialize();
+
+        Sim.Until(() => Core.IsInitialized, 5f);
+    });
+
+    [Fact]
+    public void AStartUpNeverWaitsForAFetchThatWaitsForConsent() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"servicesFacade": {"waitForRemoteConfig": true}, "core_firebaseRemoteConfig": {"delayFetchUntilConsent": true}}""");
+        Supply(LocalRemoteValues.FileName, Patch);
+        Sim.TolerateError("Cannot wait");
+        CoreRig.Launch();
+        Sim.Seconds(2f);
+        Assert.True(Remote is { IsFetching: true, IsRemoteConfigLoaded: false });
+
+        Press("AcceptAll");
+
+        Assert.Equal("patched", PatchedValue);
+    });
+
+    [Fact]
+    public void AServerThatAnswersGarbageCostsAWaitingStartUpOnlyItsPatch() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("OnFetchFailed");
+        Sim.TolerateError("Downloading Firebase Remote Config failed.");
+        StartDecided(settings: Waiting, arrange: () => Supply(LocalRemoteValues.FileName, "[garbage"));
+
+        Assert.True(Core.IsInitialized);
+        Assert.False(Remote.IsRemoteConfigLoaded);
+    });
+
+    [Fact]
+    public void RequestsShareOneFetchAndEveryKindOfAnswerEndsIt() => Sandbox.Run(() =>
+    {
+        var server = new ManualServer();
+        StartDecided(arrange: () => Phone.RemoteValues = server);
+        List<string> calls = [];
+        Remote.FetchRemoteConfig(_ => calls.Add("first"), null);
+        Remote.FetchRemoteConfig(_ => calls.Add("second"), null);
+        server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "1"), new("A", "2")]));
+        Assert.Equal(1, server.Fetches);
+        Assert.Equal(["first", "second"], calls);
+
+        var unchanged = Remote.FetchRemoteConfigAsync();
+        server.Listener.FetchSucceeded(new(Fetched: false, []));
+        Assert.Equal("2", Sim.Await(unchanged)!["A"]);
+
+        Sim.TolerateError("OnFetchFailed");
+        Sim.TolerateError("failed to fetch");
+        foreach (var report in new RemoteValuesReport[] { new(Fetched: true, null!), new(Fetched: true, []) })
+        {
+            var failing = Remote.FetchRemoteConfigAsync();
+            server.Listener.FetchSucceeded(report);
+            Assert.Null(Sim.Await(failing, 1f));
+        }
+    });
+
+    [Fact]
+    public void ChangingTheFilePushesTheDifference() => Sandbox.Run(() =>
+    {
+        StartDecided(arrange: () => Supply(LocalRemoteValues.FileName, """{"A": 1, "B": "x", "C": true}"""));
+        IReadOnlyList<string>? changed = null;
+        Remote.RemoteConfigUpdated += (_, keys) => changed = keys;
+
+        Supply(LocalRemoteValues.FileName, """{"A": 2, "C": true}""");
+        Sim.Until(() => changed is not null, 3f);
+
+        Assert.Equal(["A", "B"], changed);
+        Assert.Equal(("2", "true", false), (Remote.RemoteConfig["A"], Remote.RemoteConfig["C"], Remote.RemoteConfig.ContainsKey("B")));
+    });
+
+    private sealed class ManualServer : IRemoteValues
+    {
+        public IRemoteValuesListener Listener { get; private set; } = null!;
+        public int Fetches { get; private set; }
+
+        public void Initialize(IRemoteValuesListener listener, long minimumFetchSeconds) => (Listener = listener).InitializeSucceeded();
+
+        public void Fetch() => Fetches++;
+    }
+}

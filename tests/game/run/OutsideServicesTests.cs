@@ -1,0 +1,134 @@
+using System.Reflection;
+using Halvex.Privacy;
+using Platform;
+using Platform.Ads;
+using Platform.Notifications;
+using Platform.Records;
+using Platform.Views;
+
+namespace Velmora.Tests;
+
+public sealed class OutsideServicesTests
+{
+    private static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;
+
+    [Fact]
+    public void LoadingWaitsForConsentAndTheAnswerAndItsWithdrawalReachMediation()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Launch();
+            Sim.Seconds(6f);
+            Assert.False(UserConsentHandler.IsAllConsentRequirementsMet() || Mediation.IsInitialized);
+            Game.PassLoading();
+            Assert.True(Mediation.HasConsent);
+
+            global::Core.GetService<IConsentService>()!.OpenConsentManagementAsync().Forget();
+            Sim.Frames();
+            Finger.Tap("Advertising/Switch");
+            Finger.Tap("SaveChoices");
+            Sim.Frames(3);
+            Assert.False(Mediation.HasConsent);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Launch();
+            Sim.Until(() => Mediation.IsInitialized, 6f);
+            Assert.False(Mediation.HasConsent);
+        });
+    }
+
+    [Fact]
+    public void OnlyAVideoThatWasWatchedRewardsAndOnlyOnce() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        List<string> rewards = [];
+
+        Mediation.HasFill = false;
+        AdsManager.ShowAd(AdUnitType.ChestSmall, () => rewards.Add("failed"));
+        Game.Settle();
+        Mediation.HasFill = true;
+        AdsManager.ShowAd(AdUnitType.DailyOffer, () => rewards.Add("watched"));
+        Game.Settle();
+        Assert.True(AdsManager.IsAdOnScreen && rewards.Count == 0);
+        Game.WatchAd();
+        IronSourceHandler.ShowAdUnit(null);
+        Game.WatchAd();
+
+        Assert.Equal(["watched"], rewards);
+        Assert.False(AdsManager.IsAdOnScreen);
+    });
+
+    [Fact]
+    public void ANotificationMovesWithItsTimerOutlivesTheProcessAndAppearsWhenDue()
+    {
+        using var folder = new TempFolder { UtcOffset = TimeSpan.FromHours(2) };
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal(1099313834, PushNotificationsHandler.StableHash("abc"));
+            PushNotificationsHandler.ScheduleNotification(PushNotificationType.Brewery, WallClock.UnixSeconds + 60, 1);
+            PushNotificationsHandler.ScheduleNotification(PushNotificationType.Brewery, WallClock.UnixSeconds + 600, 1);
+            PushNotificationsHandler.ScheduleNotification(PushNotificationType.Recon, WallClock.UnixSeconds + 60, 1);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            PushNotificationsHandler.CancelAllScheduledNotifications(PushNotificationType.Recon, 1);
+            Game.SkipTime(TimeSpan.FromSeconds(590));
+            Assert.Null(Toast.Current);
+
+            Game.SkipTime(TimeSpan.FromSeconds(10));
+            Assert.Equal("Fresh Brew Alert!", Toast.Current?.Title);
+            Assert.Empty(((LocalNotifications)Phone.Notifications).Pending);
+        });
+    }
+
+    [Fact]
+    public void AWaveIsReportedToBothBackEndsAndAPushMessageBecomesAToast() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Directory.CreateDirectory(ServiceFiles.PathOf("inbox"));
+        File.WriteAllText(ServiceFiles.PathOf("inbox/news.json"), """{"data": {"zintara.title": "News"}}""");
+        Game.StartLevel(0, 1);
+        Game.SkipTime(TimeSpan.FromSeconds(15));
+
+        Assert.Equal(("News", "No Body"), (Toast.Current?.Title, Toast.Current?.Text));
+        Assert.All(["analytics.log", "game-analytics.log"], journal => Assert.Contains(
+            "WaveStarted WorldIndex=0 LevelIndex=1 WaveIndex=0 WaveCurrencyBalance=0 LoadoutString=[", File.ReadAllText(ServiceFiles.PathOf(journal))));
+    });
+
+    [Fact]
+    public void TheGameIsPlayableWhileEveryOutsideServiceThrows() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("");
+        foreach (var service in typeof(Phone).GetProperties().Where(property => property.PropertyType.IsInterface))
+            service.SetValue(null, DispatchProxy.Create(service.PropertyType, typeof(Outage)));
+
+        Game.Start();
+        Game.StartLevel(0, 1);
+
+        Assert.True(UserConsentHandler.IsAllConsentRequirementsMet() && !UserConsentHandler.IsGDPRAccepted());
+    });
+
+    [Fact]
+    public void ASignInThatThrowsStillEndsTheFlow() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Assert.True(GameServicesController.IsLoggenIn);
+        Phone.GameAccount = DispatchProxy.Create<Platform.Games.IGameAccount, Outage>();
+        var ends = 0;
+
+        GameServicesController.LaunchLogInFlow(() => ends++);
+        GameServicesController.LaunchLogInFlow();
+
+        Assert.Equal(1, ends);
+    });
+
+    /// <summary>Any service, on a day when it does not work.</summary>
+    public class Outage : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new IOException("The service is down.");
+    }
+}

@@ -1,0 +1,60 @@
+using Platform;
+using Velmora.Ads;
+using Velmora.Debugging;
+using Velmora.Notifications;
+
+namespace Playtest;
+
+/// <summary>What the phone, the outside services and the debug tools lay over the game.</summary>
+internal static class PlatformShots
+{
+    [Shot]
+    private static void Consent(Action<string> take)
+    {
+        Game.Launch();
+        Sim.Seconds(1.5f);
+        take("ConsentQuestion");
+        Sim.Seconds(2f);
+        Finger.Tap("Choose");
+        Finger.Tap("Analytics/Switch");
+        take("ConsentChoices");
+    }
+
+    [Shot]
+    private static void Ads(Action<string> take)
+    {
+        Game.Start();
+        AdsManager.ShowAd(AdUnitType.DailyOffer, null);
+        Sim.Seconds(2f);
+        take("RewardedAd");
+        Game.WatchAd();
+        Phone.Mediation.Interstitial.Load();
+        Sim.Frames(2);
+        Phone.Mediation.Interstitial.Show();
+        Sim.Seconds(1f);
+        take("InterstitialAd");
+        Finger.Tap("CloseAd");
+        Phone.Mediation.Banner.Load(null);
+        PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, WallClock.UnixSeconds, 0);
+        Sim.Seconds(2f);
+        take("BannerAndNotification");
+    }
+
+    [Shot]
+    private static void DebugTools(Action<string> take)
+    {
+        Game.Start(Progress.MidGame, isDebug: true);
+        DebugCommands.Perform(nameof(DebugOptions.ShowDamageMeter), "true");
+        Game.StartLevel(0, 2);
+        Sim.Seconds(12f);
+        take("DamageMeter");
+        Keys.Press(Key.Debug);
+        Sim.Frames(2);
+        foreach (var tab in new[] { "Main", "Stats", "Utilities" })
+        {
+            Finger.Tap($"Tabs/{tab}");
+            Sim.Frames(2);
+            take($"Debug{tab}");
+        }
+    }
+}
