@@ -104,6 +104,22 @@ public sealed class PlatformServiceTests
     });
 
     [Fact]
+    public void TheTesterPageSetsAnAchievementAndShowsIt() => Sandbox.Run(() =>
+    {
+        StartDecided(settings: """
+            {"GameServices": {"androidAchievements": [{"Name": "Hero", "Id": "a1"}]},
+             "TesterGUIConfigNode": {"enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "GameServicesFoldout", "enabled": true}]}}}
+            """);
+        var page = TesterRig.Open<GameServicesFoldout>();
+
+        page.Tap("Achievements");
+        page.Tap("Set 100");
+        Sim.Seconds(1f);
+
+        Assert.Contains("Hero Reached: True", page.Texts());
+    });
+
+    [Fact]
     public void EachReviewCallbackRunsOnce() => Sandbox.Run(() =>
     {
         StartDecided();
