@@ -22,7 +22,8 @@ public sealed class LocalSocialSdk : ISocialSdk
 
     public void ActivateApp() => _journal.Write("activate");
 
-    public void SetDataProcessingOptions(IReadOnlyList<string> options) => _journal.Write("data processing", $"[{string.Join(',', options)}]");
+    public void SetDataProcessingOptions(IReadOnlyList<string> options) =>
+        _journal.Write("data processing", $"[{string.Join(',', options)}]");
 
     public void SetAutomaticEventLogging(bool isOn) => _journal.Write("automatic events", LogsEventsAutomatically = isOn);
 

@@ -24,7 +24,8 @@ public interface IAttributionService : ICoreService
     /// <summary>Does nothing in a store whose purchases the provider sees by itself.</summary>
     void TrackPurchase(double revenue, string currency, string contentId);
 
-    void LogAdRevenue(string? network, AdRevenueMediation mediation, double revenue, string currency, IReadOnlyDictionary<string, string>? parameters);
+    void LogAdRevenue(
+        string? network, AdRevenueMediation mediation, double revenue, string currency, IReadOnlyDictionary<string, string>? parameters);
 
     void SetAdditionalData(IReadOnlyDictionary<string, string>? data);
 }

@@ -25,7 +25,8 @@ public sealed class AndroidFirebaseCrashlyticsService : CoreService, IFirebaseCr
 
     public void LogException(Exception ex) => Phone.Crashes.LogException(ex);
 
-    public void SetCrashlyticsCollectionEnabled(bool enabled) => Phone.Crashes.SetCollectionEnabled(enabled && Status != ConsentStatus.Denied);
+    public void SetCrashlyticsCollectionEnabled(bool enabled) =>
+        Phone.Crashes.SetCollectionEnabled(enabled && Status != ConsentStatus.Denied);
 
     protected override void Initialize()
     {

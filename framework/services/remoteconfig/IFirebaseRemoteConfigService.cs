@@ -20,7 +20,9 @@ public interface IRemoteConfigSource
 {
     event Action? FirebaseRemoteConfigInitializedSuccessful;
 
-    /// <summary>This and <see cref="RemoteConfigLoadingFailed"/> answer only the <see cref="FetchRemoteConfig()"/> without callbacks.</summary>
+    /// <summary>
+    /// This and <see cref="RemoteConfigLoadingFailed"/> answer only the <see cref="FetchRemoteConfig()"/> without callbacks.
+    /// </summary>
     event Action<IReadOnlyDictionary<string, string>>? RemoteConfigLoadingSucceeded;
 
     event Action? RemoteConfigLoadingFailed;

@@ -20,10 +20,12 @@ public sealed partial class FacebookService
     public void LogLevelEvent(int level) => SendOrQueue(new FbEvent("fb_mobile_level_achieved", null, new() { ["fb_level"] = level }));
 
     public void LogCompletedTutorial(string contentId, bool success) =>
-        SendOrQueue(new FbEvent("fb_mobile_tutorial_completion", null, new() { [ContentIdKey] = contentId, ["fb_success"] = success ? 1 : 0 }));
+        SendOrQueue(
+            new FbEvent("fb_mobile_tutorial_completion", null, new() { [ContentIdKey] = contentId, ["fb_success"] = success ? 1 : 0 }));
 
     public void LogSpentCreditsEvent(string contentId, string contentType, float totalValue) =>
-        SendOrQueue(new FbEvent("fb_mobile_spent_credits", totalValue, new() { [ContentIdKey] = contentId, ["fb_content_type"] = contentType }));
+        SendOrQueue(
+            new FbEvent("fb_mobile_spent_credits", totalValue, new() { [ContentIdKey] = contentId, ["fb_content_type"] = contentType }));
 
     public void LogPurchase(float purchaseValue, string currency, Parameters? parameters = null)
     {
@@ -48,13 +50,15 @@ public sealed partial class FacebookService
     public void GraphApiCall(string query, HttpMethod httpMethod, Action<IGraphApiResult>? callback) =>
         GraphApiCall(query, httpMethod, new Dictionary<string, string>(), callback);
 
-    public void GraphApiCall(string query, HttpMethod httpMethod, IReadOnlyDictionary<string, string> formData, Action<IGraphApiResult>? callback) =>
+    public void GraphApiCall(
+        string query, HttpMethod httpMethod, IReadOnlyDictionary<string, string> formData, Action<IGraphApiResult>? callback) =>
         GraphApiCall(query, httpMethod, new FormUrlEncodedContent(formData), callback);
 
     public void GraphApiCall(string query, HttpMethod httpMethod, HttpContent wwwForm, Action<IGraphApiResult>? callback)
     {
         if (IsReady())
-            Sdk.Query(query, System.Net.Http.HttpMethod.Parse($"{httpMethod}"), wwwForm, reply => callback?.Invoke(new GraphApiResult(reply)));
+            Sdk.Query(query, System.Net.Http.HttpMethod.Parse($"{httpMethod}"), wwwForm,
+                reply => callback?.Invoke(new GraphApiResult(reply)));
     }
 
     public void ShareLink(Uri link, Action<IShareResult>? callback)

@@ -6,7 +6,9 @@ using Platform.Social;
 
 namespace Halvex.Facebook;
 
-/// <summary>Starts the social network's service once the advertising identifier's consent is known, and passes every answer on to it.</summary>
+/// <summary>
+/// Starts the social network's service once the advertising identifier's consent is known, and passes every answer on to it.
+/// </summary>
 [InitializeAfterServices(typeof(IConsentService), typeof(IAdvertisingIdService))]
 public sealed partial class FacebookService : CoreService, IFacebookService
 {

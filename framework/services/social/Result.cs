@@ -27,7 +27,8 @@ public sealed class LoginResult(SocialReply reply, bool isLoggedIn) : Result(rep
     public IEnumerable<string>? Permissions => Reply.Login?.Permissions;
 
     /// <summary>Leaves out the tokens, and the raw result that carries them.</summary>
-    public override string ToString() => $"{nameof(LoginResult)} :: IsLoggedIn={IsLoggedIn}, UserId={UserId}, ExpirationTime={ExpirationTime:u}";
+    public override string ToString() =>
+        $"{nameof(LoginResult)} :: IsLoggedIn={IsLoggedIn}, UserId={UserId}, ExpirationTime={ExpirationTime:u}";
 }
 
 /// <inheritdoc cref="IGraphApiResult"/>

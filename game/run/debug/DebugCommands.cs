@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Velmora.Debugging;
 
-/// <summary>Everything that the debug panel shows and a script can call: the options, the running timers and the developer utilities.</summary>
+/// <summary>
+/// Everything that the debug panel shows and a script can call: the options, the running timers and the developer utilities.
+/// </summary>
 public static class DebugCommands
 {
     private const string UtilitiesCategory = "8. Utilities";

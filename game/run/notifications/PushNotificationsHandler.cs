@@ -13,7 +13,10 @@ public static class PushNotificationsHandler
         new("Velmora_Default_Notification_Channel_ID", "Velmora_Default_Channel", "Generic notifications");
 
     private static readonly NotificationChannel ReconChannel = new("Velmora_Recon_Channel_ID", "Velmora_Recon_Channel", "Recon Messages");
-    private static readonly NotificationChannel BreweryChannel = new("Velmora_Brewery_Channel_ID", "Velmora_Brewery_Channel", "Brewery Messages");
+
+    private static readonly NotificationChannel BreweryChannel =
+        new("Velmora_Brewery_Channel_ID", "Velmora_Brewery_Channel", "Brewery Messages");
+
     private static readonly NotificationChannel PatrolChannel = new("Velmora_Patrol_Channel_ID", "Velmora_Patrol_Channel", "Patrol Messages");
 
     /// <param name="fireTime">In Unix seconds.</param>

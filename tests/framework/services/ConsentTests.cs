@@ -133,7 +133,8 @@ public sealed class ConsentTests
     public void NoKeyTokenOrIdentifierIsLogged() => Sandbox.Run(() =>
     {
         StartDecided(settings: """
-            {"Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator": {"releaseBuildFilterSettings": {"typeFilter": 7}},
+            {"Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator":
+                {"releaseBuildFilterSettings": {"typeFilter": 7}},
              "appsFlyer": {"devKey": "developer-secret"}, "facebook": {"clientToken": "client-secret"}}
             """);
         string[] secrets =

@@ -75,7 +75,8 @@ public sealed class PlatformServiceTests
     {
         const string Settings = """
             {"core_applicationMetadata": {"privacyPolicyUrl": "default",
-              "localizedUrls": [{"isoLanguageCode": "DE", "privacyPolicyUrl": "german"}, {"isoLanguageCode": "pl", "privacyPolicyUrl": "polish"}]}}
+              "localizedUrls": [{"isoLanguageCode": "DE", "privacyPolicyUrl": "german"},
+                  {"isoLanguageCode": "pl", "privacyPolicyUrl": "polish"}]}}
             """;
         StartDecided(settings: Settings, arrange: () => Phone.Locale = new DeviceLocale(language, country));
 
@@ -108,7 +109,8 @@ public sealed class PlatformServiceTests
     {
         StartDecided(settings: """
             {"GameServices": {"androidAchievements": [{"Name": "Hero", "Id": "a1"}]},
-             "TesterGUIConfigNode": {"enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "GameServicesFoldout", "enabled": true}]}}}
+             "TesterGUIConfigNode":
+                 {"enabledStatusConfiguration": {"foldoutStatus": [{"foldoutName": "GameServicesFoldout", "enabled": true}]}}}
             """);
         var page = TesterRig.Open<GameServicesFoldout>();
 

@@ -32,7 +32,8 @@ public sealed class RemoteConfigTests
     [Fact]
     public void AStartUpNeverWaitsForAFetchThatWaitsForConsent() => Sandbox.Run(() =>
     {
-        CoreRig.Prepare("""{"servicesFacade": {"waitForRemoteConfig": true}, "core_firebaseRemoteConfig": {"delayFetchUntilConsent": true}}""");
+        CoreRig.Prepare(
+            """{"servicesFacade": {"waitForRemoteConfig": true}, "core_firebaseRemoteConfig": {"delayFetchUntilConsent": true}}""");
         Supply(LocalRemoteValues.FileName, Patch);
         Sim.TolerateError("Cannot wait");
         CoreRig.Launch();

@@ -36,7 +36,8 @@ public static class ServicesRig
         Sim.Frames(5);
     }
 
-    public static string Journal(string name) => ServiceFiles.PathOf(name + ".log") is var path && File.Exists(path) ? File.ReadAllText(path) : "";
+    public static string Journal(string name) =>
+        ServiceFiles.PathOf(name + ".log") is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     public static void Supply(string file, string text)
     {

@@ -96,7 +96,8 @@ public sealed class OutsideServicesTests
 
         Assert.Equal(("News", "No Body"), (Toast.Current?.Title, Toast.Current?.Text));
         Assert.All(["analytics.log", "game-analytics.log"], journal => Assert.Contains(
-            "WaveStarted WorldIndex=0 LevelIndex=1 WaveIndex=0 WaveCurrencyBalance=0 LoadoutString=[", File.ReadAllText(ServiceFiles.PathOf(journal))));
+            "WaveStarted WorldIndex=0 LevelIndex=1 WaveIndex=0 WaveCurrencyBalance=0 LoadoutString=[",
+            File.ReadAllText(ServiceFiles.PathOf(journal))));
     });
 
     [Fact]

@@ -39,7 +39,8 @@ public sealed class AndroidNativeProxy : INativeProxy<AndroidFetchData>, IRemote
 }
 
 /// <summary>A copy of one answer, which is safe to take to another thread.</summary>
-public sealed record AndroidFetchData(bool Fetched, IReadOnlyList<KeyValuePair<string, string>> ChangedEntries, IReadOnlyList<string> RemovedKeys)
+public sealed record AndroidFetchData(
+    bool Fetched, IReadOnlyList<KeyValuePair<string, string>> ChangedEntries, IReadOnlyList<string> RemovedKeys)
 {
     public IEnumerable<string> ChangedKeys => ChangedEntries.Select(entry => entry.Key);
 
