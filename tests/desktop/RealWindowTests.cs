@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using Engine.Graphics;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the desktop program itself on the test's display, and uses it with the X server's own pointer.</summary>
+public sealed class RealWindowTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly TempFolder _folder = new();
+    private readonly List<Process> _started = [];
+
+    /// <summary>The program's output folder lies beside this project's, under the same configuration.</summary>
+    private static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Desktop.Tests", "Desktop"), "Desktop.dll");
+
+    [Fact]
+    public void A_click_answers_the_consent_dialog_and_a_second_copy_is_turned_away()
+    {
+        var game = StartGame("--size", $"{Width}x{Height}");
+        var window = WaitFor(() => Output("xdotool", "search", "--pid", $"{game.Id}").Split('\n')[0] is { Length: > 0 } id ? id : null);
+
+        var accept = WaitFor(() => FindGreenButton(window));
+        Output("xdotool", "mousemove", "--window", window, $"{Width / 2}", accept, "click", "1");
+        WaitFor(() => File.ReadAllText(_folder.PathOf(Preferences.FileName)).Contains("GDPR_Consent") ? "stored" : null);
+        Assert.Null(FindGreenButton(window));
+
+        var (exitCode, error) = Finish(StartGame());
+        Assert.Equal(1, exitCode);
+        Assert.Contains("another copy is already running", error);
+
+        Output("kill", "-TERM", $"{game.Id}");
+        Assert.Equal((0, ""), Finish(game));
+    }
+
+    [Fact]
+    public void A_bad_flag_or_a_missing_display_is_explained()
+    {
+        var badFlag = Finish(StartGame("--size", "big"));
+        Assert.NotEqual(0, badFlag.ExitCode);
+        Assert.Contains("--size takes a width and a height", badFlag.Error);
+
+        var noDisplay = Finish(Start("env", "-u", "DISPLAY", "-u", "WAYLAND_DISPLAY", "dotnet", Program, "--data-dir", _folder.Path));
+        Assert.Equal(1, noDisplay.ExitCode);
+        Assert.Contains("cannot start", Assert.Single(noDisplay.Error.Trim().Split('\n')));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in _started)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        _folder.Dispose();
+    }
+
+    private static string WaitFor(Func<string?> look)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Patience; Thread.Sleep(200))
+        {
+            if (look() is { } found)
+                return found;
+        }
+
+        throw new TimeoutException("The window never got there.");
+    }
+
+    private static (int ExitCode, string Error) Finish(Process process)
+    {
+        var error = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(Patience));
+        return (process.ExitCode, error.GetAwaiter().GetResult());
+    }
+
+    /// <summary>The row of the middle of a green band as wide and as high as a big button, in what the X server shows.</summary>
+    private string? FindGreenButton(string window)
+    {
+        var picture = _folder.PathOf("window.png");
+        Output("ffmpeg", "-y", "-f", "x11grab", "-draw_mouse", "0", "-window_id", window, "-i", Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", picture);
+        if (!File.Exists(picture) || Texture.TryDecode(File.ReadAllBytes(picture)) is not { Width: Width, Height: Height } shown)
+            return null;
+
+        var rows = Enumerable.Range(0, Height).Where(y => IsGreen(Width / 4, y) && IsGreen(Width * 3 / 4, y)).ToList();
+        return rows.Count is > 25 and < 80 && rows[^1] - rows[0] < 80 ? $"{rows[rows.Count / 2]}" : null;
+
+        bool IsGreen(int x, int y) => shown.Pixels.AsSpan((y * Width + x) * 4, 3) is [var red, > 150 and var green, var blue] && green > red + 40 && green > blue + 40;
+    }
+
+    private Process StartGame(params string[] flags) => Start("dotnet", [Program, "--data-dir", _folder.Path, .. flags]);
+
+    private string Output(string command, params string[] arguments)
+    {
+        var process = Start(command, arguments);
+        var output = process.StandardOutput.ReadToEndAsync();
+        Finish(process);
+        return output.GetAwaiter().GetResult();
+    }
+
+    private Process Start(string command, params string[] arguments)
+    {
+        _started.Add(Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!);
+        return _started[^1];
+    }
+}

@@ -1,0 +1,143 @@
+using static Velmora.Core.Countable.CountableItemType;
+
+namespace Velmora.Tests.Menus;
+
+public class HubTests
+{
+    [Fact]
+    public void EveryPlaceIsReachedFromTheMapByTouch() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        (string Control, ScreenType Screen)[] places =
+        [
+            ("Workshop/Enter", ScreenType.Workshop), ("Bar/Enter", ScreenType.Bar), ("Brewery/Enter", ScreenType.Brewery),
+            ("Shop/Enter", ScreenType.Shop), ("Ground/Character", ScreenType.Character),
+        ];
+        foreach (var (control, screen) in places)
+        {
+            Finger.Tap("Hub");
+            Finger.Tap(control);
+            Assert.True(Sight.IsShown(screen), Sight.Describe());
+        }
+    });
+
+    [Fact]
+    public void APaymentSurvivesAKillAndTheUpgradeTakesOnlyTheRest()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(adjust: save => (save.Currencies[Soft], save.Currencies[Wood]) = (700, 11));
+            OpenUpgradeOf("Workshop");
+            Finger.DoubleTap("Pay");
+            Assert.Equal((400, 11), (Wallet.Coins, Wallet.Of(Wood)));
+            Assert.Empty(Sight.Controls("Window/Upgrade"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            MetaCurrencyController.AddCurrency(Wood, 2);
+            OpenUpgradeOf("Workshop");
+            Finger.DoubleTap("Window/Upgrade");
+            Assert.Equal((2, 400, 1), (HubBuildingController.GetModel(HubBuildingType.Workshop).Level, Wallet.Coins, Wallet.Of(Wood)));
+        });
+    }
+
+    [Fact]
+    public void MoneyAloneDoesNotUpgradeABuildingThatWaitsForAnother() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.LateGame);
+        HubBuildingController.UpgradeBuilding(HubBuildingType.Workshop);
+        HubBuildingController.UpgradeBuilding(HubBuildingType.Workshop);
+        OpenUpgradeOf("Workshop");
+
+        Assert.Equal(2, HubBuildingController.GetModel(HubBuildingType.Workshop).Level);
+        Assert.True(Sight.Shows("Upgrade Bar to level 2"));
+    });
+
+    [Fact]
+    public void ASkippedBarrelCostsOnceAndPaysOnceAcrossKills()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(adjust: save => save.Currencies[Hard] = 100);
+            Game.Open(ScreenType.Brewery);
+            Finger.Tap("Barrel/Brew");
+            Finger.DoubleTap("Barrel/SkipGems");
+            Assert.Equal(60, Wallet.Gems);
+        });
+        var bonuses = 0f;
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Brewery);
+            Finger.DoubleTap("Barrel/Claim");
+            bonuses = PermanentBonuses();
+            Assert.True(bonuses > 0f);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            BreweryController.ClaimBrewingResults(1);
+            Assert.Null(BreweryController.GetBreweryTimer(1));
+            Assert.Equal(bonuses, PermanentBonuses());
+        });
+    }
+
+    [Fact]
+    public void ABarrelFinishesWhileTheGameIsClosedAndLightsTheHub()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Brewery);
+            Finger.Tap("Cask/Brew");
+            Game.SkipTime(TimeSpan.FromDays(-3));
+            Assert.Empty(Sight.Controls("Claim"));
+        });
+        folder.Now += TimeSpan.FromDays(3) + TimeSpan.FromHours(1);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Brewery);
+            Assert.Single(Sight.Controls("Claim"));
+            Sim.Seconds(1f);
+            Game.Open(ScreenType.Hub);
+            Assert.True(HubScreen.Instance.GetHubBuildingView(HubBuildingType.Brewery)!.Require<AttentionIndicator>().IsActivated);
+        });
+    }
+
+    [Fact]
+    public void ThePatrolPaysItsShareOnceAndSetsOutAgain()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Bar);
+            Assert.Empty(Sight.Controls("Claim"));
+            Game.SkipTime(TimeSpan.FromHours(6));
+            Finger.DoubleTap("Claim");
+            Assert.Equal((500, 25), (Wallet.Coins, Wallet.Gems));
+        });
+        folder.Now += TimeSpan.FromDays(5);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Bar);
+            Finger.Tap("Claim");
+            Assert.Equal((1500, 75), (Wallet.Coins, Wallet.Gems));
+        });
+    }
+
+    private static float PermanentBonuses() => SaveDataController.GetMetaStatData().Values.Sum(stat => stat.RawValue);
+
+    private static void OpenUpgradeOf(string building)
+    {
+        Game.Open(ScreenType.Hub);
+        Finger.Tap($"{building}/Upgrade");
+        Game.Settle();
+    }
+}

@@ -1,0 +1,110 @@
+using static Velmora.Core.Countable.CountableItemType;
+
+namespace Velmora.Tests.Menus;
+
+public class ShopTests
+{
+    [Fact]
+    public void TheGiftIsFreeOnceThenCostsAdsAndRenewsAtLocalMidnight()
+    {
+        using var folder = new TempFolder { UtcOffset = TimeSpan.FromHours(13) };
+        List<string> offers = [];
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Shop);
+            TakeGift();
+            offers.AddRange(DailyOfferController.DailyOfferData.OffersId!);
+            Assert.Equal(10, Wallet.Gems);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            Assert.Equal(offers, DailyOfferController.DailyOfferData.OffersId);
+            for (var ad = 0; ad < 3; ad++)
+                TakeGift(isForAd: true);
+            Assert.Equal(40, Wallet.Gems);
+            Assert.Empty(Sight.Controls("FreeOffer/Buy"));
+
+            // It is ten at night here, and the day turns while the shop is closed.
+            Game.Open(ScreenType.Map);
+            Game.SkipTime(TimeSpan.FromHours(2));
+            Game.Open(ScreenType.Shop);
+            Assert.True(Sight.Shows("23:59:"));
+            TakeGift();
+            Assert.Equal(50, Wallet.Gems);
+        });
+    }
+
+    [Fact]
+    public void AChestOrAnOfferGivesOnlyWhatWasPaidFor() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save =>
+        {
+            save.Currencies[Soft] = 449;
+            save.DailyOffer = new DailyOfferData { ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "axe", "shotgun"] };
+        });
+        var items = MetaLoadoutController.GetAllItems().Count;
+        Game.Open(ScreenType.Shop);
+
+        Finger.Tap("Offer2/Buy");
+        Finger.Tap("Offer1/Buy");
+        Collect();
+        Assert.Equal((199, 15, 0), (Wallet.Coins, Wallet.Of(Wood), Wallet.Of(ArcaneDust)));
+
+        ScrollBy(600f);
+        Finger.Tap("WeaponChest/Buy");
+        Collect();
+        Finger.Tap("WeaponChest/Buy");
+        Assert.Equal((99, items + 1), (Wallet.Coins, MetaLoadoutController.GetAllItems().Count));
+    });
+
+    [Fact]
+    public void AChestWithNothingToDrawChargesNothing() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => (save.Currencies[Soft], save.UnlockedWeapons) = (100, []));
+        Game.Open(ScreenType.Shop);
+        ScrollBy(600f);
+
+        Finger.Tap("WeaponChest/Buy");
+        Assert.Equal(100, Wallet.Coins);
+    });
+
+    [Fact]
+    public void APackIsPaidOutOnlyWhenItsSheetIsConfirmed() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Shop);
+        ScrollBy(1400f);
+
+        Sim.ExpectError("Purchase Failed");
+        Finger.Tap("GemPacks/Buy");
+        Finger.Tap("Cancel");
+        Finger.Tap("GemPacks/Buy");
+        Assert.Equal(0, Wallet.Gems);
+        Finger.DoubleTap("Confirm");
+        Game.Settle();
+        Assert.Equal(100, Wallet.Gems);
+    });
+
+    private static void ScrollBy(float pixels)
+    {
+        Finger.Drag(new Vector2(20, 300), new Vector2(20, 300 + pixels), seconds: 1.5f);
+        Sim.Seconds(2f);
+    }
+
+    private static void TakeGift(bool isForAd = false)
+    {
+        Finger.Tap("FreeOffer/Buy");
+        if (isForAd)
+            Game.WatchAd();
+        Collect();
+    }
+
+    private static void Collect()
+    {
+        Finger.Tap("Collect");
+        Sim.Seconds(3f);
+    }
+}
