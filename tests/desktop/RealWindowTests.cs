@@ -45,7 +45,8 @@ public sealed class RealWindowTests : IDisposable
 
         var noDisplay = Finish(Start("env", "-u", "DISPLAY", "-u", "WAYLAND_DISPLAY", "dotnet", Program, "--data-dir", _folder.Path));
         Assert.Equal(1, noDisplay.ExitCode);
-        Assert.Contains("cannot start", Assert.Single(noDisplay.Error.Trim().Split('\n')));
+        Assert.Contains("cannot start: there is no display", noDisplay.Error);
+        Assert.DoesNotContain("Exception", noDisplay.Error);
     }
 
     public void Dispose()
