@@ -44,6 +44,9 @@ internal sealed class Monkey(Random chance, List<string> script)
         {
             var monkey = new Monkey(chance, script);
             monkey.Do(firstLine);
+
+            // The store reports a sheet that the player cancelled as a failed purchase.
+            monkey.Do("tolerate \"Reason: Cancelled\"");
             var watchdog = new Watchdog(items);
             while (Clock.RealTime < seconds)
             {

@@ -22,6 +22,7 @@ internal static class ScriptVerbs
         clock SECONDS                  move the wall clock, backwards too
         expect screen|popup|text WHAT  wait for that to be shown, and fail when it is not
         debug NAME [VALUE]             run an action of the debug panel or set one of its values, such as GodMode true
+        tolerate TEXT                  until the next kill, let errors that contain the text pass
         screenshot FILE                save a PNG
         """;
 
@@ -47,6 +48,7 @@ internal static class ScriptVerbs
         ["expect", "popup", var type] => () => Expect(() => Sight.IsShown(Enum.Parse<PopupType>(type))),
         ["expect", "text", var text] => () => Expect(() => Sight.Shows(text)),
         ["debug", var name, .. var value] => () => Velmora.Debugging.DebugCommands.Perform(name, value.FirstOrDefault()),
+        ["tolerate", var text] => () => Sim.TolerateError(text),
         ["screenshot", var file] => () => Screenshot(file),
         _ => throw new FormatException($"That is not a line of a script. These are:\n{Help}"),
     };
