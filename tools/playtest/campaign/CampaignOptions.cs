@@ -1,0 +1,20 @@
+namespace Playtest;
+
+/// <summary>What the bot is to play, and as whom.</summary>
+/// <param name="Levels">Levels to measure on a prepared save, as "world-level"; none for the whole campaign from an empty data folder.</param>
+/// <param name="GearLevel">Replaces the level of all that the prepared save wears, unless 0.</param>
+internal sealed record CampaignOptions(
+    int Seed,
+    WeaponType Style,
+    bool IsIdle,
+    bool IsVerbose,
+    string[] Levels,
+    LevelDifficulty Difficulty,
+    int Runs,
+    Progress Save,
+    int GearLevel,
+    ItemRarity GearRarity)
+{
+    public List<Stage> Stages =>
+        [.. Levels.Select(level => level.Split('-')).Select(parts => new Stage(int.Parse(parts[0]), int.Parse(parts[1]), Difficulty))];
+}

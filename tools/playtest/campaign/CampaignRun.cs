@@ -1,0 +1,101 @@
+using Driver.Bot;
+
+namespace Playtest;
+
+/// <summary>Lets the bot play the whole game on Easy, or single levels for measuring, and prints how it went.</summary>
+internal sealed class CampaignRun(CampaignOptions options)
+{
+    /// <summary>A level that takes more attempts than this is a wall, and fails the campaign.</summary>
+    private const int MaxAttempts = 5;
+
+    private readonly BotPlayer _bot = new(options.Seed, options.Style) { IsIdle = options.IsIdle };
+
+    public static bool Run(CampaignOptions options)
+    {
+        // A sandbox has its own copy of every type, so only plain values can be handed in.
+        var (seed, style, isIdle, isVerbose, levels, difficulty, runs, save, gearLevel, gearRarity) = options;
+        return Scenario.Passes($"campaign {seed}", () => Sandbox.Run(() =>
+            new CampaignRun(new CampaignOptions(seed, style, isIdle, isVerbose, levels, difficulty, runs, save, gearLevel, gearRarity)).Play()));
+    }
+
+    private static string DescribeGear() => string.Join(' ', MetaLoadoutController.GetEquippedItems()
+        .OrderBy(item => item.GetEquipSlot())
+        .Select(item => $"{(item.ItemType == ItemType.Weapon ? $"{item.ConfigID} " : "")}{item.Rarity.ToString()[0]}{MetaLoadoutController.GetItem(item.ID).Level}"));
+
+    private static string Summarize(RunRecord run) =>
+        !run.IsWon ? $"lost in wave {run.Waves.Count}"
+        : $"won with {run.LowestHealth:0%} health at worst{(run.BossSeconds is { } seconds ? $", boss {seconds:0} s" : "")}";
+
+    private static void PrintWaves(RunRecord run)
+    {
+        foreach (var (index, wave) in run.Waves.Index())
+        {
+            Console.WriteLine($"    wave {index + 1,2}: {wave.Seconds,3:0} s, {wave.Kills,3} kills, {wave.LargestCrowd,3} at once, {wave.Chips,3} chips, "
+                + $"{wave.LowestHealth,4:0%} of {wave.MaxHealth} health, level {wave.HeroLevel,2}, {wave.Weapons}");
+        }
+
+        Console.WriteLine($"    hurt by {string.Join(", ", run.Wounds.OrderByDescending(wound => wound.Value).Select(wound => $"{wound.Key} {wound.Value}"))}");
+    }
+
+    private void Play()
+    {
+        if (options.Levels.Length == 0)
+            PlayCampaign();
+        else
+            Measure(options.Stages);
+        if (options.IsVerbose)
+            Console.WriteLine($"Taken: {string.Join(", ", _bot.Choices.Counts.Select(choice => $"{choice.Key} {choice.Value.Taken}/{choice.Value.Offered}"))}");
+    }
+
+    private void PlayCampaign()
+    {
+        Game.Start(Progress.AfterTutorial, save => PreparedSave.Outfit(save, options.Style, ItemRarity.Default, 1), options.Seed);
+        var attempts = Campaign.Stages.Where(IsStillToWin).ToList().ConvertAll(Win);
+        Console.WriteLine($"campaign: seed {options.Seed}, {options.Style}, won in {Clock.RealTime / 60:0} minutes; attempts {string.Join(' ', attempts)}");
+
+        static bool IsStillToWin(Stage stage) =>
+            stage.Difficulty == LevelDifficulty.Easy && !SaveDataController.IsLevelCompleted(stage.World, stage.Level, stage.Difficulty);
+    }
+
+    /// <returns>The attempts that it took.</returns>
+    private int Win(Stage stage)
+    {
+        for (var attempt = 1; attempt <= MaxAttempts; attempt++)
+        {
+            if (!options.IsIdle)
+                _bot.Prepare();
+            if (Attempt(stage, attempt).IsWon)
+                return attempt;
+        }
+
+        throw new ScenarioException($"{Campaign.LevelOf(stage).Name} was not won in {MaxAttempts} attempts.");
+    }
+
+    private void Measure(List<Stage> stages)
+    {
+        Game.Start(options.Save, Adjust, options.Seed);
+        foreach (var stage in stages)
+        {
+            var wins = Enumerable.Range(1, options.Runs).Count(attempt => Attempt(stage, attempt).IsWon);
+            Console.WriteLine($"{stage.World}-{stage.Level} {stage.Difficulty}, {options.Style}: won {wins} of {options.Runs}");
+        }
+
+        void Adjust(SaveData save)
+        {
+            stages.ForEach(stage => PreparedSave.Reach(save, stage));
+            var worn = save.EquippedItems[0];
+            var rarity = options.GearRarity == ItemRarity.Undefined ? worn.Rarity : options.GearRarity;
+            PreparedSave.Outfit(save, options.Style, rarity, options.GearLevel > 0 ? options.GearLevel : worn.Level);
+        }
+    }
+
+    private RunRecord Attempt(Stage stage, int number)
+    {
+        var gear = DescribeGear();
+        var run = _bot.Play(stage);
+        Console.WriteLine($"{stage.World}-{stage.Level} {Campaign.LevelOf(stage).Name}, attempt {number}: {Summarize(run)} ({gear})");
+        if (options.IsVerbose)
+            PrintWaves(run);
+        return run;
+    }
+}
