@@ -7,6 +7,8 @@ public static class Finger
     private const int SteeringFinger = 1;
     private const float JoystickReach = 160f;
     private const float PatienceSeconds = 5f;
+    private const float CoastingSeconds = 1.5f;
+    private const int MaxDrags = 30;
 
     private static (SceneObject Area, Vector2 Origin)? _joystick;
 
@@ -16,6 +18,20 @@ public static class Finger
     public static void Tap(Component control) => Tap(control.Owner);
 
     public static void Tap(SceneObject control) => TapWhenFound(control.Path, () => control);
+
+    /// <summary>Drags the list that a control lies in until the control can be reached, and taps it.</summary>
+    public static void ScrollAndTap(Component control)
+    {
+        for (var drags = 0; drags < MaxDrags && !HitTest.TryReach(control.Owner, out _) && control.GetInParents<ScrollView>() is { } list; drags++)
+        {
+            var view = list.Box.WorldRect;
+            var pull = Vector2.Clamp(view.Center - control.Owner.Box().WorldRect.Center, -view.Size / 3f, view.Size / 3f);
+            Drag(view.Center, view.Center + pull * new Vector2(list.Horizontal ? 1f : 0f, list.Vertical ? 1f : 0f), seconds: 1f);
+            Sim.Seconds(CoastingSeconds);
+        }
+
+        Tap(control);
+    }
 
     /// <returns>Whether such a control was within reach.</returns>
     public static bool TryTap(string name) => Sight.Controls(name) is [var control, ..] && TryTap(control.Owner);

@@ -10,7 +10,7 @@ public static class PreparedSave
     public static SaveData Create(Progress progress)
     {
         var save = WithTutorialDone();
-        CompleteLevels(save, progress);
+        CompleteLevels(save, (world, level) => IsWon(world, level, progress), progress == Progress.LateGame ? LevelDifficulty.Hard : LevelDifficulty.Easy);
         Equip(save, progress);
         AddSpareItems(save, progress switch { Progress.MidGame => MidGameSpareItems, Progress.LateGame => LateGameItems - save.AllItems.Count, _ => 0 });
         foreach (var kind in Enum.GetValues<CountableItemType>().Except([CountableItemType.UserLevel, CountableItemType.Experience]))
@@ -26,6 +26,27 @@ public static class PreparedSave
         Preferences.SetString("MetaDefaultSetupDone", "true");
         Preferences.SetInt("PlayerBodyType", (int)BodyType.Male);
         Preferences.Flush();
+    }
+
+    /// <summary>Wins all that must be won for a stage to be open, with what that unlocks.</summary>
+    public static void Reach(SaveData save, Stage stage)
+    {
+        CompleteLevels(save, (world, level) => (world, level).CompareTo((stage.World, stage.Level)) < 0, LevelDifficulty.Easy);
+        for (var easier = LevelDifficulty.Easy; easier < stage.Difficulty; easier++)
+            save.OnLevelCompleted(stage.World, stage.Level, easier);
+    }
+
+    /// <summary>Replaces all items with a starting outfit, weapon and ability of that rarity and level, all worn.</summary>
+    public static void Outfit(SaveData save, WeaponType weapon, ItemRarity rarity, int level)
+    {
+        ItemConfig[] gear =
+        [
+            .. AllApparel().Where(piece => piece.SetName == ApparelSetName.Woodman),
+            WeaponFactory.GetDefaultWeapon(weapon),
+            DefaultAbilities()[0],
+        ];
+        save.EquippedItems = [.. gear.Select(config => new MetaLoadoutItemDTO(config.ID, config.ItemType, rarity, level))];
+        save.AllItems = [.. save.EquippedItems];
     }
 
     private static SaveData WithTutorialDone() => new()
@@ -45,7 +66,7 @@ public static class PreparedSave
         Buildings = [.. Enum.GetValues<HubBuildingType>().Except([HubBuildingType.None]).Select(type => new HubBuildingModel(type, 1))],
     };
 
-    private static void CompleteLevels(SaveData save, Progress progress)
+    private static void CompleteLevels(SaveData save, Func<int, int, bool> isWon, LevelDifficulty hardest)
     {
         List<ItemConfig> unlocked =
         [
@@ -54,18 +75,19 @@ public static class PreparedSave
         ];
         foreach (var world in Enumerable.Range(0, 4).Select(index => Content.Load<WorldConfig>($"DataAssets/Configs/Worlds/WorldConfig_{index}")))
         {
-            foreach (var level in world.LevelConfigs.Where(level => IsWon(world.Index, level.LevelIndex, progress)))
+            foreach (var level in world.LevelConfigs.Where(level => isWon(world.Index, level.LevelIndex)))
             {
-                var hardest = progress == Progress.LateGame ? LevelDifficulty.Hard : LevelDifficulty.Easy;
                 for (var difficulty = LevelDifficulty.Easy; difficulty <= hardest; difficulty++)
                     save.OnLevelCompleted(world.Index, level.LevelIndex, difficulty);
                 unlocked.AddRange(level.Unlocks);
             }
         }
 
-        (save.UnlockedWeapons, save.UnlockedAccessories, save.UnlockedAbilities) = (Ids(ItemType.Weapon), Ids(ItemType.Accessory), Ids(ItemType.Ability));
+        save.UnlockedWeapons = [.. save.UnlockedWeapons.Union(Ids(ItemType.Weapon))];
+        save.UnlockedAccessories = [.. save.UnlockedAccessories.Union(Ids(ItemType.Accessory))];
+        save.UnlockedAbilities = [.. save.UnlockedAbilities.Union(Ids(ItemType.Ability))];
 
-        List<string> Ids(ItemType type) => [.. unlocked.Where(item => item.ItemType == type).Select(item => item.ID).Distinct()];
+        IEnumerable<string> Ids(ItemType type) => unlocked.Where(item => item.ItemType == type).Select(item => item.ID);
     }
 
     private static bool IsWon(int world, int level, Progress progress) => progress switch
@@ -83,14 +105,7 @@ public static class PreparedSave
             Progress.MidGame => (ItemRarity.Uncommon, 6),
             _ => (ItemRarity.Legendary, MetaLoadoutController.MaxItemLevel),
         };
-        ItemConfig[] gear =
-        [
-            .. AllApparel().Where(piece => piece.SetName == ApparelSetName.Woodman),
-            Content.Load<WeaponPool>("DataAssets/Pools/Weapons/DefaultMetaWeaponPool").Weapons[1],
-            DefaultAbilities()[0],
-        ];
-        save.EquippedItems = [.. gear.Select(config => new MetaLoadoutItemDTO(config.ID, config.ItemType, rarity, level))];
-        save.AllItems = [.. save.EquippedItems];
+        Outfit(save, WeaponType.Ranged, rarity, level);
     }
 
     /// <summary>Spare items come in threes, so that there is something to merge.</summary>

@@ -47,6 +47,7 @@ return new RootCommand("Drives the real game through touches and the clock.")
     shots,
     play,
     bench,
+    CampaignCommand.Create(seed),
     monkey,
     kills,
     victim,

@@ -1,8 +1,5 @@
 namespace Playtest;
 
-/// <summary>One level on one difficulty.</summary>
-internal readonly record struct Stage(int World, int Level, LevelDifficulty Difficulty);
-
 /// <summary>What a level holds on one difficulty.</summary>
 internal sealed record StagePlan(List<EnemySpawnConfig> Packs, List<UniqueEnemySpawnConfig> OneOffs, List<CountableItem> Rewards, int Scrap);
 
