@@ -15,7 +15,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
     {
         var dataFolder = new Option<string>("--data-dir")
         {
-            Description = "The folder of the player's files.",
+            Description = "The folder of the player's files. Keep nothing else in it: the tester console can empty it.",
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
@@ -73,7 +73,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         string file;
         try
         {
-            file = Path.Combine(Directory.CreateDirectory(folder).FullName, ".lock");
+            file = Path.Combine(Directory.CreateDirectory(folder).FullName, DataFolder.LockFileName);
             if (!File.Exists(file))
                 File.Create(file).Dispose();
         }

@@ -46,4 +46,18 @@ public interface IAssetsService : ICoreService
 
     /// <inheritdoc cref="GetCachedResourcePath"/>
     string? GetCachedTemporaryResourcePath(string url);
+
+    [Obsolete("IsBundleUpToDate is obsolete. Use IsResourceUpToDate instead.")]
+    bool IsBundleUpToDate(string resource, string? variant = null) => IsResourceUpToDate(resource, variant);
+
+    [Obsolete("DeleteCachedBundle is obsolete. Use DeleteCachedResource instead.")]
+    void DeleteCachedBundle(string resource, string? variant = null) => DeleteCachedResource(resource, variant);
+
+    [Obsolete("DownloadBundle is obsolete. Use DownloadResource instead.")]
+    IAssetFileDownloadRequest DownloadBundle(
+        string resource,
+        string? variant = null,
+        Action<float>? progressChangedTo = null,
+        Action<IAssetFileDownloadRequest>? succeeded = null,
+        Action<IAssetFileDownloadRequest>? failed = null) => DownloadResource(resource, variant, progressChangedTo, succeeded, failed);
 }

@@ -56,7 +56,7 @@ public static partial class ReflectionUtility
     /// <summary>The named type if it belongs to a scanned module, as do its generic arguments, plain values aside.</summary>
     internal static Type? FindOwnType(string name) => Resolve(name, FindCurrentOrFormer) is { } type && IsOwn(type) ? type : null;
 
-    private static bool IsOwn(Type type) =>
+    internal static bool IsOwn(Type type) =>
         Modules.Contains(type.Assembly)
         && type.GenericTypeArguments.All(argument => Type.GetTypeCode(argument) != TypeCode.Object || IsOwn(argument));
 

@@ -11,12 +11,12 @@ public sealed class ColorSubFilter(IElementFactory factory, ConsoleLineHandlerCo
 
     public override string Name => "Custom colors";
 
-    private List<ColorFilterConfiguration> Presets => config.settings.colorFilters ?? [];
+    private IEnumerable<ColorFilterConfiguration> Presets => config.settings.Presets;
 
     public override Node GetContentRoot()
     {
         var content = base.GetContentRoot();
-        if (Presets.Count == 0)
+        if (CreatedToggles.Count == 0)
         {
             content.AddLabel("No color filtering presets found.");
             content.AddLabel("Please add color filters in config node");
@@ -36,7 +36,7 @@ public sealed class ColorSubFilter(IElementFactory factory, ConsoleLineHandlerCo
     {
         if (config.settings.colorFilters is null)
             Log.Error("[TesterGUI] no colorFilters");
-        return Presets.ConvertAll(preset => preset.filterString);
+        return [.. Presets.Select(preset => preset.filterString)];
     }
 
     protected override void Tick(string option, bool isTicked) => PresetOf(option).enabled = isTicked;

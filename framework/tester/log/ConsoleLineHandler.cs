@@ -46,6 +46,6 @@ public sealed class ConsoleLineHandler(ConsoleLineHandlerConfiguration settings)
     }
 
     private Color PresetColor(string text) =>
-        settings.settings.colorFilters?.Find(preset => preset.enabled && text.Contains(preset.filterString, settings.Comparison))?.color
+        settings.settings.Presets.FirstOrDefault(preset => preset.enabled && text.Contains(preset.filterString, settings.Comparison))?.color
         ?? UIStyles.dimColor;
 }

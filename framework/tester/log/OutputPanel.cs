@@ -81,6 +81,9 @@ public sealed partial class OutputPanel : IContentRootProvider
         EngineLog.Written -= HandleLog;
         Core.FrameHost?.FrameUpdate -= OnUpdate;
         TesterGUIService.Current?.OnVisibilityChanged -= OnVisibilityChanged;
+
+        // No later panel could stop this recording, and at quit it would pass for a complete one.
+        CloseRecording();
     }
 
     /// <summary>Has the lines in view bound again at the next frame.</summary>

@@ -17,15 +17,10 @@ public sealed class CleanupFoldout : ITesterGUIFoldout
         factory.AddButton("Core Reinit", Reinitialize);
     }
 
-    /// <summary>The folder itself stays, because the game goes on saving into it.</summary>
     private static void ClearDataFolder(IElementFactory factory)
     {
         factory.LogResult("Deleting everything in the data folder");
-        var root = new DirectoryInfo(DataFolder.Root);
-        foreach (var file in root.GetFiles())
-            file.Delete();
-        foreach (var folder in root.GetDirectories())
-            folder.Delete(recursive: true);
+        DataFolder.Clear();
     }
 
     private static void ClearPreferences(IElementFactory factory)

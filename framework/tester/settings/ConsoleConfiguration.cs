@@ -28,7 +28,11 @@ public sealed class ConsoleConfiguration
     /// <summary>The options of the text filter.</summary>
     public List<string>? predefinedFilters = ["VoskaSelector", "Advertisements", "CrossPromotion", EngineName, "error"];
 
-    private static ColorFilterConfiguration Preset(string text, Color color) => new() { filterString = text, color = color, enabled = false };
+    /// <summary>The colour presets without the gaps that a withdrawn patch leaves.</summary>
+    public IEnumerable<ColorFilterConfiguration> Presets => colorFilters?.Where(preset => preset?.filterString is not null) ?? [];
+
+    private static ColorFilterConfiguration Preset(string text, Color color) =>
+        new() { filterString = text, color = color, enabled = false };
 }
 
 /// <summary>A colour for the lines that contain a text.</summary>

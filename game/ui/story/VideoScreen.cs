@@ -29,7 +29,7 @@ public sealed class VideoScreen : ScreenBase
     protected override void OnFrame()
     {
         UpdateHold();
-        _isHolding = Touches.AnyDown && (_isHolding || Touches.AnyBegan);
+        _isHolding = EventDispatcher.IsDelivering && Touches.AnyDown && (_isHolding || Touches.AnyBegan);
         _skipIndicatorGO.SetActive(_isHolding || _holdTimer > 0f);
     }
 

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Halvex.Assets;
 using Platform;
 using Platform.Http;
@@ -120,6 +121,20 @@ public class AssetCacheTests
         Assert.Equal(AssetsRequestStatusCode.ResourceLoadFailed, texture.StatusCode);
         Assert.Equal(["/large"], server.RequestedPaths);
         Assert.Equal(["AssetBundles/map/hd", "AssetBundles/map/hd.meta"], CachedFiles);
+    });
+
+    [Fact]
+    public void ABundleOfTheFlatLayoutIsMovedAndLoadedWithoutADownload() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"CoreAssets":{"resources":[{"identifier":"map","defaultVariant":{"resourceName":"old"}}]}}""");
+        Directory.CreateDirectory(DataFolder.PathOf("AssetBundles"));
+        using (var archive = ZipFile.Open(DataFolder.PathOf("AssetBundles/old"), ZipArchiveMode.Create))
+            archive.CreateEntry("island");
+        File.WriteAllText(DataFolder.PathOf("AssetBundles/old.meta"), """{"version":0}""");
+        CoreRig.Launch();
+
+        Assert.Equal("island", Core.Assets!.LoadBundle("map").Bundle?.Entries.Single().Name);
+        Assert.Equal(["AssetBundles/map", "AssetBundles/map.meta"], CachedFiles);
     });
 
     [Fact]

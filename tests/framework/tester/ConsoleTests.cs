@@ -19,7 +19,7 @@ public class ConsoleTests
     [InlineData(Gesture, """ "generalConfiguration": {"disableTesterGUI": true} """, false)]
     [InlineData("TL BR", """ "launcherConfiguration": {"sequence": [0, 3]} """, false)]
     [InlineData("TL BR BL", """ "launcherConfiguration": {"sequence": [0, "BottomRight", 1]} """, true)]
-    public void One_stroke_through_the_configured_corners_opens_it(string stroke, string settings, bool opens) => Sandbox.Run(() =>
+    public void OneStrokeThroughTheConfiguredCornersOpensIt(string stroke, string settings, bool opens) => Sandbox.Run(() =>
     {
         Start(settings);
         Clock.Scale = 0;
@@ -28,7 +28,7 @@ public class ConsoleTests
     });
 
     [Fact]
-    public void No_touch_reaches_the_game_while_it_is_up_even_after_a_restart_of_the_framework() => Sandbox.Run(() =>
+    public void NoTouchReachesTheGameWhileItIsUpEvenAfterARestartOfTheFramework() => Sandbox.Run(() =>
     {
         Start();
         var clicks = 0;
@@ -50,7 +50,7 @@ public class ConsoleTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Its_settings_survive_a_restart_and_only_the_close_button_keeps_it_closed(bool closesByButton)
+    public void ItsSettingsSurviveARestartAndOnlyTheCloseButtonKeepsItClosed(bool closesByButton)
     {
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
@@ -78,7 +78,7 @@ public class ConsoleTests
     }
 
     [Fact]
-    public void Pages_are_found_in_class_order_and_a_failing_one_is_left_out() => Sandbox.Run(() =>
+    public void PagesAreFoundInClassOrderAndAFailingOneIsLeftOut() => Sandbox.Run(() =>
     {
         var page = Open<BasicInspectorFoldout>();
         var titles = page.FindAbove<ScrollNode>()!.Children.Cast<FoldoutNode>().Select(section => section.Title).ToList();
@@ -97,7 +97,7 @@ public class ConsoleTests
     });
 
     [Fact]
-    public void A_show_that_fails_is_undone() => Sandbox.Run(() =>
+    public void AShowThatFailsIsUndone() => Sandbox.Run(() =>
     {
         Start(Enabling<NamelessAtFirstPage>());
         Assert.Throws<InvalidOperationException>(Service.Show);
@@ -108,7 +108,7 @@ public class ConsoleTests
     });
 
     [Fact]
-    public void Parameters_are_stored_as_text_only_on_a_change_and_survive_a_bad_entry() => Sandbox.Run(() =>
+    public void ParametersAreStoredAsTextOnlyOnAChangeAndSurviveABadEntry() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
         var factory = new ElementFactory();

@@ -8,7 +8,7 @@ namespace Halvex.Tests;
 public class LogConsoleTests
 {
     [Fact]
-    public void The_log_is_bounded_and_follows_its_newest_line() => Sandbox.Run(() =>
+    public void TheLogIsBoundedAndFollowsItsNewestLine() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleFoldout>();
         Write([.. Enumerable.Range(1, 3101).Select(number => $"line {number}")]);
@@ -18,6 +18,10 @@ public class LogConsoleTests
         page.Tap("Auto scroll");
         Write("unseen");
         Assert.Equal("line 3101", Lines[^1]);
+        var list = Root.Find<ListNode>()!.ScreenRect;
+        DocumentFinger.Stroke(new Vector2(list.Max.X - 5, list.Y + 5), list.Max - new Vector2(5, 0));
+        Assert.Equal("line 101", Lines[0]);
+
         page.Tap("Clear 2/3rd of messages");
         Assert.Equal(1001, Service.console.allMessages.Count);
         page.Tap("Clear", "Clear 2/3rd of messages");
@@ -25,7 +29,7 @@ public class LogConsoleTests
     });
 
     [Fact]
-    public void An_open_console_with_a_full_log_makes_no_garbage_while_nothing_happens() => Sandbox.Run(() =>
+    public void AnOpenConsoleWithAFullLogMakesNoGarbageWhileNothingHappens() => Sandbox.Run(() =>
     {
         Open<ConsoleFoldout>();
         Write([.. Enumerable.Repeat("a line", 3000)]);
@@ -39,7 +43,7 @@ public class LogConsoleTests
     });
 
     [Fact]
-    public void Lines_are_cut_numbered_zoomed_and_coloured() => Sandbox.Run(() =>
+    public void LinesAreCutNumberedZoomedAndColoured() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleFoldout>();
         var text = string.Concat(Enumerable.Repeat("0123456789", 31));
@@ -60,7 +64,16 @@ public class LogConsoleTests
     });
 
     [Fact]
-    public void Text_filters_combine_and_are_off_at_every_opening() => Sandbox.Run(() =>
+    public void AGapThatAWithdrawnPatchLeftAmongTheColoursIsSkipped() => Sandbox.Run(() =>
+    {
+        Start(""" "console": {"colorFilters": [null, {"filterString": "moss"}]} """);
+        Open<ConsoleFoldout>().Tap("Custom colors", "Enabled");
+        Write("moss", "stone");
+        Assert.Equal([Color.Green, UIStyles.dimColor], Rows.Select(row => row.Style.Color));
+    });
+
+    [Fact]
+    public void TextFiltersCombineAndAreOffAtEveryOpening() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleFoldout>();
         Write("an error", "ERROR", "Ads");
@@ -84,7 +97,7 @@ public class LogConsoleTests
     });
 
     [Fact]
-    public void A_recording_is_replayed_and_the_live_feed_returns_under_the_filter_in_force() => Sandbox.Run(() =>
+    public void ARecordingIsReplayedAndTheLiveFeedReturnsUnderTheFilterInForce() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleLogReplayFoldout>();
         Write("held\nin two lines");
@@ -106,7 +119,7 @@ public class LogConsoleTests
     });
 
     [Fact]
-    public void File_trouble_gives_a_status_line_and_quitting_closes_a_recording() => Sandbox.Run(() =>
+    public void FileTroubleGivesAStatusLineAndQuittingClosesARecording() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleLogReplayFoldout>();
         Sim.ExpectError("File not found");

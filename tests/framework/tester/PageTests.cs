@@ -9,7 +9,7 @@ namespace Halvex.Tests;
 public class PageTests
 {
     [Fact]
-    public void The_graph_shows_the_latest_frames_until_the_framework_stops() => Sandbox.Run(() =>
+    public void TheGraphShowsTheLatestFramesUntilTheFrameworkStops() => Sandbox.Run(() =>
     {
         Open<FpsCounterFoldout>().Tap("Show Fps Counter");
         Root.Tap("Close");
@@ -30,7 +30,7 @@ public class PageTests
     });
 
     [Fact]
-    public void The_inspector_fills_itself_once_and_edits_the_scene() => Sandbox.Run(() =>
+    public void TheInspectorFillsItselfOnceAndEditsTheScene() => Sandbox.Run(() =>
     {
         Open<BasicInspectorFoldout>();
         var dial = Scene.Create("Parent").Add<Dial>();
@@ -46,18 +46,20 @@ public class PageTests
     });
 
     [Fact]
-    public void Clearing_the_data_folder_needs_confirming_and_keeps_the_folder() => Sandbox.Run(() =>
+    public void ClearingTheDataFolderNeedsConfirmingAndKeepsItsLock() => Sandbox.Run(() =>
     {
         var page = Open<CleanupFoldout>();
         var saves = Directory.CreateDirectory(DataFolder.PathOf("Saves")).FullName;
+        var folderLock = DataFolder.PathOf(DataFolder.LockFileName);
+        File.WriteAllText(folderLock, "");
         page.Tap("Clear Persistent Data Path", "Cancel");
         Assert.True(Directory.Exists(saves));
         page.Tap("Clear Persistent Data Path", "Confirm");
-        Assert.Equal((false, true), (Directory.Exists(saves), Directory.Exists(DataFolder.Root)));
+        Assert.Equal((false, true), (Directory.Exists(saves), File.Exists(folderLock)));
     });
 
     [Fact]
-    public void The_time_page_sets_the_clock_and_a_whole_frame_rate() => Sandbox.Run(() =>
+    public void TheTimePageSetsTheClockAndAWholeFrameRate() => Sandbox.Run(() =>
     {
         var page = Open<TimeFoldout>();
         var (scale, rate) = (page.Children.OfType<SliderNode>().First(), page.Children.OfType<SliderNode>().Last());
@@ -67,9 +69,28 @@ public class PageTests
         Assert.Contains("37", rate.Texts());
     });
 
-    private sealed class Dial : Component
+    [Fact]
+    public void AButtonInTheSceneOpensTheConsoleOnTheScenesParameters() => Sandbox.Run(() =>
+    {
+        Start(Enabling<CustomParameters>());
+        var dial = Scene.Create("Safe").Add<Dial>();
+        Scene.LoadText("{Canvas: {}, Button: {}}").Add<OpenTesterGUIButton>();
+        Sim.Frames();
+        DocumentFinger.Stroke(Display.Size / 2);
+
+        Root.Tap("Custom Params");
+        DocumentFinger.Tap(Page("Custom Params").Find<SliderNode>()!.Track);
+        Assert.Contains("[Safe] Speed", Root.Texts());
+        Assert.Equal(3, dial.Value);
+    });
+
+    private sealed class Dial : Component, ICustomParameter
     {
         [Range(0, 10)] public int Turns;
+
+        public string ParameterName => "Speed";
+        public float Value { get; set; }
+        public (float Low, float High) Range => (2, 4);
 
         public void Double() => Turns *= 2;
     }

@@ -7,6 +7,7 @@ internal static class Benchmarks
     {
         ["collision"] = () => OnBareEngine(CollisionBench.Run),
         ["json"] = () => OnBareEngine(JsonBench.Run),
+        ["console"] = ConsoleBench.Run,
         ["start"] = StartBench.Run,
         ["save"] = SaveBench.Run,
     };

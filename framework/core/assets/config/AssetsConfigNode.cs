@@ -3,7 +3,7 @@ using Halvex.Web;
 namespace Halvex.Assets.Config;
 
 /// <summary>The settings of the download cache, and the resources it knows by name.</summary>
-public sealed class AssetsConfigNode : ConfigNode
+public class AssetsConfigNode : ConfigNode
 {
     public const string DefaultConfigKey = "CoreAssets";
 
@@ -17,6 +17,10 @@ public sealed class AssetsConfigNode : ConfigNode
 
     public override string Key => DefaultConfigKey;
 }
+
+/// <summary>The node's earlier name.</summary>
+[Obsolete("AssetsConfig is obsolete. Use AssetsConfigNode instead.")]
+public sealed class AssetsConfig : AssetsConfigNode;
 
 /// <summary>A server that holds resources.</summary>
 public sealed class AssetsServerConfig

@@ -39,13 +39,22 @@ public static partial class ConfigTools
         {
             var key = entry.Key;
             var knowing = firstCheck?.ContainsKey(key) == true ? firstCheck : secondCheck;
+            var live = secondCheck?.Child(key);
             if (knowing?.Child(key) is { } local)
-                counter.PropertyTrees[key] = entry.Tree is null ? local : ThreeWayMerge(entry.Tree, local, secondCheck?.Child(key));
+                counter.PropertyTrees[key] = entry.Tree is null ? WholeSection(local, live) : ThreeWayMerge(entry.Tree, local, live);
             else
                 counter.Properties[key] = (entry.Tree is null ? knowing?.GetProperty(key) : null) ?? JsonProperty.NewNull();
         }
 
         return counter;
+    }
+
+    /// <summary>A patch that nulls a section takes all of it, whereas the old counter-patch knows only the keys that were changed.</summary>
+    private static PropertyTree WholeSection(PropertyTree localValues, PropertyTree? live)
+    {
+        var section = Json.SerializeToPropertyTree(live ?? localValues);
+        section.Update(localValues);
+        return section;
     }
 
     private static void ReapplyStoredPatch(Config config)
@@ -59,7 +68,8 @@ public static partial class ConfigTools
             StoredPatch.Discard();
     }
 
-    private static PropertyTree? TryReadCounterPatch() => StoredPatch.ReadCounterPatch() is { Length: > 0 } text ? TryReadPatch(text) : null;
+    private static PropertyTree? TryReadCounterPatch() =>
+        StoredPatch.ReadCounterPatch() is { Length: > 0 } text ? TryReadPatch(text) : null;
 
     private static PropertyTree? TryReadPatch(string? text)
     {

@@ -70,7 +70,7 @@ internal static class NodePatcher
         if (patch.ContainsPropertyKey(Json.InstanceTypeKey))
             return false;
 
-        var fields = JsonField.All(target.GetType());
+        var fields = JsonField.Patchable(target.GetType());
         foreach (var entry in patch.Entries().OrderBy(entry => entry.Tree is null))
         {
             if (JsonField.Find(fields, entry.Key) is { } field)

@@ -33,11 +33,15 @@ internal sealed class JsonField
     public bool IsGeneric { get; }
     public bool RecordsType { get; }
 
-    public static JsonField[] All(Type type) =>
-        AllFields.GetOrAdd(type, static type => [.. ReflectionUtility.GetAllFieldsForType(type).Select(info => new JsonField(info))]);
+    private bool IsCallback => Type.IsAssignableTo(typeof(Delegate));
 
     public static JsonField[] Serializable(Type type) =>
         SerializableFields.GetOrAdd(type, static type => Array.FindAll(All(type), field => field._isSerializable));
+
+    /// <summary>A patch also reaches private fields, but only our own: never the inside of a string or the handlers of an event.</summary>
+    public static JsonField[] Patchable(Type type) => Array.FindAll(
+        All(type),
+        field => field._isSerializable || (!field.IsCallback && ReflectionUtility.IsOwn(field.Info.DeclaringType!)));
 
     /// <summary>A field's own name wins over another field's alias.</summary>
     public static JsonField? Find(JsonField[] fields, string key) =>
@@ -45,11 +49,14 @@ internal sealed class JsonField
 
     public bool HasAny(Type[] attributes) => attributes.Any(attribute => Info.IsDefined(attribute));
 
+    private static JsonField[] All(Type type) =>
+        AllFields.GetOrAdd(type, static type => [.. ReflectionUtility.GetAllFieldsForType(type).Select(info => new JsonField(info))]);
+
     private bool Has<T>() where T : Attribute => Info.IsDefined(typeof(T));
 
     private bool TakesPart()
     {
-        if (Type.IsAssignableTo(typeof(Delegate)) || Has<DontSerializeToJsonAttribute>())
+        if (IsCallback || Has<DontSerializeToJsonAttribute>())
             return false;
 
         return Has<SerializeToJsonAttribute>() || (Info.IsPublic ? !Has<NonSerializedAttribute>() : Has<AuthoredAttribute>());

@@ -4,7 +4,7 @@ namespace Halvex.FilteredLoggerConfigurator;
 
 /// <summary>The log output of the running build. A patch can set any member to null, so none is taken for granted.</summary>
 [ModuleName("LoggerConfigurator")]
-public sealed class LoggerConfiguratorConfigNode : JsonConfigNode, ILoggerOutputConfig
+public class LoggerConfiguratorConfigNode : JsonConfigNode, ILoggerOutputConfig
 {
     public BuildFilterSettings? releaseBuildFilterSettings = ReleaseDefaults();
     public BuildFilterSettings? devBuildFilterSettings = new();
@@ -25,3 +25,7 @@ public sealed class LoggerConfiguratorConfigNode : JsonConfigNode, ILoggerOutput
 
     private static BuildFilterSettings ReleaseDefaults() => new(Severity.Warning | Severity.Error, autogenerateCategories: false);
 }
+
+/// <summary>The node's earlier name.</summary>
+[Obsolete("LoggerOutputConfig is obsolete. Use LoggerConfiguratorConfigNode instead.")]
+public sealed class LoggerOutputConfig : LoggerConfiguratorConfigNode;

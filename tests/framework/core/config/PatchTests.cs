@@ -105,6 +105,33 @@ public class PatchTests
     });
 
     [Fact]
+    public void ASectionThatAPatchRemovedComesBackWholeWithItsLocalValues() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var local = Json.SerializeToString(Core.Config.GetPropertyTree("CoreAssets"));
+
+        foreach (var patch in (string[])[Slow, """{"CoreAssets":null}""", "{}"])
+            ConfigTools.ApplyPatch(patch, permanent: true);
+
+        Assert.Equal(local, Json.SerializeToString(Core.Config.GetPropertyTree("CoreAssets")));
+    });
+
+    [Fact]
+    public void APatchReachesNeitherIntoAStringNorIntoAnEvent() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var (node, updates) = (Node, 0);
+        node.UpdatedExternally += () => updates++;
+        ConfigTools.ApplyPatch(Slow, permanent: false);
+        Sim.ExpectError("Could not find field `_stringLength`");
+        Sim.ExpectError("Could not find field `UpdatedExternally`");
+
+        ConfigTools.ApplyPatch("""{"CoreAssets":{"serverConfig":{"url":{"_stringLength":4}},"UpdatedExternally":null}}""", permanent: false);
+
+        Assert.Equal(("http://a.invalid", 2), (node.serverConfig!.url, updates));
+    });
+
+    [Fact]
     public void ListsGrowInPlaceButArraysDoNot() => Sandbox.Run(() =>
     {
         CoreRig.Prepare("""{"servicesFacade":{"initializeCoreAutomatically":false},"rows":{"list":[1],"array":[1],"map":{"a":1}}}""");
