@@ -35,8 +35,20 @@ public abstract class TutorialStepConfig : Asset
     protected static void AfterMaskClick(Action action) =>
         Once(handler => InputMask.OnMaskClick += handler, handler => InputMask.OnMaskClick -= handler, action);
 
+    /// <summary>Acts when a popup has grown to its size, and lifts the block that kept the player from using it until then.</summary>
     protected static void AfterPopupOpens(PopupType type, Action action) => Once(
         handler => PopupManager.SubscribeToPopupOpen(type, handler),
         handler => PopupManager.UnsubscribeFromPopupOpen(type, handler),
-        action);
+        () =>
+        {
+            InputMask.SetActive(false);
+            action();
+        });
+
+    /// <summary>Acts when the masked press has opened a popup. A quick finger cannot close or use that popup in between.</summary>
+    protected static void AfterPressOpens(PopupType type, Action action)
+    {
+        AfterMaskClick(InputMask.BlockAll);
+        AfterPopupOpens(type, action);
+    }
 }

@@ -17,6 +17,9 @@ public sealed class TutorialEntrance : LevelEntrance
         ScreenManager.OpenScreen(ScreenType.None);
         ActivatePlayer();
         GameplayTransitions.CompleteIntroTransition();
+
+        // The script ends this wave. On a second attempt the clock is already unlocked, and would end it first.
+        WaveController.PauseWave();
     }
 
     public override void StartOutro()

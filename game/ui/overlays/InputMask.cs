@@ -6,7 +6,7 @@ namespace Velmora.UI.Overlays;
 /// </summary>
 public sealed class InputMask : Component
 {
-    /// <summary>Pixels between the cut-out's pivot and the pointer at its nearest.</summary>
+    /// <summary>Pixels between the cut-out's middle and the pointer at its nearest.</summary>
     private const float OFFSETX = 85f;
 
     /// <summary>The share of the screen's width beyond which the pointer comes from the left.</summary>
@@ -48,6 +48,13 @@ public sealed class InputMask : Component
         {
             _instance.WavePointer();
         }
+    }
+
+    /// <summary>Swallows every touch, with no cut-out and no pointer, until the mask is next placed or closed.</summary>
+    public static void BlockAll()
+    {
+        _instance._inputMask.Box.Size = Vector2.Zero;
+        SetActive(true, isHighlighterActive: false);
     }
 
     public static void SetTint(bool isTinted)
@@ -153,9 +160,13 @@ public sealed class InputMask : Component
         var side = _inputMask.Position.X > Display.Size.X * FLIPTHRESHOLD ? -1f : 1f;
         pointer.LocalScale = pointer.LocalScale with { X = MathF.CopySign(pointer.LocalScale.X, side) };
 
-        var nearest = _inputMask.Position + new Vector3(side * OFFSETX, 0f, 0f);
-        pointer.Position = nearest + new Vector3(side * _inputMask.Box.Width, _inputMask.Box.Height, 0f) / 2f;
+        var nearest = _inputMask.Box.WorldRect.Center + new Vector2(side * OFFSETX, 0f);
+
+        // Beside a control as wide as the screen, the hand would otherwise spend most of its time out of sight.
+        var margin = _inputMaskHighlighter.Box.Size;
+        var furthest = nearest + new Vector2(side * _inputMask.Box.Width, _inputMask.Box.Height) / 2f;
+        pointer.Position = Vector2.Clamp(furthest, Vector2.Min(nearest, margin), Vector2.Max(nearest, Display.Size - margin)).WithZ();
         _inputMaskHighlighter.TweenColor(Color.White, AnimationSeconds).Unscaled();
-        pointer.TweenMove(nearest, AnimationSeconds).With(Ease.InCubic).Looping(-1, yoyo: true).Unscaled();
+        pointer.TweenMove(nearest.WithZ(), AnimationSeconds).With(Ease.InCubic).Looping(-1, yoyo: true).Unscaled();
     }
 }

@@ -13,9 +13,12 @@ internal static class LevelRules
     {
         var entrances = level.EnvironmentPrefab.Entrances;
         var bossWaves = Enumerable.Range(0, level.WaveCount).Where(wave => (entrances.ElementAtOrDefault(wave) ?? entrances[0]) is BossEntrance);
+
+        // The tutorial's script brings its boss in, and the enemies of its first wave too.
+        var bossEnters = level.ContainsBoss && level != Campaign.LevelOf(Campaign.Tutorial);
         var edge = level.EnvironmentPrefab.GetInChildren<PropBorder>(includeInactive: true);
         return level.Source.Faults(
-            (!bossWaves.SequenceEqual(level.ContainsBoss ? [level.WaveCount - 1] : []), "the boss's wave, and no other, needs a boss entrance"),
+            (!bossWaves.SequenceEqual(bossEnters ? [level.WaveCount - 1] : []), "the boss's wave, and no other, needs a boss entrance"),
             (edge?.Size != SizeOf(level), "levelSize differs from the size of the scenery, so enemies would spawn in its walls"));
     });
 
@@ -36,7 +39,7 @@ internal static class LevelRules
             var isLate = packs.Exists(pack => pack.AppearWaveIndex >= timedWaves)
                          || oneOffs.Exists(oneOff => oneOff.WaveIndex >= timedWaves);
             return level.Source.Faults(
-                (!packs.Exists(pack => pack.AppearWaveIndex == 0), $"the first wave is empty on {stage.Difficulty}"),
+                (stage != Campaign.Tutorial && !packs.Exists(pack => pack.AppearWaveIndex == 0), $"the first wave is empty on {stage.Difficulty}"),
                 (stranger is not null, $"{stranger} is not in the EntityConfigPool, where the waves look it up"),
                 (isLate, $"an enemy on {stage.Difficulty} appears too late ever to spawn"));
         });

@@ -23,6 +23,7 @@ internal static class ScriptVerbs
         expect screen|popup|text WHAT  wait for that to be shown, and fail when it is not
         debug NAME [VALUE]             run an action of the debug panel or set one of its values, such as GodMode true
         tolerate TEXT                  until the next kill, let errors that contain the text pass
+        follow [SCREEN]                do as the tutorial shows, until that screen opens or else to its end
         screenshot FILE                save a PNG
         """;
 
@@ -49,6 +50,8 @@ internal static class ScriptVerbs
         ["expect", "text", var text] => () => Expect(() => Sight.Shows(text)),
         ["debug", var name, .. var value] => () => Velmora.Debugging.DebugCommands.Perform(name, value.FirstOrDefault()),
         ["tolerate", var text] => () => Sim.TolerateError(text),
+        ["follow"] => TutorialPlayer.Play,
+        ["follow", var type] => () => TutorialPlayer.PlayUntil(() => Sight.IsShown(Enum.Parse<ScreenType>(type))),
         ["screenshot", var file] => () => Screenshot(file),
         _ => throw new FormatException($"That is not a line of a script. These are:\n{Help}"),
     };

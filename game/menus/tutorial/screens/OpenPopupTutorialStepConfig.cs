@@ -7,6 +7,8 @@ public sealed class OpenPopupTutorialStepConfig : TutorialStepConfig
 
     public override void OnTutorialStepStarted()
     {
+        // A choice made while the popup grows would come before the next step listens for it.
+        InputMask.BlockAll();
         AfterPopupOpens(_popupType, ProceedTutorial);
         PopupManager.OpenPopup(_popupType);
     }

@@ -20,7 +20,7 @@ public sealed class PlayCutsceneTutorialStepConfig : TutorialStepConfig
     public override void OnTutorialStepStarted()
     {
         CutscenesController.SetCutscene(_cutsceneReference);
-        InputMask.SetActive(true, isHighlighterActive: false);
+        InputMask.BlockAll();
         ScreenManager.OpenScreen(ScreenType.None);
 
         var waitsForFade = _doFadeIn && !_startDuringFadeIn;

@@ -8,6 +8,6 @@ public sealed class OpenHubBuildingInfoStepConfig : TutorialStepConfig
     public override void OnTutorialStepStarted()
     {
         InputMask.SetMask(HubGuide.BringIntoView(_hubBuildingType).UpgradeButton);
-        AfterPopupOpens(PopupType.UpgradeHubBuildingPopup, ProceedTutorial);
+        AfterPressOpens(PopupType.UpgradeHubBuildingPopup, ProceedTutorial);
     }
 }

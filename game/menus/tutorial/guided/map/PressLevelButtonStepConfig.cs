@@ -14,7 +14,7 @@ public sealed class PressLevelButtonStepConfig : PressButtonStep
         var level = MapScreen.Instance.GetLevelButton(_worldIndex, _levelIndex)!;
         InputMask.SetMask(level.LevelButton, scale: 1.5f, isTinted: true, ignoreCallback: _forceStartLevel);
         if (!_forceStartLevel)
-            AfterPopupOpens(PopupType.LevelOverviewPopup, OnOverviewOpened);
+            AfterPressOpens(PopupType.LevelOverviewPopup, OnOverviewOpened);
     }
 
     protected override void OnPressed()

@@ -10,7 +10,7 @@ public sealed class StartReconStepConfig : PressButtonStep
     {
         ReconController.SetReconStatus(LessonLevel, isReconDone: false);
         Spotlight(LevelOverviewPopup.Instance.GetReconButton());
-        AfterPopupOpens(PopupType.ReconPopup, OnReconPopupOpened);
+        AfterPressOpens(PopupType.ReconPopup, OnReconPopupOpened);
     }
 
     /// <summary>The first press only opens the popup.</summary>

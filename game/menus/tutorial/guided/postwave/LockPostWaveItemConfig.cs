@@ -6,6 +6,9 @@ public sealed class LockPostWaveItemConfig : TutorialStepConfig
     public override void OnTutorialStepStarted()
     {
         var card = PostwaveScreen.Instance.GetWaveBuyableEntry(0)!;
+
+        // Leaving the shop while the card turns would carry this step into a later wave.
+        InputMask.BlockAll();
         if (card.IsRevealed)
             MaskLock();
         else

@@ -5,8 +5,15 @@ public sealed class MergeItemStepConfig : TutorialStepConfig
 {
     public override void OnTutorialStepStarted()
     {
+        // A run that was lost and begun again need not hold the twin that the script has sold, and then has no button to point at.
+        if (!LoadoutController.IsEquippedItemMergeable(TutorialOffers.FirstWeapon))
+        {
+            ProceedTutorial();
+            return;
+        }
+
         InputMask.SetMask(PostwaveScreen.Instance.GetLoadoutItemIconDisplay(0).Button);
-        AfterPopupOpens(PopupType.PostwaveItemPopup, OnPostwaveItemPopupOpen);
+        AfterPressOpens(PopupType.PostwaveItemPopup, OnPostwaveItemPopupOpen);
     }
 
     private static void OnPostwaveItemPopupOpen()

@@ -6,8 +6,9 @@ internal static class TutorialOffers
     public const int Count = 3;
 
     /// <summary>The first weapon that the player carries in this run.</summary>
-    public static ItemConfig PlayerWeapon =>
-        ItemFactory.GetConfigByID(LoadoutController.Items.OfType<WeaponData>().First().ID, ItemType.Weapon)!;
+    public static WeaponData FirstWeapon => LoadoutController.Items.OfType<WeaponData>().First();
+
+    public static ItemConfig PlayerWeapon => ItemFactory.GetConfigByID(FirstWeapon.ID, ItemType.Weapon)!;
 
     /// <summary>Random weapons at their normal price, without end.</summary>
     public static IEnumerable<WaveBuyable> DrawWeapons(ItemRarity rarity)

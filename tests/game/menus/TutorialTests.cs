@@ -1,0 +1,116 @@
+namespace Velmora.Tests;
+
+public class TutorialTests
+{
+    [Fact]
+    public void AKillAtAnyStepStillLeadsToTheEnd()
+    {
+        using var folder = new TempFolder();
+        var (furthest, kills, isOver) = (-1, 0, false);
+        for (; !isOver; kills++)
+        {
+            Sandbox.Run(folder, () =>
+            {
+                Game.Resume();
+                TutorialPlayer.PlayUntil(() => TutorialManager.CurrentStepIndex >= furthest);
+
+                // Two kills that leave the same files are the same test, so steps at which nothing was saved are played through.
+                var (step, saved) = (TutorialManager.CurrentStepIndex, SavedProgress());
+                TutorialPlayer.PlayUntil(() =>
+                {
+                    var isNewStep = step != TutorialManager.CurrentStepIndex;
+                    step = TutorialManager.CurrentStepIndex;
+                    return TutorialManager.IsTutorialCompleted || (isNewStep && SavedProgress() != saved);
+                });
+                (furthest, isOver) = (step, TutorialManager.IsTutorialCompleted);
+            });
+        }
+
+        Assert.InRange(kills, 15, 60);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            AssertFreeGame();
+        });
+    }
+
+    [Fact]
+    public void DyingInTheFirstRealRunOnlyDelaysItsLessons() => Sandbox.Run(() =>
+    {
+        Game.Resume();
+        DieInWave(1);
+        Finger.Tap("Restart");
+        DieInWave(2);
+        Finger.Tap("Exit");
+        Sim.Until(() => Sight.IsShown(ScreenType.Map));
+
+        TutorialPlayer.Play();
+        AssertFreeGame();
+    });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TappingEverywhereBetweenTheGuidedMovesSkipsNothing(int seed) => Sandbox.Run(() =>
+    {
+        var chance = new Random(seed);
+        Game.Resume(seed);
+        TutorialPlayer.PlayUntil(() =>
+        {
+            // Outside the lessons a player may do as they like, such as wander off for good.
+            if (GuidesNow())
+            {
+                var controls = HitTest.ReachableControls();
+                Finger.TryTap(controls.ElementAtOrDefault(chance.Next(controls.Count))?.Owner);
+                Finger.Tap(new Vector2(chance.Next(Display.Width), chance.Next(Display.Height)));
+            }
+
+            return TutorialManager.IsTutorialCompleted;
+        });
+
+        AssertFreeGame();
+        Assert.True(Sim.Logged("Merging item"));
+    });
+
+    [Fact]
+    public void APlayerWhoBarelyMovesOutlivesTheOpeningWavesAndUnlocksTheirHud() => Sandbox.Run(() =>
+    {
+        Game.Resume();
+        TutorialPlayer.PlayUntil(() => Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress);
+        Sim.Until(() => EntitiesController.Boss is not null, 180f);
+
+        Assert.Equal(70, EntitiesController.Player.HealthProcessor.CurrentHealth);
+        Assert.True(SaveDataController.Data is
+            { IsKillCounterUnlocked: true, IsMainAbilityUnlocked: true, IsSecondAbilityUnlocked: true, IsWaveTextTimerUnlocked: true });
+    });
+
+    private static bool GuidesNow() => Scene.FindTagged("Joystick") is null;
+
+    private static void DieInWave(int wave)
+    {
+        TutorialPlayer.PlayUntil(() =>
+            LevelController.CurrentLevelIndex == 1 && WaveController.CurrentWaveIndex == wave && Sight.IsShown(ScreenType.Gameplay));
+        RunSetup.Fall();
+        Finger.Tap("Revive/Close");
+    }
+
+    /// <summary>The save and the timers as they are on disk.</summary>
+    private static string SavedProgress() => string.Concat(
+        Directory.GetFiles(Sim.Folder, "*.json").Where(file => file.Contains("SaveData") || file.Contains("imer")).Order().Select(File.ReadAllText));
+
+    private static void AssertFreeGame()
+    {
+        Assert.True(SaveDataController.Data is
+        {
+            IsTutorialCompleted: true, IsMainAbilityUnlocked: true, IsSecondAbilityUnlocked: true, IsExpirienseUnlocked: true,
+            IsEnemySpawnEnabled: true, IsHealthBarUnlocked: true, IsDoubleChipUnlocked: true, IsPlayerUocked: true,
+            IsMicroChipUnlocked: true, IsKillCounterUnlocked: true, IsWaveTextTimerUnlocked: true, IsWaveIndexUnlocked: true,
+        });
+        Assert.True(SaveDataController.IsLevelCompleted(0, 1, LevelDifficulty.Easy));
+        Assert.NotNull(MetaLoadoutController.GetEquippedWeapon());
+        Assert.NotEmpty(SaveDataController.GetMetaStatData());
+        Assert.Equal(1, HubBuildingController.GetModel(HubBuildingType.Brewery).Level);
+        Assert.Equal(1, HubBuildingController.GetModel(HubBuildingType.Bar).Level);
+        Assert.True(Sight.IsShown(ScreenType.Map));
+    }
+}
