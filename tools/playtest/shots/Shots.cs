@@ -32,6 +32,7 @@ internal static class Shots
 
     private static void Take(string area, string name, string folder, WindowSize size, ConcurrentBag<string> pictures) => Sandbox.Run(() =>
     {
+        using var capture = new FrameCapture();
         var shot = Marked.Methods<ShotAttribute>().First(method => method.Name == name && method.DeclaringType!.Name == area);
         if (shot.GetParameters().Length > 0)
         {
@@ -45,7 +46,6 @@ internal static class Shots
         void Save(string picture)
         {
             var path = Path.Combine(folder, picture + ".png");
-            using var capture = new FrameCapture();
             capture.SavePng(path, size);
             pictures.Add(path);
             Console.WriteLine(path);
