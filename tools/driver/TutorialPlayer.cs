@@ -14,6 +14,10 @@ public static class TutorialPlayer
     /// <summary>World units within which an enemy is backed away from.</summary>
     private const float SafeDistance = 2.2f;
 
+    /// <summary>The share of an escape that goes sideways, and the distance from the middle at which the walls push as hard as enemies.</summary>
+    private const float Sidestep = 0.5f;
+    private const float WallDistance = 12f;
+
     /// <summary>Plays a game that has been launched until its tutorial is over.</summary>
     public static void Play() => PlayUntil(() => TutorialManager.IsTutorialCompleted);
 
@@ -44,19 +48,26 @@ public static class TutorialPlayer
         if (controls.Count <= 1)
             return controls.FirstOrDefault();
 
-        return First("AcceptAll", "Male", "Woodman", "Ranged", "Resume") ?? ChooseInRun() ?? First("Start") ?? NewestLevel() ?? First("Close");
-
-        Control? ChooseInRun() =>
-            Sight.IsShown(ScreenType.Postwave) ? AffordableOffer() ?? (IsDealing() ? null : First("NextWave"))
-            : Sight.IsShown(ScreenType.Death) || Sight.IsShown(ScreenType.LevelEnd) ? First("Exit")
-            : First("Face");
-
-        Control? First(params string[] names) => names.Select(name => controls.Find(control => control.Owner.Name == name)).FirstOrDefault(found => found is not null);
-
-        Control? AffordableOffer() => Scene.FindAll<WaveBuyableEntry>().Find(card => controls.Contains(card.CardButton) && CanTake(card))?.CardButton;
-
-        Control? NewestLevel() => Scene.FindAll<WorldViewLevelButton>().Select(level => level.LevelButton).LastOrDefault(controls.Contains);
+        return First(controls, "AcceptAll", "Male", "Woodman", "Ranged", "Resume") ?? ChooseOnScreen(controls) ?? First(controls, "Close");
     }
+
+    private static Control? ChooseOnScreen(List<Control> controls) => ScreenManager.CurrentScreenType switch
+    {
+        ScreenType.Postwave => AffordableOffer(controls) ?? (IsDealing() ? null : First(controls, "NextWave")),
+        ScreenType.Levelup or ScreenType.LevelChest => First(controls, "Face"),
+        ScreenType.Death or ScreenType.LevelEnd => First(controls, "Exit"),
+        ScreenType.Map => First(controls, "Start") ?? NewestLevel(controls),
+        _ => First(controls, "Map"),
+    };
+
+    private static Control? First(List<Control> controls, params string[] names) =>
+        names.SelectMany(name => controls.Where(control => control.Owner.Name == name)).FirstOrDefault();
+
+    private static Control? NewestLevel(List<Control> controls) =>
+        Scene.FindAll<WorldViewLevelButton>().Select(level => level.LevelButton).LastOrDefault(controls.Contains);
+
+    private static Control? AffordableOffer(List<Control> controls) =>
+        Scene.FindAll<WaveBuyableEntry>().Find(card => controls.Contains(card.CardButton) && CanTake(card))?.CardButton;
 
     private static bool IsDealing() => Scene.FindAll<WaveBuyableEntry>().Exists(card => card is { Buyable: not null, IsRevealed: false });
 
@@ -73,7 +84,7 @@ public static class TutorialPlayer
         if (threats.Count > 0)
         {
             var away = threats.Aggregate(Vector2.Zero, (sum, offset) => sum - offset.Normalized()).Normalized();
-            return away + new Vector2(-away.Y, away.X) / 2f - here / 12f;
+            return away + new Vector2(-away.Y, away.X) * Sidestep - here / WallDistance;
         }
 
         var chips = WaveCurrencyController.Entries.Select(chip => chip.Owner.Position2D - here).ToList();

@@ -31,6 +31,7 @@ public class TutorialTests
         {
             Game.Resume();
             AssertFreeGame();
+            Assert.True(Sight.IsShown(ScreenType.Map));
         });
     }
 
@@ -57,8 +58,7 @@ public class TutorialTests
         Game.Resume(seed);
         TutorialPlayer.PlayUntil(() =>
         {
-            // Outside the lessons a player may do as they like, such as wander off for good.
-            if (GuidesNow())
+            if (!Sight.IsShown(ScreenType.Gameplay) && !Sight.IsShown(ScreenType.Shop))
             {
                 var controls = HitTest.ReachableControls();
                 Finger.TryTap(controls.ElementAtOrDefault(chance.Next(controls.Count))?.Owner);
@@ -73,6 +73,19 @@ public class TutorialTests
     });
 
     [Fact]
+    public void MoreTapsOnAFinishedComicSkipNoStep() => Sandbox.Run(() =>
+    {
+        Game.Resume();
+        TutorialPlayer.PlayUntil(() => Sight.IsShown(ScreenType.Comic));
+        var comicStep = TutorialManager.CurrentStepIndex;
+
+        var button = Scene.FindAll<Button>().Single(control => control.Owner.Name == "NextSlide");
+        for (var tap = 0; tap < 8; tap++)
+            button.Click();
+        Assert.Equal(comicStep + 1, TutorialManager.CurrentStepIndex);
+    });
+
+    [Fact]
     public void APlayerWhoBarelyMovesOutlivesTheOpeningWavesAndUnlocksTheirHud() => Sandbox.Run(() =>
     {
         Game.Resume();
@@ -84,8 +97,6 @@ public class TutorialTests
             { IsKillCounterUnlocked: true, IsMainAbilityUnlocked: true, IsSecondAbilityUnlocked: true, IsWaveTextTimerUnlocked: true });
     });
 
-    private static bool GuidesNow() => Scene.FindTagged("Joystick") is null;
-
     private static void DieInWave(int wave)
     {
         TutorialPlayer.PlayUntil(() =>
@@ -95,8 +106,8 @@ public class TutorialTests
     }
 
     /// <summary>The save and the timers as they are on disk.</summary>
-    private static string SavedProgress() => string.Concat(
-        Directory.GetFiles(Sim.Folder, "*.json").Where(file => file.Contains("SaveData") || file.Contains("imer")).Order().Select(File.ReadAllText));
+    private static string SavedProgress() =>
+        string.Concat(new[] { "SaveData.json", TimerHandler.FileName }.Select(DataFolder.PathOf).Where(File.Exists).Select(File.ReadAllText));
 
     private static void AssertFreeGame()
     {
@@ -111,6 +122,5 @@ public class TutorialTests
         Assert.NotEmpty(SaveDataController.GetMetaStatData());
         Assert.Equal(1, HubBuildingController.GetModel(HubBuildingType.Brewery).Level);
         Assert.Equal(1, HubBuildingController.GetModel(HubBuildingType.Bar).Level);
-        Assert.True(Sight.IsShown(ScreenType.Map));
     }
 }
