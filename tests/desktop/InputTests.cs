@@ -31,7 +31,8 @@ public class InputTests
         keys.Press(ScanCode.W);
         keys.Press(ScanCode.Right);
         Step(keys);
-        Assert.Equal(45f, (Assert.Single(Touches.Down).Position - stick.Position2D).Angle(), 0.01f);
+        Assert.True(HitTest.TryReachLow(stick, out var grip));
+        Assert.Equal(45f, (Assert.Single(Touches.Down).Position - grip).Angle(), 0.01f);
 
         stick.SetActive(false);
         Step(keys);
