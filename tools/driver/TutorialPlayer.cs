@@ -57,7 +57,7 @@ public static class TutorialPlayer
         ScreenType.Levelup or ScreenType.LevelChest => First(controls, "Face"),
         ScreenType.Death or ScreenType.LevelEnd => First(controls, "Exit"),
         ScreenType.Map => First(controls, "Start") ?? NewestLevel(controls),
-        _ => First(controls, "Map"),
+        _ => First(controls, "MapTab"),
     };
 
     private static Control? First(List<Control> controls, params string[] names) =>

@@ -86,6 +86,19 @@ public class TutorialTests
     });
 
     [Fact]
+    public void ABuildingThatIsBroughtIntoViewStaysUnderTheMask() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Hub);
+        HubScreen.Instance.CenterAtBuilding(HubBuildingType.Brewery);
+        var building = HubScreen.Instance.GetHubBuildingView(HubBuildingType.Brewery)!;
+        var masked = building.Position;
+
+        Sim.Seconds(1f);
+        Assert.Equal(masked.X, building.Position.X, tolerance: 1f);
+    });
+
+    [Fact]
     public void APlayerWhoBarelyMovesOutlivesTheOpeningWavesAndUnlocksTheirHud() => Sandbox.Run(() =>
     {
         Game.Resume();
@@ -94,7 +107,7 @@ public class TutorialTests
 
         Assert.Equal(70, EntitiesController.Player.HealthProcessor.CurrentHealth);
         Assert.True(SaveDataController.Data is
-            { IsKillCounterUnlocked: true, IsMainAbilityUnlocked: true, IsSecondAbilityUnlocked: true, IsWaveTextTimerUnlocked: true });
+        { IsKillCounterUnlocked: true, IsMainAbilityUnlocked: true, IsSecondAbilityUnlocked: true, IsWaveTextTimerUnlocked: true });
     });
 
     private static void DieInWave(int wave)
