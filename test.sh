@@ -33,4 +33,5 @@ dotnet build -c Release --nologo -v quiet
 dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 playtest check
 playtest play tools/playtest/scripts/new-player.script
+playtest play tools/playtest/scripts/developer-commands.script
 ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1920x24" dotnet test -c Release --no-build --nologo

@@ -196,8 +196,12 @@ public sealed class PlayerEntity : Entity
         CollisionProcessor.SwitchTriggerState(false);
         OnPlayerKnocked?.Invoke();
         CloseScreens();
+        var wave = WaveController.CurrentWaveIndex;
         yield return Wait.Seconds(KnockdownSeconds);
-        CheckIfRevivePossible();
+
+        // A boss that died meanwhile has won the wave, and the van is on its way: there is nothing to pay for or to lose.
+        if (WaveController.CurrentWaveIndex == wave)
+            CheckIfRevivePossible();
     }
 
     private IEnumerator<Wait> GetUp()

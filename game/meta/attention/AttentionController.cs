@@ -1,6 +1,6 @@
 namespace Velmora.Core.Attention;
 
-/// <summary>Passes attention messages on to the badges, keeps the last of each source for latecomers, and lights parents of lit badges.</summary>
+/// <summary>Passes messages on to the badges, keeps the last of each source for latecomers, and lights parents of lit badges.</summary>
 public static class AttentionController
 {
     private static readonly HashSet<AttentionIndicator> _indicators = [];
@@ -24,7 +24,9 @@ public static class AttentionController
     /// <summary>The last message of a source; for Any, that of the source which spoke first.</summary>
     public static AttentionData? GetCachedAttentionData(AttentionDataType type)
     {
-        var message = type == AttentionDataType.Any ? _cachedAttentionData.Values.FirstOrDefault() : _cachedAttentionData.GetValueOrDefault(type);
+        var message = type == AttentionDataType.Any
+            ? _cachedAttentionData.Values.FirstOrDefault()
+            : _cachedAttentionData.GetValueOrDefault(type);
         if (message is null)
             EngineLog.Warning($"[AttentionController] Couldn't find attention data of type: {type}");
         return message;
@@ -34,7 +36,8 @@ public static class AttentionController
 
     public static void UnregisterIndicator(AttentionIndicator indicator) => _indicators.Remove(indicator);
 
-    public static List<AttentionIndicator> GetChildIndicators(AttentionIndicator parent) => [.. _indicators.Where(badge => badge.Parent == parent)];
+    public static List<AttentionIndicator> GetChildIndicators(AttentionIndicator parent) =>
+        [.. _indicators.Where(badge => badge.Parent == parent)];
 
     private static void OnIndicatorStatusChanged(AttentionIndicator indicator, bool isOn)
     {

@@ -24,5 +24,6 @@ public sealed class LoadoutItemAttentionIndicator : AttentionIndicator
             base.OnAttentionDataUpdate(message);
     }
 
-    private bool IsWatched(LoadoutItemsAttentionType kind) => _displayConditionType == LoadoutItemsAttentionType.Any || _displayConditionType == kind;
+    private bool IsWatched(LoadoutItemsAttentionType kind) =>
+        _displayConditionType == LoadoutItemsAttentionType.Any || _displayConditionType == kind;
 }

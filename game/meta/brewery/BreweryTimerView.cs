@@ -63,7 +63,9 @@ public sealed class BreweryTimerView : TimerView
     private void OnClaimButtonPress()
     {
         BreweryController.ClaimBrewingResults(TierIndex);
-        Show(Look.Idle);
+
+        // The claim is refused when the clock has been put back since, and the barrel then goes on brewing.
+        Init(BreweryController.GetBreweryTimer(TierIndex));
     }
 
     private void Show(Look look)

@@ -23,5 +23,6 @@ public static class HubBuildingConfigManager
         return _hubBuildingConfigs?.Find(config => config.HubBuildingType == type);
     }
 
-    public static HubBuildingTierConfig? GetHubBuildingTierConfig(HubBuildingType type, int level) => GetHubBuildingConfig(type)?.GetTierConfig(level);
+    public static HubBuildingTierConfig? GetHubBuildingTierConfig(HubBuildingType type, int level) =>
+        GetHubBuildingConfig(type)?.GetTierConfig(level);
 }

@@ -40,7 +40,7 @@ public static class MetaCurrencyController
 
     public static bool IsEnoughCurrency(CountableItem item) => IsEnoughCurrency(item.CountableType, item.Amount);
 
-    /// <summary>The first kind of a price that the balances do not cover, with all that the price asks of it; null when it can be paid.</summary>
+    /// <summary>The first kind that the balances do not cover, with all that the price asks of it; null when it can be paid.</summary>
     public static CountableItem? FindShortfall(IEnumerable<CountableItem> price) =>
         CountableItem.SumPerKind(price).FirstOrDefault(total => !IsEnoughCurrency(total));
 
@@ -80,9 +80,11 @@ public static class MetaCurrencyController
     public static void SpendCurrency(CountableItem item, out bool isSpent) => SpendCurrency(item.CountableType, item.Amount, out isSpent);
 
     /// <summary>Has the callback told each new balance of a kind.</summary>
-    public static void Subscribe(CountableItemType type, Action<int> callback) => _callbacks[type] = _callbacks.GetValueOrDefault(type) + callback;
+    public static void Subscribe(CountableItemType type, Action<int> callback) =>
+        _callbacks[type] = _callbacks.GetValueOrDefault(type) + callback;
 
-    public static void Unsubscribe(CountableItemType type, Action<int> callback) => _callbacks[type] = _callbacks.GetValueOrDefault(type) - callback;
+    public static void Unsubscribe(CountableItemType type, Action<int> callback) =>
+        _callbacks[type] = _callbacks.GetValueOrDefault(type) - callback;
 
     public static void SaveCurrencies() => SaveDataController.SaveCurrencies(_currencies);
 

@@ -32,8 +32,8 @@ public static partial class MetaLoadoutController
     {
         if (MetaCurrencyController.FindShortfall(GetUpgradeRequirements(id)) is not var (kind, needed))
             return true;
-        EngineLog.Warning(
-            $"[MetaLoadoutController] Not enough currency of type: {kind}. Needed: {needed}. Balance: {MetaCurrencyController.GetCurrency(kind)}");
+        var balance = MetaCurrencyController.GetCurrency(kind);
+        EngineLog.Warning($"[MetaLoadoutController] Not enough currency of type: {kind}. Needed: {needed}. Balance: {balance}");
         return false;
     }
 
@@ -121,7 +121,7 @@ public static partial class MetaLoadoutController
 
     public static bool IsItemUpgradesPossible(out List<string> itemIDs)
     {
-        itemIDs = [.. AllItems.Values.Where(item => item.Level < MaxItemLevel && IsEnoughCurrencyForUpgrade(item.ID)).Select(item => item.ID)];
+        itemIDs = [.. AllItems.Keys.Where(id => AllItems[id].Level < MaxItemLevel && IsEnoughCurrencyForUpgrade(id))];
         return itemIDs.Count > 0;
     }
 
@@ -138,12 +138,12 @@ public static partial class MetaLoadoutController
         var (canUpgrade, canMerge) = (IsItemUpgradesPossible(out var upgradable), IsItemMergePossible(out var mergeable));
         var message = new LoadoutItemsAttentionData { IsActive = canUpgrade || canMerge };
         if (canUpgrade)
-            List(LoadoutItemsAttentionType.Upgrade, upgradable, "upgraded");
+            AddBadges(LoadoutItemsAttentionType.Upgrade, upgradable, "upgraded");
         if (canMerge)
-            List(LoadoutItemsAttentionType.Merge, mergeable, "merged");
+            AddBadges(LoadoutItemsAttentionType.Merge, mergeable, "merged");
         AttentionController.SendAttentionData(message);
 
-        void List(LoadoutItemsAttentionType kind, List<string> ids, string participle)
+        void AddBadges(LoadoutItemsAttentionType kind, List<string> ids, string participle)
         {
             EngineLog.Info($"[MetaLoadoutController] {kind} is possible. {kind} count: {ids.Count}");
             message.ItemIDs[kind] = ids;

@@ -48,7 +48,8 @@ public static partial class MetaLoadoutController
     /// <summary>Adds one plain item of each kind, as a single change.</summary>
     public static void AddMetaItemsTest(IEnumerable<ItemConfig> items) => AddPlainItems(items);
 
-    /// <summary>Removes an item; an equipped weapon is replaced by the first one left. The change is announced whatever the flag says.</summary>
+    /// <summary>Removes an item; an equipped weapon is replaced by the first one left.</summary>
+    /// <param name="shouldInvokeCallback">Has no effect: the change is always announced.</param>
     public static void RemoveItem(string id, bool shouldInvokeCallback = true)
     {
         EquippedItems.Remove(id);
@@ -108,7 +109,7 @@ public static partial class MetaLoadoutController
     }
 
     public static List<ApparelItemConfig> GetEquippedApparelConfigs() =>
-        [.. EquippedItems.Values.Where(item => item.ItemType == ItemType.Apparel).Select(item => item.GetConfig()).OfType<ApparelItemConfig>()];
+        [.. EquippedItems.Values.Select(item => item.GetConfig()).OfType<ApparelItemConfig>()];
 
     public static List<Stat> GetLoadoutStatBonuses() =>
         [.. EquippedItems.Values.SelectMany(item => item.GetConfig()?.GetStatBonuses(item.Rarity, AllItems[item.ID].Level) ?? [])];

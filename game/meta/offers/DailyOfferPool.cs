@@ -13,7 +13,10 @@ public sealed class DailyOfferPool : Asset
     public DailyOfferConfig? GetDailyOfferByID(string? id)
     {
         if (!string.IsNullOrEmpty(id))
-            return Offers.FindOrReport(offer => offer.ID == id, $"[DailyOfferPool] DailyOfferConfig with ID: {id} could not be found in the pool.");
+        {
+            return Offers.FindOrReport(
+                offer => offer.ID == id, $"[DailyOfferPool] DailyOfferConfig with ID: {id} could not be found in the pool.");
+        }
         EngineLog.Error("[DailyOfferPool] Provided ID is null or empty.");
         return null;
     }

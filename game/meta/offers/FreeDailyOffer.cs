@@ -32,7 +32,8 @@ public sealed class FreeDailyOffer : DailyOffer
         }
     }
 
-    private void LoadFreeDailyData() => SetState(DailyOfferController.DailyOfferData.IsFreeClaimed, DailyOfferController.DailyOfferData.CurrentAdViews);
+    private void LoadFreeDailyData() =>
+        SetState(DailyOfferController.DailyOfferData.IsFreeClaimed, DailyOfferController.DailyOfferData.CurrentAdViews);
 
     private void OnAdWatched()
     {

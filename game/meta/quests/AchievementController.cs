@@ -9,8 +9,7 @@ public static class AchievementController
     public static void Init()
     {
         SetupAchievements();
-        foreach (var achievement in CurrentAchievements)
-            achievement.OnQuestProgressEvent += OnAchievementProgress;
+        CurrentAchievements.ForEach(new QuestWatcher(OnAchievementProgress).Watch);
     }
 
     private static void SetupAchievements()

@@ -11,6 +11,7 @@ public static class DailyQuestsController
     private const int MaxRedraws = 10;
     private const int _maxRerollCount = 999;
 
+    private static readonly QuestWatcher Watcher = new(OnDailyQuestProgress);
     private static int _rerollCount = 300;
 
     /// <summary>The save record's own list, so any write of the save also keeps their progress.</summary>
@@ -25,7 +26,7 @@ public static class DailyQuestsController
         if (saved.Exists(quest => quest.ExpirationTimestamp > WallClock.UnixSeconds))
         {
             CurrentQuests = saved;
-            saved.ForEach(Watch);
+            saved.ForEach(Watcher.Watch);
         }
         else if (TutorialManager.IsTutorialIntroBattleCompleted())
         {
@@ -72,22 +73,21 @@ public static class DailyQuestsController
     }
 
     /// <summary>A line for each quest, for the debug panel.</summary>
-    public static string GetQuestsInfo() => string.Join('\n', CurrentQuests.Select(quest =>
-        $"{quest.ConfigID}: {string.Join(", ", quest.CompleteConditions.Select(condition => $"{condition.CurrentValue}/{condition.TargetValue}"))}"
-        + $", completed: {quest.IsCompleted}, claimed: {quest.IsRewardClaimed}, expires: {quest.ExpirationTimestamp}"));
+    public static string GetQuestsInfo() => string.Join('\n', CurrentQuests.Select(Describe));
 
     private static void OnDailyQuestProgress() => SaveDataController.SaveDailyQuests(CurrentQuests);
 
     private static Quest Start(QuestConfig config)
     {
         var quest = QuestFactory.Create(config);
-        Watch(quest);
+        Watcher.Watch(quest);
         return quest;
     }
 
-    private static void Watch(Quest quest)
+    private static string Describe(Quest quest)
     {
-        quest.OnQuestProgressEvent -= OnDailyQuestProgress;
-        quest.OnQuestProgressEvent += OnDailyQuestProgress;
+        var progress = string.Join(", ", quest.CompleteConditions.Select(goal => $"{goal.CurrentValue}/{goal.TargetValue}"));
+        return $"{quest.ConfigID}: {progress}, completed: {quest.IsCompleted}, claimed: {quest.IsRewardClaimed}, "
+            + $"expires: {quest.ExpirationTimestamp}";
     }
 }

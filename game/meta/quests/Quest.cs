@@ -8,7 +8,10 @@ public class Quest
     [JsonConstructor]
     public Quest(string configID, long expirationTimestamp, List<QuestCompleteCondition>? completeConditions, List<Reward>? rewards)
     {
-        (ConfigID, ExpirationTimestamp, CompleteConditions, Rewards) = (configID, expirationTimestamp, completeConditions ?? [], rewards ?? []);
+        ConfigID = configID;
+        ExpirationTimestamp = expirationTimestamp;
+        CompleteConditions = completeConditions ?? [];
+        Rewards = rewards ?? [];
         OnQuestStarted();
     }
 

@@ -45,7 +45,9 @@ public sealed partial class TimerHandler
         EngineLog.Warning($"[TimerHandler] Deserializing TimerData. Type: {data.Type}");
         return data.Type switch
         {
-            TimerType.Recon => Parse<ReconTimerData>(json) is { LevelKey: not null } recon ? recon : throw new JsonException("It names no level."),
+            TimerType.Recon => Parse<ReconTimerData>(json) is { LevelKey: not null } recon
+                ? recon
+                : throw new JsonException("It names no level."),
             TimerType.Patrol => Parse<PatrolTimerData>(json),
             TimerType.Brewery => Parse<BreweryTimerData>(json),
             _ => data,

@@ -1,6 +1,6 @@
 namespace Velmora.Core.Infrastructure.Timer;
 
-/// <summary>Holds every wall-clock timer, ticks once a second and reports the completed ones. They survive restarts in a file of their own.</summary>
+/// <summary>Holds the wall-clock timers, which have a file of their own. It ticks once a second and reports the completed ones.</summary>
 public sealed partial class TimerHandler : Component
 {
     private const float TickSeconds = 1f;
@@ -128,7 +128,8 @@ public sealed partial class TimerHandler : Component
 
     protected override void OnAppQuit() => SaveExistingTimers();
 
-    private static void WarnOfNoTimers(TimerType type) => EngineLog.Warning($"[TimerHandler] TimerHandler contains no timers of type: {type}");
+    private static void WarnOfNoTimers(TimerType type) =>
+        EngineLog.Warning($"[TimerHandler] TimerHandler contains no timers of type: {type}");
 
     private static bool WarnOfMissingTimer(TimerType type, string timerID)
     {

@@ -9,7 +9,7 @@ public sealed class WaveController : Component
     private static int _bigTickCounter;
     private static bool _shouldCheckTime;
     private static bool _hasTimeLimit;
-    private static bool _hasEnded;
+    private static bool _hasEnded = true;
 
     public static event Action? OnWaveStarted;
 

@@ -140,4 +140,19 @@ public class HubTests
         Finger.Tap($"{building}/Upgrade");
         Game.Settle();
     }
+
+    [Fact]
+    public void AReadyBarrelGoesOnBrewingWhenTheClockIsPutBack() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        BreweryController.StartBrewing(0);
+        Game.SkipTime(TimeSpan.FromHours(1));
+        Game.Open(ScreenType.Brewery);
+        Game.SkipTime(TimeSpan.FromMinutes(-30));
+
+        Finger.Tap("Claim");
+
+        Assert.Empty(SaveDataController.GetMetaStatData());
+        Assert.True(Sight.Shows("29:"));
+    });
 }

@@ -101,6 +101,17 @@ public sealed class OutsideServicesTests
     });
 
     [Fact]
+    public void APushTokenIsNotedButNeverLogged() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Phone.Push.FetchToken();
+        Sim.Frames(3);
+
+        Assert.All(["PushTokenReceived. Token: ", "Received Registration Token: "], line =>
+            Assert.EndsWith(line, Sim.Log.Last(entry => entry.Message.Contains(line)).Message));
+    });
+
+    [Fact]
     public void TheGameIsPlayableWhileEveryOutsideServiceThrows() => Sandbox.Run(() =>
     {
         Sim.TolerateError("");

@@ -124,6 +124,18 @@ public class RunFlowTests
     });
 
     [Fact]
+    public void FallingTogetherWithTheBossStillWinsTheLevel() => Sandbox.Run(() =>
+    {
+        StartUnharmed(BossWorld, BossLevel, BossWave);
+        Player.HealthProcessor.TakeDamage(null, Player.HealthProcessor.CurrentHealth);
+        Sim.Seconds(1.5f);
+        WaveController.OnBossDeath(EntitiesController.Boss!);
+
+        WaitFor(ScreenType.LevelEnd, 5f);
+        Assert.False(Sight.IsShown(PopupType.RevivePopup));
+    });
+
+    [Fact]
     public void ABossThatTheOutroKillsDoesNotWinTheWaveAgain() => Sandbox.Run(() =>
     {
         StartUnharmed(BossWorld, BossLevel, BossWave);

@@ -9,7 +9,9 @@ public sealed class CollectWaveCurrencyCondition(CollectWaveCurrencyConditionRef
     public override void OnQuestStarted()
     {
         ListenForWaveStart(OnWaveStarted);
-        Listen(() => WaveCurrencyController.OnCurrencyValueChanged += OnBalance, () => WaveCurrencyController.OnCurrencyValueChanged -= OnBalance);
+        Listen(
+            () => WaveCurrencyController.OnCurrencyValueChanged += OnBalance,
+            () => WaveCurrencyController.OnCurrencyValueChanged -= OnBalance);
     }
 
     private void OnWaveStarted()

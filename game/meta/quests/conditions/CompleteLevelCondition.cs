@@ -11,7 +11,9 @@ public sealed class CompleteLevelCondition(CompleteLevelConditionReference refer
     {
         var won = LevelKey.Current;
         var isMatch = (won.WorldIndex, won.LevelIndex, won.Difficulty) == (LevelKey?.WorldIndex, LevelKey?.LevelIndex, LevelKey?.Difficulty);
-        EngineLog.Info(isMatch ? $"Quest progress: Level completed with config {LevelKey}" : "Current level does not match the quest level config");
+        EngineLog.Info(isMatch
+            ? $"Quest progress: Level completed with config {LevelKey}"
+            : "Current level does not match the quest level config");
         CountOneIf(isMatch);
     }
 }

@@ -1,7 +1,8 @@
 namespace Velmora.Core.Quests;
 
 /// <summary>Counts levels won with a single weapon. Selling a second one does not undo having bought it.</summary>
-public sealed class CompleteLevelWithOneWeaponCondition(CompleteLevelWithOneWeaponConditionReference reference) : QuestCompleteCondition(reference)
+public sealed class CompleteLevelWithOneWeaponCondition(CompleteLevelWithOneWeaponConditionReference reference)
+    : QuestCompleteCondition(reference)
 {
     public bool IsOnlyOneWeapon { get; private set; }
 

@@ -12,7 +12,8 @@ public sealed class UpgradeItemCondition(UpgradeItemConditionReference reference
         Listen(() => MetaLoadoutController.OnItemUpgraded += OnItemUpgraded, () => MetaLoadoutController.OnItemUpgraded -= OnItemUpgraded);
     }
 
-    private void OnItemUpgraded(string configID, int level) => CountOneIf(Matches(ItemConfigID, configID) && (TargetLevel == 0 || TargetLevel == level));
+    private void OnItemUpgraded(string configID, int level) =>
+        CountOneIf(Matches(ItemConfigID, configID) && (TargetLevel == 0 || TargetLevel == level));
 }
 
 /// <summary>Authors a <see cref="UpgradeItemCondition"/>.</summary>

@@ -42,6 +42,7 @@ public sealed class QuestPopup : PopupBase
     private void UpdateQuestEntries(bool isAchievements = false)
     {
         _backgroundImage.Sprite = isAchievements ? _achievementsBackground : _dailyBackground;
-        QuestEntry.Fill(_questHolder, isAchievements ? _achievementEntryTemplate : _dailyQuestEntryTemplate, isAchievements ? _achievements : _activeQuests);
+        var template = isAchievements ? _achievementEntryTemplate : _dailyQuestEntryTemplate;
+        QuestEntry.Fill(_questHolder, template, isAchievements ? _achievements : _activeQuests);
     }
 }

@@ -1,0 +1,153 @@
+using static Velmora.Tests.Run.RunSteps;
+
+namespace Velmora.Tests.Meta;
+
+/// <summary>Drives the conditions that listen to a run to their targets, through the real game.</summary>
+public class QuestConditionTests
+{
+    private const int World = 0, Level = 2, LastWave = 4;
+
+    [Fact]
+    public void AKillCountsForItsWeaponOfWhateverClass() => Sandbox.Run(() =>
+    {
+        FiringRange.Open();
+        var bystander = Begin("!KillEntityConditionReference {weaponConfig: DataAssets/Items/Weapons/Axe}");
+        foreach (var weapon in WeaponFactory.GetAllWeaponConfigs().Where(weapon => weapon.ID != "Axe"))
+        {
+            var quest = Begin(new KillEntityConditionReference { WeaponConfig = weapon });
+            FiringRange.Clear();
+            FiringRange.Dummies(Enumerable.Range(0, 12).Select(hour => 1.6f * Maths.Direction(hour * 30f)), health: 1);
+            FiringRange.Give(ItemType.Weapon, weapon.ID, weapon.MinRarity);
+            Sim.Until(() => quest.IsCompleted, 30f, $"a kill with the {weapon.ID}");
+            Player.Refresh();
+        }
+
+        Assert.False(bystander.IsCompleted);
+    });
+
+    [Fact]
+    public void ANamedEnemyCountsInEveryRankAndNoOtherDoes() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        var (goons, drones) = (Authored("daily_goon_squad"), Authored("achievement_no_fly_zone"));
+        var firstRankOnly = Begin("!KillEntityConditionReference {targetValue: 9, entityConfig: DataAssets/Configs/Entities/AlienGoon}");
+        FiringRange.Give(ItemType.Weapon, "Revolver", ItemRarity.Legendary);
+
+        foreach (var id in new[] { "AlienGoon", "AlienGoon2", "AlienGoon6", "ReconDrone3" })
+        {
+            var enemy = Arena.Place(id, new Vector2(3f, 0f));
+            Sim.Until(() => !enemy.HealthProcessor.IsAlive);
+        }
+
+        Assert.Equal((3, 1, 1), (Count(goons), Count(drones), Count(firstRankOnly)));
+    });
+
+    [Fact]
+    public void HoldingEnoughChipsIsSavedOnceAndNotWithEveryFurtherChip() => Sandbox.Run(() =>
+    {
+        FiringRange.Open(save => save.DailyQuests = [Authored("daily_deep_pockets")]);
+        var quest = DailyQuestsController.CurrentQuests[0];
+        var savePath = DataFolder.PathOf("SaveData.json");
+        var before = File.ReadAllText(savePath);
+
+        Collect(quest.CompleteConditions[0].TargetValue - 1);
+        Assert.Equal((false, 0), (quest.IsCompleted, Count(quest)));
+        Collect(1);
+        Assert.True(quest.IsCompleted);
+        var completed = File.ReadAllText(savePath);
+        Collect(1);
+
+        Assert.NotEqual(before, completed);
+        Assert.Equal(completed, File.ReadAllText(savePath));
+
+        static void Collect(int chips)
+        {
+            WaveCurrencyController.CreateCurrency(0f, 0f, chips, experience: 0);
+            Sim.Until(() => WaveCurrencyController.Entries.Count == 0);
+        }
+    });
+
+    [Fact]
+    public void AWinCountsOnceForEachQuestAboutTheWeaponsCarried() => Sandbox.Run(() =>
+    {
+        const string SixRevolvers = "achievement_six_six_shooters";
+        StartEmpty(World, Level, LastWave);
+        var twice = "!SameWeaponLevelCompleteConditionReference {targetValue: 2, weaponConfig: DataAssets/Items/Weapons/Revolver}";
+        var (six, sixTwice, dropped) = (Authored(SixRevolvers), Begin(twice), Authored(SixRevolvers));
+        var withRevolver = Begin("!CompleteLevelWithWeaponConditionReference {weaponConfig: DataAssets/Items/Weapons/Revolver}");
+        var (withAxe, single) = (Authored("achievement_lumberjack"), Authored("achievement_old_faithful"));
+        var (uncommon, legendary) = (Authored("daily_bigger_iron"), Authored("achievement_tall_tale"));
+        dropped.Drop();
+
+        // The seventh revolver finds the slots full and merges into one of the six.
+        FiringRange.Clear();
+        for (var bought = 0; bought < 7; bought++)
+            RunSetup.Give(WeaponFactory.GetWeaponConfig("Revolver")!);
+        RunClockOut();
+
+        Assert.All([six, withRevolver, uncommon], quest => Assert.True(quest.IsCompleted, quest.ConfigID));
+        Assert.All([dropped, withAxe, single, legendary], quest => Assert.Equal(0, Count(quest)));
+        Assert.Equal(1, Count(sixTwice));
+    });
+
+    [Fact]
+    public void AHitInAnyWaveSpoilsThatRunButNotTheNext() => Sandbox.Run(() =>
+    {
+        StartEmpty(World, Level, LastWave - 1);
+        var quest = AchievementController.CurrentAchievements.Single(quest => quest.ConfigID == "achievement_clean_flannel");
+        Player.HealthProcessor.TakeDamage(null, 1);
+        WinLastTwoWaves(() => { });
+        Assert.False(quest.IsCompleted);
+
+        Game.StartLevel(World, Level, LastWave - 1);
+        WinLastTwoWaves(() => Player.HealthProcessor.TakeDamage(null, 1));
+        Assert.False(quest.IsCompleted);
+
+        Game.StartLevel(World, Level, LastWave - 1);
+        WinLastTwoWaves(() => { });
+        Assert.True(quest.IsCompleted);
+
+        static void WinLastTwoWaves(Action inLastWave)
+        {
+            RunClockOut();
+            GoOnToNextWave();
+            inLastWave();
+            RunClockOut();
+            WaitFor(ScreenType.LevelEnd);
+        }
+    });
+
+    [Fact]
+    public void EachKindOfChestAndAScoutedStartCountForTheirOwnQuests() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        var (inShop, inLevel) = (Authored("daily_retail_therapy"), Begin("!LevelChestConditionReference {}"));
+        var scouted = Authored("daily_look_first");
+        Game.Open(ScreenType.Shop);
+        Finger.Drag(new Vector2(20f, 300f), new Vector2(20f, 900f), seconds: 1.5f);
+        Sim.Seconds(2f);
+        Finger.Tap("WeaponChest/Buy");
+        Finger.Tap("Collect");
+        Assert.Equal((true, false, false), (inShop.IsCompleted, inLevel.IsCompleted, scouted.IsCompleted));
+
+        ReconController.SetReconStatus(new LevelKey(1, 0, LevelDifficulty.Hard), true);
+        EntitiesController.StopEnemySpawn();
+        Game.StartLevel(1, 0, LevelController.GetLevelConfig(1, 0).TargetWave);
+        WaveController.CurrentWaveTime = 200f;
+        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        Sim.Until(() => Scene.FindAll<LevelChest>().Count == 1);
+        Player.Position = Scene.FindAll<LevelChest>()[0].Position;
+        WaitFor(ScreenType.LevelChest);
+
+        Assert.True(inLevel.IsCompleted && scouted.IsCompleted);
+    });
+
+    private static Quest Authored(string id) => QuestFactory.Create(QuestFactory.GetQuestConfig(id)!);
+
+    private static Quest Begin(string condition) => Begin(Content.Parse<QuestCompleteConditionReference>(condition));
+
+    private static Quest Begin(QuestCompleteConditionReference condition) => new($"{condition.Type}", 0, [condition.CreateCondition()], []);
+
+    private static int Count(Quest quest) => quest.CompleteConditions[0].CurrentValue;
+}
