@@ -17,6 +17,7 @@ namespace Platform;
 public static partial class Phone
 {
     public static IMediationSdk Mediation { get => field ??= new LocalMediationSdk(); set; }
+    public static IAdQuality AdQuality { get => field ??= new LocalAdQuality(); set; }
     public static IConsentPlatform Consent { get => field ??= new LocalConsentPlatform(); set; }
     public static IAdvertisingIdSource AdvertisingId { get => field ??= new LocalAdvertisingIdSource(); set; }
     public static IAppAnalytics Analytics { get => field ??= new LocalAppAnalytics(); set; }

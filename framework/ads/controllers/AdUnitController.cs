@@ -1,0 +1,246 @@
+namespace Halvex.Advertisements;
+
+/// <summary>
+/// The state machine of an ad unit. It turns states into events and callbacks, runs one request at a time, retries a failed
+/// prepare with a doubling back-off and prepares again after every show.
+/// </summary>
+public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitController<T> where T : class, IAdResult
+{
+    public const string DefaultPlacement = AdvertisementsService.DefaultPlacement;
+
+    private const int FirstRetryDelayMs = 100;
+    private const int RetryDelayLimitMs = 240_000;
+
+    private int _retryDelayMs = FirstRetryDelayMs;
+    private bool _isCurrentlyShowing;
+    private Task _prepareTask = Task.CompletedTask;
+    private Task _showTask = Task.CompletedTask;
+    private Action? _executeOnFinished;
+
+    // These are the first subscribers, so StateChanged hears of every event before anyone else does.
+    protected AdUnitController()
+    {
+        Preparing += Forwarding(AdState.Preparing);
+        Ready += Forwarding(AdState.Ready);
+        PrepareFailed += Forwarding(AdState.PrepareFailed);
+        WillShow += Forwarding(AdState.WillShow);
+        Showing += Forwarding(AdState.Showing);
+        ShowFailed += Forwarding(AdState.ShowFailed);
+        Clicked += Forwarding(AdState.Clicked);
+    }
+
+    public event Action? Ready;
+    public event Action? PrepareFailed;
+    public event Action? Showing;
+    public event Action? ShowFailed;
+    public event Action? Clicked;
+    public event Action<T>? Finished;
+
+    public Action? Preparing { get; set; }
+
+    public bool IsReady
+    {
+        get
+        {
+            if (CurrentProvider is { } provider)
+                return provider.IsReady;
+
+            Log.Info($"[{Name}] isReady returning false, as there is no provider " +
+                "(Selector not called? Or Prepare() not called with auto prepare off, or no providers)");
+            return false;
+        }
+    }
+
+    public void Prepare() => Prepare(DefaultPlacement);
+
+    public void Prepare(Action<bool>? prepareCallback) => Prepare(prepareCallback, DefaultPlacement);
+
+    public void Prepare(Action<bool>? prepareCallback, string? placement)
+    {
+        prepareResultCallback += prepareCallback;
+        if (CurrentProvider is { IsReady: true })
+            SendPrepareCallback(true);
+        else
+            Prepare(placement);
+    }
+
+    public void Prepare(string? placement)
+    {
+        if (_isCurrentlyShowing)
+        {
+            Log.Info($"{Tag(nameof(Prepare))} Prepare was called while showing, is not allowed");
+            return;
+        }
+
+        currentPlacement = placement;
+        if (_prepareTask.IsCompleted)
+            _prepareTask = PrepareAhead(placement);
+        else
+            Log.Info($"{Tag(nameof(Prepare))} Prepare() was already running, doing nothing");
+    }
+
+    public void Show() => Show(DefaultPlacement);
+
+    public void Show(Action<T>? resultCallback) => Show(resultCallback, DefaultPlacement);
+
+    public void Show(Action<T>? resultCallback, string? placement)
+    {
+        Log.Info($"[Advertisements:{Name}] Received Show with callback");
+        finishedCallback += resultCallback;
+        Show(placement);
+    }
+
+    /// <summary>Selects a provider afresh and asks it to show. A request made while another is still selecting joins that one.</summary>
+    public virtual void Show(string? placement)
+    {
+        currentPlacement = placement;
+        if (_showTask.IsCompleted)
+            (_showTask = ShowAsync(placement)).Forget();
+    }
+
+    protected override void StateChangedHandler(AdState state)
+    {
+        switch (state)
+        {
+            case AdState.Preparing when !_isCurrentlyShowing:
+                Preparing?.Invoke();
+                break;
+            case AdState.PrepareFailed:
+                HandlePrepareFailed();
+                break;
+            case AdState.Ready:
+                HandleReady();
+                break;
+            case AdState.Showing:
+                _isCurrentlyShowing = true;
+                Showing?.Invoke();
+                break;
+            case AdState.ShowFailed:
+                HandleShowFailed();
+                break;
+            case AdState.Clicked:
+                Clicked?.Invoke();
+                break;
+            case AdState.Finished:
+                HandleFinish();
+                break;
+        }
+    }
+
+    private Action Forwarding(AdState state) => () => StateChanged?.Invoke(state);
+
+    private async Task PrepareAhead(string? placement)
+    {
+        try
+        {
+            await PrepareInternal(placement, immediate: false);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[Advertisements:{Name}]: Exception while preparing:{error.Message}. Stack:{error.StackTrace}");
+        }
+    }
+
+    private async Task PrepareForShow(string? placement)
+    {
+        try
+        {
+            await PrepareInternal(placement, immediate: true);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{Tag(nameof(Show))}: Exception while preparing {error.Message}.");
+        }
+    }
+
+    private async Task ShowAsync(string? placement)
+    {
+        if (_prepareTask.IsCompleted)
+            await (_prepareTask = PrepareForShow(placement));
+        while (!_prepareTask.IsCompleted)
+            await MainThread.NextFrame();
+        ShowInternal(placement);
+    }
+
+    private void HandlePrepareFailed()
+    {
+        PrepareFailed?.Invoke();
+        SendPrepareCallback(false);
+        if (PreparesAutomatically && providers.Count > 0)
+            DelayedPrepareCall(currentPlacement).Forget();
+    }
+
+    private void HandleReady()
+    {
+        _retryDelayMs = FirstRetryDelayMs;
+        if (_isCurrentlyShowing)
+            _executeOnFinished += OnReady;
+        else
+            OnReady();
+    }
+
+    private void OnReady()
+    {
+        SendPrepareCallback(true);
+        Ready?.Invoke();
+    }
+
+    private void HandleShowFailed()
+    {
+        _isCurrentlyShowing = false;
+        ShowFailed?.Invoke();
+        if (CurrentProvider?.CurrentResult is { } result)
+        {
+            result.WasSuccess = false;
+            result.ErrorDescription += " [ShowFailed]";
+        }
+
+        HandleFinish();
+    }
+
+    private void HandleFinish()
+    {
+        _isCurrentlyShowing = false;
+        if (CurrentProvider is not { } provider)
+        {
+            Log.Info($"{Tag(nameof(HandleFinish))} Current provider is null");
+            return;
+        }
+
+        var result = provider.CurrentResult;
+        result.ProviderType = provider.GetType();
+        Log.Info($"[Advertisements:{Name}] Finished state reached  ({provider.GetType().Name}), result :{result}");
+        CurrentProvider = null;
+        currentSelector?.OnFinished(result);
+        Finished?.Invoke(result);
+        SendResultCallback(result);
+        StateChanged?.Invoke(AdState.Finished);
+        RunDelayedExecutions().Forget();
+    }
+
+    private async Task RunDelayedExecutions()
+    {
+        try
+        {
+            await MainThread.NextFrame();
+            Interlocked.Exchange(ref _executeOnFinished, null)?.Invoke();
+            await MainThread.NextFrame();
+            if (PreparesAutomatically)
+                DelayedPrepareCall(currentPlacement).Forget();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{Tag(nameof(RunDelayedExecutions))} Exception while executing delayed events {error.Message}");
+        }
+    }
+
+    private async Task DelayedPrepareCall(string? placement)
+    {
+        var delay = _retryDelayMs;
+        await Clock.Delay(delay);
+        Log.Info($"[Advertisements:{Name}] Retrying prepare after {delay} ms.");
+        if (_retryDelayMs * 2 <= RetryDelayLimitMs)
+            _retryDelayMs *= 2;
+        Prepare(placement);
+    }
+}

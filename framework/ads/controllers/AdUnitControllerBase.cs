@@ -1,0 +1,233 @@
+using Halvex.Advertisements.Configuration;
+
+namespace Halvex.Advertisements;
+
+/// <summary>
+/// The core of an ad unit: it owns the providers, has the selector choose one, gets that one ready and asks it to show.
+/// What follows from each state is left to <see cref="AdUnitController{T}"/>.
+/// </summary>
+public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdResult
+{
+    private const string InitialPlacement = "initialPlacement";
+
+    protected List<IAdUnitProvider<T>> providers = [];
+    protected ISelector<T>? currentSelector;
+
+    /// <summary>The placement of the latest prepare or show request.</summary>
+    protected string? currentPlacement;
+
+    /// <summary>The unit's <see cref="AdvertisementsAdUnitConfiguration.autoPrepare"/>.</summary>
+    protected bool prepareOnFinished;
+
+    private protected Action<T>? finishedCallback;
+    private protected Action<bool>? prepareResultCallback;
+
+    private CancellationTokenSource? _pass;
+    private IAdUnitProvider<T>? _followed;
+
+    public event Action? WillShow;
+
+    public IReadOnlyList<IAdUnitProvider<T>> Providers => providers;
+    public AdState State => CurrentProvider?.State ?? AdState.Default;
+    public Action<AdState>? StateChanged { get; set; }
+    public Action<bool>? AvailabilityChanged { get; set; }
+
+    /// <summary>The choice of the latest selection; null again when its show has finished.</summary>
+    public IAdUnitProvider<T>? CurrentProvider
+    {
+        get;
+        protected set
+        {
+            if (value == field)
+                return;
+
+            if (AdvertisementsConfigNode.Current.debugProviderStateChanges)
+                Log.Info($"[{Name}] Changing current provider to {value?.GetType().Name ?? "null"}");
+            Follow(null);
+            field = value;
+        }
+    }
+
+    protected string Name => GetType().Name;
+    private protected string? SelectorName => currentSelector?.GetType().Name;
+    private protected bool PreparesAutomatically => prepareOnFinished && _pass is not { IsCancellationRequested: true };
+
+    public virtual void Initialize()
+    {
+        currentSelector = Core.GetService<AdvertisementsService>()?.GetSelector<T>();
+        if (currentSelector is null)
+            Log.Error($"{Tag(nameof(Initialize))} Selector returned from service was null.");
+
+        var config = AdvertisementsConfigNode.Current;
+        prepareOnFinished = config.GetConfigForAdUnit<T>().autoPrepare;
+        providers = GetProviders(config.useDummyProvidersOnDevice);
+        if (prepareOnFinished)
+            DelayedPrepare(InitialPlacement).Forget();
+    }
+
+    public virtual void Deinitialize()
+    {
+        providers.ForEach(provider => provider.Deinitialize());
+        providers = [];
+        prepareOnFinished = false;
+        _pass?.Cancel();
+    }
+
+    /// <summary>Receives the states that the current provider reports, and those that a prepare pass decides.</summary>
+    protected abstract void StateChangedHandler(AdState state);
+
+    protected virtual void ShowInternal(string? placement)
+    {
+        if (CurrentProvider is not { } provider)
+        {
+            Log.Info($"[Advertisements:ShowInternal:{Name}] Current provider is null (returned from selector {SelectorName}), cannot show.");
+            return;
+        }
+
+        Log.Info($"{Tag(nameof(ShowInternal))} Calling Show() using provider '{provider.GetType().Name}'.");
+        try
+        {
+            WillShow?.Invoke();
+            provider.Show(placement);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{Tag(nameof(ShowInternal))} Exception while showing {error.Message}. Stack {error.StackTrace}");
+            StateChangedHandler(AdState.ShowFailed);
+        }
+    }
+
+    /// <summary>One prepare pass. It cancels any pass before it, and no error of a selector or a provider leaves it.</summary>
+    /// <param name="immediate">Whether a show is waiting, in which case success is not announced.</param>
+    protected async Task PrepareInternal(string? placement, bool immediate)
+    {
+        var tag = Tag(nameof(PrepareInternal));
+        Follow(null);
+        if (providers is [])
+        {
+            Log.Info($"{tag} No providers were found.");
+            StateChangedHandler(AdState.PrepareFailed);
+            return;
+        }
+
+        currentPlacement = placement;
+        if (await Select(tag, placement, immediate) is not { } provider)
+        {
+            StateChangedHandler(AdState.PrepareFailed);
+            return;
+        }
+
+        Follow(provider);
+        if (!provider.IsReady)
+            await Load(tag, provider, placement);
+
+        if (!provider.IsReady)
+            ReportNotReady(provider);
+        else if (!immediate)
+            StateChangedHandler(AdState.Ready);
+    }
+
+    // The pending callbacks are taken before they are called, so that one added from inside waits for the next answer.
+    protected void SendPrepareCallback(bool isReady)
+    {
+        Interlocked.Exchange(ref prepareResultCallback, null)?.Invoke(isReady);
+        AvailabilityChanged?.Invoke(isReady);
+    }
+
+    protected void SendResultCallback(T result) => Interlocked.Exchange(ref finishedCallback, null)?.Invoke(result);
+
+    private protected string Tag(string operation) => $"[Advertisements:{Name}:{operation}]";
+
+    private static List<IAdUnitProvider<T>> GetProviders(bool useDummies) =>
+    [
+        .. ReflectionUtility.GetInheritingTypes(typeof(IAdUnitProvider<T>))
+            .Where(type => useDummies || !type.IsAssignableTo(typeof(IDummyProvider)))
+            .Select(TryStartProvider)
+            .OfType<IAdUnitProvider<T>>(),
+    ];
+
+    /// <summary>A provider that cannot start is left out: the unit can do with the others.</summary>
+    private static IAdUnitProvider<T>? TryStartProvider(Type type)
+    {
+        try
+        {
+            var provider = (IAdUnitProvider<T>)ReflectionUtility.CreateInstance(type)!;
+            provider.Initialize();
+            return provider;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private async Task DelayedPrepare(string placement)
+    {
+        await MainThread.NextFrame();
+        await PrepareInternal(placement, immediate: false);
+    }
+
+    private async Task<IAdUnitProvider<T>?> Select(string tag, string? placement, bool immediate)
+    {
+        try
+        {
+            var token = RenewToken();
+            if (State is AdState.PreInitialization or AdState.Finished or AdState.Default)
+                StateChangedHandler(AdState.Preparing);
+            CurrentProvider = await currentSelector!.SelectProvider(providers, placement, immediate, token);
+        }
+        catch (OperationCanceledException)
+        {
+            // A newer pass has taken over; this one goes on with whichever provider is current.
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{tag} Selector {SelectorName} threw an exception {error.Message}.");
+            return null;
+        }
+
+        Log.Info(CurrentProvider is { } provider
+            ? $"{tag} Selector {SelectorName} returned {provider.GetType().Name}, it's state is {provider.State}."
+            : $"{tag} Selector {SelectorName} returned null.");
+        return CurrentProvider;
+    }
+
+    private async Task Load(string tag, IAdUnitProvider<T> provider, string? placement)
+    {
+        Log.Info($"{tag} Provider was not ready, trying to prepare async.");
+        try
+        {
+            await provider.PrepareAsync(placement, RenewToken());
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{tag} Provider {provider.GetType().Name} threw an exception on prepare {error.Message}. Stack:{error.StackTrace}");
+        }
+
+        Log.Info($"{tag} Finished awaiting prepare, state is {provider.State}, isReady={provider.IsReady}");
+    }
+
+    private void ReportNotReady(IAdUnitProvider<T> provider)
+    {
+        Log.Info($"[Advertisements:{Name}:PrepareInternal Provider failed to get ready.");
+
+        // A provider in that state has already said so itself.
+        if (provider.State != AdState.PrepareFailed)
+            StateChangedHandler(AdState.PrepareFailed);
+    }
+
+    private CancellationToken RenewToken()
+    {
+        _pass?.Cancel();
+        _pass = new CancellationTokenSource();
+        return _pass.Token;
+    }
+
+    /// <summary>The unit listens to one provider at most, however passes overlap.</summary>
+    private void Follow(IAdUnitProvider<T>? provider)
+    {
+        _followed?.StateChanged -= StateChangedHandler;
+        _followed = provider;
+        _followed?.StateChanged += StateChangedHandler;
+    }
+}

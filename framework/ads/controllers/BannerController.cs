@@ -1,0 +1,188 @@
+using Halvex.Advertisements.Configuration;
+using Halvex.Advertisements.Events;
+
+namespace Halvex.Advertisements.Banners;
+
+/// <summary>Keeps a banner on screen and swaps it at intervals. It steps aside for full-screen ads and, if configured, a loss of focus.</summary>
+public sealed class BannerController : AdUnitController<IBannerAdResult>, IBannerController,
+    IAdEventHandler<FullscreenAdShownEvent>, IAdEventHandler<FullscreenAdHiddenEvent>
+{
+    private const string LogPreamble = "[Advertisements:BannerController]";
+
+    private readonly int _refreshTimeMs = AdvertisementsConfigNode.Current.bannerRefreshTimeMs;
+    private CancellationTokenSource? _loop;
+    private bool _isFullscreenAdShown;
+
+    /// <summary>The application's wish for a banner. Only the application changes it, and nothing else brings a banner back.</summary>
+    private bool _wasBannerShown;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (AdvertisementsConfigNode.Current.destroyBannersOnFocusLost)
+            Core.FrameHost?.ApplicationFocus += OnApplicationFocus;
+    }
+
+    public override void Deinitialize()
+    {
+        Core.FrameHost?.ApplicationFocus -= OnApplicationFocus;
+        _wasBannerShown = false;
+        StopLoop();
+        base.Deinitialize();
+    }
+
+    public override void Show(string? placement)
+    {
+        _wasBannerShown = true;
+        base.Show(placement);
+    }
+
+    public void Hide()
+    {
+        _wasBannerShown = false;
+        StepAside();
+    }
+
+    public void Destroy()
+    {
+        _wasBannerShown = false;
+        ForEach(providers.OfType<IDestroyableAdProvider>(), "destroying", provider => provider.Destroy());
+        StopLoop();
+    }
+
+    public void OnAdEvent(FullscreenAdShownEvent adEvent)
+    {
+        _isFullscreenAdShown = true;
+        StepAside();
+    }
+
+    public void OnAdEvent(FullscreenAdHiddenEvent adEvent)
+    {
+        _isFullscreenAdShown = false;
+        ShowInternal(currentPlacement);
+    }
+
+    protected override void ShowInternal(string? placement)
+    {
+        if (!_wasBannerShown)
+            return;
+        if (_isFullscreenAdShown)
+        {
+            Log.Info("[Advertisements:BannerController:ShowInternal] Not showing banner because isFullscreenAdShown is true");
+            return;
+        }
+
+        StopLoop();
+        _loop = new CancellationTokenSource();
+        SwapTimer(placement, _loop.Token).Forget();
+    }
+
+    private static void ForEach<TProvider>(IEnumerable<TProvider> targets, string doing, Action<TProvider> act) where TProvider : notnull
+    {
+        foreach (var provider in targets)
+        {
+            try
+            {
+                act(provider);
+            }
+            catch (Exception error)
+            {
+                Log.Info($"[{LogPreamble}] Exception while {doing} {provider.GetType().Name}: {error.Message}");
+            }
+        }
+    }
+
+    private async Task SwapTimer(string? placement, CancellationToken token)
+    {
+        while (!token.IsCancellationRequested)
+        {
+            await Swap(placement, token);
+            Log.Info($"{LogPreamble} SwapTimer Starting delay of {_refreshTimeMs} ms");
+            await Clock.Delay(_refreshTimeMs, CancellationToken.None);
+        }
+
+        Log.Info($"{LogPreamble} SwapTimer Swap timer cancelled");
+    }
+
+    /// <summary>A banner has no end of its own, so its show counts as finished as soon as it has been asked for.</summary>
+    private async Task Swap(string? placement, CancellationToken token)
+    {
+        try
+        {
+            Log.Info($"{LogPreamble} SwapTimer Calling ShowBannerAsync");
+            await ShowBannerAsync(placement, token);
+            StateChangedHandler(AdState.Finished);
+        }
+        catch (OperationCanceledException)
+        {
+            // The banner was hidden during the selection, so there is no show to finish.
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{LogPreamble} Exception while performing ShowInternal in SwapTimer: {error.Message}");
+        }
+    }
+
+    private async Task ShowBannerAsync(string? placement, CancellationToken token)
+    {
+        const string Prefix = "[Advertisements:ShowBannerAsync]";
+        if (currentSelector is null)
+        {
+            Log.Info($"{Prefix} Current selector is nul ");
+            return;
+        }
+
+        var provider = await currentSelector.SelectProvider(providers, placement, immediate: false, token);
+        token.ThrowIfCancellationRequested();
+        if (provider is null)
+        {
+            Log.Info($"{Prefix} Current provider is null (returned from selector {SelectorName}), cannot show.");
+            return;
+        }
+
+        Log.Info($"{Prefix} Selector {SelectorName} returned {provider.GetType().Name}");
+        CurrentProvider = provider;
+        Log.Info($"{Prefix} Calling Show() using provider '{provider.GetType().Name}'.");
+        ShowOnly(provider, placement);
+    }
+
+    private void ShowOnly(IAdUnitProvider<IBannerAdResult> provider, string? placement)
+    {
+        try
+        {
+            provider.Show(placement);
+            HideExcluding(provider);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{Tag(nameof(ShowInternal))} Exception while showing {error.Message}.");
+        }
+    }
+
+    private void HideExcluding(IAdUnitProvider<IBannerAdResult>? shown) =>
+        ForEach(providers.Where(provider => provider != shown).OfType<IHideableAdProvider>(), "hiding", provider => provider.Hide());
+
+    private void StepAside()
+    {
+        HideExcluding(shown: null);
+        StopLoop();
+    }
+
+    private void StopLoop() => Interlocked.Exchange(ref _loop, null)?.Cancel();
+
+    private void OnApplicationFocus(bool isFocused)
+    {
+        if (CurrentProvider is not null)
+            EngineLog.Info($"[!!!] Focus {isFocused}, states == {State} ");
+
+        if (!isFocused)
+        {
+            StepAside();
+        }
+        else if (_wasBannerShown && !_isFullscreenAdShown && CurrentProvider is { State: AdState.Showing or AdState.Hidden } provider)
+        {
+            EngineLog.Info($"{LogPreamble} Showing banner again");
+            provider.Show(currentPlacement);
+        }
+    }
+}
