@@ -43,7 +43,7 @@ public static class AbilityFactory
         _ => throw new ArgumentException($"{config.ID} is neither active nor passive.", nameof(config)),
     };
 
-    public static ActiveAbility CreateActiveAbility(AbilityConfig config, int rarity) => (config as ActiveAbilityConfig)?.ActiveAbilityType switch
+    public static ActiveAbility CreateActiveAbility(AbilityConfig config, int rarity) => TypeOf(config) switch
     {
         ActiveAbilityType.DodgeRoll => new DodgeAbillity(config, rarity),
         ActiveAbilityType.HotSauce => new HotSauceAbility(config, rarity),
@@ -52,4 +52,6 @@ public static class AbilityFactory
         ActiveAbilityType.TeslaCoil => new TeslaCoilAbility(config, rarity),
         _ => throw new NotSupportedException($"{config.ID} is no known active ability."),
     };
+
+    private static ActiveAbilityType? TypeOf(AbilityConfig config) => (config as ActiveAbilityConfig)?.ActiveAbilityType;
 }

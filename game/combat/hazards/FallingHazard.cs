@@ -62,7 +62,7 @@ public sealed class FallingHazard : Hazard
     }
 
     private static void MarkSpot(Vector2 spot) =>
-        VfxController.Instance.CreateEffect(VFXType.Hazard, spot, scale: 0f)?.TweenScale(MarkerScale, MarkerGrowSeconds).With(Ease.OutBack);
+        VfxController.Instance.CreateEffect(VFXType.Hazard, spot, scale: 0f).TweenScale(MarkerScale, MarkerGrowSeconds).With(Ease.OutBack);
 
     private void Land()
     {

@@ -56,8 +56,7 @@ public sealed class PlayerVisualsProcessor : VisualsProcessor
         if (_dustAnchor is null || Clock.Time - _lastVfxTime <= _vfxCooldown)
             return;
         _lastVfxTime = Clock.Time;
-        if (VfxController.Instance.CreateEffect(VFXType.Dust, _dustAnchor.Position2D) is not { } dust)
-            return;
+        var dust = VfxController.Instance.CreateEffect(VFXType.Dust, _dustAnchor.Position2D);
         var size = MathF.Abs(dust.LocalScale.X);
         dust.LocalScale = new Vector3(direction.X > 0f ? -size : size, size, 1f);
     }

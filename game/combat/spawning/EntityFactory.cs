@@ -79,7 +79,7 @@ public sealed class EntityFactory : Component
         foreach (var kind in MasterPool.GetEnemyCfg().GroupBy(config => config.EntityType))
         {
             var template = (EnemyEntity)kind.Last().Prefab;
-            _entityPools[kind.Key] = new ObjectPool<EnemyEntity>(() => CreateIdle(template), ActivateEnemy, DeactivateEnemy, InitialStock, true);
+            _entityPools[kind.Key] = new(() => CreateIdle(template), ActivateEnemy, DeactivateEnemy, InitialStock, true);
         }
     }
 

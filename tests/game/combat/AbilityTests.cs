@@ -57,6 +57,20 @@ public class AbilityTests
         Assert.Equal(0, Player.HealthLost());
     });
 
+    [Fact]
+    public void AnAbilityPutAwayAfterARunIsGoneInTheNext() => Sandbox.Run(() =>
+    {
+        Open();
+        Assert.True(Secondary.Owner.IsActive);
+
+        MetaLoadoutController.UnequipItem(MetaLoadoutController.GetEquippedAbility()!.ID);
+        Restart();
+        AbilityController.Instance.RefreshAbilities();
+
+        Assert.False(Secondary.Owner.IsActive);
+        Assert.True(Primary.Interactable);
+    });
+
     private static void Press(Button button)
     {
         Sim.Until(() => button.Interactable);

@@ -78,6 +78,23 @@ public class BossTests
         Assert.False(missile.Exists());
     });
 
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(0f, false)]
+    public void ASeekerTurnsAfterThePlayerUnlessItWasFiredDeadOn(float angle, bool turns) => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var seeker = Scene.Instantiate(Content.Load<HomingProjectile>("Combat/Enemy/Seeker"), new Vector3(-7f, 0f, 0f), angle);
+        seeker.Init(damage: 10, vampirism: 0, isCritical: false);
+        seeker.SetShouldFollowState(true);
+
+        Sim.Seconds(0.1f);
+        Arena.Player.Position = new Vector3(0f, -6f, -6f);
+        Sim.Seconds(0.8f);
+
+        Assert.Equal(turns, seeker.Owner.Right.Y < 0f);
+    });
+
     [Fact]
     public void TheIntroductionsBossCannotBeBeatenOrOutrun() => Sandbox.Run(() =>
     {

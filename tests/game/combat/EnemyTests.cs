@@ -22,6 +22,63 @@ public class EnemyTests
     });
 
     [Fact]
+    public void AWaveRefillsToItsLimitsAndSendsItsUniqueEnemiesOneByOne() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var level = LevelController.GetLevelConfig(0, 1);
+        level.EasyEnemies = [new() { Config = ConfigOf("AlienGoon"), AppearWaveMinAmount = 2, AppearWaveMaxAmount = 5 }];
+        level.EasyWaveEnemies = [new() { Config = ConfigOf("Borg"), Amount = 2 }];
+        Game.StartLevel(0, 1);
+        WaveController.CurrentWaveTime = 60f;
+        Arena.Disarm();
+        Arena.Player.IsGod = true;
+        (int, int) Counts() => (EntitiesController.GetEnemyCount("AlienGoon"), EntitiesController.GetEnemyCount("Borg"));
+
+        Sim.Seconds(2.5f);
+        Assert.Equal((2, 0), Counts());
+        Sim.Seconds(3f);
+        Assert.Equal((5, 1), Counts());
+        EntitiesController.KillAllEnemies();
+        Sim.Seconds(10f);
+        Assert.Equal((5, 1), Counts());
+    });
+
+    [Fact]
+    public void AnEnemyPlacedByHandFightsAndThenJoinsItsPool() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var goon = Scene.LoadText("""
+            include: Entities/Enemies/AlienGoon
+            position: [4, 0]
+            AutoRegisterEntity: {entity: ., config: DataAssets/Configs/Entities/AlienGoon}
+            """).Require<EnemyEntity>();
+        Sim.Until(() => PlayerHealth.CurrentHealth < PlayerHealth.MaxHealth);
+        goon.HealthProcessor.Kill();
+        Sim.Until(() => !goon.Owner.IsActive);
+
+        Reuse(goon, "AlienGoon", Vector2.One);
+
+        Assert.Single(EntitiesController.Enemies, goon);
+    });
+
+    [Fact]
+    public void AnEnemyPooledFrozenAtAWallComesBackFree() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var edge = LevelController.CurrentLevelConfig.LevelSize.LevelSizeWidth / 2f;
+        var goon = Arena.Place("AlienGoon", new Vector2(edge, 0f));
+        var figure = goon.VisualsProcessor.SkeletonAnimation!;
+        goon.SetIsAttaking(true);
+        PlayerHealth.Kill();
+        Sim.Until(() => goon.CollisionProcessor.IsTouchedWall && figure.TimeScale == 0f, 1f);
+
+        EntitiesController.ClearAllEnemies();
+        Reuse(goon, "AlienGoon", Vector2.One);
+
+        Assert.Equal((false, false, 1f), (goon.CollisionProcessor.IsTouchedWall, goon.IsAttaking, figure.TimeScale));
+    });
+
+    [Fact]
     public void ACrowdNeitherStacksNorIsPressedThroughTheWall() => Sandbox.Run(() =>
     {
         Arena.OpenEmpty();
@@ -205,8 +262,10 @@ public class EnemyTests
         Assert.Equal(Vector3.One, bullet.Owner.LocalScale);
     });
 
-    [Fact]
-    public void HostagesAreLeftAloneAndLeaveWithTheLevel() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HostagesAreLeftAloneAndLeaveWithTheRun(bool isRestarted) => Sandbox.Run(() =>
     {
         Game.Start();
         Game.StartLevel(0, 1);
@@ -216,12 +275,17 @@ public class EnemyTests
         Assert.Equal("Struggle", Arena.StateOf(hostage));
         Assert.Equal(hostage.HealthProcessor.MaxHealth, hostage.HealthProcessor.CurrentHealth);
 
-        LevelController.QuitLevel();
+        if (isRestarted)
+            LevelController.RestartLevel();
+        else
+            LevelController.QuitLevel();
         Sim.Frames();
 
         Assert.Empty(EntitiesController.Hostages);
         Assert.False(hostage.Exists());
     });
+
+    private static EnemyConfig ConfigOf(string id) => (EnemyConfig)EntityFactory.GetEntityConfig(id)!;
 
     /// <summary>Draws from the pool until this very enemy comes out, and switches the others off.</summary>
     private static void Reuse(EnemyEntity enemy, string id, Vector2 position)

@@ -53,7 +53,8 @@ public class PlayerTests
         Assert.Empty(Scene.FindAll<RegenShield>());
         Assert.Empty(Scene.FindAll<TrailCollisiosns>());
 
-        static Dictionary<StatType, float> Stats() => Player.StatsProcessor.GetStats().ToDictionary(stat => stat.Key, stat => stat.Value.GetValue());
+        static Dictionary<StatType, float> Stats() =>
+            Player.StatsProcessor.GetStats().ToDictionary(stat => stat.Key, stat => stat.Value.GetValue());
     });
 
     [Fact]
@@ -74,6 +75,98 @@ public class PlayerTests
         Sim.Seconds(1f);
         Player.SetActive(true);
         Sim.Until(() => shield.IsUp);
+    });
+
+    [Fact]
+    public void NoHitLandsUnderARaisedShieldThoughARollsEndExposesThePlayer() => Sandbox.Run(() =>
+    {
+        Open();
+        var dummy = Dummy(new Vector2(0f, 6f));
+        var shield = Give(ItemType.Accessory, "BubbleWrap");
+        Player.Dodge();
+        Sim.Until(() => Player.CollisionProcessor.IsTriggerActive);
+
+        Player.CollisionProcessor.OnDamageRegistered(dummy);
+        Assert.Equal(0, Player.HealthLost());
+
+        LoadoutController.RemoveItem(shield);
+        Sim.Frames();
+        Player.CollisionProcessor.OnDamageRegistered(dummy);
+        Assert.NotEqual(0, Player.HealthLost());
+    });
+
+    [Fact]
+    public void LifeStealHealsOncePerLockout() => Sandbox.Run(() =>
+    {
+        Open();
+        Give(ItemType.Weapon, "Axe");
+        var blade = Player.GetInChildren<MeleeWeaponHitbox>(includeInactive: true)!;
+        var dummy = Dummy(new Vector2(0f, 7f));
+        Player.GetStat(StatType.VampirismChance).SetValue(100f);
+        Player.HealthProcessor.OnRegenerationStatChanged(0);
+        Player.HealthProcessor.SetCurrentHealth(10);
+
+        foreach (var pause in (float[])[0.05f, 0.2f, 0f])
+        {
+            dummy.CollisionProcessor.OnDamageRegistered(blade);
+            Sim.Seconds(pause);
+        }
+
+        Assert.Equal(12, Player.HealthProcessor.CurrentHealth);
+    });
+
+    [Fact]
+    public void ALastBlastCannotTakeAWonWaveAway() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        Game.StartLevel(2, 3);
+        Assert.IsType<LevelEntrance>(LevelEnvironment.CurrentLevelEntrance);
+        WaveController.PauseWave();
+        Arena.Disarm();
+        var spider = Arena.Place("SpiderBot", new Vector2(2.5f, 0f));
+        Sim.Until(() => Arena.StateOf(spider) == "Detonate");
+        Sim.Seconds(0.6f);
+        Player.HealthProcessor.SetCurrentHealth(1);
+        Player.GetStat(StatType.DodgeChance).SetValue(0f);
+
+        WaveController.CompleteWave();
+        Sim.Seconds(4f);
+
+        Assert.False(PlayerEntity.PlayerKnoked);
+        Assert.True(Sight.IsShown(ScreenType.Postwave));
+    });
+
+    [Fact]
+    public void TrapAccessoriesEachTakeTheirOwnWeaponAway() => Sandbox.Run(() =>
+    {
+        Open();
+        var (mines, snares) = (Give(ItemType.Accessory, "MinePouch"), Give(ItemType.Accessory, "SnareKit"));
+
+        LoadoutController.RemoveItem(mines);
+        Sim.Frames();
+        Assert.Equal(["BearTrap"], Scene.FindAll<Weapon>().Select(weapon => weapon.ConfigID));
+
+        LoadoutController.RemoveItem(snares);
+        Sim.Frames();
+        Assert.Empty(Scene.FindAll<Weapon>());
+    });
+
+    [Fact]
+    public void EachSlotWearsItsOwnPieceAndABareOneTheMaleSkin() => Sandbox.Run(() =>
+    {
+        Open(save => save.EquippedItems.RemoveAll(item => item.ItemType == ItemType.Apparel));
+        var figure = Player.VisualsProcessor.SkeletonAnimation!;
+        string[] slots = ["Cap", "Body", "LegL", "LegR"];
+        List<Sprite?> Worn() => [.. slots.Select(figure.GetAttachment)];
+
+        MetaLoadoutController.BodyType = BodyType.Female;
+        var pants = ApparelFactory.GetApparelConfig(ApparelSetName.Biker, ApparelSlotType.Pants)!;
+        MetaLoadoutController.EquipItem(MetaLoadoutController.AddItem(pants, ItemRarity.Default, 1).ID);
+        var worn = Worn();
+
+        foreach (var slot in slots)
+            figure.Dress(slot, slot is "LegL" or "LegR" ? "BikerF" : "Bednost");
+        Assert.Equal(Worn(), worn);
     });
 
     [Fact]
@@ -107,16 +200,19 @@ public class PlayerTests
     });
 
     [Fact]
-    public void UnknownItemsAreNeverOffered() => Sandbox.Run(() =>
+    public void UnknownItemsAreNeverOfferedAndAnEmptyPoolOffersNothing() => Sandbox.Run(() =>
     {
-        Open();
+        Open(save => save.UnlockedAccessories.Clear());
         var unlocked = (WeaponFactory.GetUnlockedWeapons().Count, AbilityFactory.GetUnlockedAbility().Count);
 
         WeaponFactory.AddWeaponToCurrentPool("Spork");
         AbilityFactory.AddAbilityToCurrentPool("Spork");
-        Sim.ExpectError("WeaponConfig with ID: Spork");
-        Sim.ExpectError("Ability with ID: Spork");
+        AccessoryFactory.AddAccessoryToCurrentPool("Spork");
 
         Assert.Equal(unlocked, (WeaponFactory.GetUnlockedWeapons().Count, AbilityFactory.GetUnlockedAbility().Count));
+        Assert.Null(AccessoryFactory.GetRandomAccessoryConfig(ItemRarity.Rare));
+        foreach (var kind in (string[])["WeaponConfig", "Ability", "Accessory"])
+            Sim.ExpectError($"{kind} with ID: Spork");
+        Sim.ExpectError("There's no Rare items in pool");
     });
 }

@@ -47,6 +47,23 @@ public class StatAndItemTests
     });
 
     [Fact]
+    public void AnEnemyGrowsByFlatStepsEachWaveAndReconScalesTheSum() => Sandbox.Run(() =>
+    {
+        GameApp.StartEngine(Sim.Options());
+        var config = Content.Parse<EnemyConfig>("""
+            id: goon
+            prefab: Entities/Enemies/AlienGoon
+            additionalStats: [{type: Damage, value: 25}]
+            scalingAttributes: [{type: MaxHealth, value: 5}, {type: Damage, valueType: Percent, value: 10}]
+            reconAttributes: [{type: MaxHealth, valueType: Percent, value: 10}]
+            """);
+
+        var stats = config.GetStats(isRecon: true, waveIndex: 2);
+
+        Assert.Equal((22f, 45f), (stats[StatType.MaxHealth].GetValue(), stats[StatType.Damage].GetValue()));
+    });
+
+    [Fact]
     public void AnAbilityGrowsWithItsRarityAndStartsOnAFullCooldown() => Sandbox.Run(() =>
     {
         Sim.Start();
@@ -69,8 +86,8 @@ public class StatAndItemTests
     public void AnAbilityThatLacksAParameterDoesNotLoad() => Sandbox.Run(() =>
     {
         Sim.Start();
-        var error = Assert.Throws<ContentException>(() =>
-            Content.Parse<ActiveAbilityConfig>("{id: heal, activeAbilityType: CombatHeal, abilityParameters: [{type: Cooldown, value: 20}]}"));
+        var error = Assert.Throws<ContentException>(() => Content.Parse<ActiveAbilityConfig>(
+            "{id: heal, activeAbilityType: CombatHeal, abilityParameters: [{type: Cooldown, value: 20}]}"));
         Assert.Contains("lacks the parameters Heal", error.Message);
     });
 

@@ -53,14 +53,17 @@ public class StatusEffectTests
         const string sacrifice = "!SacrificialDaggerConfig {chanceOfProc: 100, prefab: Combat/Zones/Sacrifice}";
         Open();
         var (victim, bystander) = (Dummy(new Vector2(4f, 0f)), Dummy(new Vector2(5.2f, 0f), health: 30));
+        DebugCommands.Perform("ShowDamageMeter", "true");
         var killers = new List<string?>();
         EntitiesController.OnEnemyDeath += (_, source) => killers.Add(source?.GetID());
 
+        Apply(bystander, "!DotEffectConfig {damage: 1, shouldDamageOnApply: true}");
         Apply(victim, sacrifice);
         Apply(victim, sacrifice);
         Sim.Until(() => !bystander.HealthProcessor.IsAlive, 5f);
 
         Assert.Equal([null, ""], killers);
+        Assert.Empty(Scene.FindAll<DamageMeter>().Single().Tallies);
     });
 
     private static void Apply(Entity entity, string effect) => entity.EffectProcessor.ApplyEffect(Content.Parse<EffectConfig>(effect));

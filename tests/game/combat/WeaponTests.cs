@@ -28,6 +28,50 @@ public class WeaponTests
     });
 
     [Fact]
+    public void ThePlayersStatsShapeDamagePaceAndRange() => Sandbox.Run(() =>
+    {
+        Open();
+        var weapon = Arm("damage: 10, attackInterval: 1250, attackRange: 500, statScalings: [{statType: MeleeDamage, scalingAmount: 50}]");
+        SetStats((StatType.MeleeDamage, 5), (StatType.Damage, 20), (StatType.AttackSpeed, 10), (StatType.AttackRange, 10));
+        SetStats((StatType.CriticalChance, 0), (StatType.CriticalModifier, 50));
+        Assert.Equal((14, 1130, 6f), (weapon.GetDamage(out _), weapon.GetAttackInterval(), weapon.GetAttackRange()));
+
+        SetStats((StatType.CriticalChance, 101), (StatType.AttackSpeed, 200), (StatType.AttackRange, -100));
+        Assert.Equal((21, 50, 2f), (weapon.GetDamage(out _), weapon.GetAttackInterval(), weapon.GetAttackRange()));
+    });
+
+    [Fact]
+    public void ABurstOfFansGoesAtTheNearestEnemyThatCanBeAimedAt() => Sandbox.Run(() =>
+    {
+        Open();
+        var enemies = Dummies([new(-6f, 0f), new(0f, -3f), new(5f, 0f)]);
+        enemies[1].CollisionProcessor.SwitchTargetState(false);
+        var weapon = Arm("""
+            attackInterval: 2000, attackRange: 900, shootType: Burst, burstProjectileAmount: 2, burstInteral: 0.05,
+            spreadType: Shotgun, projectileAmount: 3, coneAngle: 90
+            """);
+
+        Sim.Until(() => Scene.FindAll<Projectile>().Count > 0);
+        Sim.Seconds(0.12f);
+
+        Assert.Same(enemies[2], weapon.TargetEntity);
+        var offBarrel = Scene.FindAll<Projectile>().Select(shot => Maths.DeltaAngle(weapon.Owner.Rotation, shot.Owner.Rotation));
+        Assert.Equal([-45, -45, 0, 0, 45, 45], offBarrel.Select(Maths.RoundToInt).Order());
+    });
+
+    [Fact]
+    public void TheStatTextColoursWhatTheRarityChanged() => Sandbox.Run(() =>
+    {
+        GameApp.StartEngine(Sim.Options());
+        var config = Firearm("damage: 8, attackInterval: 1450, attackRange: 350, scalings: [{statType: AttackInterval, valuePerTier: -50}]");
+
+        var lines = config.GetStatText(ItemRarity.Legendary).Split('\n');
+
+        Assert.Equal("<color=white>Damage: 8</color>", lines[0]);
+        Assert.Equal(["<color=#FFCC54FF>Attack Interval: 1.25 sec.</color>", "<color=white>Attack Range: 3.5 tiles</color>"], lines[5..]);
+    });
+
+    [Fact]
     public void ABulletLosesDamageWithEachEnemyItPassesAndStopsAtItsLimit() => Sandbox.Run(() =>
     {
         Open();
@@ -107,6 +151,21 @@ public class WeaponTests
         Assert.Equal(outcome, LoadoutController.TryAddItem(offer));
         Assert.Equal(inHands.Split(), ItemFactory.GetEquippedWeapons().Select(weapon => weapon.ID + new string('+', (int)weapon.Rarity)));
     });
+
+    private static WeaponConfig Firearm(string numbers) =>
+        Content.Parse<RangedWeaponConfig>($"{{id: Gun, prefab: Weapons/Held/Revolver, shootingProjectileType: Narrow, {numbers}}}");
+
+    private static Weapon Arm(string numbers)
+    {
+        LoadoutController.AddItem(WeaponFactory.CreateData(Firearm(numbers), ItemRarity.Default));
+        return Player.WeaponProcessor.PrimaryWeapons[0]!;
+    }
+
+    private static void SetStats(params (StatType Type, float Value)[] stats)
+    {
+        foreach (var (type, value) in stats)
+            Player.GetStat(type).SetValue(value);
+    }
 
     private static void Fire(Vector2 from, int passes)
     {

@@ -69,6 +69,17 @@ internal static class ItemRules
             (follower.Authored<SceneObject>("weapon").Parent is null, "a swing must move a child, as the root carries the path")));
 
     [ContentRule]
+    private static IEnumerable<ContentException> WhatIsLeftOnTheGroundRemovesItself() =>
+    [
+        .. Content.AllLoaded<TrailCollisiosns>().SelectMany(trail => NeedsZone(trail.Source, trail.Authored<SceneObject>("flame"))),
+        .. Content.AllLoaded<SacrificialDaggerConfig>().SelectMany(sacrifice => NeedsZone(sacrifice.Source, sacrifice.Prefab)),
+    ];
+
+    [ContentRule]
+    private static IEnumerable<ContentException> VisualEffectsReturnToTheirPools() => Content.AllLoaded<VfxEntry>().SelectMany(
+        effect => effect.Source.Faults((!ReturnsItself(effect), "its animator needs a clip that calls VfxEntry.OnAnimationEnd")));
+
+    [ContentRule]
     private static IEnumerable<ContentException> TheFirstShopHasEveryRarity()
     {
         var tutorial = Campaign.LevelOf(Campaign.Tutorial);
@@ -107,6 +118,14 @@ internal static class ItemRules
         _ => item.GetStatBonuses().Append(item.GetLevelStatBonus(1)).Select(bonus => bonus.Type)
             .Concat((item as WeaponConfig)?.GetWeaponStatScalings().Select(scaling => scaling.StatType) ?? []),
     };
+
+    private static IEnumerable<ContentException> NeedsZone(ContentLocation user, SceneObject template) =>
+        user.Faults((template.Get<VoidZone>() is null, $"{template.Name} needs a VoidZone on its root, or nothing ever removes it"));
+
+    private static bool ReturnsItself(VfxEntry effect) =>
+        effect.Authored<Animator?>("animator") is { } animator && animator.Authored<Dictionary<string, AnimatorClip>>("clips").Values
+            .SelectMany(clip => clip.Events).SelectMany(moment => moment.Calls)
+            .Any(call => call.ToString() == $"{nameof(VfxEntry)}.{nameof(VfxEntry.OnAnimationEnd)}");
 
     private static bool IsPooled(ProjectileType type) =>
         Content.Load<SceneObject>("Scenes/Run").GetInChildren<ProjectileFactory>(includeInactive: true)!

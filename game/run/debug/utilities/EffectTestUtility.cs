@@ -1,7 +1,7 @@
-namespace Velmora.Core.Gameplay.StatusEffects;
+namespace Velmora.Debugging;
 
-/// <summary>A debugging aid that puts an effect on the player.</summary>
-public sealed class EffectTestUtility : Component
+/// <summary>Puts a status effect on the player.</summary>
+public sealed class EffectTestUtility : DeveloperUtility
 {
     [Authored, Required] private EffectConfig _dotConfig = null!;
     [Authored, Required] private EffectConfig _modifyEffectConfig = null!;
