@@ -97,6 +97,7 @@ public sealed class PlayerEntity : Entity
     {
         CollisionProcessor.SwitchTriggerState(true);
         InDodgeState = false;
+        _currentDodgeDuration = 0f;
     }
 
     /// <summary>Rolls for life steal after a hit on an enemy.</summary>
@@ -192,6 +193,7 @@ public sealed class PlayerEntity : Entity
 
     private IEnumerator<Wait> GoDown()
     {
+        OnDodgeFinished();
         VisualsProcessor.SetAnimation(EntityAnimationType.Death, isLooping: false);
         CollisionProcessor.SwitchTriggerState(false);
         OnPlayerKnocked?.Invoke();

@@ -45,8 +45,11 @@ public class LevelEntrance : Component, IValidated
 
     private static void SetPlayerState(bool isVisible, bool canBeHit)
     {
-        EntitiesController.Player.SetActive(isVisible);
-        EntitiesController.Player.CollisionProcessor.SwitchTriggerState(canBeHit);
+        // The end of a roll would expose the player again.
+        var player = EntitiesController.Player;
+        player.OnDodgeFinished();
+        player.SetActive(isVisible);
+        player.CollisionProcessor.SwitchTriggerState(canBeHit);
     }
 
     private IEnumerator<Wait> IntroCoroutine()
@@ -60,6 +63,8 @@ public class LevelEntrance : Component, IValidated
 
     private IEnumerator<Wait> OutroCoroutine()
     {
+        // A dying enemy may still blow up, and a player who went down now would be offered a revive over the shop.
+        DeactivatePlayer(isVisible: true);
         ScreenManager.OpenScreen(ScreenType.None, isFadeIn: false);
         yield return Wait.Seconds(_delay);
         EndOutro();

@@ -25,8 +25,13 @@ public sealed class TutorialEntrance : LevelEntrance
     public override void StartOutro()
     {
         if (_isInstantOutro)
+        {
             GameplayTransitions.CompleteOutroTranstion();
-        else
-            base.StartOutro();
+            return;
+        }
+
+        // The script may fight on without another intro.
+        base.StartOutro();
+        ActivatePlayer();
     }
 }

@@ -116,7 +116,7 @@ public class PlayerTests
     });
 
     [Fact]
-    public void ALastBlastCannotTakeAWonWaveAway() => Sandbox.Run(() =>
+    public void ALastBlastCannotTakeAWonWaveAwayEvenAsARollEnds() => Sandbox.Run(() =>
     {
         Game.Start(Progress.MidGame);
         Game.StartLevel(2, 3);
@@ -125,7 +125,9 @@ public class PlayerTests
         Arena.Disarm();
         var spider = Arena.Place("SpiderBot", new Vector2(2.5f, 0f));
         Sim.Until(() => Arena.StateOf(spider) == "Detonate");
-        Sim.Seconds(0.6f);
+        Sim.Seconds(0.15f);
+        Player.Dodge();
+        Sim.Seconds(0.45f);
         Player.HealthProcessor.SetCurrentHealth(1);
         Player.GetStat(StatType.DodgeChance).SetValue(0f);
 
