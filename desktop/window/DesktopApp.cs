@@ -7,6 +7,9 @@ namespace Desktop;
 /// <param name="launch">Starts the engine and loads the first scene.</param>
 public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
 {
+    /// <summary>Logged once the window has a picture, which dates the end of the start-up.</summary>
+    public const string FirstFrameNotice = "The first frame is on the screen.";
+
     private const int Failure = 1;
     private const string Controls = "WASD or the arrows steer, Space and E use abilities, Escape goes back.";
     private const string IconPath = "Art/AppIcon";

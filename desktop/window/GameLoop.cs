@@ -16,6 +16,7 @@ internal sealed class GameLoop : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private TimeSpan _lastStep;
     private TimeSpan _nextFrame;
+    private long _framesDrawn;
     private bool _isPaused;
 
     public GameLoop(NativeWindow window)
@@ -64,6 +65,9 @@ internal sealed class GameLoop : IDisposable
 
     private void StepAndDraw()
     {
+        if (_framesDrawn++ == 1)
+            EngineLog.Info(DesktopApp.FirstFrameNotice);
+
         var now = _clock.Elapsed;
         Runtime.Step((float)(now - _lastStep).TotalSeconds);
         _lastStep = now;

@@ -3,10 +3,12 @@ namespace Engine;
 /// <summary>The log that everything writes to. Any thread may write; listeners hear on the main thread.</summary>
 public static class EngineLog
 {
+    public const string FileName = "engine.log";
+
     public static event Action<LogEntry>? Written;
 
     /// <summary>Where the log is kept on disk.</summary>
-    public static string FilePath => DataFolder.PathOf("engine.log");
+    public static string FilePath => DataFolder.PathOf(FileName);
 
     public static void Info(string message, object? context = null) => Write(new LogEntry(LogKind.Log, message, Context: context));
 

@@ -84,6 +84,13 @@ public static class Sim
 
     public static bool Logged(string text) => Entries.Exists(entry => entry.Message.Contains(text));
 
+    /// <summary>Lets go of the lines logged so far, and of the objects they are about, for a scenario that weighs the heap.</summary>
+    public static void ForgetLog()
+    {
+        Entries.Clear();
+        Entries.TrimExcess();
+    }
+
     /// <summary>A failure that shows the end of the log.</summary>
     public static ScenarioException Failure(string message) =>
         new($"{message}\nThe log ends:\n  {string.Join("\n  ", Entries.TakeLast(RecentLogLines).Select(entry => entry.Message))}");

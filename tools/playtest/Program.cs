@@ -21,8 +21,10 @@ var play = new Command("play", "Plays a script of touches against the game.") { 
 play.SetAction(given => Exit(Script.Run(given.GetRequiredValue(script))));
 
 var benchNames = new Argument<string[]>("names") { Description = "All when absent.", DefaultValueFactory = _ => [] }.AcceptOnlyFromAmong(Benchmarks.Names);
-var bench = new Command("bench", "Measures the engine and the game against their targets.") { benchNames };
+var bench = new Command("bench", "Measures the engine and the game against their targets. The last three need a display.") { benchNames };
 bench.SetAction(given => Exit(Benchmarks.Run(given.GetRequiredValue(benchNames))));
+var tour = new Command(MemoryBench.TourVerb) { Hidden = true };
+tour.SetAction(_ => MemoryBench.PlayTour());
 
 var seed = new Option<int>("--seed") { Description = "Decides every random draw.", DefaultValueFactory = _ => 1 };
 var minutes = new Option<float>("--minutes") { Description = "Of game time.", DefaultValueFactory = _ => 30f };
@@ -48,6 +50,7 @@ return new RootCommand("Drives the real game through touches and the clock.")
     play,
     bench,
     CampaignCommand.Create(seed),
+    tour,
     monkey,
     kills,
     victim,

@@ -5,11 +5,18 @@ internal static class Benchmarks
 {
     private static readonly OrderedDictionary<string, Func<bool>> All = new()
     {
-        ["collision"] = () => OnBareEngine(CollisionBench.Run),
-        ["json"] = () => OnBareEngine(JsonBench.Run),
         ["console"] = ConsoleBench.Run,
+        ["collision"] = CollisionBench.Run,
+        ["sprites"] = SpriteBench.Run,
+        ["json"] = JsonBench.Run,
         ["start"] = StartBench.Run,
         ["save"] = SaveBench.Run,
+        ["horde"] = HordeBench.Run,
+        ["workshop"] = WorkshopBench.Run,
+        ["leaks"] = LeakBench.Run,
+        ["wave"] = WaveBench.Run,
+        ["launch"] = LaunchBench.Run,
+        ["memory"] = MemoryBench.Run,
     };
 
     public static string[] Names => [.. All.Keys];
@@ -21,22 +28,16 @@ internal static class Benchmarks
         return missed.Count == 0;
     }
 
+    /// <summary>All that a frame costs before the GPU takes over.</summary>
+    public static void PlayAndCompose()
+    {
+        Sim.Frames();
+        Frame.Compose(Desktop.WindowSize.Half.Scale);
+    }
+
     private static bool MeetsTargets(string name)
     {
         var isMet = false;
-        return Scenario.Passes(name, () => isMet = InSandbox(name)) && isMet;
-    }
-
-    private static bool InSandbox(string name)
-    {
-        var isMet = false;
-        Sandbox.Run(() => isMet = All[name]());
-        return isMet;
-    }
-
-    private static bool OnBareEngine(Func<bool> benchmark)
-    {
-        Sim.Start();
-        return benchmark();
+        return Scenario.Passes(name, () => Sandbox.Run(() => isMet = All[name]())) && isMet;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using Halvex.Serialization;
 using Newtonsoft.Json.Linq;
@@ -20,29 +19,20 @@ internal static class JsonBench
     /// <summary>True if the reader kept within its budget and its time grew in step with the text.</summary>
     public static bool Run()
     {
+        Sim.Start();
         var text = Document(Megabyte);
         var ours = MedianMilliseconds(Json.GetPropertyTreeFromJson, text, WarmUpRuns);
         var theirs = MedianMilliseconds(JToken.Parse, text, WarmUpRuns);
         var large = MedianMilliseconds(Json.GetPropertyTreeFromJson, Document(LargeFactor * Megabyte), warmUpRuns: 1);
 
-        var (share, growth) = (ours / theirs, large / ours / LargeFactor);
-        Console.WriteLine($"json 1 MB: framework {ours:F1} ms; Newtonsoft.Json {theirs:F1} ms; share {share:F2}");
-        Console.WriteLine($"json {LargeFactor} MB: framework {large:F1} ms; {growth:F2} times the cost per byte");
-        return share <= MostOfBaseline && growth <= MostGrowthPerByte;
+        return Figure.AtMost($"json 1 MB ({ours:F1} ms), share of Newtonsoft.Json's ({theirs:F1} ms)", ours / theirs, MostOfBaseline)
+               & Figure.AtMost($"json {LargeFactor} MB ({large:F1} ms), times the cost per byte", large / ours / LargeFactor, MostGrowthPerByte);
     }
 
     private static double MedianMilliseconds(Func<string, object> parse, string text, int warmUpRuns)
     {
-        var times = Enumerable.Range(0, warmUpRuns + TimedRuns).Select(_ => Time(parse, text)).ToList();
-        return times.TakeLast(TimedRuns).Order().ElementAt(TimedRuns / 2);
-    }
-
-    private static double Time(Func<string, object> parse, string text)
-    {
-        GC.Collect();
-        var start = Stopwatch.GetTimestamp();
-        parse(text);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Samples.Of(warmUpRuns, () => parse(text));
+        return Samples.Of(TimedRuns, () => parse(text), prepare: GC.Collect).Median;
     }
 
     /// <summary>Records shaped like a web answer: texts with and without escapes, numbers, and small nested parts.</summary>

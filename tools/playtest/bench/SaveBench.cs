@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Playtest;
 
 /// <summary>Times the serialising of a late-game save, which the game does after every change, within a frame.</summary>
@@ -12,15 +10,7 @@ internal static class SaveBench
     {
         Game.Start(Progress.LateGame);
         var save = SaveDataController.Data;
-        var median = Enumerable.Range(0, Writes).Select(_ => MillisecondsFor(save)).Order().ElementAt(Writes / 2);
-        Console.WriteLine($"save: {save.AllItems.Count} items serialised in {median:F2} ms (at most {LimitMilliseconds})");
-        return median <= LimitMilliseconds;
-    }
-
-    private static double MillisecondsFor(SaveData save)
-    {
-        var start = Stopwatch.GetTimestamp();
-        SaveSerializer.Serialize(save);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var writes = Samples.Of(Writes, () => SaveSerializer.Serialize(save));
+        return Figure.AtMost($"save, {save.AllItems.Count} items serialised", writes.Median, LimitMilliseconds, "ms");
     }
 }

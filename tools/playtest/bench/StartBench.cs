@@ -2,17 +2,21 @@ using System.Diagnostics;
 
 namespace Playtest;
 
-/// <summary>How long a scenario waits for its fresh game.</summary>
+/// <summary>How long a scenario waits for its fresh game, and what that game leaves behind in a process that runs hundreds.</summary>
 internal static class StartBench
 {
-    private const int Starts = 5;
-    private const double MostSeconds = 1;
+    private const int Starts = 15;
+    private const double MostSeconds = 0.75;
 
     public static bool Run()
     {
+        TimeOneStart();
+        var (heap, process) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
         var seconds = Enumerable.Range(0, Starts).Select(_ => TimeOneStart()).Order().ElementAt(Starts / 2);
-        Console.WriteLine($"start: a fresh game reaches its first frame in {seconds:F2} s");
-        return seconds < MostSeconds;
+        var (heapLeft, processLeft) = (GC.GetTotalMemory(forceFullCollection: true) - heap, Environment.WorkingSet - process);
+        Console.WriteLine(
+            $"start: each game leaves {processLeft / Figure.Megabyte / Starts:F1} MB behind, {heapLeft / Figure.Megabyte / Starts:F1} of them heap");
+        return Figure.AtMost("start, a fresh headless game's first frame", seconds, MostSeconds, "s");
     }
 
     private static double TimeOneStart()

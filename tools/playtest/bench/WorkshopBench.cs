@@ -1,0 +1,73 @@
+namespace Playtest;
+
+/// <summary>Works the workshop by touch with 300 items, and times the longest frame that each deed causes.</summary>
+internal static class WorkshopBench
+{
+    /// <summary>A press whose answer misses no more than one picture at 60 a second goes unnoticed.</summary>
+    private const double MostPressMilliseconds = 2000d / 60;
+
+    /// <summary>Motion must miss none.</summary>
+    private const double MostScrollMilliseconds = 1000d / 60;
+
+    /// <summary>Nothing moves yet as a screen first opens, and a tenth of a second still feels immediate.</summary>
+    private const double MostOpeningMilliseconds = 100;
+
+    private const int Rounds = 5;
+    private const int FramesWatched = 5;
+    private const int ScrollFrames = 120;
+    private const float ScrollPixelsPerFrame = 60f;
+
+    private static readonly string[] Tabs = ["MergeTab", "ScrapTab", "CraftTab", "LoadoutTab", "UpgradeTab"];
+
+    private static List<ItemIconDisplay> Tiles => WorkshopScreen.Instance.ItemIconsView.ActiveIcons;
+
+    public static bool Run()
+    {
+        Game.Start(Progress.LateGame);
+        Samples.Of(ScrollFrames, Benchmarks.PlayAndCompose);
+        var opening = Samples.Of(1, () =>
+        {
+            ScreenManager.OpenScreen(ScreenType.Workshop);
+            Benchmarks.PlayAndCompose();
+        });
+        Game.Settle();
+        Console.WriteLine($"workshop: {SaveDataController.Data.AllItems.Count} items; the longest frame of each deed, first uses included");
+
+        return Figure.AtMost("workshop, first opening", opening.Longest, MostOpeningMilliseconds, "ms")
+               & Judge("tab switch", Enumerable.Range(0, Rounds).SelectMany(_ => Tabs).Select(Press))
+               & Judge("sort", Enumerable.Repeat("Sort", Rounds).Select(Press))
+               & Judge("pick", [Press(Tiles.First(IsUpgradable).Owner)])
+               & Judge("upgrade", Enumerable.Repeat("Action", Rounds).Select(Press))
+               & Figure.AtMost("workshop, scroll", Scroll().Longest, MostScrollMilliseconds, "ms");
+    }
+
+    private static bool IsUpgradable(ItemIconDisplay tile) =>
+        MetaLoadoutController.GetItem(tile.ID).Level == 1 && HitTest.TryReach(tile.Owner, out _);
+
+    private static bool Judge(string deed, IEnumerable<double> presses)
+    {
+        var sorted = presses.Order().ToList();
+        return Figure.AtMost($"workshop, {deed} (median {sorted[sorted.Count / 2]:F1} ms)", sorted[^1], MostPressMilliseconds, "ms");
+    }
+
+    private static double Press(string name) =>
+        Press(Sight.Controls(name).FirstOrDefault()?.Owner ?? throw Sim.Failure($"No touch reaches '{name}'. {Sight.Describe()}"));
+
+    private static double Press(SceneObject control)
+    {
+        HitTest.TryReach(control, out var point);
+        Touches.Press(0, point);
+        Benchmarks.PlayAndCompose();
+        Touches.Release(0, point);
+        return Samples.Of(FramesWatched, Benchmarks.PlayAndCompose).Longest;
+    }
+
+    private static Samples Scroll()
+    {
+        var (first, start) = (Tiles[0], Tiles[0].Position);
+        HitTest.TryReach(first.Owner, out var point);
+        Touches.Press(0, point);
+        var frames = Samples.Of(ScrollFrames, Benchmarks.PlayAndCompose, () => Touches.Move(0, point += Vector2.UnitY * ScrollPixelsPerFrame));
+        return first.Position != start ? frames : throw Sim.Failure("The grid did not scroll.");
+    }
+}
