@@ -54,6 +54,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
     {
         try
         {
+            Content.Prefetch();
             using var folderLock = LockFolder(options.DataFolder);
             using var window = NativeWindow.Open(name, size);
             window.SetIcon(Sprite.Load(IconPath));

@@ -9,8 +9,14 @@ public static class Content
     private static readonly Queue<(IValidated Subject, ContentNode Source)> Unvalidated = new();
     private static bool _isLoading;
 
+    internal static ContentFolder Folder { get; private set; } = ContentFolder.At(FindRoot());
+
     /// <summary>The folder of authored files: beside a published program, else in the repository that the program was built in.</summary>
-    public static string Root { get; set; } = FindRoot();
+    public static string Root
+    {
+        get => Folder.Root;
+        set => Folder = ContentFolder.At(value);
+    }
 
     /// <summary>The folder of what the build made of the authored art and sound.</summary>
     public static string BakedRoot { get; set; } = FindBakedRoot();
@@ -22,13 +28,13 @@ public static class Content
     /// <summary>Like <see cref="Load{T}"/>, but gives null when there is nothing at the path.</summary>
     public static T? TryLoad<T>(string path) where T : class => Exists(path) ? Load<T>(path) : null;
 
-    public static bool Exists(string path) => ContentFiles.Find(path) is not null;
+    public static bool Exists(string path) => Folder.Find(path) is not null;
 
     /// <summary>The YAML at a resource path with its includes resolved, or null.</summary>
-    public static ContentNode? TryReadNode(string path) => ContentFiles.Find(path) is { } node ? Includes.ExpandResource(node) : null;
+    public static ContentNode? TryReadNode(string path) => Folder.Includes.ExpandResource(path);
 
     /// <summary>Reads a value from YAML that is not in a file.</summary>
-    public static T Parse<T>(string yaml) => Includes.ExpandResource(YamlReader.Parse(yaml, "(text)")).As<T>();
+    public static T Parse<T>(string yaml) => Folder.Includes.ExpandText(yaml).As<T>();
 
     /// <summary>A packaged text, by its path with or without the extension; null when missing.</summary>
     public static string? TryReadText(string path) => LocateRaw(path) is { } file ? File.ReadAllText(file) : null;
@@ -37,22 +43,22 @@ public static class Content
     public static byte[]? TryReadBytes(string path) => LocateRaw(path) is { } file ? File.ReadAllBytes(file) : null;
 
     /// <summary>Parses every file on other threads, so that the loads that follow find them ready.</summary>
-    public static void Prefetch() => Task.Run(() => Parallel.ForEach(ContentFiles.AllFiles(), file => ContentFiles.Find(file)));
+    public static void Prefetch() => Folder.Prefetch();
 
     /// <summary>Loads every resource and gives all their faults. One that others include is judged as a part of those.</summary>
     public static List<ContentException> LoadEverything()
     {
         var faults = new List<(string Path, ContentException Fault)>();
-        foreach (var file in ContentFiles.AllFiles())
+        foreach (var file in Folder.AllFiles())
         {
             Attempt(file, () =>
             {
-                foreach (var path in ContentFiles.ResourcesIn(file))
+                foreach (var path in Folder.ResourcesIn(file))
                     Attempt(path, () => Load(path, typeof(object), default));
             });
         }
 
-        return [.. faults.Where(found => !Includes.Excuses(found.Path, found.Fault)).Select(found => found.Fault).DistinctBy(fault => fault.Message)];
+        return [.. faults.Where(found => !Folder.Includes.Excuses(found.Path, found.Fault)).Select(found => found.Fault).DistinctBy(fault => fault.Message)];
 
         void Attempt(string path, Action load)
         {
@@ -81,7 +87,7 @@ public static class Content
 
     internal static SceneObject Build(string path) => Build(Require(path, default), Path.GetFileName(path));
 
-    internal static SceneObject BuildText(string yaml) => Build(Includes.ExpandResource(YamlReader.Parse(yaml, "(text)")), "Root");
+    internal static SceneObject BuildText(string yaml) => Build(Folder.Includes.ExpandText(yaml), "Root");
 
     /// <summary>Runs a load. Resources may refer to each other in circles, so rules are checked only when the outermost load is through.</summary>
     internal static T Loading<T>(Func<T> load)
@@ -108,11 +114,7 @@ public static class Content
 
     internal static void ValidateLater(IValidated subject, ContentNode source) => Unvalidated.Enqueue((subject, source));
 
-    internal static void Unload()
-    {
-        Loaded.Clear();
-        ContentFiles.Unload();
-    }
+    internal static void Unload() => Loaded.Clear();
 
     private static SceneObject Build(ContentNode node, string name) =>
         Loading(() => new TemplateBuilder(node, name, isTemplate: false).FillComponents());
@@ -145,7 +147,7 @@ public static class Content
     }
 
     private static string? LocateRaw(string path) =>
-        TextExtensions.Select(extension => ContentFiles.Locate(Root, path, extension)).FirstOrDefault(file => file is not null);
+        TextExtensions.Select(extension => Folder.Locate(path, extension)).FirstOrDefault(file => file is not null);
 
     private static string FindRoot()
     {

@@ -18,7 +18,7 @@ internal sealed class TemplateBuilder
     public SceneObject FillComponents()
     {
         foreach (var (component, fields) in _unfilled)
-            new ValueReader(component.Owner).Fill(component, Includes.Expand(fields));
+            new ValueReader(component.Owner).Fill(component, Content.Folder.Includes.Expand(fields));
         Root.SettleBoxes();
         return Root;
     }

@@ -52,7 +52,7 @@ internal sealed class ValueReader(SceneObject? scope)
             return Content.Load(node.Text, type, node.Location);
         if (type.IsArray || (type.IsGenericType && type.IsAssignableTo(typeof(IEnumerable))))
             return ReadCollection(node, type);
-        return ReadRecord(Includes.Expand(node), type);
+        return ReadRecord(Content.Folder.Includes.Expand(node), type);
     }
 
     public object Fill(object target, ContentNode node)

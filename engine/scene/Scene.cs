@@ -67,6 +67,13 @@ public static class Scene
 
     public static IEnumerable<SceneObject> AllObjects() => RootList.SelectMany(root => root.SelfAndDescendants());
 
+    /// <summary>Takes the scene apart without running any hook, so that what static fields still hold of it keeps little else alive.</summary>
+    public static void Discard()
+    {
+        AllObjects().ToList().ForEach(discarded => discarded.Unlink());
+        RootList.Clear();
+    }
+
     internal static void Enlist(Component component)
     {
         if (!component.IsStarted)

@@ -162,6 +162,13 @@ public sealed partial class SceneObject
         NoteStructureChange();
     }
 
+    internal void Unlink()
+    {
+        _children.Clear();
+        _components.Clear();
+        (Parent, OwnBox) = (null, null);
+    }
+
     internal void RefreshActivity()
     {
         // Every flag is right before the first hook runs, as hooks look at, and switch, their neighbours.

@@ -10,7 +10,7 @@ public sealed class CappedFile(string path, long maxBytes)
     {
         try
         {
-            if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
+            if (new FileInfo(path) is { Exists: true } file && file.Length + text.Length > maxBytes)
                 file.MoveTo(path + ".old", overwrite: true);
             File.AppendAllText(path, text);
             return true;

@@ -84,7 +84,7 @@ public static class Sim
 
     public static bool Logged(string text) => Entries.Exists(entry => entry.Message.Contains(text));
 
-    /// <summary>Lets go of the lines logged so far, and of the objects they are about, for a scenario that weighs the heap.</summary>
+    /// <summary>Lets go of the lines logged so far, and of the objects they are about, which would otherwise weigh on the heap.</summary>
     public static void ForgetLog()
     {
         Entries.Clear();
@@ -109,7 +109,10 @@ public static class Sim
         }
         finally
         {
+            // A sandbox cannot be unloaded, so whatever its static fields reach stays for the life of the process.
             Runtime.Halt();
+            Scene.Discard();
+            ForgetLog();
         }
     }
 

@@ -16,7 +16,7 @@ internal static class Fight
     /// <summary>Replaces what the player holds.</summary>
     public static void Arm()
     {
-        FiringRange.Clear();
+        LoadoutController.Items.ToList().ForEach(LoadoutController.RemoveItem);
         foreach (var weapon in Weapons)
             FiringRange.Give(ItemType.Weapon, weapon, ItemRarity.Rare);
     }

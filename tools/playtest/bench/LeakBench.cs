@@ -14,8 +14,8 @@ internal static class LeakBench
     private const float ShopPatienceSeconds = 60f;
     private const double MostGrowthPercent = 3;
 
-    /// <summary>A record's cap, and room for the last write that crossed it.</summary>
-    private const double MostFileMegabytes = 1.25;
+    /// <summary>The log's cap, which is the largest.</summary>
+    private const double MostFileMegabytes = 1;
 
     public static bool Run()
     {

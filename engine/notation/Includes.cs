@@ -1,9 +1,10 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 
 namespace Engine;
 
 /// <summary>Resolves <c>include</c>, <c>with</c> and <c>params</c>: a map starts from other resources and is merged over them.</summary>
-internal static partial class Includes
+internal sealed partial class Includes(ContentFolder folder)
 {
     public const string ChildrenKey = "children";
 
@@ -13,45 +14,48 @@ internal static partial class Includes
     private const int MaxDepth = 40;
     private const string CircleProblem = "these includes form a circle";
 
-    private static readonly HashSet<string> Included = [];
+    private readonly ConcurrentDictionary<string, bool> _included = new();
+    private readonly ConcurrentDictionary<ContentNode, ContentNode> _expandedWithDefaults = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Whether a resource may be forgiven a fault, as it is only a part of others and may be incomplete on its own.</summary>
-    public static bool Excuses(string path, ContentException fault) => Included.Contains(path) && fault.Problem != CircleProblem;
+    public bool Excuses(string path, ContentException fault) => _included.ContainsKey(path) && fault.Problem != CircleProblem;
 
-    /// <summary>Expands a whole resource, its parameters at their defaults.</summary>
-    public static ContentNode ExpandResource(ContentNode resource) => Expand(Substitute(resource, null), 0);
+    /// <summary>The resource at a path, expanded with its parameters at their defaults; null when there is none.</summary>
+    public ContentNode? ExpandResource(string path) => folder.Find(path) is { } resource ? ExpandResource(resource, null, 0) : null;
+
+    /// <summary>Parses and expands YAML that is not in a file.</summary>
+    public ContentNode ExpandText(string yaml) => Expand(Substitute(YamlReader.Parse(yaml, "(text)"), null), 0);
 
     /// <summary>Expands a map that stands inside a resource.</summary>
-    public static ContentNode Expand(ContentNode node) => node[IncludeKey] is null ? node : Expand(node, 0);
+    public ContentNode Expand(ContentNode node) => node[IncludeKey] is null ? node : Expand(node, 0);
 
-    private static ContentNode Expand(ContentNode node, int depth)
+    private ContentNode ExpandResource(ContentNode resource, ContentNode? arguments, int depth) => arguments is null
+        ? _expandedWithDefaults.GetOrAdd(resource, _ => Expand(Substitute(resource, null), depth))
+        : Expand(Substitute(resource, arguments), depth);
+
+    private ContentNode Expand(ContentNode node, int depth)
     {
         if (!node.IsMap)
             return node;
         if (depth > MaxDepth)
             throw node.Error(CircleProblem);
 
-        if (node[ChildrenKey] is { IsMap: true } children)
-        {
-            var expanded = children.WithEntries(children.Entries.Select(child => Entry(child.Key, Expand(child.Value, depth))));
-            node = node.WithEntries(node.Entries.Select(entry => entry.Key == ChildrenKey ? Entry(ChildrenKey, expanded) : entry));
-        }
-
+        node = node.WithValues((key, value) => key == ChildrenKey && value.IsMap ? value.WithValues((_, child) => Expand(child, depth)) : value);
         if (node[IncludeKey] is not { } includes)
             return node;
 
         var bases = includes.Items.Select(Resolve).ToList();
         RejectUnknownArguments(node[WithKey], bases);
-        return bases.Select(resource => Expand(Substitute(resource, node[WithKey]), depth + 1))
+        return bases.Select(resource => ExpandResource(resource, node[WithKey], depth + 1))
             .Append(node.WithEntries(node.Entries.Where(entry => entry.Key is not (IncludeKey or WithKey))))
             .Aggregate(Merge);
     }
 
-    private static ContentNode Resolve(ContentNode reference)
+    private ContentNode Resolve(ContentNode reference)
     {
         var path = reference.Text.TrimStart('/');
-        Included.Add(path);
-        return ContentFiles.Find(path) ?? throw reference.Error($"there is no '{path}' to include");
+        _included[path] = true;
+        return folder.Find(path) ?? throw reference.Error($"there is no '{path}' to include");
     }
 
     private static void RejectUnknownArguments(ContentNode? arguments, List<ContentNode> bases)
@@ -90,9 +94,9 @@ internal static partial class Includes
     private static ContentNode Replace(ContentNode node, Dictionary<string, ContentNode> values)
     {
         if (node.IsMap)
-            return node.WithEntries(node.Entries.Select(entry => Entry(entry.Key, Replace(entry.Value, values))));
+            return node.WithValues((_, value) => Replace(value, values));
         if (node.IsList)
-            return ContentNode.List([.. node.Items.Select(item => Replace(item, values))], node.Location);
+            return ReplaceItems(node, values);
         if (!node.IsScalar || !node.Text.Contains('$'))
             return node;
         if (node.Text[0] == '$' && values.TryGetValue(node.Text[1..], out var whole))
@@ -101,7 +105,11 @@ internal static partial class Includes
         return ContentNode.Scalar(text, node.Location);
     }
 
-    private static KeyValuePair<string, ContentNode> Entry(string key, ContentNode value) => new(key, value);
+    private static ContentNode ReplaceItems(ContentNode list, Dictionary<string, ContentNode> values)
+    {
+        var items = list.Items.Select(item => Replace(item, values)).ToList();
+        return items.SequenceEqual(list.Items) ? list : ContentNode.List(items, list.Location);
+    }
 
     /// <summary>"$name" inside a text, or "$(name)" where a letter follows.</summary>
     [GeneratedRegex(@"\$(?:\((?<name>\w+)\)|(?<name>\w+))")]

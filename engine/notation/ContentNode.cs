@@ -48,17 +48,21 @@ public sealed record ContentNode
     public static ContentNode Map(OrderedDictionary<string, ContentNode>? entries, ContentLocation location) =>
         new(location) { _entries = entries ?? NoEntries };
 
+    /// <summary>This map with each value passed through a function. What does not change is shared, not copied.</summary>
+    public ContentNode WithValues(Func<string, ContentNode, ContentNode> change)
+    {
+        OrderedDictionary<string, ContentNode>? changed = null;
+        foreach (var (key, value) in Entries)
+        {
+            if (change(key, value) is var result && !ReferenceEquals(result, value))
+                (changed ??= new(Entries))[key] = result;
+        }
+
+        return changed is null ? this : this with { _entries = changed };
+    }
+
     /// <summary>This map with other entries.</summary>
     public ContentNode WithEntries(IEnumerable<KeyValuePair<string, ContentNode>> entries) => this with { _entries = new(entries) };
-
-    /// <summary>Reads the node as any type that an authored member could have.</summary>
-    public T As<T>() => (T)As(typeof(T))!;
-
-    /// <inheritdoc cref="As{T}"/>
-    public object? As(Type type) => Content.Loading(() => new ValueReader(null).Read(this, type));
-
-    /// <summary>Sets the authored members of an existing record from this map.</summary>
-    public void Fill(object target) => Content.Loading(() => new ValueReader(null).Fill(target, this));
 
     public ContentException Error(string problem) => Location.Error(problem);
 
