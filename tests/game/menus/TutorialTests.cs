@@ -36,6 +36,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheScriptedDefeatIsNeverOnDiskWithoutItsCheckpoint() => Sandbox.Run(() =>
+    {
+        var onDisk = "";
+        EngineLog.Written += entry => onDisk = entry.Message.Contains("CurrentStepName: PlayerDeathStepConfig") ? SavedProgress() : onDisk;
+        Game.Resume();
+        TutorialPlayer.PlayUntil(TutorialManager.IsTutorialIntroBattleCompleted);
+
+        Assert.Matches($"\"CurrentTutorialStepIndex\": ?{TutorialManager.CurrentStepIndex}\\b", onDisk);
+    });
+
+    [Fact]
     public void DyingInTheFirstRealRunOnlyDelaysItsLessons() => Sandbox.Run(() =>
     {
         Game.Resume();

@@ -12,8 +12,11 @@ public sealed class PlayerDeathStepConfig : TutorialStepConfig
 
     public override void OnTutorialStepCompleted() => PlayerEntity.OnPlayerKnocked -= OnPlayerKnocked;
 
-    private static void OnPlayerKnocked()
+    private void OnPlayerKnocked()
     {
+        // One write records both: the battle cannot be played again once it counts as completed.
+        if (IsTrackable)
+            SaveDataController.Data.CurrentTutorialStepIndex = TutorialManager.CurrentStepIndex + 1;
         SaveDataController.OnLevelCompleted();
         ProceedTutorial();
     }
