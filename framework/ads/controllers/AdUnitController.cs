@@ -66,7 +66,8 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     public void Prepare(string? placement)
     {
-        if (_isCurrentlyShowing)
+        // A pass stops listening to the provider, so one begun while an ad opens would lose that ad's end, and its reward.
+        if (_isCurrentlyShowing || State == AdState.WillShow)
         {
             Log.Info($"{Tag(nameof(Prepare))} Prepare was called while showing, is not allowed");
             return;

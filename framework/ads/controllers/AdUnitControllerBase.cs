@@ -164,7 +164,10 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     private async Task DelayedPrepare(string placement)
     {
         await MainThread.NextFrame();
-        await PrepareInternal(placement, immediate: false);
+
+        // A request that came sooner has done this pass's work, and may have an ad on screen by now.
+        if (_pass is null)
+            await PrepareInternal(placement, immediate: false);
     }
 
     private async Task<IAdUnitProvider<T>?> Select(string tag, string? placement, bool immediate)

@@ -1,7 +1,7 @@
 namespace Halvex.Advertisements.Selectors;
 
 /// <summary>Chooses the provider that is ready first. Those that lose the race keep preparing.</summary>
-[FormerlyKnownAs("Halvex.Advertisements.FirstReadySelector`1")]
+[FormerlyKnownAs("Halvex.Advertisements.FirstReadySelector")]
 public class FirstReadySelector<T> : ISelector<T> where T : class, IAdResult
 {
     public virtual async Task<IAdUnitProvider<T>?> SelectProvider(

@@ -46,14 +46,14 @@ public sealed class PlatformServiceTests
     [Theory]
     [InlineData("""{"af_status": "Non-organic", "media_source": "radio", "campaign": "spring"}""", "ad_network=radio")]
     [InlineData("""{"af_status": "Non-organic", "media_source": null}""", "ad_network=organic")]
-    [InlineData("garbage", null)]
-    public void ConversionDataNamesTheNetworkForAnalytics(string data, string? property) => Sandbox.Run(() =>
+    [InlineData("garbage", "ad_network=unknown")]
+    public void ConversionDataNamesTheNetworkForAnalytics(string data, string property) => Sandbox.Run(() =>
     {
         StartDecided(arrange: () => Supply("conversion.json", data));
 
         var status = Core.GetService<IAttributionService>()!.ConversionDataStatus;
-        Assert.Equal(property is null ? ConversionStatus.Failed : ConversionStatus.Received, status);
-        Assert.Equal(property is not null, Journal("analytics").Contains(property ?? "ad_network"));
+        Assert.Equal(data == "garbage" ? ConversionStatus.Failed : ConversionStatus.Received, status);
+        Assert.Contains(property, Journal("analytics"));
     });
 
     [Theory]

@@ -53,6 +53,25 @@ internal static class TesterShots
         }
     }
 
+    [Shot]
+    private static void TesterAds(Action<string> take)
+    {
+        Game.Start();
+        Sim.Seconds(ToastSeconds);
+        Service.Show();
+        Root.Tap("Advertisements Tester", "Rewarded");
+        Root.Titled<FoldoutNode>("Rewarded").Tap("Show()");
+        Game.WatchAd();
+        Root.Tap("Status Rewarded");
+        Game.Settle();
+        take("TesterRewardedUnit");
+
+        Root.Tap("Rewarded", "Banner");
+        Root.Titled<FoldoutNode>("Banner").Tap("Show()");
+        Game.Settle();
+        take("TesterBannerUnit");
+    }
+
     /// <summary>The pages are chosen as the framework starts, so it is restarted with all of them switched on.</summary>
     private static void ShowEveryPage()
     {

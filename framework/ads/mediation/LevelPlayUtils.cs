@@ -1,0 +1,68 @@
+using Platform;
+using Platform.Ads;
+
+namespace Halvex.Advertisements.LevelPlay;
+
+/// <summary>Starts mediation once for all its providers, and passes its impressions on to the advertising service.</summary>
+public static class LevelPlayUtils
+{
+    public const string MediationName = "LevelPlay";
+
+    private static MediationStart? _attempt;
+    private static Action? _deferredOnInitialized;
+
+    public static bool IsIronSourceInitialized { get; private set; }
+
+    /// <param name="onInitialized">Runs at once when mediation has started, and otherwise when it has, in the order of the calls.</param>
+    public static void EnsureIronSourceIsInitialized(Action? onInitialized)
+    {
+        if (IsIronSourceInitialized)
+        {
+            onInitialized?.Invoke();
+            return;
+        }
+
+        _deferredOnInitialized += onInitialized;
+        if (_attempt is not null)
+            return;
+
+        _attempt = new MediationStart(LevelPlayConfigNode.Read(), AfterIronSourceInit);
+        _attempt.Begin();
+    }
+
+    public static void ImpressionDataReadyEvent(AdImpression impression)
+    {
+        var ad = impression.Ad;
+        var info = new AdImpressionInfo(MediationName, impression.Placement, ad.Revenue ?? 0, ad.AdNetwork, $"{ad.Format}", ad.InstanceName);
+        Core.GetService<IAdvertisementsService>()?.AdImpression?.Invoke(info);
+    }
+
+    /// <summary>Lifts the privacy restrictions of the social network's ad source.</summary>
+    public static void SetFacebookCcpa()
+    {
+        try
+        {
+            Phone.Mediation.SetDataProcessingOptions([], country: 0, state: 0);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[IronSourceProvider] Exception in SetFacebookCcpa {error.Message}");
+        }
+    }
+
+    /// <summary>Stops passing impressions on; the next caller starts mediation anew.</summary>
+    public static void UnbindImpressionReadyEvent()
+    {
+        Phone.Mediation.ImpressionReported -= ImpressionDataReadyEvent;
+        (_attempt, IsIronSourceInitialized) = (null, false);
+    }
+
+    private static void AfterIronSourceInit()
+    {
+        IsIronSourceInitialized = true;
+        Phone.Mediation.ImpressionReported -= ImpressionDataReadyEvent;
+        Phone.Mediation.ImpressionReported += ImpressionDataReadyEvent;
+        foreach (var callback in Delegate.EnumerateInvocationList(Interlocked.Exchange(ref _deferredOnInitialized, null)))
+            Guard.Run(callback);
+    }
+}

@@ -1,0 +1,107 @@
+using Halvex.Advertisements.UserJourney.LevelPlay;
+using Halvex.Attribution;
+using Halvex.Privacy;
+using Platform;
+using Platform.Ads;
+
+namespace Halvex.Advertisements.LevelPlay;
+
+/// <summary>
+/// One attempt to start mediation. It asks for the start when both the user's privacy decision and the user's id are known,
+/// and keeps passing the decision on whenever it changes.
+/// </summary>
+internal sealed class MediationStart(LevelPlayConfigNode config, Action completed)
+{
+    private readonly IConsentService? _consents = Core.GetService<IConsentService>();
+    private readonly IAttributionService? _attribution = Core.GetService<IAttributionService>();
+    private bool _isConsentKnown;
+    private bool _isAttributionKnown;
+    private bool _isRequested;
+
+    private static IMediationSdk Sdk => Phone.Mediation;
+
+    public void Begin()
+    {
+        Sdk.ValidateIntegration();
+        FollowConsent();
+        ApplySettings();
+        if (_attribution is { IsInitialized: false })
+            _attribution.AttributionProviderStarted += AttributionInit;
+        else
+            AttributionInit();
+    }
+
+    private void FollowConsent()
+    {
+        if (_consents is not { } consents)
+        {
+            ChangeConsent(isGranted: false);
+            return;
+        }
+
+        consents.ConsentChanged += _ => Decide(consents);
+        consents.AskForConsentFailed += _ => Decide(consents);
+        Decide(consents);
+    }
+
+    /// <summary>The advertising identifier's question comes first. A legal question that was put but has no answer counts as a no.</summary>
+    private void Decide(IConsentService consents)
+    {
+        if (!_isConsentKnown && consents.GetAdvertisingIdStatus() == ConsentStatus.Unknown)
+            return;
+
+        var status = consents.GetConsentStatus(config.serviceId ?? "");
+        if (status != ConsentStatus.Unknown || consents.DidAskForConsent(ConsentType.Legal))
+            ChangeConsent(status == ConsentStatus.Granted);
+    }
+
+    private void ChangeConsent(bool isGranted)
+    {
+        _isConsentKnown = true;
+        if (isGranted)
+            LevelPlayUtils.SetFacebookCcpa();
+        Sdk.SetMetaData("do_not_sell", isGranted ? "false" : "true");
+        Sdk.SetMetaData("Moloco_COPPA", isGranted ? "true" : "false");
+        Sdk.SetConsent(isGranted);
+        StartWhenAllIsKnown();
+    }
+
+    private void ApplySettings()
+    {
+        if (!config.automaticRewardedLoading)
+            Sdk.Rewarded.IsLoadedManually = true;
+        Sdk.SetAdaptersDebug(config.enableMediationLogs);
+        if (config.enableTestSuite)
+            Sdk.SetMetaData("is_test_suite", "enable");
+        Sdk.SetSegment(config.segmentName);
+        Sdk.SetNetworkTracking(config.shouldTrackNetworkState);
+    }
+
+    private void AttributionInit()
+    {
+        if (_attribution is not null)
+            Sdk.SetUserId(_attribution.UniqueDeviceId);
+        _isAttributionKnown = true;
+        StartWhenAllIsKnown();
+    }
+
+    private void StartWhenAllIsKnown()
+    {
+        if (_isRequested || !_isConsentKnown || !_isAttributionKnown)
+            return;
+
+        _isRequested = true;
+        Sdk.InitializationCompleted += OnCompleted;
+
+        // Ads matter more than watching their quality, so a failure here does not hold the start back.
+        Guard.Run(() => Core.GetService<LevelPlayUserJourneyService>()?.StartUserJourney(config.appKey));
+        Sdk.Initialize(config.appKey);
+    }
+
+    /// <summary>The game starts the same service for itself, which completes a second time.</summary>
+    private void OnCompleted()
+    {
+        Sdk.InitializationCompleted -= OnCompleted;
+        completed();
+    }
+}

@@ -1,0 +1,91 @@
+using Platform;
+using Platform.Ads;
+
+namespace Halvex.Advertisements.LevelPlay;
+
+/// <summary>What the mediation providers share: starting the service on demand, listening to it, and a fresh result for every show.</summary>
+public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider<T> where T : class, IAdResult
+{
+    private const double ImpressionsPerMille = 1000;
+
+    protected LevelPlayConfigNode configNode = null!;
+
+    /// <summary>The placement of the latest prepare, which a show without one uses.</summary>
+    protected string? currentPlacement;
+
+    private T? _currentResult;
+    private bool _wereEventsAttached;
+
+    public T CurrentResult => _currentResult ??= CreateResult(currentPlacement);
+    public double ExpectedRevenue { get; private set; }
+    public abstract bool IsReady { get; }
+
+    private string Name => GetType().Name;
+
+    public void Initialize() => configNode = LevelPlayConfigNode.Read();
+
+    /// <summary>The provider keeps listening, so that an ad still on screen comes to its end.</summary>
+    public void Deinitialize()
+    {
+    }
+
+    public void Prepare(string? placement)
+    {
+        Log.Info($"[{Name}]: prepare starting (state {State})");
+        currentPlacement = placement;
+        if (!_wereEventsAttached)
+            BindEvents();
+        _wereEventsAttached = true;
+
+        if (IsReady && State != AdState.PreInitialization)
+        {
+            Log.Info($"[{Name}]: Prepare not starting (already in state {State})");
+            return;
+        }
+
+        SetState(AdState.Preparing);
+        if (!LevelPlayUtils.IsIronSourceInitialized)
+            Log.Info($"[{Name}]: prepare starting, Initializing IronSource (state {State})");
+        LevelPlayUtils.EnsureIronSourceIsInitialized(() => PrepareInternal(placement));
+    }
+
+    public void Show(string? placement)
+    {
+        Log.Info($"[{Name}]: Show starting (state {State})");
+        if (State != AdState.Ready)
+            Prepare(placement);
+        if (string.IsNullOrEmpty(placement))
+            placement = currentPlacement;
+
+        _currentResult = CreateResult(placement);
+        ShowInternal(placement);
+    }
+
+    protected abstract T CreateResult(string? placement);
+
+    protected abstract void PrepareInternal(string? placement);
+
+    protected abstract void ShowInternal(string? placement);
+
+    /// <summary>Subscribes to the format's events; called once.</summary>
+    protected abstract void BindEvents();
+
+    protected void LogIronSource(string description) => Log.Info($"[{Name}:IS] {description}");
+
+    /// <summary>An ad that names no revenue leaves the last known one in place.</summary>
+    protected void ExpectRevenueOf(AdInfo ad) => ExpectedRevenue = ad.Revenue ?? ExpectedRevenue;
+
+    protected void SetDynamicSegment(AdInfo ad, bool isInterstitial)
+    {
+        var isSwitchedOn = isInterstitial ? configNode.interstitialDynamicSegmentation : configNode.rewardedDynamicSegmentation;
+        if (!isSwitchedOn || ad.Revenue * ImpressionsPerMille is not { } perMille)
+            return;
+
+        LogIronSource($":: SetDynamicSegment :: eCPM => {perMille}");
+        if (configNode.SegmentFor(perMille) is not { } segment)
+            return;
+
+        Phone.Mediation.SetSegment(segment.segmentName);
+        LogIronSource($":: SetDynamicSegment :: set new segment => {segment.segmentName}");
+    }
+}

@@ -1,0 +1,98 @@
+using Platform;
+using Platform.Ads;
+
+namespace Halvex.Advertisements.LevelPlay;
+
+/// <summary>
+/// Rewarded videos from mediation. It hears of the videos that the game shows by itself too, so those are counted as well.
+/// A load that fails is not reported: the caller's time-out ends the wait.
+/// </summary>
+public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedAdResult>, IPlacementCap
+{
+    public override bool IsReady => Ads.IsReady;
+
+    private static IRewardedAds Ads => Phone.Mediation.Rewarded;
+    private LevelPlayRewardedAdResult Result => (LevelPlayRewardedAdResult)CurrentResult;
+
+    public bool IsCapped(string? placement) => Ads.IsCapped(placement);
+
+    protected override IRewardedAdResult CreateResult(string? placement) => new LevelPlayRewardedAdResult(placement);
+
+    protected override void PrepareInternal(string? placement)
+    {
+        currentPlacement = placement;
+        if (IsReady)
+            SetState(AdState.Ready);
+        else if (!configNode.automaticRewardedLoading)
+            Ads.Load();
+    }
+
+    protected override void ShowInternal(string? placement)
+    {
+        if (!IsReady)
+            Log.Info($"[{GetType().Name}:ShowInternal] IronSource rewarded is not ready while calling show!");
+        SetState(AdState.WillShow);
+        Ads.Show(placement);
+    }
+
+    protected override void BindEvents()
+    {
+        Ads.Available += OnAvailable;
+        Ads.Loaded += OnReady;
+        Ads.Opened += OnOpened;
+        Ads.Rewarded += OnRewarded;
+        Ads.ShowFailed += OnShowFailed;
+        Ads.Clicked += OnClicked;
+        Ads.Closed += OnClosed;
+    }
+
+    private void OnAvailable(AdInfo ad)
+    {
+        LogIronSource($" I got OnRewardedVideoAvailabilityChangedEvent, adInfo: {ad}");
+        OnReady(ad);
+    }
+
+    private void OnReady(AdInfo ad)
+    {
+        LogIronSource($" I got OnRewardedReadyEvent, adInfo: {ad}");
+        ExpectRevenueOf(ad);
+        SetDynamicSegment(ad, isInterstitial: false);
+        if (State is AdState.Preparing or AdState.Finished)
+            SetState(AdState.Ready);
+    }
+
+    private void OnOpened(AdInfo ad)
+    {
+        LogIronSource($" I got OnRewardedVideoAdOpenedEvent adInfo: {ad}");
+        (Result.WasSuccess, Result.adInfo) = (true, ad);
+        SetState(AdState.Showing);
+    }
+
+    private void OnRewarded(AdPlacement placement, AdInfo ad)
+    {
+        LogIronSource($" I got OnRewardedVideoAdRewardedEvent, amount = {placement.RewardAmount} name = {placement.RewardName} adInfo = {ad}");
+        (Result.WasRewarded, Result.adInfo) = (true, ad);
+    }
+
+    private void OnShowFailed(AdError error, AdInfo? ad)
+    {
+        var description = $"{error.Code} description : {error.Description} adInfo = {ad}";
+        LogIronSource($" I got OnRewardedVideoAdShowFailedEvent, code :  {description}");
+        (Result.WasSuccess, Result.ErrorDescription, Result.adInfo) = (false, description, ad);
+        SetState(AdState.ShowFailed);
+    }
+
+    private void OnClicked(AdPlacement placement, AdInfo ad)
+    {
+        LogIronSource($"I got OnRewardedVideoAdClickedEvent, name = {placement.RewardName} adInfo = {ad}");
+        Result.WasClicked = true;
+        SetState(AdState.Clicked);
+    }
+
+    private void OnClosed(AdInfo ad)
+    {
+        LogIronSource($" I got OnRewardedVideoAdClosedEvent adInfo revenue: {ad.Revenue}");
+        Result.adInfo = ad;
+        SetState(AdState.Finished);
+    }
+}

@@ -1,0 +1,160 @@
+using Halvex.Advertisements;
+using Provider = Halvex.Tests.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
+
+namespace Halvex.Tests;
+
+public class AdUnitTests
+{
+    [Fact]
+    public void FailedPreparesBackOffByDoublingUntilOneSucceeds() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { HasFill = false, LoadMs = 0 };
+        var unit = Start(provider);
+        unit.Prepare();
+        while (provider.PrepareTimes.Count < 14)
+            Sim.Step(provider.PrepareTimes.Count < 6 ? 0.01f : 0.25f);
+
+        double[] expected = [0.1, 0.2, 0.4, 0.8, 1.6, 3.2, 6.4, 12.8, 25.6, 51.2, 102.4, 204.8, 204.8];
+        var gaps = provider.PrepareTimes.Zip(provider.PrepareTimes.Skip(1), (before, after) => after - before);
+        Assert.All(gaps.Zip(expected), pair => Assert.InRange(pair.First, pair.Second, pair.Second + (pair.Second < 3 ? 0.04 : 0.6)));
+
+        provider.HasFill = true;
+        while (!unit.IsReady)
+            Sim.Step(0.25f);
+        unit.Show();
+        provider.SetState(AdState.Finished);
+        Sim.Until(() => unit.IsReady, 0.3f);
+    });
+
+    [Fact]
+    public void ALoadThatNeverEndsTimesOutAndNothingIsRetriedAfterAStop() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { LoadMs = null };
+        var unit = Start(provider);
+        List<bool> answers = [];
+        unit.Prepare(answers.Add);
+        Sim.Seconds(9.9f);
+        Assert.Empty(answers);
+
+        Sim.Seconds(0.5f);
+        Assert.Equal([false], answers);
+        Assert.Equal(2, provider.PrepareTimes.Count);
+
+        unit.Deinitialize();
+        Sim.Seconds(30);
+        Assert.Equal(2, provider.PrepareTimes.Count);
+    });
+
+    [Fact]
+    public void RequestsThatOverlapShareOneShowAndAReadyWaitsForItsEnd() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        List<AdState> states = [];
+        List<IInterstitialAdResult> results = [];
+        unit.StateChanged += states.Add;
+        unit.Show(results.Add);
+        unit.Show(results.Add);
+        Sim.Until(() => provider.Shows > 0);
+
+        states.Clear();
+        unit.Prepare();
+        provider.SetState(AdState.Ready);
+        provider.SetState(AdState.Clicked);
+        provider.SetState(AdState.Finished);
+        Sim.Frames();
+        Assert.Equal([AdState.Clicked, AdState.Finished, AdState.Ready], states);
+        Assert.Equal((1, 2, typeof(Provider)), (provider.Shows, results.Count, results[0].ProviderType));
+        Assert.Equal(AdState.Default, unit.State);
+    });
+
+    [Fact]
+    public void CallbacksAddedFromInsideACallbackAreAnsweredToo() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        var (prepared, shown) = (0, 0);
+        unit.Prepare(_ => unit.Prepare(_ => prepared++));
+        Sim.Seconds(1);
+        Assert.Equal(1, prepared);
+
+        unit.Show(_ => unit.Show(_ => shown++));
+        provider.SetState(AdState.Finished);
+        Sim.Until(() => provider.Shows == 2);
+        provider.SetState(AdState.Finished);
+        Assert.Equal(1, shown);
+    });
+
+    [Fact]
+    public void AShowThatThrowsEndsAsAFailedShow() => Sandbox.Run(() =>
+    {
+        var unit = Start(new Provider { IsReady = true, BreaksOnShow = true });
+        IInterstitialAdResult? result = null;
+        unit.Show(finished => result = finished);
+
+        Sim.ExpectError("Exception while showing broken view");
+        Assert.Equal((false, " [ShowFailed]"), (result?.WasSuccess, result?.ErrorDescription));
+    });
+
+    [Fact]
+    public void PassesThatOverlapHearTheProviderOnce() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider);
+        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 100;
+        unit.StartUntrackedPass();
+        unit.Prepare();
+        Sim.Seconds(1);
+
+        var clicks = 0;
+        unit.Clicked += () => clicks++;
+        provider.SetState(AdState.Clicked);
+        Assert.Equal(1, clicks);
+    });
+
+    [Theory]
+    [InlineData("", "No selector type set")]
+    [InlineData("No.Such.Selector`1", "Could not find selector type")]
+    [InlineData("System.Collections.Generic.List`1", null)]
+    [InlineData("Halvex.Tests.AdUnitTests+Trap`1", null)]
+    [InlineData("Halvex.Advertisements.InterstitialController", null)]
+    [InlineData("Halvex.Advertisements.FirstReadySelector`1", null)]
+    public void AnUnusableSelectorIsNeverConstructedAndTheUnitStillServesAds(string selector, string? error) => Sandbox.Run(() =>
+    {
+        if (error is not null)
+            Sim.TolerateError(error);
+        ServicesRig.StartDecided(settings: AdsRig.Settings(selector));
+
+        Sim.Until(() => AdsRig.Interstitial.IsReady);
+        Assert.True(error is null || Sim.Logged(error));
+    });
+
+    [Fact]
+    public void AUnitWithoutARowDoesNotStopTheFramework() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("No config found for type");
+        ServicesRig.StartDecided(settings: """{"AdvertisementsConfigNode": {"adUnitConfigs": [{"adUnitResultType": "IBannerAdResult"}]}}""");
+
+        Sim.Until(() => AdsRig.Interstitial.IsReady);
+        Assert.True(Sim.Logged("Halvex.Advertisements.IAppOpenAdResult"));
+    });
+
+    private static Unit<IInterstitialAdResult> Start(Provider provider)
+    {
+        CoreRig.PrepareIdle();
+        return new Unit<IInterstitialAdResult>(provider);
+    }
+
+    private sealed class Unit<T> : AdUnitController<T> where T : class, IAdResult
+    {
+        public Unit(IAdUnitProvider<T> provider) =>
+            (providers, currentSelector, prepareOnFinished) = ([provider], new MediationOnlySelector<T>(), true);
+
+        public void StartUntrackedPass() => PrepareInternal("first", immediate: false).Forget();
+    }
+
+    private sealed class Trap<T>
+    {
+        public Trap() => EngineLog.Error($"Constructed for {typeof(T)}");
+    }
+}

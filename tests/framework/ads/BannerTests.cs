@@ -1,0 +1,105 @@
+using Halvex.Advertisements;
+using static Halvex.Tests.AdsRig;
+
+namespace Halvex.Tests;
+
+public class BannerTests
+{
+    [Fact]
+    public void ItIsRefreshedAtItsPeriodUntilHidden() => Sandbox.Run(() =>
+    {
+        Start();
+        var swaps = 0;
+        Banner.Finished += _ => swaps++;
+        Banner.Show();
+        Sim.Seconds(24.5f);
+        Assert.Equal((1, true), (swaps, IsBannerUp));
+        Sim.Seconds(26);
+        Assert.Equal((3, true), (swaps, IsBannerUp));
+
+        Banner.Hide();
+        Sim.Seconds(30);
+        Assert.Equal((3, false), (swaps, IsBannerUp));
+    });
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("hide during", false)]
+    [InlineData("destroy before", false)]
+    [InlineData("first shown during", true)]
+    public void ItStepsAsideForAFullScreenAdAndComesBackOnlyIfWanted(string wish, bool comesBack) => Sandbox.Run(() =>
+    {
+        Start();
+        if (wish != "first shown during")
+            Banner.Show();
+        Sim.Seconds(1);
+        if (wish == "destroy before")
+            Banner.Destroy();
+
+        Interstitial.Show();
+        Sim.Seconds(0.5f);
+        if (wish == "hide during")
+            Banner.Hide();
+        if (wish == "first shown during")
+            Banner.Show();
+        Sim.Seconds(0.5f);
+        Assert.False(IsBannerUp);
+
+        WatchAd();
+        Assert.Equal(comesBack, IsBannerUp);
+    });
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AHideDuringEitherSelectionHolds(float hideAfterSeconds) => Sandbox.Run(() =>
+    {
+        Start();
+        MediationOnlySelector<IBannerAdResult>.DelayMs = 1000;
+        Banner.Show();
+        Sim.Seconds(hideAfterSeconds);
+        Banner.Hide();
+        Sim.Seconds(3);
+
+        Assert.False(IsBannerUp);
+    });
+
+    [Fact]
+    public void FocusBringsBackOnlyAWantedBanner() => Sandbox.Run(() =>
+    {
+        Start("""  "destroyBannersOnFocusLost": true,  """);
+        Banner.Show();
+        Sim.Seconds(1);
+        Assert.False(IsUpWithFocus(false));
+        Assert.True(IsUpWithFocus(true));
+
+        Banner.Hide();
+        Assert.False(IsUpWithFocus(false));
+        Assert.False(IsUpWithFocus(true));
+
+        static bool IsUpWithFocus(bool hasFocus)
+        {
+            Runtime.SetFocused(hasFocus);
+            Sim.Seconds(0.5f);
+            return IsBannerUp;
+        }
+    });
+
+    [Fact]
+    public void AFailedLoadIsTriedAgainAndADestroyedBannerDoesNotAppearWhenItLoads() => Sandbox.Run(() =>
+    {
+        Start("""  "bannerRefreshTimeMs": 2000,  """);
+        Mediation.HasFill = false;
+        Banner.Show();
+        Sim.Seconds(1);
+        Mediation.HasFill = true;
+        Sim.Until(() => IsBannerUp, 2);
+
+        Banner.Destroy();
+        Sim.Seconds(1);
+        Banner.Show();
+        Banner.Destroy();
+        Sim.Seconds(5);
+        Assert.False(IsBannerUp);
+    });
+}

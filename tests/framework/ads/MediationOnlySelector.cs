@@ -1,0 +1,21 @@
+using Halvex.Advertisements;
+
+namespace Halvex.Tests;
+
+/// <summary>Answers with the mediation provider whether or not it is ready, after as long as a test says.</summary>
+public sealed class MediationOnlySelector<T> : ISelector<T> where T : class, IAdResult
+{
+    public static int DelayMs { get; set; }
+
+    public async Task<IAdUnitProvider<T>?> SelectProvider(
+        IReadOnlyList<IAdUnitProvider<T>> providers, string? placement, bool immediate, CancellationToken cancellationToken)
+    {
+        if (DelayMs > 0)
+            await Clock.Delay(DelayMs, CancellationToken.None);
+        return providers.First(provider => provider is not ICrossPromoProvider);
+    }
+
+    public void OnFinished(T result)
+    {
+    }
+}

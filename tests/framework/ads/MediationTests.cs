@@ -1,0 +1,133 @@
+using Halvex.Advertisements;
+using Halvex.Advertisements.LevelPlay;
+using Halvex.Advertisements.UserJourney;
+using Halvex.Attribution;
+using Halvex.Privacy;
+using Platform;
+using Platform.Ads;
+using Platform.Consent;
+using Zintara.HyperCasual;
+using static Halvex.Tests.AdsRig;
+
+namespace Halvex.Tests;
+
+public class MediationTests
+{
+    [Fact]
+    public void ItStartsOnceAfterTheUsersAnswerAndFollowsAWithdrawal() => Sandbox.Run(() =>
+    {
+        CoreRig.Start("""{"LevelPlayConfigNode": {"appKey": "secret-key"}}""");
+        List<int> callers = [];
+        LevelPlayUtils.EnsureIronSourceIsInitialized(() => callers.Add(1));
+        LevelPlayUtils.EnsureIronSourceIsInitialized(() => callers.Add(2));
+        Sim.Seconds(1);
+        ServicesRig.Press("AcceptAll");
+        Sim.Until(() => Interstitial.IsReady);
+        Assert.True(Mediation.HasConsent);
+
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => false);
+        Sim.Await(ServicesRig.Broker.AskForConsentAsync(ConsentType.Legal));
+        Phone.Mediation.Initialize("", AdFormat.Rewarded);
+        Sim.Seconds(1);
+        Assert.False(Mediation.HasConsent);
+        Assert.Equal([1, 2], callers);
+        Assert.Equal(1, Count("ad-quality", "initialize"));
+        Assert.Contains("do_not_sell=true", ServicesRig.Journal("mediation").Split("consent True")[^1]);
+        Assert.DoesNotContain("secret-key", ServicesRig.Journal("mediation") + ServicesRig.Journal("ad-quality"));
+    });
+
+    [Fact]
+    public void TheJourneyUsesTheAttributionIdUntilItIsChanged() => Sandbox.Run(() =>
+    {
+        Start();
+        var quality = (LocalAdQuality)Phone.AdQuality;
+        Assert.Equal(Core.GetService<IAttributionService>()!.UniqueDeviceId, quality.UserId);
+
+        Core.GetService<IUserJourneyService>()!.ChangeUserId("someone");
+        Assert.Equal("someone", quality.UserId);
+    });
+
+    [Fact]
+    public void ABrokenAdQualityServiceDoesNotKeepAdsAway() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("no such library");
+        Start(arrange: () => Phone.AdQuality = new BrokenAdQuality());
+
+        Assert.True(Interstitial.IsReady);
+    });
+
+    [Fact]
+    public void WithoutFillShowsFailAndAdsReturnWhenThereIsSomeAgain() => Sandbox.Run(() =>
+    {
+        Start();
+        List<string> events = [];
+        VOSKA.StartVOSKA();
+        VOSKA.InterstitialFailEvent += () => events.Add("failed");
+        VOSKA.InterstitialCloseEvent += () => events.Add("closed");
+        VOSKA.BannerDisplayEvent += () => events.Add("banner");
+        Mediation.HasFill = false;
+        Banner.Providers.Single(provider => provider is LevelPlayBannerProvider).Show("test");
+        VOSKA.ShowInterstitial("Gate");
+        Sim.Seconds(1);
+        Assert.Equal(1, Count("analytics", "ad_fail ad_type=interstitial ad_location=Gate"));
+
+        Mediation.HasFill = true;
+        Sim.Until(() => Interstitial.IsReady);
+        VOSKA.ShowInterstitial("Gate");
+        WatchAd();
+        Assert.Equal(["failed", "closed"], events);
+    });
+
+    [Fact]
+    public void APrepareWhileAVideoOpensDoesNotCostItsReward() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided();
+        Sim.Seconds(1);
+        IRewardedAdResult? result = null;
+        Rewarded.Show(finished => result = finished, "Chest");
+        Rewarded.Prepare();
+        WatchAd();
+
+        Assert.Equal((true, "Chest"), (result?.WasRewarded, result?.Placement));
+    });
+
+    [Fact]
+    public void TheFacadeOutlivesARestartAndItsNoAdsSwitchStillLetsTheBannerBeHidden() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided();
+        var rewards = 0;
+        VOSKA.VideoSuccessEvent += () => rewards++;
+        Assert.Same(VOSKA.Instance, VOSKA.Instance);
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        VOSKA.ShowBanner();
+        VOSKA.ShowRewarded("Chest");
+        WatchAd();
+        Assert.Equal((1, true), (rewards, IsBannerUp));
+
+        VOSKA.DisableAds(pernament: false);
+        VOSKA.HideBanner();
+        VOSKA.ShowRewarded("Chest");
+        Sim.Seconds(1);
+        Assert.False(IsBannerUp || IsAdUp || Preferences.Has(VOSKA.NoAdsKey));
+    });
+
+    [Fact]
+    public void ALoadedAdMovesTheUserToTheLowestSegmentThatCoversItsRevenue() => Sandbox.Run(() =>
+    {
+        Start(sections: """  "LevelPlayConfigNode": {"interstitialDynamicSegmentation": true},  """);
+        Assert.Equal(1, Count("mediation", "segment LowerValuable"));
+
+        double[] revenues = [301, 140, 55, 20, 0];
+        Assert.Equal(
+            [null, "HigherValuable", "Valuable", "LowerValuable", "LowestValuable"],
+            revenues.Select(perMille => LevelPlayConfigNode.Read().SegmentFor(perMille)?.segmentName));
+    });
+
+    private sealed class BrokenAdQuality : IAdQuality
+    {
+        public void Initialize(string? appKey, string? userId) => throw new DllNotFoundException("no such library");
+
+        public void ChangeUserId(string? userId) => throw new DllNotFoundException("no such library");
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+using Halvex.Attribution;
+using Halvex.BusinessLogic;
+using Halvex.BusinessLogic.TesterGUIFoldouts;
+using Halvex.InAppPurchases;
+
+namespace Halvex.Tests;
+
+public class RevenueTests
+{
+    private static BusinessLogicService Service => Core.GetService<BusinessLogicService>()!;
+
+    [Fact]
+    public void EachAdThresholdIsAnnouncedOnceInTheLifeOfAnInstall()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Start("{}");
+            Earn(0.25);
+            Preferences.Flush();
+            Assert.Contains("ad_impression ad_platform=appLovinMAX ad_source=net ad_format=video ad_unit_name=spot currency=USD value=0.25",
+                ServicesRig.Journal("analytics"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Start("{}");
+            Earn(0.1);
+            Assert.Equal(["ad_revenue_over_0_1", "ad_revenue_over_0_2", "ad_revenue_over_0_3"], Events("analytics"));
+            Assert.Equal(["ad_revenue_0_10_usd", "ad_revenue_0_20_usd", "ad_revenue_0_30_usd"], Events("social"));
+            Assert.Empty(Events("attribution"));
+            Assert.Equal(1, AdsRig.Count("analytics", "no_tablet"));
+        });
+    }
+
+    [Theory]
+    [InlineData("""{"FB_REVENUE_BLACKLIST": "organic, Paper"}""", "", "")]
+    [InlineData("""{"FB_REVENUE_WHITELIST": "Radio", "AF_TRACKING_IMPRESSION": "True"}""", "", "ad_revenue_over_0_3")]
+    [InlineData("""{"FB_REVENUE_WHITELIST": " Paper ,,b", "AF_TRACKING_IMPRESSION": true, "AF_REVENUE_BLACKLIST": "Paper"}""",
+        "ad_revenue_0_10_usd ad_revenue_0_20_usd ad_revenue_0_30_usd", "")]
+    [InlineData("""{"FB_REVENUE_WHITELIST": "x", "AD_REVENUE_DYNAMIC_FB": "true", "AD_REVENUE_DYNAMIC_THRESHOLD": "junk"}""",
+        "ad_revenue_dynamic_fb", "")]
+    [InlineData("""{"FB_REVENUE_WHITELIST": "x", "AD_REVENUE_DYNAMIC_MMP": "TRUE", "AD_REVENUE_DYNAMIC_THRESHOLD": "0.5"}""", "", "")]
+    public void RemoteValuesAndTheInstallsSourceDecideWhoHearsOfRevenue(string remote, string social, string attribution) => Sandbox.Run(() =>
+    {
+        Start(remote);
+        Service.AnalyticsTracking!.ConversionDataReceived(new Dictionary<string, object?> { ["af_status"] = "Non-organic", ["media_source"] = "Paper" });
+        Earn(0.2);
+        Earn(0.15);
+
+        Assert.Equal((social, attribution), (string.Join(' ', Events("social")), string.Join(' ', Events("attribution"))));
+        Assert.Equal(3, Events("analytics").Count);
+        Assert.Contains("ad_network=Paper", ServicesRig.Journal("analytics"));
+    });
+
+    [Fact]
+    public void PurchaseThresholdsArePassedInTheOrderGiven() => Sandbox.Run(() =>
+    {
+        Start("""{"IAP_REVENUE_MMP_THRESHOLD_LIST": "0.5, x, -1, 20, 10"}""");
+        Buy("15");
+        Buy("free");
+        Assert.Equal(["iap_revenue_over_0_500_mmp"], Events("attribution"));
+
+        Buy("5.00");
+        Assert.Equal(["iap_revenue_over_0_500_mmp", "iap_revenue_over_20_mmp", "iap_revenue_over_10_mmp"], Events("attribution"));
+        Assert.Equal(3, AdsRig.Count("social", "custom_iap_fb_sdk"));
+
+        static void Buy(string cost) => Service.IapRevenueTracking!.TrackPurchase(new Purchase(cost));
+    });
+
+    [Fact]
+    public void ThePageKeepsTheLatestTwentyEntries() => Sandbox.Run(() =>
+    {
+        var page = TesterRig.Open<BusinessLogicFoldout>();
+        page.Tap([.. Enumerable.Repeat("Report Ad Impression", 12)]);
+        Assert.Contains("AdImpressionTracking Event Log (18)", page.Texts());
+
+        page.Tap("Report Ad Impression", "Report Ad Impression", "Report Ad Impression", "AdImpressionTracking Event Log (21)");
+        Assert.Contains("(1 earlier entries removed)", page.Texts());
+        Assert.DoesNotContain("firebase: ad_revenue_over_0.1", page.Texts());
+        Assert.Contains("firebase: ad_revenue_over_0.2", page.Texts());
+    });
+
+    private static void Start(string remoteValues)
+    {
+        ServicesRig.StartDecided(arrange: () => ServicesRig.Supply("remote-config.json", remoteValues));
+        Sim.Seconds(1);
+    }
+
+    private static void Earn(double dollars) =>
+        Service.TrackCustomAdImpression(new CustomAdImpressionInfo(AdRevenueMediation.Direct, "spot", dollars, "net", "video", "unit"));
+
+    private static List<string> Events(string journal) =>
+        [.. Regex.Matches(ServicesRig.Journal(journal), @"(ad|iap)_revenue_\w+").Select(match => match.Value)];
+
+    private sealed record Purchase(string BaseCost) : IPurchase
+    {
+        public IInAppPurchasesProvider Provider => null!;
+        public PurchaseState State => PurchaseState.Succeeded;
+        public IProduct Product => null!;
+        public string Token => "";
+        public DateTime Date => default;
+        public bool Restored => false;
+        public bool Sandboxed => false;
+        public ISubscriptionInfo? SubscriptionInfo => null;
+        public bool Consumed => false;
+        public bool Finalized => false;
+        public PurchaseFailureReason FailureReason => PurchaseFailureReason.None;
+    }
+}

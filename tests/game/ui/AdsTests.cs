@@ -1,0 +1,99 @@
+using System.Reflection;
+using Engine.Documents;
+using Halvex.TesterGUI;
+using Platform;
+using Platform.Ads;
+using Platform.Records;
+
+namespace Velmora.Tests;
+
+public class AdsTests
+{
+    private static Node Console => TesterGUIDocumentHandler.Instance.Root!;
+    private static bool IsBannerUp => Scene.FindAll<BannerAdView>().Count > 0;
+    private static bool IsAdUp => Scene.FindAll<FullScreenAdView>().Count > 0;
+
+    [Fact]
+    public void EveryFormatIsShownFromTheConsoleAndItsRevenueReachesAnalytics() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        global::Core.GetService<ITesterGUIService>()!.Show();
+        Console.Tap("Advertisements Tester");
+
+        var banner = PrepareAndShow("Banner");
+        Sim.Until(() => IsBannerUp);
+        banner.Tap("Hide()");
+        Assert.False(IsBannerUp);
+
+        var interstitial = PrepareAndShow("Interstitial");
+        Game.WatchAd();
+        Assert.Contains(interstitial.Texts(), line => line.StartsWith("← Finished Success:True"));
+
+        var rewarded = PrepareAndShow("Rewarded");
+        for (var watched = 1; watched < 5; watched++)
+        {
+            Game.WatchAd();
+            Press(rewarded, "Show()");
+        }
+
+        Game.WatchAd();
+        Assert.False(IsAdUp || IsBannerUp);
+        Assert.Equal(5, rewarded.Texts().Count(line => line.Contains("ShowResult Callback: Rewarded WasRewarded:True")));
+        var analytics = File.ReadAllText(ServiceFiles.PathOf("analytics.log"));
+        string[] expected = ["ad_format=Banner", "ad_format=Interstitial", "ad_format=Rewarded", "ad_video", "ad_revenue_over_0_1"];
+        Assert.All(expected, text => Assert.Contains(text, analytics));
+    });
+
+    [Fact]
+    public void TheGamePlaysWhileMediationIsLateAndGetsItsVideosAfterwards() => Sandbox.Run(() =>
+    {
+        Phone.Mediation = DispatchProxy.Create<IMediationSdk, LateMediation>();
+        RunSetup.StartWave();
+        RunSetup.Fall();
+        Assert.False(Phone.Mediation.Rewarded.IsReady);
+
+        LateMediation.Answer.SetResult();
+        Sim.Until(() => Phone.Mediation.Rewarded.IsReady);
+        Finger.Tap("WatchAd");
+        Game.WatchAd();
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Assert.Contains("ad_video", File.ReadAllText(ServiceFiles.PathOf("analytics.log")));
+    });
+
+    private static FoldoutNode PrepareAndShow(string unit)
+    {
+        Console.Tap(unit);
+        var panel = Console.Titled<FoldoutNode>(unit);
+        Press(panel, "Prepare()");
+        Sim.Until(() => panel.Texts().Exists(line => line.Contains("Ready : True")));
+        Press(panel, "Show()");
+        return panel;
+    }
+
+    /// <summary>Each call has two buttons; the later one passes a callback.</summary>
+    private static void Press(FoldoutNode panel, string call) =>
+        DocumentFinger.Tap(panel.Descendants().OfType<TextNode>().Last(button => button.Text == call));
+
+    /// <summary>The local mediation, except that it starts only when the test lets it.</summary>
+    public class LateMediation : DispatchProxy
+    {
+        private LocalMediationSdk Local => field ??= new LocalMediationSdk();
+
+        public static TaskCompletionSource Answer { get; } = new();
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod!.Name != nameof(IMediationSdk.Initialize))
+                return targetMethod.Invoke(Local, args);
+
+            InvokeLate(targetMethod, args).Forget();
+            return null;
+        }
+
+        private async Task InvokeLate(MethodInfo method, object?[]? args)
+        {
+            await Answer.Task;
+            method.Invoke(Local, args);
+        }
+    }
+}
