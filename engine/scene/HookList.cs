@@ -5,8 +5,11 @@ namespace Engine;
 /// <summary>The running components that override one repeating hook, in the order they were enabled. It may change while it is walked.</summary>
 internal sealed class HookList(Hook hook, int slot)
 {
+    /// <summary>Closing a gap moves every later member, so gaps are left until one place in this many is empty.</summary>
+    private const int PlacesPerGap = 8;
+
     private readonly List<Component?> _members = [];
-    private bool _hasGaps;
+    private int _gaps;
 
     public void Add(Component component)
     {
@@ -21,12 +24,12 @@ internal sealed class HookList(Hook hook, int slot)
         if ((component.Hooks & hook) == 0)
             return;
         _members[component.Slots[slot]] = null;
-        _hasGaps = true;
+        _gaps++;
     }
 
     public void CallAll()
     {
-        if (_hasGaps)
+        if (_gaps * PlacesPerGap > _members.Count)
             CloseGaps();
         for (int i = 0, count = _members.Count; i < count; i++)
         {
@@ -47,7 +50,7 @@ internal sealed class HookList(Hook hook, int slot)
         }
 
         _members.RemoveRange(kept, _members.Count - kept);
-        _hasGaps = false;
+        _gaps = 0;
     }
 
     [InlineArray(3)]

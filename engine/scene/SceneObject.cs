@@ -145,6 +145,8 @@ public sealed partial class SceneObject
         Parent = parent;
         if (parent is not null || !IsTemplate)
             Siblings.Add(this);
+        if (MayDraw)
+            parent?.NoteRendererWithin();
         parent?.NoteStructureChange();
         InvalidatePlacement();
     }
@@ -153,12 +155,14 @@ public sealed partial class SceneObject
     {
         component.Owner = this;
         _components.Add(component);
+        NoteChangeForDrawing(component);
         NoteStructureChange();
     }
 
     internal void Remove(Component component)
     {
         _components.Remove(component);
+        NoteChangeForDrawing(component);
         NoteStructureChange();
     }
 
@@ -166,7 +170,7 @@ public sealed partial class SceneObject
     {
         _children.Clear();
         _components.Clear();
-        (Parent, OwnBox) = (null, null);
+        (Parent, OwnBox, SortingGroup, Renderers) = (null, null, null, []);
     }
 
     internal void RefreshActivity()

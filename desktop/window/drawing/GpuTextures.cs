@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Desktop;
@@ -7,6 +8,9 @@ internal sealed class GpuTextures(Gpu.GraphicsDevice device) : IDisposable
 {
     /// <summary>How often an atlas page is halved; the padding between its sprites allows no more.</summary>
     public const int Halvings = 2;
+
+    /// <summary>A page is passed on in strips of this many rows, so that it never lies in memory whole.</summary>
+    private const int StripRows = 16 << Halvings;
 
     private const int BakedIdleFrames = 2 * 60 * 60;
     private const int OtherIdleFrames = 5 * 60;
@@ -42,18 +46,39 @@ internal sealed class GpuTextures(Gpu.GraphicsDevice device) : IDisposable
 
     private static void Upload(Texture texture, Copy copy)
     {
-        var pixels = texture.Pixels;
+        if (texture.BakedFile is { } file)
+            UploadPage(file, copy.Texture);
+        else
+            UploadOpenRows(texture, copy);
+        copy.Version = texture.Version;
+    }
+
+    private static void UploadOpenRows(Texture texture, Copy copy)
+    {
         var (first, count) = (copy.FinalRows, texture.OpenRows.End.GetOffset(texture.Height) - copy.FinalRows);
         var stride = texture.Width * Texture.BytesPerPixel;
-        copy.Texture.SetData(0, new Xna.Rectangle(0, first, texture.Width, count), pixels, first * stride, count * stride);
-        (copy.Version, copy.FinalRows) = (texture.Version, texture.OpenRows.Start.Value);
+        copy.Texture.SetData(0, new Xna.Rectangle(0, first, texture.Width, count), texture.Pixels, first * stride, count * stride);
+        copy.FinalRows = texture.OpenRows.Start.Value;
+    }
 
-        for (var level = 1; texture.IsBaked && level <= Halvings; level++)
+    private static void UploadPage(string file, Gpu.Texture2D page)
+    {
+        using var pixels = AtlasFile.OpenPixels(file);
+        var strip = ArrayPool<byte>.Shared.Rent(page.Width * StripRows * Texture.BytesPerPixel);
+        for (var top = 0; top < page.Height; top += StripRows)
         {
-            var (width, height) = (texture.Width >> level, texture.Height >> level);
-            HalveInPlace(MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), width, height);
-            copy.Texture.SetData(level, null, pixels, 0, width * height * Texture.BytesPerPixel);
+            var rows = Math.Min(StripRows, page.Height - top);
+            pixels.ReadExactly(strip, 0, page.Width * rows * Texture.BytesPerPixel);
+            for (var level = 0; level <= Halvings; level++)
+            {
+                var area = new Xna.Rectangle(0, top >> level, page.Width >> level, rows >> level);
+                if (level > 0)
+                    HalveInPlace(MemoryMarshal.Cast<byte, uint>(strip.AsSpan()), area.Width, area.Height);
+                page.SetData(level, area, strip, 0, area.Width * area.Height * Texture.BytesPerPixel);
+            }
         }
+
+        ArrayPool<byte>.Shared.Return(strip);
     }
 
     private static void HalveInPlace(Span<uint> pixels, int width, int height)

@@ -66,8 +66,8 @@ internal struct BonePose()
 
     public readonly Matrix3x2 Around(Vector2 joint)
     {
-        var matrix = Matrix3x2.CreateScale(_scale, joint) * Matrix3x2.CreateRotation(-_turn * Maths.DegreesToRadians, joint);
-        matrix.Translation += FromDrawing(_offset);
-        return matrix;
+        var (sin, cos) = _turn == 0f ? (0f, 1f) : MathF.SinCos(-_turn * Maths.DegreesToRadians);
+        Vector2 right = new Vector2(cos, sin) * _scale.X, up = new Vector2(-sin, cos) * _scale.Y;
+        return Matrix3x2.Create(right, up, joint - right * joint.X - up * joint.Y + FromDrawing(_offset));
     }
 }

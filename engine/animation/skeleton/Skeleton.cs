@@ -117,16 +117,15 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     internal void Draw(DrawList list, in Matrix3x2 placement, Color tint)
     {
-        var pose = Pose();
-        var color = Color * tint;
-        for (var i = 0; i < Attachments.Length; i++)
+        var (pose, pictures, color) = (Pose(), Attachments, Color * tint);
+        for (var i = 0; i < pictures.Length; i++)
         {
             var slot = Rig.Slots[i];
             var (bone, alpha) = pose[slot.Bone];
-            if (alpha <= 0 || Attachments[i] is not { } picture)
+            if (alpha <= 0 || pictures[i] is not { } picture)
                 continue;
             var paint = new Paint(color.WithAlpha(color.A * alpha), Blend.Normal, slot.Flashes ? Flash : 0, FlashColor);
-            list.Sprite(picture, Matrix3x2.CreateTranslation(slot.Origin) * bone * placement, paint);
+            list.Sprite(picture, Matrix3x2.Create(bone.X, bone.Y, Vector2.Transform(slot.Origin, bone)) * placement, paint);
         }
     }
 

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Engine.Graphics;
 
 /// <summary>
@@ -14,7 +17,6 @@ public sealed class DrawList
     private readonly Stack<Rect> _outerClips = new();
     private readonly Vertex[] _corners = new Vertex[MaxCorners];
     private readonly Vertex[] _halfClipped = new Vertex[MaxCorners];
-    private readonly ScreenVertex[] _packed = new ScreenVertex[MaxCorners];
 
     /// <summary>From the space shapes are given in to virtual pixels: the camera's in the world, the identity in the UI.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -74,15 +76,36 @@ public sealed class DrawList
     /// <summary>Shows the <paramref name="uv"/> part of a texture, upright, on an area placed by a matrix.</summary>
     public void Quad(Texture? texture, Rect area, Rect uv, in Matrix3x2 placement, in Paint paint)
     {
+        // Nearly every shape comes this way, so unless it must be cut it goes straight into its batch, with its one colour packed once.
         var matrix = placement * View;
-        var origin = Vector2.Transform(area.Min, matrix);
-        var across = new Vector2(matrix.M11, matrix.M12) * area.Width;
-        var up = new Vector2(matrix.M21, matrix.M22) * area.Height;
-        _corners[0] = new Vertex(origin, new Vector2(uv.X, uv.Y + uv.Height), Color.White);
-        _corners[1] = new Vertex(origin + across, uv.Max, Color.White);
-        _corners[2] = new Vertex(origin + across + up, new Vector2(uv.X + uv.Width, uv.Y), Color.White);
-        _corners[3] = new Vertex(origin + up, uv.Min, Color.White);
-        Submit(texture, 4, paint);
+        var a = Vector2.Transform(area.Min, matrix);
+        Vector2 across = matrix.X * area.Width, up = matrix.Y * area.Height;
+        Vector2 b = a + across, c = b + up, d = a + up;
+        var min = Vector2.MinNative(Vector2.MinNative(a, b), Vector2.MinNative(c, d));
+        var max = Vector2.MaxNative(Vector2.MaxNative(a, b), Vector2.MaxNative(c, d));
+        if (paint.Color.A <= 0 || !TryShow(ref min, ref max, out var needsCutting))
+            return;
+
+        texture ??= Texture.White;
+        var (topLeft, bottomRight) = texture == Texture.White ? default : (uv.Min, uv.Max);
+        Vector2 bottomLeft = new(topLeft.X, bottomRight.Y), topRight = new(bottomRight.X, topLeft.Y);
+        if (needsCutting)
+        {
+            _corners[0] = new Vertex(a, bottomLeft, Color.White);
+            _corners[1] = new Vertex(b, bottomRight, Color.White);
+            _corners[2] = new Vertex(c, topRight, Color.White);
+            _corners[3] = new Vertex(d, topLeft, Color.White);
+            Submit(texture, 4, paint);
+            return;
+        }
+
+        var (flash, color) = (FlashOf(paint), Pack(paint.Color, paint.Blend));
+        var packed = _batcher.Add(texture, paint, 4, min, max);
+        packed[0] = new ScreenVertex(a, flash, color, bottomLeft);
+        packed[1] = new ScreenVertex(b, flash, color, bottomRight);
+        packed[2] = new ScreenVertex(c, flash, color, topRight);
+        packed[3] = new ScreenVertex(d, flash, color, topLeft);
+        ShapeCount++;
     }
 
     /// <summary>A plain rectangle.</summary>
@@ -101,30 +124,46 @@ public sealed class DrawList
             alpha = MathF.Max(alpha, _corners[i].Color.A);
         }
 
-        Vector2 shownMin = Vector2.Max(min, Clip.Min), shownMax = Vector2.Min(max, Clip.Max);
-        if (alpha * paint.Color.A <= 0 || !Vector2.LessThanAll(shownMin, shownMax))
+        if (alpha * paint.Color.A <= 0 || !TryShow(ref min, ref max, out var needsCutting))
             return;
-
-        // The GPU clips to the screen by itself.
-        if (_outerClips.Count > 0 && (shownMin != min || shownMax != max))
+        if (needsCutting)
             count = ClipCorners(count);
         if (count < 3)
             return;
 
         texture ??= Texture.White;
+        var packed = _batcher.Add(texture, paint, count, min, max);
         for (var i = 0; i < count; i++)
-            _packed[i] = Pack(_corners[i], paint, texture == Texture.White);
-        _batcher.Add(texture, paint.Flash > 0 ? paint.FlashColor ?? Color.White : null, _packed.AsSpan(0, count), shownMin, shownMax);
+        {
+            var (position, uv, color) = _corners[i];
+            packed[i] = new ScreenVertex(position, FlashOf(paint), Pack(color * paint.Color, paint.Blend), texture == Texture.White ? default : uv);
+        }
+
         ShapeCount++;
     }
 
-    private static ScreenVertex Pack(in Vertex vertex, in Paint paint, bool isPlain)
+    /// <summary>Narrows a shape's bounds to the part that the clip lets through, and says whether there is any.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool TryShow(ref Vector2 min, ref Vector2 max, out bool needsCutting)
     {
-        var color = vertex.Color * paint.Color;
-        var channels = Vector4.Clamp(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
-        var bytes = (channels with { W = paint.Blend == Blend.Additive ? 0f : 1f }) * (channels.W * 255f) + new Vector4(0.5f);
-        var rgba = (uint)(int)bytes.X | (uint)(int)bytes.Y << 8 | (uint)(int)bytes.Z << 16 | (uint)(int)bytes.W << 24;
-        return new ScreenVertex(vertex.Position, Maths.Clamp01(paint.Flash), rgba, isPlain ? Vector2.Zero : vertex.Uv);
+        var (wholeMin, wholeMax) = (min, max);
+        (min, max) = (Vector2.MaxNative(min, Clip.Min), Vector2.MinNative(max, Clip.Max));
+
+        // The GPU clips to the screen by itself.
+        needsCutting = _outerClips.Count > 0 && (min != wholeMin || max != wholeMax);
+        return Vector2.LessThanAll(wholeMin, wholeMax) && Vector2.LessThanAll(min, max);
+    }
+
+    private static float FlashOf(in Paint paint) => paint.Flash > 0 ? Maths.Clamp01(paint.Flash) : 0f;
+
+    /// <summary>The colour as premultiplied bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Pack(Color color, Blend blend)
+    {
+        var channels = Vector4.ClampNative(new Vector4(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
+        var scaled = (channels with { W = blend == Blend.Additive ? 0f : 1f }) * (channels.W * 255f) + new Vector4(0.5f);
+        var bytes = Vector128.ConvertToInt32Native(scaled.AsVector128());
+        return (uint)(bytes[0] | bytes[1] << 8 | bytes[2] << 16 | bytes[3] << 24);
     }
 
     private int ClipCorners(int count)

@@ -70,9 +70,11 @@ public static class AtlasFile
         packed.Write(pixels);
     }
 
+    public static Stream OpenPixels(string path) => new ZLibStream(File.OpenRead(path), CompressionMode.Decompress);
+
     public static byte[] ReadPixels(string path, int length)
     {
-        using var packed = new ZLibStream(File.OpenRead(path), CompressionMode.Decompress);
+        using var packed = OpenPixels(path);
         var pixels = GC.AllocateUninitializedArray<byte>(length);
         packed.ReadExactly(pixels);
         return pixels;

@@ -7,6 +7,8 @@ public sealed class Sprite : IReadable<Sprite>
 
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    private Rect? _visibleBounds;
+
     /// <summary>A whole texture, with the pivot in its middle.</summary>
     public Sprite(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
@@ -41,6 +43,9 @@ public sealed class Sprite : IReadable<Sprite>
 
     /// <summary>The picture's rectangle around its pivot, in world units.</summary>
     public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
+
+    /// <summary>The rectangle of the stored part around the pivot, in world units.</summary>
+    internal Rect VisibleBounds => _visibleBounds ??= new Rect(Bounds.Min + Visible.Min * Bounds.Size, Visible.Size * Bounds.Size);
 
     public static Sprite Read(ContentNode node) => TryLoad(node.Text) ?? throw node.Error($"there is no sprite '{node.Text}'");
 

@@ -18,8 +18,7 @@ public static class SpriteCatalog
 
         foreach (var page in Directory.EnumerateFiles(folder, "*" + AtlasFile.ManifestExtension).SelectMany(AtlasFile.ReadManifest))
         {
-            var (file, length) = (Path.Combine(folder, page.FileName), page.Width * page.Height * Texture.BytesPerPixel);
-            var texture = new Texture(page.Width, page.Height, () => AtlasFile.ReadPixels(file, length));
+            var texture = new Texture(page.Width, page.Height, Path.Combine(folder, page.FileName));
             foreach (var (shape, uv) in page.Sprites)
                 sprites[shape.Path] = ToSprite(shape, texture, uv);
         }

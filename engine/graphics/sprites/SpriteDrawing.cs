@@ -8,7 +8,7 @@ public static class SpriteDrawing
 
     /// <summary>At its own size in world units, around its pivot.</summary>
     public static void Sprite(this DrawList list, Sprite sprite, in Matrix3x2 placement, in Paint paint) =>
-        list.Sprite(sprite, sprite.Bounds, placement, paint);
+        list.Quad(sprite.Texture, sprite.VisibleBounds, sprite.Uv, placement, paint);
 
     /// <summary>Stretched over an area.</summary>
     public static void Sprite(this DrawList list, Sprite sprite, Rect area, in Matrix3x2 placement, in Paint paint) =>

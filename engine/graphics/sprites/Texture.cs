@@ -9,7 +9,6 @@ public sealed class Texture
 
     private const int MaxImageSide = 8192;
 
-    private readonly Func<byte[]>? _load;
     private byte[]? _pixels;
 
     /// <summary>A transparent texture to write into.</summary>
@@ -22,9 +21,9 @@ public sealed class Texture
     }
 
     /// <summary>An atlas page, which stays on disk until it is first drawn.</summary>
-    internal Texture(int width, int height, Func<byte[]> load) : this(width, height)
+    internal Texture(int width, int height, string bakedFile) : this(width, height)
     {
-        _load = load;
+        BakedFile = bakedFile;
         HasWhiteCorner = true;
     }
 
@@ -44,16 +43,21 @@ public sealed class Texture
     /// <summary>Whether the top left corner is opaque white, so that plain shapes can share this texture's draw call.</summary>
     public bool HasWhiteCorner { get; internal init; }
 
+    /// <summary>The file of an atlas page, for <see cref="AtlasFile.OpenPixels"/>; null for a texture made at run time.</summary>
+    public string? BakedFile { get; }
+
     /// <summary>Whether the pixels come from a baked file and never change.</summary>
-    public bool IsBaked => _load != null;
+    public bool IsBaked => BakedFile != null;
 
     public int Version { get; private set; }
 
     /// <summary>The pixels; call <see cref="MarkChanged"/> after writing. A baked page is read anew each time and not kept.</summary>
-    public byte[] Pixels => _load?.Invoke() ?? (_pixels ??= new byte[Width * Height * BytesPerPixel]);
+    public byte[] Pixels => BakedFile is null ? _pixels ??= new byte[ByteCount] : AtlasFile.ReadPixels(BakedFile, ByteCount);
 
     /// <summary>The rows that may still change. Those above them are final, and those below are empty.</summary>
     public Range OpenRows { get; internal set; } = ..;
+
+    private int ByteCount => Width * Height * BytesPerPixel;
 
     public void MarkChanged() => Version++;
 

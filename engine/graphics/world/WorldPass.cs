@@ -8,9 +8,12 @@ internal static class WorldPass
     /// <summary>The entries of the world, followed by those of each sorting group that is being drawn.</summary>
     private static readonly List<Entry> Entries = [];
 
+    private static readonly List<SortedComponent> Found = [];
+
     public static void Draw(DrawList list)
     {
         Entries.Clear();
+        Found.Clear();
         var visible = list.VisibleArea;
         for (var i = 0; i < Scene.Roots.Count; i++)
             Collect(Scene.Roots[i], visible);
@@ -23,13 +26,14 @@ internal static class WorldPass
         CollectionsMarshal.AsSpan(Entries)[first..].Sort();
         for (var i = first; i < end; i++)
         {
-            if (Entries[i].Component is Renderer renderer)
+            var component = Found[Entries[i].Sequence];
+            if (component is Renderer renderer)
             {
                 renderer.DrawGuarded(list);
                 continue;
             }
 
-            CollectContents(Entries[i].Component.Owner, visible);
+            CollectContents(component.Owner, visible);
             DrawFrom(end, list, visible);
         }
 
@@ -38,10 +42,10 @@ internal static class WorldPass
 
     private static void Collect(SceneObject owner, Rect visible)
     {
-        if (!owner.IsActive)
+        if (!owner.IsActive || !owner.MayDraw)
             return;
 
-        if (owner.Get<SortingGroup>() is { IsRunning: true } group)
+        if (owner.SortingGroup is { IsRunning: true } group)
             Add(group);
         else
             CollectContents(owner, visible);
@@ -49,25 +53,27 @@ internal static class WorldPass
 
     private static void CollectContents(SceneObject owner, Rect visible)
     {
-        for (var i = 0; i < owner.Components.Count; i++)
+        foreach (var renderer in owner.Renderers)
         {
-            if (owner.Components[i] is not Renderer renderer)
-                continue;
             if (renderer.IsRunning && renderer.Touches(visible))
                 Add(renderer);
             if (renderer.DrawsChildren)
                 return;
         }
 
-        for (var i = 0; i < owner.Children.Count; i++)
-            Collect(owner.Children[i], visible);
+        foreach (var child in owner.ChildSpan)
+            Collect(child, visible);
     }
 
-    private static void Add(SortedComponent component) =>
-        Entries.Add(new Entry(component, ((long)component.Layer << 32) + component.Order, component.Position.Z, Entries.Count));
+    private static void Add(SortedComponent component)
+    {
+        Entries.Add(new Entry(((long)component.Layer << 32) + component.Order, component.Position.Z, Found.Count));
+        Found.Add(component);
+    }
 
-    /// <summary>A component with its sorting keys; what compares lower is drawn first.</summary>
-    private readonly record struct Entry(SortedComponent Component, long Rank, float Depth, int Sequence) : IComparable<Entry>
+    /// <summary>The sorting keys of a component; what compares lower is drawn first. It holds no reference, so it is cheap to move.</summary>
+    /// <param name="Sequence">The component's index in <see cref="Found"/>.</param>
+    private readonly record struct Entry(long Rank, float Depth, int Sequence) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Rank != other.Rank ? Rank.CompareTo(other.Rank)

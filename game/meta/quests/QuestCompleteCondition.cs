@@ -66,7 +66,8 @@ public class QuestCompleteCondition(QuestCompleteConditionReference reference)
     /// <summary>For goals that must be met within one wave: nothing counts until the whole target is reached.</summary>
     protected void CompleteIfReached(int amountThisWave)
     {
-        if (amountThisWave < TargetValue)
+        // Reporting a met goal again would rewrite the save for every further chip of the wave.
+        if (amountThisWave < TargetValue || IsCompleted())
             return;
         EngineLog.Info("Quest completed for this wave!");
         CurrentValue = TargetValue;

@@ -3,6 +3,9 @@ namespace Velmora.Core.SaveLoad;
 /// <summary>The save on disk. A write replaces it whole or not at all, and a file that cannot be loaded is kept beside it.</summary>
 internal static class SaveFile
 {
+    /// <summary>Kept between writes: a late save is so large that a new buffer for each would bring on full collections.</summary>
+    private static readonly MemoryStream Bytes = new();
+
     private static string Path => DataFolder.PathOf("SaveData.json");
 
     /// <summary>The saved record, or null when there is none that can be used.</summary>
@@ -20,9 +23,13 @@ internal static class SaveFile
 
     public static void Write(SaveData data)
     {
+        Bytes.SetLength(0);
+        using (var text = new StreamWriter(Bytes, leaveOpen: true))
+            SaveSerializer.Serialize(data, text);
+
         try
         {
-            SafeFile.Write(Path, SaveSerializer.Serialize(data));
+            SafeFile.Write(Path, Bytes.GetBuffer().AsSpan(0, (int)Bytes.Length));
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {

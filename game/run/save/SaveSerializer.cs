@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using Newtonsoft.Json;
 
@@ -7,6 +8,7 @@ namespace Velmora.Core.SaveLoad;
 public static class SaveSerializer
 {
     private static readonly SaveContractResolver Contracts = new();
+    private static readonly PooledBuffers Buffers = new();
     private static readonly SaveTypeBinder Binder = new(typeof(SaveData), Contracts);
     private static readonly JsonSerializer Writer = Create(NullValueHandling.Include);
     private static readonly JsonSerializer Reader = Create(NullValueHandling.Ignore);
@@ -14,8 +16,14 @@ public static class SaveSerializer
     public static string Serialize(SaveData data)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Writer.Serialize(text, data);
+        Serialize(data, text);
         return text.ToString();
+    }
+
+    public static void Serialize(SaveData data, TextWriter text)
+    {
+        using var json = new JsonTextWriter(text) { ArrayPool = Buffers, CloseOutput = false };
+        Writer.Serialize(json, data);
     }
 
     /// <summary>Null for a document without a record. Throws for anything malformed and for a tag that is not a save type.</summary>
@@ -38,4 +46,11 @@ public static class SaveSerializer
         NullValueHandling = nulls,
         CheckAdditionalContent = true,
     };
+
+    private sealed class PooledBuffers : IArrayPool<char>
+    {
+        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array) => ArrayPool<char>.Shared.Return(array ?? []);
+    }
 }

@@ -12,6 +12,9 @@ public sealed class DamageText : Component
     /// <summary>The first speed along each axis, and the share of it lost per second: the text drifts one unit in all.</summary>
     private const float DriftRate = 30f;
 
+    private static readonly ObjectPool<DamageText> Pool =
+        new(() => Scene.Instantiate(Template), text => text.SetActive(true), text => text.SetActive(false));
+
     private static int _sortingOrder;
 
     [Authored, Required] private Label _textLabel = null!;
@@ -21,6 +24,8 @@ public sealed class DamageText : Component
 
     private float _disappearTimer;
     private Vector2 _moveVector;
+
+    private static DamageText Template => VfxController.Instance.DamagePopup;
 
     public static DamageText CreateDamage(Vector3 position, int damageAmount, bool isCritical = false) =>
         CreateText(position, $"{damageAmount}", isCritical ? Color.Yellow : Color.White, isCritical ? CriticalSize : NormalSize);
@@ -32,9 +37,10 @@ public sealed class DamageText : Component
 
     public static DamageText CreateText(Vector3 position, string text, Color color, float size = NormalSize)
     {
-        var created = Scene.Instantiate(VfxController.Instance.DamagePopup, position, 0f, null);
-        created.Setup(text, color, size);
-        return created;
+        var shown = Pool.GetObject()!;
+        shown.Position = position;
+        shown.Setup(text, color, size);
+        return shown;
     }
 
     public void Setup(string text, Color color, float size = NormalSize)
@@ -42,7 +48,8 @@ public sealed class DamageText : Component
         _textLabel.Text = text;
         _textLabel.FontSize = size;
         _textLabel.Color = color;
-        _canvas.Order += ++_sortingOrder;
+        _canvas.Order = Template._canvas.Order + ++_sortingOrder;
+        Owner.LocalScale = Template.Owner.LocalScale;
         _disappearTimer = OpaqueSeconds;
         _moveVector = new Vector2(DriftRate);
     }
@@ -68,7 +75,7 @@ public sealed class DamageText : Component
         _textLabel.Alpha = MathF.Max(alpha, 0f);
         if (alpha < 0f)
         {
-            Owner.Destroy();
+            Pool.ReturnObject(this);
         }
     }
 }

@@ -47,7 +47,7 @@ public class VfxTests
         }
 
         Assert.Equal(0f, Vector2.Distance(Vector2.One, number.Owner.Position2D), 0.01f);
-        Sim.Until(() => !number.Exists(), seconds: 0.5f);
+        Sim.Until(() => !number.Owner.IsActive, seconds: 0.5f);
     });
 
     [Fact]
