@@ -26,6 +26,8 @@ public static class LevelPlayUtils
         if (_attempt is not null)
             return;
 
+        // A restarted framework has a new consent broker, which only a new attempt would follow.
+        Core.Deinitialized += UnbindImpressionReadyEvent;
         _attempt = new MediationStart(LevelPlayConfigNode.Read(), AfterIronSourceInit);
         _attempt.Begin();
     }
@@ -53,6 +55,7 @@ public static class LevelPlayUtils
     /// <summary>Stops passing impressions on; the next caller starts mediation anew.</summary>
     public static void UnbindImpressionReadyEvent()
     {
+        Core.Deinitialized -= UnbindImpressionReadyEvent;
         Phone.Mediation.ImpressionReported -= ImpressionDataReadyEvent;
         (_attempt, IsIronSourceInitialized) = (null, false);
     }

@@ -7,6 +7,7 @@ namespace Halvex.Advertisements.TesterGUI;
 /// <summary>A running log of what goes to a unit and what comes from it. It lights up at every new line.</summary>
 public sealed class AdUnitControllerLogFoldout<T> : AdUnitPanel<T> where T : class, IAdResult
 {
+    private const float FontSize = 9;
     private const float MinimumLogOpacity = 0.7f;
 
     /// <summary>Opacity lost in a second of game time.</summary>
@@ -38,11 +39,11 @@ public sealed class AdUnitControllerLogFoldout<T> : AdUnitPanel<T> where T : cla
         if (!IsUpdating)
             return;
 
-        var line = _factory.Add(new Node { Style = { Flow = Flow.Row, Margin = new Edges(Left: -10, Top: -5) } });
-        var time = line.Add(_factory.GetLabel(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime:F3}s")).SetFontSize(9));
+        var line = _factory.Add(new Node { Style = { Flow = Flow.Row, Align = Placing.Start, Margin = new Edges(Left: -10) } });
+        var time = line.Add(_factory.GetLabel(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime:F3}s")).SetFontSize(FontSize));
         time.Style.Width = 40;
         time.Style.Shrink = 0;
-        line.Add(_factory.GetLabel(message)).Style.Shrink = 1;
+        line.Add(_factory.GetLabel(message).SetFontSize(FontSize)).Style.Shrink = 1;
         Root.Title = Header(++_logCount);
         Root.SetOpacity(_opacity = 1);
     }

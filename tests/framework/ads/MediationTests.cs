@@ -66,7 +66,10 @@ public class MediationTests
         VOSKA.InterstitialCloseEvent += () => events.Add("closed");
         VOSKA.BannerDisplayEvent += () => events.Add("banner");
         Mediation.HasFill = false;
-        Banner.Providers.Single(provider => provider is LevelPlayBannerProvider).Show("test");
+        VOSKA.ShowBanner();
+        Sim.Seconds(1);
+        ((LevelPlayBannerProvider)Banner.CurrentProvider!).SetState(AdState.ShowFailed);
+        VOSKA.HideBanner();
         VOSKA.ShowInterstitial("Gate");
         Sim.Seconds(1);
         Assert.Equal(1, Count("analytics", "ad_fail ad_type=interstitial ad_location=Gate"));
@@ -104,6 +107,7 @@ public class MediationTests
         VOSKA.ShowRewarded("Chest");
         WatchAd();
         Assert.Equal((1, true), (rewards, IsBannerUp));
+        Assert.Equal((1, 2), (Count("analytics", "ad_format=Rewarded"), Count("ad-quality", "initialize")));
 
         VOSKA.DisableAds(pernament: false);
         VOSKA.HideBanner();
