@@ -1,6 +1,6 @@
 namespace Halvex.BusinessLogic.Configuration;
 
-/// <summary>The settings of revenue tracking: which amounts are announced to analytics, to attribution ("mmp") and to the social network.</summary>
+/// <summary>Which amounts of revenue are announced to analytics, to attribution ("mmp") and to the social network.</summary>
 public sealed class BusinessLogicConfigNode : ConfigNode
 {
     public const string ConfigKey = "businessLogic";

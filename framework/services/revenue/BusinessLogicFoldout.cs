@@ -8,7 +8,8 @@ public sealed class BusinessLogicFoldout : ITesterGUIFoldout
 {
     private const string DummyAd = "dummy_ad", DummyPlacement = "dummy_placement", Origin = "TesterGUI";
 
-    private static readonly CustomAdImpressionInfo DummyImpression = new(AdRevenueMediation.Custom, Origin, revenue: 0.1f, Origin, Origin, Origin);
+    private static readonly CustomAdImpressionInfo DummyImpression =
+        new(AdRevenueMediation.Custom, Origin, revenue: 0.1f, Origin, Origin, Origin);
 
     public string Name => "Business Logic";
 

@@ -46,5 +46,6 @@ public static class AdsRig
 
     public static int Count(string journal, string text) => ServicesRig.Journal(journal).Split(text).Length - 1;
 
-    private static string Row(string resultType, string selector) => $$"""{"adUnitResultType": "{{resultType}}", "selectorType": "{{selector}}"}""";
+    private static string Row(string resultType, string selector) =>
+        $$"""{"adUnitResultType": "{{resultType}}", "selectorType": "{{selector}}"}""";
 }

@@ -8,7 +8,7 @@ using Selector = Halvex.Advertisements.ISelector<Halvex.Advertisements.IIntersti
 
 namespace Halvex.Tests;
 
-/// <summary>A provider is described as "ready", "fast", "slow", "fails" or "hangs". An answer is M for mediation, C for cross-promotion or -.</summary>
+/// <summary>A provider is "ready", "fast", "slow", "fails" or "hangs". An answer is M (mediation), C (cross-promotion) or -.</summary>
 public class SelectorTests
 {
     [Theory]
@@ -49,7 +49,8 @@ public class SelectorTests
     {
         var selector = Voska(settings);
 
-        Assert.Equal(expected, string.Concat(expected.Select(_ => ChooseAndShow(selector, Make<Provider>(mediation), Make<CrossPromo>("ready")))));
+        var answers = expected.Select(_ => ChooseAndShow(selector, Make<Provider>(mediation), Make<CrossPromo>("ready")));
+        Assert.Equal(expected, string.Concat(answers));
     });
 
     [Theory]
@@ -148,7 +149,8 @@ public class SelectorTests
     private static char ChooseAndShow(Selector selector, Provider mediation, CrossPromo crossPromo)
     {
         var answer = Choose(selector, mediation, crossPromo);
-        selector.OnFinished(new InterstitialAdResult("") { WasSuccess = answer != '-', ProviderType = (answer == 'C' ? crossPromo : mediation).GetType() });
+        var shownBy = answer == 'C' ? crossPromo : mediation;
+        selector.OnFinished(new InterstitialAdResult("") { WasSuccess = answer != '-', ProviderType = shownBy.GetType() });
         return answer;
     }
 }

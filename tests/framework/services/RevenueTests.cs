@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Halvex.Advertisements.LevelPlay;
 using Halvex.Attribution;
 using Halvex.BusinessLogic;
 using Halvex.BusinessLogic.TesterGUIFoldouts;
 using Halvex.InAppPurchases;
+using Halvex.TesterGUI.VOSKA;
 
 namespace Halvex.Tests;
 
@@ -44,7 +46,8 @@ public class RevenueTests
     public void RemoteValuesAndTheInstallsSourceDecideWhoHearsOfRevenue(string remote, string social, string attribution) => Sandbox.Run(() =>
     {
         Start(remote);
-        Service.AnalyticsTracking!.ConversionDataReceived(new Dictionary<string, object?> { ["af_status"] = "Non-organic", ["media_source"] = "Paper" });
+        Service.AnalyticsTracking!.ConversionDataReceived(
+            new Dictionary<string, object?> { ["af_status"] = "Non-organic", ["media_source"] = "Paper" });
         Earn(0.2);
         Earn(0.15);
 
@@ -79,6 +82,21 @@ public class RevenueTests
         Assert.Contains("(1 earlier entries removed)", page.Texts());
         Assert.DoesNotContain("firebase: ad_revenue_over_0.1", page.Texts());
         Assert.Contains("firebase: ad_revenue_over_0.2", page.Texts());
+    });
+
+    [Fact]
+    public void TheServicePagesReachTheirServices() => Sandbox.Run(() =>
+    {
+        TesterRig.Open<FirebaseFoldout>().Tap("Test Event", "Fetch Remote Config");
+        Sim.Until(() => Sim.Logged("Firebase: CORE_CONFIG_DIFF="));
+        Assert.Contains("testEvent keyA=1 keyB=val2 keyC=15", ServicesRig.Journal("analytics"));
+
+        TesterRig.Open<LevelPlayFoldout>().Tap("Test Suite");
+        Assert.True(Sim.Logged("[IronSource] Launching test suite."));
+
+        TesterRig.Open<VOSKAAdsTesterGUI>().Tap("Is Interstitial ready", "Show Banner");
+        Assert.Contains(Sim.Log, entry => entry.Message == "True");
+        Sim.Until(() => AdsRig.IsBannerUp);
     });
 
     private static void Start(string remoteValues)

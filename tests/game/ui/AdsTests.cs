@@ -45,8 +45,13 @@ public class AdsTests
     });
 
     [Fact]
-    public void TheGamePlaysWhileMediationIsLateAndGetsItsVideosAfterwards() => Sandbox.Run(() =>
+    public void TheGamePlaysWhileServicesAnswerGarbageOrLateAndGetsItsVideosAfterwards() => Sandbox.Run(() =>
     {
+        var services = Directory.CreateDirectory(Path.Combine(Sim.Folder, "Services")).FullName;
+        foreach (var file in (string[])["remote-config.json", "conversion.json", "launch.json"])
+            File.WriteAllText(Path.Combine(services, file), "{\"cut off\": [");
+        Sim.TolerateError("OnFetchFailed");
+        Sim.TolerateError("Remote Config failed");
         Phone.Mediation = DispatchProxy.Create<IMediationSdk, LateMediation>();
         RunSetup.StartWave();
         RunSetup.Fall();

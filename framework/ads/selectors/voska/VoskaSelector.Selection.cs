@@ -32,13 +32,12 @@ public sealed partial class VoskaSelector<T>
             (_selector, _crossPromo, _placement, _immediate, _token) = (selector, (ICrossPromoProvider)crossPromo, placement, immediate, token);
             _isBelowCap = Settings.crossPromoMaxNumber < 1 || selector._crossPromoAdCounter < Settings.crossPromoMaxNumber;
             _isNoFillOnly = Settings.cpAdInterval == VoskaSelectorAdUnitConfig.CrossPromoOnNoFillOnly;
-            var isCrossPromoDue = !IsCrossPromoOff && !_isNoFillOnly && selector._nonCrossPromoAdCounter >= Settings.cpAdInterval;
+            var isCrossPromoDue = !Settings.IsCrossPromoOff && !_isNoFillOnly && selector._nonCrossPromoAdCounter >= Settings.cpAdInterval;
             _prefersCrossPromo = isCrossPromoDue && IsCrossPromoAllowed;
             (_preferred, _fallback) = _prefersCrossPromo ? (crossPromo, mediation) : (mediation, crossPromo);
         }
 
         private VoskaSelectorAdUnitConfig Settings => _selector._adUnitConfig;
-        private bool IsCrossPromoOff => Settings.cpAdInterval == VoskaSelectorAdUnitConfig.CrossPromoOff;
         private bool IsCrossPromoAllowed => _isBelowCap && (Settings.crossPromoPossibleFirst || _selector._firstNonCpFired);
         private string PreferredName => _preferred.GetType().Name;
 
@@ -46,7 +45,7 @@ public sealed partial class VoskaSelector<T>
         {
             _preferred.Prepare(_placement);
             await WaitForRemoteValues();
-            if (IsCrossPromoOff)
+            if (Settings.IsCrossPromoOff)
                 return await RetryMediationLoop();
 
             if (EarnsTooLittle() && await Attempt(_fallback))

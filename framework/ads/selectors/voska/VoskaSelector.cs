@@ -49,7 +49,7 @@ public sealed partial class VoskaSelector<T> : ISelector<T> where T : class, IAd
             return await (mediation ?? crossPromo).PrepareAsync(placement, cancellationToken);
         }
 
-        if (_adUnitConfig.cpAdInterval == VoskaSelectorAdUnitConfig.CrossPromoOff && await TryMediationAlone(mediation, placement, cancellationToken))
+        if (_adUnitConfig.IsCrossPromoOff && await TryMediationAlone(mediation, placement, cancellationToken))
             return mediation;
         return await new Selection(this, mediation, crossPromo, placement, immediate, cancellationToken).Run();
     }

@@ -23,4 +23,6 @@ public sealed class VoskaSelectorAdUnitConfig
 
     /// <summary>Dollars per thousand impressions below which a mediation ad gives way to cross-promotion.</summary>
     public double revenueThreshold;
+
+    public bool IsCrossPromoOff => cpAdInterval == CrossPromoOff;
 }

@@ -2,7 +2,7 @@ using Halvex.BusinessLogic.Configuration;
 
 namespace Halvex.BusinessLogic;
 
-/// <summary>Follows a lifetime revenue along a list of amounts, and announces each as it is passed. It stops at the first not yet reached.</summary>
+/// <summary>Follows a lifetime revenue along a list of amounts, announcing each up to the first that is not yet reached.</summary>
 public sealed class ThresholdCalculator
 {
     private readonly LifetimeRevenue _lifetimeRevenue;
