@@ -9,7 +9,7 @@ namespace Velmora.Core.Weapons;
 public class Weapon : Component, IDamageMeterDataProvider
 {
     private const float MARK_FOR_DEATH_DURATION = 2f;
-    private const float RangeUnitsPerPlayerPoint = 10f;
+    private const float RangeUnitsPerPlayerPoint = StatGlobalConst.STAT_ATTACK_RANGE_UNITS_PERSTAT;
     private const float StandingStill = 1e-10f;
 
     private readonly Queue<(HealthProcessor Victim, float Until)> _marks = new();

@@ -5,14 +5,17 @@ public static class CoordUtil
 {
     private const int MaxAttempts = 100;
 
-    private static Vector2 HalfSize
+    /// <summary>The width and height of the current level, in world units.</summary>
+    public static Vector2 ArenaSize
     {
         get
         {
             var size = LevelController.CurrentLevelConfig.LevelSize;
-            return new Vector2(size.LevelSizeWidth, size.LevelSizeHeight) / 2f;
+            return new Vector2(size.LevelSizeWidth, size.LevelSizeHeight);
         }
     }
+
+    private static Vector2 HalfSize => ArenaSize / 2f;
 
     public static bool IsPointInsideMap(Vector2 point)
     {

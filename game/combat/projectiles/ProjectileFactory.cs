@@ -94,7 +94,8 @@ public sealed class ProjectileFactory : Component
     {
         var template = _projectilePrefabs.FindOrReport(
             candidate => candidate.Type == type,
-            $"Projectile prefab for type {type} not found in the prefabs list. Please check your prefab list and add the necessary projectile.");
+            $"Projectile prefab for type {type} not found in the prefabs list. "
+            + "Please check your prefab list and add the necessary projectile.");
         return template is null ? null : CreatePool(template);
     }
 

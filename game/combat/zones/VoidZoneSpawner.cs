@@ -12,7 +12,8 @@ public sealed class VoidZoneSpawner : Component
     public static VoidZone CreateVoidZone(Vector2 position, SceneObject template, ActiveAbility ability) =>
         CreateVoidZone(position, template, null, ability);
 
-    public static VoidZone CreateVoidZone(Vector2 position, SceneObject template, IDamageMeterDataProvider? provider, ActiveAbility ability) =>
+    public static VoidZone CreateVoidZone(
+        Vector2 position, SceneObject template, IDamageMeterDataProvider? provider, ActiveAbility ability) =>
         Create(position, template, provider, zone => zone.Init(ability));
 
     public static VoidZone CreateVoidZone(Vector2 position, SceneObject template, HazardConfig hazardcfg) =>

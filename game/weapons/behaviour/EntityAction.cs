@@ -14,15 +14,6 @@ public abstract class EntityAction : GraphAction
 
     protected static Vector2 PlayerPosition => EntitiesController.Player.Owner.Position2D;
 
-    protected static Vector2 ArenaSize
-    {
-        get
-        {
-            var size = LevelController.CurrentLevelConfig.LevelSize;
-            return new Vector2(size.LevelSizeWidth, size.LevelSizeHeight);
-        }
-    }
-
     /// <summary>Depth takes its share of this unit vector, so it is shorter for a player above or below than for one beside.</summary>
     protected Vector2 TowardsPlayer => (EntitiesController.Player.Position - Entity.Position).Normalized().XY();
 

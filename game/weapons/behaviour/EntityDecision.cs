@@ -9,7 +9,7 @@ public abstract class EntityDecision : GraphCondition
 
     protected static Vector2 PlayerPosition => EntitiesController.Player.Owner.Position2D;
 
-    protected static float ArenaWidth => LevelController.CurrentLevelConfig.LevelSize.LevelSizeWidth;
+    protected static float ArenaWidth => CoordUtil.ArenaSize.X;
 
     protected float DistanceToPlayer => Vector2.Distance(OwnPosition, PlayerPosition);
 }

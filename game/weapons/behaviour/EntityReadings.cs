@@ -4,7 +4,7 @@ namespace Velmora.Core.Gameplay.Entities.FSM;
 internal static class EntityReadings
 {
     /// <summary>Ranges are authored in hundredths of a world unit.</summary>
-    public const float WorldUnitsPerRangeUnit = 0.01f;
+    public const float WorldUnitsPerRangeUnit = StatGlobalConst.STAT_ATTACK_RANGE_DISTANCE_PERUNIT;
 
     extension(Entity entity)
     {

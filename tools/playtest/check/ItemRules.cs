@@ -77,7 +77,7 @@ internal static class ItemRules
 
     [ContentRule]
     private static IEnumerable<ContentException> VisualEffectsReturnToTheirPools() => Content.AllLoaded<VfxEntry>().SelectMany(
-        effect => effect.Source.Faults((!ReturnsItself(effect), "its animator needs a clip that calls VfxEntry.OnAnimationEnd")));
+        effect => effect.Source.Faults((!ReturnsItself(effect), $"{effect.Owner.Name} needs a clip that calls VfxEntry.OnAnimationEnd")));
 
     [ContentRule]
     private static IEnumerable<ContentException> TheFirstShopHasEveryRarity()

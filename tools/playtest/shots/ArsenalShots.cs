@@ -22,6 +22,23 @@ internal static class ArsenalShots
         }
     }
 
+    /// <summary>One weapon of each class, in a wave that is left to itself.</summary>
+    [Shot]
+    private static void SixClasses()
+    {
+        Game.Start(Progress.MidGame);
+        Game.StartLevel(0, 3, wave: 4);
+        LoadoutController.RemoveItem(LoadoutController.Items[0]);
+        Player.IsGod = true;
+        foreach (var id in (string[])["Axe", "Shotgun", "BugZapper", "Flamethrower", "Dynamite", "PieMine"])
+            Give(ItemType.Weapon, id);
+        Sim.Seconds(9f);
+        Finger.Steer(Vector2.UnitX);
+        Sim.Seconds(0.5f);
+        Finger.Steer(Vector2.Zero);
+        FireTogether();
+    }
+
     [Shot]
     private static void Abilities(Action<string> save)
     {

@@ -11,7 +11,7 @@ public sealed class GotoShootPosAction : EntityAction
 
     protected override void OnFrame()
     {
-        var halfWidth = ArenaSize.X / 2f;
+        var halfWidth = CoordUtil.ArenaSize.X / 2f;
         var right = PlayerPosition with { X = halfWidth + _rightPosOffset };
         var left = PlayerPosition with { X = -halfWidth - _leftPosOffset };
         Animate(EntityAnimationType.Move, isLooping: true);

@@ -6,7 +6,7 @@ public abstract class RouteAction : EntityAction
     private const float ArrivalDistance = 0.1f;
     private const float WallClearance = 1f;
 
-    protected static float WidestRadius => MathF.Min(ArenaSize.X, ArenaSize.Y) / 2f - WallClearance;
+    protected static float WidestRadius => MathF.Min(CoordUtil.ArenaSize.X, CoordUtil.ArenaSize.Y) / 2f - WallClearance;
 
     protected IReadOnlyList<Vector2> Points { get; set; } = [];
 
