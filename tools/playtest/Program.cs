@@ -31,6 +31,9 @@ var minutes = new Option<float>("--minutes") { Description = "Of game time.", De
 var monkey = new Command("monkey", "Plays at random from a new, a mid-game or a late save, by the seed's remainder by three.") { seed, minutes };
 monkey.SetAction(given => Exit(Monkey.Run(given.GetValue(seed), given.GetValue(minutes))));
 
+var weapons = new Command("weapons", "Compares the damage and the price of all weapons, in the hands of the bot.") { seed };
+weapons.SetAction(given => Exit(WeaponTrial.Run(given.GetValue(seed))));
+
 var count = new Argument<int>("count");
 var kills = new Command("kills", "Kills a saving game that many times and checks every restart.") { count, seed };
 kills.SetAction(given => Exit(KillTest.Run(given.GetValue(count), given.GetValue(seed))));
@@ -51,6 +54,7 @@ return new RootCommand("Drives the real game through touches and the clock.")
     bench,
     CampaignCommand.Create(seed),
     tour,
+    weapons,
     monkey,
     kills,
     victim,

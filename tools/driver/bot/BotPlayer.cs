@@ -19,26 +19,17 @@ public sealed class BotPlayer(int seed, WeaponType style)
 
     public Tally Choices { get; } = new();
 
+    private static ScreenType OpenScreen => Scene.FindAll<ScreenBase>().Find(screen => screen.IsOpened)?.Type ?? ScreenType.None;
+
     private StatType School => Build.SchoolOf(WeaponFactory.GetDefaultWeapon(style));
 
     /// <summary>Starts a level from the map, plays it to its end, and returns to the map.</summary>
     public RunRecord Play(Stage stage)
     {
         Start(stage);
-        var record = new RunRecord();
         Sim.Until(() => GameplayController.IsGameInProgress);
-        var health = EntitiesController.Player.HealthProcessor;
-        health.OnDamageTaken += record.NoteWound;
-        for (var deadline = Clock.RealTime + LongestRunSeconds; ScreenManager.CurrentScreenType is not (ScreenType.Death or ScreenType.LevelEnd);)
-        {
-            if (Clock.RealTime > deadline)
-                throw Sim.Failure($"{stage} does not end. {Sight.Describe()}");
-            Act(record);
-        }
-
-        health.OnDamageTaken -= record.NoteWound;
-        record.IsWon = Sight.IsShown(ScreenType.LevelEnd);
-        Finger.Tap($"{ScreenManager.CurrentScreenType}/Exit");
+        var record = RunRecord.Of(PlayToTheEnd);
+        Finger.Tap($"{OpenScreen}/Exit");
         Sim.Until(() => Sight.IsShown(ScreenType.Map));
         Game.Settle();
         return record;
@@ -67,13 +58,23 @@ public sealed class BotPlayer(int seed, WeaponType style)
         Finger.Tap("LevelOverview/Start");
     }
 
-    private void Act(RunRecord record)
+    /// <returns>Whether the level was won.</returns>
+    private bool PlayToTheEnd()
     {
-        if (ScreenManager.CurrentScreenType == ScreenType.Gameplay && GameplayController.IsGameInProgress)
+        for (var deadline = Clock.RealTime + LongestRunSeconds; OpenScreen is not (ScreenType.Death or ScreenType.LevelEnd); Act())
         {
-            record.Observe();
-            Fight();
-            record.Observe();
+            if (Clock.RealTime > deadline)
+                throw Sim.Failure($"The level does not end. {Sight.Describe()}");
+        }
+
+        return OpenScreen == ScreenType.LevelEnd;
+    }
+
+    private void Act()
+    {
+        if (!IsIdle && OpenScreen == ScreenType.Gameplay && GameplayController.IsGameInProgress)
+        {
+            _pilot.React();
             return;
         }
 
@@ -82,17 +83,9 @@ public sealed class BotPlayer(int seed, WeaponType style)
         Sim.Seconds(GlanceSeconds);
     }
 
-    private void Fight()
-    {
-        if (IsIdle)
-            Sim.Seconds(GlanceSeconds);
-        else
-            _pilot.React();
-    }
-
     private void Answer(Shopper shopper)
     {
-        switch (ScreenManager.CurrentScreenType)
+        switch (OpenScreen)
         {
             case ScreenType.Levelup when Sight.Controls("Card3/Face").Count > 0:
                 shopper.ChooseLevelUp();

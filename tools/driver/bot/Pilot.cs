@@ -2,12 +2,14 @@ namespace Driver.Bot;
 
 /// <summary>
 /// Steers through a wave and presses the abilities. It has a person's faults: what it decides reaches the joystick a fifth of a second
-/// later, and a little askew.
+/// later and a little askew, it minds only the nearest dangers, and now and then it does not look at all.
 /// </summary>
-internal sealed class Pilot(Random chance)
+public sealed class Pilot(Random chance)
 {
     private const float ReactionSeconds = 0.2f;
     private const float ThumbErrorDegrees = 14f;
+    private const float LapseChance = 0.15f;
+    private const int ThreatsMinded = 10;
     private const int Headings = 16;
     private const float HeroRadius = 0.4f;
 
@@ -28,6 +30,7 @@ internal sealed class Pilot(Random chance)
     private static readonly float[] Foresight = [0.12f, 0.28f, 0.45f, 0.7f];
 
     private readonly Battlefield _field = new();
+    private List<Threat> _threats = [];
     private Vector2 _heading;
 
     private static PlayerEntity Player => EntitiesController.Player;
@@ -35,7 +38,14 @@ internal sealed class Pilot(Random chance)
     /// <summary>Looks, decides, plays the frames that reacting takes, and acts.</summary>
     public void React()
     {
+        if (chance.NextSingle() < LapseChance)
+        {
+            Sim.Seconds(ReactionSeconds);
+            return;
+        }
+
         _field.Look();
+        _threats = [.. _field.Threats.OrderBy(threat => threat.Clearance(_field.Hero, ReactionSeconds)).Take(ThreatsMinded)];
         var pace = Player.MovementProcessor.CalculateSpeed();
         var start = _field.Hero + _heading * pace * ReactionSeconds;
         var reach = Build.OfPlayer().Reach;
@@ -88,7 +98,7 @@ internal sealed class Pilot(Random chance)
     private float Danger(Vector2 start, Vector2 velocity)
     {
         var danger = 0f;
-        foreach (var threat in _field.Threats)
+        foreach (var threat in _threats)
         {
             var worst = 0f;
             foreach (var seconds in Foresight)

@@ -27,11 +27,13 @@ public sealed class WaveRecord
 
     internal void Observe()
     {
-        var health = EntitiesController.Player.HealthProcessor;
         Seconds = Clock.Time - _startTime;
-        Kills = EntitiesController.WaveKillCount;
         Chips = WaveCurrencyController.CurrentCurrencyAmount - _startBalance;
+        Kills = EntitiesController.WaveKillCount;
         LargestCrowd = Math.Max(LargestCrowd, EntitiesController.GetEnemyCount());
-        LowestHealth = MathF.Min(LowestHealth, (float)health.CurrentHealth / health.MaxHealth);
     }
+
+    /// <summary>A wound is announced before it is taken from the health.</summary>
+    internal void NoteWound(int damage) =>
+        LowestHealth = Maths.Clamp((float)(EntitiesController.Player.HealthProcessor.CurrentHealth - damage) / MaxHealth, 0f, LowestHealth);
 }
