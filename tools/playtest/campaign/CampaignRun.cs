@@ -18,6 +18,8 @@ internal sealed class CampaignRun(CampaignOptions options)
             new CampaignRun(new CampaignOptions(seed, style, isIdle, isVerbose, levels, difficulty, runs, save, gearLevel, gearRarity)).Play()));
     }
 
+    private static bool IsWon(Stage stage) => SaveDataController.IsLevelCompleted(stage.World, stage.Level, stage.Difficulty);
+
     private static string DescribeGear() => string.Join(' ', MetaLoadoutController.GetEquippedItems()
         .OrderBy(item => item.GetEquipSlot())
         .Select(item => $"{(item.ItemType == ItemType.Weapon ? $"{item.ConfigID} " : "")}{item.Rarity.ToString()[0]}{MetaLoadoutController.GetItem(item.ID).Level}"));
@@ -49,12 +51,21 @@ internal sealed class CampaignRun(CampaignOptions options)
 
     private void PlayCampaign()
     {
-        Game.Start(Progress.AfterTutorial, save => PreparedSave.Outfit(save, options.Style, ItemRarity.Default, 1), options.Seed);
-        var attempts = Campaign.Stages.Where(IsStillToWin).ToList().ConvertAll(Win);
+        PlayTutorial();
+        var attempts = Campaign.Stages.Where(stage => stage.Difficulty == LevelDifficulty.Easy && !IsWon(stage)).ToList().ConvertAll(Win);
         Console.WriteLine($"campaign: seed {options.Seed}, {options.Style}, won in {Clock.RealTime / 60:0} minutes; attempts {string.Join(' ', attempts)}");
+    }
 
-        static bool IsStillToWin(Stage stage) =>
-            stage.Difficulty == LevelDifficulty.Easy && !SaveDataController.IsLevelCompleted(stage.World, stage.Level, stage.Difficulty);
+    private void PlayTutorial()
+    {
+        Game.Launch(options.Seed);
+        TutorialPlayer.PlayUntil(() => Scene.FindFirst<TutorialSelectWeaponPopup>() is not null);
+        Finger.Tap($"TutorialSelectWeapon/{options.Style}");
+        TutorialPlayer.Play();
+        Game.Settle();
+        Finger.Tap("MapTab");
+        var won = Campaign.Stages.Where(IsWon).Select(stage => Campaign.LevelOf(stage).Name);
+        Console.WriteLine($"The tutorial took {Clock.RealTime / 60:0} minutes, and won {string.Join(", ", won)}.");
     }
 
     /// <returns>The attempts that it took.</returns>
