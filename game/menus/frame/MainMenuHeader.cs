@@ -1,6 +1,6 @@
 namespace Velmora.UI.Screens;
 
-/// <summary>Shows the two currencies above the menus. It must be created after the balances are loaded, which drops earlier subscribers.</summary>
+/// <summary>Shows the two currencies above the menus. Create it after the balances load, which drops earlier subscribers.</summary>
 public sealed class MainMenuHeader : Component
 {
     [Authored, Required] private Label _softCurrency = null!;

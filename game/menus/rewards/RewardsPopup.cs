@@ -51,5 +51,6 @@ public sealed class RewardsPopup : PopupBase
         return display;
     }
 
-    private void Pulse(SceneObject icon) => icon.TweenScale(new Vector3(PulseScale), _scaleDuration / 2).With(Ease.InOutSine).Looping(-1, yoyo: true);
+    private void Pulse(SceneObject icon) =>
+        icon.TweenScale(new Vector3(PulseScale), _scaleDuration / 2).With(Ease.InOutSine).Looping(-1, yoyo: true);
 }

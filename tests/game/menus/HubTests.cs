@@ -63,7 +63,8 @@ public class HubTests
         {
             Game.Start(adjust: save => save.Currencies[Hard] = 100);
             Game.Open(ScreenType.Brewery);
-            Finger.Tap("Barrel/Brew");
+            Finger.DoubleTap("Barrel/Brew");
+            Assert.Equal(100, Wallet.Gems);
             Finger.DoubleTap("Barrel/SkipGems");
             Assert.Equal(60, Wallet.Gems);
         });

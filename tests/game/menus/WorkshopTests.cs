@@ -135,8 +135,8 @@ public class WorkshopTests
 
         var recipe = Tiles[0];
         Finger.Tap(recipe);
-        Finger.Tap("Legendary");
-        Assert.Equal(["75/100"], TextsIn("Price"));
+        Finger.Tap("Uncommon");
+        Assert.Equal(["75/40"], TextsIn("Price"));
         Finger.Tap("Rare");
         Finger.DoubleTap("Action");
 
@@ -145,13 +145,26 @@ public class WorkshopTests
         Assert.Equal(["15/60"], TextsIn("Price"));
     });
 
+    [Theory]
+    [InlineData(1, "0/20")]
+    [InlineData(2, "0/100")]
+    public void OnlyAnUpgradedWorkshopOffersTheBestRarities(int level, string price) => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => save.Buildings = [new HubBuildingModel(HubBuildingType.Workshop, level)]);
+        Open("CraftTab");
+        Finger.Tap(Tiles[0]);
+        Finger.Tap(Scene.FindAll<CraftMenu>().Single().Owner.FindDescendant("Legendary")!.Box().WorldRect.Center);
+
+        Assert.Equal([price], TextsIn("Price"));
+    });
+
     [Fact]
     public void TheRarityMarksSwitchEachOtherOffAndChooseNothing() => Sandbox.Run(() =>
     {
         Game.Start();
         Open("CraftTab");
         Finger.Tap(Tiles[0]);
-        var marks = Scene.FindAll<CraftMenu>().Single().GetAllInChildren<Toggle>();
+        var marks = Scene.FindAll<CraftMenu>().Single().GetAllInChildren<Toggle>().FindAll(toggle => toggle.Owner.Name == "Mark");
 
         marks[0].IsOn = true;
         Assert.Equal([marks[0]], marks.Where(mark => mark.IsOn));

@@ -42,7 +42,11 @@ public class ReconTests
         {
             Game.Start(adjust: save => (save.Currencies[CountableItemType.Hard], save.Currencies[CountableItemType.FpvDrone]) = (gems, 2));
             OpenRecon();
-            Finger.Tap("StartRecon");
+            Game.Settle();
+            var whereGemsAreSpentNext = ReconPopup.Instance.StartButton.Box.WorldRect.Center - new Vector2(100f, 0f);
+            Finger.Tap(whereGemsAreSpentNext);
+            Finger.Tap(whereGemsAreSpentNext);
+            Assert.Equal(gems, Wallet.Gems);
             Finger.DoubleTap(button);
             Game.WatchAd();
         });

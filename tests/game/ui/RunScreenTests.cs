@@ -73,8 +73,13 @@ public class RunScreenTests
         Finger.Tap("NextWave");
         Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
         RunSetup.Fall();
+        var offer = Scene.FindAll<RevivePopup>().Single();
         Finger.DoubleTap("Close");
         Game.Settle();
+
+        // As an ad does that reports its end too late.
+        offer.StartPlayerRevive();
+        Assert.False(EntitiesController.Player.HealthProcessor.IsAlive);
 
         var shown = Sight.Texts(Scene.FindAll<DeathScreen>()[0].Owner.FindDescendant("RewardTiles"));
         Assert.NotEmpty(shown);
@@ -119,8 +124,27 @@ public class RunScreenTests
         Assert.Equal(17, Scene.FindAll<StatInfoEntry>().Count);
 
         var luck = StatFactory.GetStatConfig(StatType.Luck)!;
-        Finger.Tap(luck.Name);
+        Finger.DoubleTap(luck.Name);
         Assert.True(Sight.Shows(luck.Description));
+
+        Scene.FindAll<StatInfoPopup>().Single().ShowStatInfo(StatType.Default);
+        Sim.ExpectError("Couldn't find stat Default");
+        Assert.False(Sight.Shows(luck.Description));
+    });
+
+    [Fact]
+    public void ALongLineThatIsTappedAwayDoesNotTypeTheNextOne() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var (isOver, last) = (false, new string('b', 40));
+        var dialogue = new DialogueData { PhraseDatas = [new() { DialogueText = new string('a', 300) }, new() { DialogueText = last }] };
+        DialogueScreen.ShowDialogue(dialogue, () => isOver = true);
+        Finger.Tap(Display.Bounds.Center);
+        Sim.Seconds(3f);
+        Assert.Equal(last.Length, Scene.FindAll<Label>().Single(label => label.Text == last).VisibleCharacters);
+
+        Finger.Tap(Display.Bounds.Center);
+        Assert.True(isOver);
     });
 
     [Fact]

@@ -11,15 +11,15 @@ internal static class Errands
         Visit("Achievements", () => TapWhileThere("TakeReward"));
     }
 
-    /// <summary>Repairs the ruins that it can pay for, collects the patrol's haul, and keeps the barrels brewing.</summary>
+    /// <summary>Repairs the ruins and upgrades the workshop if it can pay, collects the patrol's haul, and keeps the barrels brewing.</summary>
     public static void TendBuildings()
     {
         Finger.Tap("HubTab");
-        foreach (var ruin in Scene.FindAll<HubBuildingView>().Where(building => !building.BuildingButton.Interactable))
+        foreach (var building in Scene.FindAll<HubBuildingView>().Where(IsWorthBuilding))
         {
-            Finger.ScrollAndTap(ruin.UpgradeButton);
+            Finger.ScrollAndTap(building.UpgradeButton);
             Game.Settle();
-            if (!Finger.TryTap(UpgradeHubBuildingPopup.Instance.UpgradeButton.Owner))
+            if (!Finger.TryTap("UpgradeHubBuilding/Upgrade"))
                 Finger.Tap("UpgradeHubBuilding/Close");
             Game.Settle();
         }
@@ -74,4 +74,8 @@ internal static class Errands
         while (Finger.TryTap(control))
             Collect();
     }
+
+    /// <summary>Of all the later levels, only the workshop's second changes anything: it crafts the best rarities.</summary>
+    private static bool IsWorthBuilding(HubBuildingView building) =>
+        HubBuildingController.GetModel(building.BuildingType).Level < (building.BuildingType == HubBuildingType.Workshop ? 2 : 1);
 }

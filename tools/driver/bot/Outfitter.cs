@@ -63,8 +63,8 @@ internal sealed class Outfitter(StatType school)
         Finger.Tap("CraftTab");
         Finger.Tap(outclassed.ItemType == ItemType.Weapon ? "Kinds/Weapons" : "Kinds/Apparel");
         TapTile(outclassed.ConfigID);
-        Finger.Tap("CraftMenu/Legendary");
-        Finger.Tap("CraftMenu/Action");
+        if (Finger.TryTap("CraftMenu/Legendary"))
+            Finger.Tap("CraftMenu/Action");
     }
 
     /// <summary>The lowest level comes first, as it is the cheapest to raise.</summary>

@@ -30,6 +30,15 @@ internal static class MapShots
     }
 
     [Shot]
+    public static void LastLevelOverview()
+    {
+        Game.Start(Progress.LateGame);
+        MapScreen.Instance.SetWorldView(3);
+        Finger.Tap("World3/Level4");
+        Game.Settle();
+    }
+
+    [Shot]
     public static void Quests(Action<string> save)
     {
         Game.Start(Progress.MidGame);

@@ -73,6 +73,15 @@ internal static class RunShots
     }
 
     [Shot]
+    private static void LeavingEmptyHanded(Action<string> take)
+    {
+        RunSetup.StartWave();
+        Show("PauseButton", "PauseEmpty", take);
+        Finger.Tap("Leave");
+        Show("Red", "DeathEmpty", take);
+    }
+
+    [Shot]
     private static void Winning(Action<string> take)
     {
         Game.Start(Progress.MidGame);

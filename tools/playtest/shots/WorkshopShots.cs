@@ -19,7 +19,7 @@ internal static class WorkshopShots
     private static void WorkshopCraft()
     {
         Enter("CraftTab", 1);
-        Finger.Tap("Epic");
+        Finger.Tap("Rare");
         Game.Settle();
     }
 
