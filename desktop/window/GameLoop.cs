@@ -22,7 +22,7 @@ internal sealed class GameLoop : IDisposable
     public GameLoop(NativeWindow window)
     {
         _window = window;
-        _renderer = new FrameRenderer(window.GraphicsDevice);
+        _renderer = FrameRenderer.ForPlay(window.GraphicsDevice);
         _events = new WindowEvents();
         _events.Minimised += SetPaused;
         window.PlayFrame = PlayFrame;

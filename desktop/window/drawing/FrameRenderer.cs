@@ -4,10 +4,13 @@ namespace Desktop;
 /// Draws the engine's draw list, letterboxed, with the library's built-in effect. A vertex's flash travels as its z, and the
 /// effect's fog, which blends towards a colour by depth, turns it into a silhouette: no shader of our own is needed.
 /// </summary>
-internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
+/// <param name="sparesMemory">Loads atlases at half their resolution while the window is too small to show more.</param>
+internal sealed class FrameRenderer(Gpu.GraphicsDevice device, bool sparesMemory = false) : IDisposable
 {
     /// <summary>Keeps an atlas at full detail down to half size, where plain filtering still meets every pixel.</summary>
     private const float SharpeningBias = -0.6f;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private readonly GpuTextures _textures = new(device);
     private readonly DrawList _background = new();
@@ -26,20 +29,19 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
         Projection = Xna.Matrix.CreateScale(2f / Display.Width, 2f / Display.Height, 0f) * Xna.Matrix.CreateTranslation(-1f, -1f, 0.5f),
     };
 
-    private readonly Gpu.SamplerState _atlasSampler = new()
-    {
-        Filter = Gpu.TextureFilter.LinearMipPoint,
-        AddressU = Gpu.TextureAddressMode.Clamp,
-        AddressV = Gpu.TextureAddressMode.Clamp,
-        MaxMipLevel = GpuTextures.Halvings,
-        MipMapLevelOfDetailBias = SharpeningBias,
-    };
+    /// <summary>By the number of skipped levels.</summary>
+    private readonly Gpu.SamplerState[] _atlasSamplers = [AtlasSampler(skippedLevels: 0), AtlasSampler(skippedLevels: 1)];
 
     private readonly ScreenVertex[] _vertices = new ScreenVertex[short.MaxValue];
     private readonly short[] _indices = new short[3 * short.MaxValue];
 
+    /// <summary>A renderer for playing. Where the processor does the drawing, textures lie in the game's own memory and are kept small.</summary>
+    public static FrameRenderer ForPlay(Gpu.GraphicsDevice device) =>
+        new(device, sparesMemory: Array.Exists(SoftwareRenderers, device.Adapter.Description.Contains));
+
     public void Draw(DrawList list, WindowSize size)
     {
+        _textures.SkippedLevels = sparesMemory && size.Scale <= WindowSize.Half.Scale ? 1 : 0;
         device.RasterizerState = Gpu.RasterizerState.CullNone;
         device.BlendState = Gpu.BlendState.AlphaBlend;
         device.DepthStencilState = Gpu.DepthStencilState.None;
@@ -53,9 +55,18 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
     {
         _textures.Dispose();
         _effect.Dispose();
-        _atlasSampler.Dispose();
+        Array.ForEach(_atlasSamplers, sampler => sampler.Dispose());
         _layout.Dispose();
     }
+
+    private static Gpu.SamplerState AtlasSampler(int skippedLevels) => new()
+    {
+        Filter = Gpu.TextureFilter.LinearMipPoint,
+        AddressU = Gpu.TextureAddressMode.Clamp,
+        AddressV = Gpu.TextureAddressMode.Clamp,
+        MaxMipLevel = GpuTextures.Halvings - skippedLevels,
+        MipMapLevelOfDetailBias = SharpeningBias,
+    };
 
     private void Clear(WindowSize size, Color background)
     {
@@ -89,7 +100,7 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device) : IDisposable
 
     private Gpu.SamplerState SamplerFor(Texture texture) => texture switch
     {
-        { IsBaked: true } => _atlasSampler,
+        { IsBaked: true } => _atlasSamplers[_textures.SkippedLevels],
         { IsSmooth: true } => texture.Wraps ? Gpu.SamplerState.LinearWrap : Gpu.SamplerState.LinearClamp,
         _ => texture.Wraps ? Gpu.SamplerState.PointWrap : Gpu.SamplerState.PointClamp,
     };

@@ -18,10 +18,19 @@ internal sealed class GpuTextures(Gpu.GraphicsDevice device) : IDisposable
     private readonly Dictionary<Texture, Copy> _copies = [];
     private long _frame;
 
+    /// <summary>How many of an atlas page's largest levels are left out. A change makes the pages load anew.</summary>
+    public int SkippedLevels { get; set; }
+
     public Gpu.Texture2D CopyOf(Texture texture)
     {
-        if (!_copies.TryGetValue(texture, out var copy))
-            _copies[texture] = copy = new Copy(new Gpu.Texture2D(device, texture.Width, texture.Height, texture.IsBaked, Gpu.SurfaceFormat.Color));
+        var skipped = texture.IsBaked ? SkippedLevels : 0;
+        var (width, height) = (texture.Width >> skipped, texture.Height >> skipped);
+        if (!_copies.TryGetValue(texture, out var copy) || copy.Texture.Width != width)
+        {
+            copy?.Texture.Dispose();
+            _copies[texture] = copy = new Copy(new Gpu.Texture2D(device, width, height, texture.IsBaked, Gpu.SurfaceFormat.Color));
+        }
+
         if (copy.Version != texture.Version)
             Upload(texture, copy);
         copy.LastFrame = _frame;
@@ -44,10 +53,10 @@ internal sealed class GpuTextures(Gpu.GraphicsDevice device) : IDisposable
             copy.Texture.Dispose();
     }
 
-    private static void Upload(Texture texture, Copy copy)
+    private void Upload(Texture texture, Copy copy)
     {
         if (texture.BakedFile is { } file)
-            UploadPage(file, copy.Texture);
+            UploadPage(texture, file, copy.Texture);
         else
             UploadOpenRows(texture, copy);
         copy.Version = texture.Version;
@@ -61,7 +70,7 @@ internal sealed class GpuTextures(Gpu.GraphicsDevice device) : IDisposable
         copy.FinalRows = texture.OpenRows.Start.Value;
     }
 
-    private static void UploadPage(string file, Gpu.Texture2D page)
+    private void UploadPage(Texture page, string file, Gpu.Texture2D target)
     {
         using var pixels = AtlasFile.OpenPixels(file);
         var strip = ArrayPool<byte>.Shared.Rent(page.Width * StripRows * Texture.BytesPerPixel);
@@ -74,7 +83,8 @@ internal sealed class GpuTextures(Gpu.GraphicsDevice device) : IDisposable
                 var area = new Xna.Rectangle(0, top >> level, page.Width >> level, rows >> level);
                 if (level > 0)
                     HalveInPlace(MemoryMarshal.Cast<byte, uint>(strip.AsSpan()), area.Width, area.Height);
-                page.SetData(level, area, strip, 0, area.Width * area.Height * Texture.BytesPerPixel);
+                if (level >= SkippedLevels)
+                    target.SetData(level - SkippedLevels, area, strip, 0, area.Width * area.Height * Texture.BytesPerPixel);
             }
         }
 

@@ -119,9 +119,9 @@ public sealed class DrawList
         var alpha = _corners[0].Color.A;
         for (var i = 1; i < count; i++)
         {
-            min = Vector2.Min(min, _corners[i].Position);
-            max = Vector2.Max(max, _corners[i].Position);
-            alpha = MathF.Max(alpha, _corners[i].Color.A);
+            min = Vector2.MinNative(min, _corners[i].Position);
+            max = Vector2.MaxNative(max, _corners[i].Position);
+            alpha = float.MaxNative(alpha, _corners[i].Color.A);
         }
 
         if (alpha * paint.Color.A <= 0 || !TryShow(ref min, ref max, out var needsCutting))

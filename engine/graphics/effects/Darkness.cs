@@ -16,6 +16,9 @@ public sealed class Darkness : Renderer
 
     private readonly LightHole[] _holes = new LightHole[MaxHoles];
 
+    /// <summary>The shade at each corner along the lower and the upper edge of the row being drawn.</summary>
+    private float[] _below = [], _above = [];
+
     public Darkness() => (Layer, Color) = (SortingLayer.Darkness, Color.Black.WithAlpha(0.8f));
 
     /// <summary>In world units, centred on the object.</summary>
@@ -31,7 +34,12 @@ public sealed class Darkness : Renderer
     public Vector2 ToSheet(Vector2 worldPoint) => (worldPoint - Sheet.Min) / Sheet.Size;
 
     /// <summary>The share of the darkness that is left at a point of the world.</summary>
-    public float ShadeAt(Vector2 worldPoint) => ShadeAt(worldPoint, Sheet);
+    public float ShadeAt(Vector2 worldPoint)
+    {
+        Span<float> shade = [0f];
+        ShadeLine(shade, new Rect(worldPoint, Vector2.Zero), worldPoint.Y, Sheet);
+        return shade[0];
+    }
 
     protected override void Draw(DrawList list)
     {
@@ -41,49 +49,55 @@ public sealed class Darkness : Renderer
         // The mesh is anchored in the world, or the holes' edges would shimmer as the camera moves.
         var corner = Vector2.Round(visible.Min / Cell, MidpointRounding.ToNegativeInfinity) * Cell;
         var area = Rect.FromCorners(corner, visible.Max).Intersect(sheet);
+        if (area.IsEmpty)
+            return;
+
+        var corners = Maths.CeilToInt(area.Width / Cell) + 1;
+        if (_below.Length < corners)
+            (_below, _above) = (new float[corners], new float[corners]);
+        ShadeLine(_above.AsSpan(0, corners), area, area.Y, sheet);
         for (var bottom = area.Y; bottom < area.Max.Y; bottom += Cell)
-            DrawRow(list, sheet, area with { Y = bottom }, MathF.Min(bottom + Cell, area.Max.Y));
+        {
+            var top = MathF.Min(bottom + Cell, area.Max.Y);
+            (_below, _above) = (_above, _below);
+            ShadeLine(_above.AsSpan(0, corners), area, top, sheet);
+            DrawRow(list, area, corners, bottom, top);
+        }
     }
 
-    private void DrawRow(DrawList list, Rect sheet, Rect row, float top)
+    private static float CornerX(Rect area, int index) => float.MinNative(area.X + index * Cell, area.X + area.Width);
+
+    private void DrawRow(DrawList list, Rect area, int corners, float bottom, float top)
     {
-        var left = EdgeAt(row.X);
-        var right = EdgeAt(row.X + Cell);
-        while (left.Low.Position.X < row.Max.X)
+        for (int left = 0, right = 1; right < corners; right++)
         {
             // Evenly shaded cells, which most are, join into one quad.
-            var next = EdgeAt(right.Low.Position.X + Cell);
-            if (right.Low.Position.X >= row.Max.X || !IsSameShade(left, right) || !IsSameShade(right, next))
-            {
-                list.Quad(null, left.Low, right.Low, right.High, left.High, Color);
-                left = right;
-            }
-
-            right = next;
+            if (right + 1 < corners && IsSameShade(left, right) && IsSameShade(right, right + 1))
+                continue;
+            list.Quad(null, At(left, bottom, _below), At(right, bottom, _below), At(right, top, _above), At(left, top, _above), Color);
+            left = right;
         }
 
-        (Vertex Low, Vertex High) EdgeAt(float x) => (CornerAt(x, row.Y), CornerAt(x, top));
-
-        Vertex CornerAt(float x, float y)
-        {
-            var point = new Vector2(MathF.Min(x, row.Max.X), y);
-            return new Vertex(point, Color.White.WithAlpha(ShadeAt(point, sheet)));
-        }
+        Vertex At(int index, float y, float[] shades) => new(new Vector2(CornerX(area, index), y), Color.White.WithAlpha(shades[index]));
     }
 
-    private static bool IsSameShade(in (Vertex Low, Vertex High) a, in (Vertex Low, Vertex High) b) =>
-        a.Low.Color.A == b.Low.Color.A && a.High.Color.A == b.High.Color.A;
+    private bool IsSameShade(int corner, int other) => _below[corner] == _below[other] && _above[corner] == _above[other];
 
-    private float ShadeAt(Vector2 point, Rect sheet)
+    /// <summary>Works out the shade at each of the area's corners along one level line.</summary>
+    private void ShadeLine(Span<float> shades, Rect area, float y, Rect sheet)
     {
-        var shade = 1f;
+        shades.Fill(1f);
+        var edge = MathF.Max(Softness * sheet.Width, float.Epsilon);
         foreach (var hole in _holes)
         {
-            var distance = Vector2.Distance(point, sheet.Min + hole.Position * sheet.Size) / sheet.Width;
-            var lit = Maths.Clamp01((hole.Radius + Softness - distance) / MathF.Max(Softness, float.Epsilon));
-            shade *= 1f - hole.Intensity * lit * lit * (3f - 2f * lit);
+            var (centre, reach) = (sheet.Min + hole.Position * sheet.Size, (hole.Radius + Softness) * sheet.Width);
+            if (hole.Intensity == 0f || MathF.Abs(y - centre.Y) >= reach)
+                continue;
+            for (var i = 0; i < shades.Length; i++)
+            {
+                var lit = float.ClampNative((reach - Vector2.Distance(new Vector2(CornerX(area, i), y), centre)) / edge, 0f, 1f);
+                shades[i] *= 1f - hole.Intensity * lit * lit * (3f - 2f * lit);
+            }
         }
-
-        return shade;
     }
 }

@@ -19,7 +19,7 @@ internal static class GlyphCache
     /// <summary>Small glyphs are cut twice as wide, which keeps them crisp between two pixel columns.</summary>
     private const float SmallGlyphWidening = 2f;
 
-    private static readonly Dictionary<(Font, char, float, float), CachedGlyph> Glyphs = [];
+    private static readonly Dictionary<Key, CachedGlyph> Glyphs = [];
     private static Texture _page = StartPage();
     private static int _x, _y, _shelfHeight;
 
@@ -32,7 +32,7 @@ internal static class GlyphCache
             : MathF.Min(LargestEm, float.Exp2(MathF.Ceiling(MathF.Log2(em) * SizeStepsPerDoubling) / SizeStepsPerDoubling));
         outline = MathF.Min(WidestOutline, MathF.Ceiling(outline * OutlineStepsPerEm) / OutlineStepsPerEm);
 
-        var key = (font, shape.Character, em, outline);
+        var key = new Key(font, shape.Character, em, outline);
         if (Glyphs.TryGetValue(key, out var glyph))
             return glyph;
 
@@ -104,5 +104,11 @@ internal static class GlyphCache
         for (var row = 0; row < WhiteSide; row++)
             page.Pixels.AsSpan(row * PageSide * Texture.BytesPerPixel, WhiteSide * Texture.BytesPerPixel).Fill(byte.MaxValue);
         return page;
+    }
+
+    /// <summary>Looked up for every letter of every frame, so it has a cheaper hash than a tuple's.</summary>
+    private readonly record struct Key(Font Font, char Character, float Em, float Outline)
+    {
+        public override int GetHashCode() => Character + ((int)(Em * 2) << 8) + ((int)(Outline * OutlineStepsPerEm) << 20);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Graphics;
@@ -75,9 +76,11 @@ internal static class WorldPass
     /// <param name="Sequence">The component's index in <see cref="Found"/>.</param>
     private readonly record struct Entry(long Rank, float Depth, int Sequence) : IComparable<Entry>
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public int CompareTo(Entry other) =>
-            Rank != other.Rank ? Rank.CompareTo(other.Rank)
-            : !Depth.Equals(other.Depth) ? other.Depth.CompareTo(Depth)
+            Rank != other.Rank ? (Rank < other.Rank ? -1 : 1)
+            : Depth > other.Depth ? -1
+            : Depth < other.Depth ? 1
             : Sequence - other.Sequence;
     }
 }

@@ -14,5 +14,6 @@ internal readonly record struct Letter(char Character, Font Font, float Scale, C
     public bool IsSpace => Character is ' ' or '\t';
 
     /// <summary>The width, in ems of the text's size.</summary>
-    public float Advance => Scale * (Sprite != null ? SpriteHeight * Sprite.Size.X / Sprite.Size.Y : IsBreak ? 0 : Font.Advance(Character));
+    public float Advance { get; } =
+        Scale * (Sprite != null ? SpriteHeight * Sprite.Size.X / Sprite.Size.Y : Character == '\n' ? 0 : Font.Advance(Character));
 }

@@ -9,7 +9,8 @@ internal static class HordeBench
     private const int Horde = 300;
     private const int GreatHorde = 1000;
     private const string Enemy = "AlienGoon4";
-    private const int WarmUpFrames = 1200;
+    private const int RehearsalFrames = 3600;
+    private const int WarmUpFrames = 600;
 
     /// <summary>Together a wave of one minute.</summary>
     private const int Turns = 60, FramesPerTurn = 60;
@@ -26,6 +27,8 @@ internal static class HordeBench
         var library = new LibraryCrowd(Horde);
         library.Gather();
 
+        // A rehearsal, so that the game is not timed before the JIT has optimised it.
+        Samples.Of(RehearsalFrames, () => PlayFrame(Horde), Fight.KeepMoving);
         var usual = Measure(Horde, library);
         var great = Measure(GreatHorde, library);
         return Figure.AtMost($"horde {Horde}, share of the library's step", usual.Share, 1)
@@ -36,8 +39,7 @@ internal static class HordeBench
 
     private static (double Share, long Bytes, int FullCollections) Measure(int count, LibraryCrowd library)
     {
-        var enemy = EntityFactory.GetEntityConfig(Enemy)!;
-        Samples.Of(WarmUpFrames, PlayFrame, Fight.KeepMoving);
+        Samples.Of(WarmUpFrames, () => PlayFrame(count), Fight.KeepMoving);
 
         // What setting up left behind is not the wave's doing.
         GC.Collect();
@@ -45,20 +47,20 @@ internal static class HordeBench
         var (collections, kills) = (GC.CollectionCount(GC.MaxGeneration), EntitiesController.WaveKillCount);
         for (var turn = 0; turn < Turns; turn++)
         {
-            ours.Take(FramesPerTurn, PlayFrame, Fight.KeepMoving);
+            ours.Take(FramesPerTurn, () => PlayFrame(count), Fight.KeepMoving);
             library.Measure(theirs, FramesPerTurn);
         }
 
         Console.WriteLine($"horde {count}: frame {ours}; {EntitiesController.WaveKillCount - kills} kills, {Frame.Compose().ShapeCount} shapes");
         Console.WriteLine($"horde {count}: {LibraryCrowd.Name} {Horde} + {Horde} meanwhile {theirs}");
         return (ours.Mean / theirs.Mean, ours.MeanBytes, GC.CollectionCount(GC.MaxGeneration) - collections);
+    }
 
-        void PlayFrame()
-        {
-            while (EntitiesController.GetEnemyCount() < count)
-                EntitiesController.SpawnEntity(enemy, RandomPlace());
-            Benchmarks.PlayAndCompose();
-        }
+    private static void PlayFrame(int enemies)
+    {
+        while (EntitiesController.GetEnemyCount() < enemies)
+            EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig(Enemy)!, RandomPlace());
+        Benchmarks.PlayAndCompose();
     }
 
     private static Vector2 RandomPlace()
