@@ -10,7 +10,8 @@ public static class PreparedSave
     public static SaveData Create(Progress progress)
     {
         var save = WithTutorialDone();
-        CompleteLevels(save, (world, level) => IsWon(world, level, progress), progress == Progress.LateGame ? LevelDifficulty.Hard : LevelDifficulty.Easy);
+        var hardest = progress == Progress.LateGame ? LevelDifficulty.Hard : LevelDifficulty.Easy;
+        CompleteLevels(save, (world, level) => IsWon(world, level, progress), hardest);
         Equip(save, progress);
         AddSpareItems(save, progress switch { Progress.MidGame => MidGameSpareItems, Progress.LateGame => LateGameItems - save.AllItems.Count, _ => 0 });
         foreach (var kind in Enum.GetValues<CountableItemType>().Except([CountableItemType.UserLevel, CountableItemType.Experience]))

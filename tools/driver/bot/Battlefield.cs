@@ -99,8 +99,9 @@ internal sealed class Battlefield
         if (entity is BossEntity)
             Boss = middle;
         var velocity = Track(entity, middle);
-        var threat = entity is BossEntity ? Threat.Disc(middle, BossRadius, BossDread, velocity) : Threat.Disc(middle, EnemyRadius, 1f, velocity);
-        Threats.Add(threat with { Pursues = velocity.Length() < ChargingSpeed && Vector2.Dot(velocity, Hero - middle) > 0f });
+        var (radius, dread) = entity is BossEntity ? (BossRadius, BossDread) : (EnemyRadius, 1f);
+        var pursues = velocity.Length() < ChargingSpeed && Vector2.Dot(velocity, Hero - middle) > 0f;
+        Threats.Add(Threat.Disc(middle, radius, dread, velocity) with { Pursues = pursues });
     }
 
     private void NoticeDisc(Component thing, float radius, float dread)

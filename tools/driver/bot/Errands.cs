@@ -7,7 +7,7 @@ internal static class Errands
     public static void ClaimRewards()
     {
         Visit("DailyLogin", () => Finger.TryTap("DailyLogin/Claim"));
-        Visit("Quests", () => Scene.FindAll<QuestEntry>().ForEach(quest => Finger.TryTap(quest.GetInChildren<InteractableItemIconDisplay>()!.Button.Owner)));
+        Visit("Quests", () => Scene.FindAll<QuestEntry>().ForEach(TapReward));
         Visit("Achievements", () => TapWhileThere("TakeReward"));
     }
 
@@ -52,6 +52,8 @@ internal static class Errands
             Game.Settle();
         }
     }
+
+    private static void TapReward(QuestEntry quest) => Finger.TryTap(quest.GetInChildren<InteractableItemIconDisplay>()!.Button.Owner);
 
     private static void TendBarrels()
     {

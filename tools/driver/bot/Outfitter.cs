@@ -82,7 +82,8 @@ internal sealed class Outfitter(StatType school)
         }
     }
 
-    private static void TapTile(string id) => Finger.ScrollAndTap(WorkshopScreen.Instance.ItemIconsView.FindIconByID<MetaItemIconDisplay>(id)!.Button);
+    private static void TapTile(string id) =>
+        Finger.ScrollAndTap(WorkshopScreen.Instance.ItemIconsView.FindIconByID<MetaItemIconDisplay>(id)!.Button);
 
     private static int Rank(MetaLoadoutItemDTO item) => Rank(item.ItemType, item.Rarity, MetaLoadoutController.GetItem(item.ID).Level);
 

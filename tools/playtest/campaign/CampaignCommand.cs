@@ -1,15 +1,14 @@
 using System.CommandLine;
-using System.Text.RegularExpressions;
 
 namespace Playtest;
 
 /// <summary>The command line of <c>campaign</c>.</summary>
 internal static class CampaignCommand
 {
-    private static readonly Option<WeaponType?> Weapon = new("--weapon")
+    private static readonly Option<WeaponType?> Weapon = new Option<WeaponType?>("--weapon")
     {
         Description = "The starting weapon and the school to build on; by the seed when absent.",
-    };
+    }.AcceptOnlyFromAmong(nameof(WeaponType.Melee), nameof(WeaponType.Ranged), nameof(WeaponType.Special));
 
     private static readonly Option<bool> Idle = new("--idle") { Description = "Stands still and buys nothing." };
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Prints every wave, and what the bot chose how often." };
@@ -18,7 +17,6 @@ internal static class CampaignCommand
     {
         Description = "Measures these levels on a prepared save instead. Each is world-level, counted from 0: 0-5 3-4.",
         AllowMultipleArgumentsPerToken = true,
-        Validators = { given => given.Tokens.Where(token => !Regex.IsMatch(token.Value, @"^\d-\d$")).ToList().ForEach(token => given.AddError($"'{token}' is no level.")) },
     };
 
     private static readonly Option<LevelDifficulty> Difficulty = WithLevel("--difficulty", "the difficulty", LevelDifficulty.Easy);

@@ -3,6 +3,7 @@ namespace Playtest;
 /// <summary>What the bot is to play, and as whom.</summary>
 /// <param name="Levels">Levels to measure on a prepared save, as "world-level"; none for the whole campaign from an empty data folder.</param>
 /// <param name="GearLevel">Replaces the level of all that the prepared save wears, unless 0.</param>
+/// <param name="GearRarity">Replaces its rarity, unless undefined.</param>
 internal sealed record CampaignOptions(
     int Seed,
     WeaponType Style,
@@ -13,8 +14,4 @@ internal sealed record CampaignOptions(
     int Runs,
     Progress Save,
     int GearLevel,
-    ItemRarity GearRarity)
-{
-    public List<Stage> Stages =>
-        [.. Levels.Select(level => level.Split('-')).Select(parts => new Stage(int.Parse(parts[0]), int.Parse(parts[1]), Difficulty))];
-}
+    ItemRarity GearRarity);

@@ -15,14 +15,20 @@ internal sealed class CampaignRun(CampaignOptions options)
         // A sandbox has its own copy of every type, so only plain values can be handed in.
         var (seed, style, isIdle, isVerbose, levels, difficulty, runs, save, gearLevel, gearRarity) = options;
         return Scenario.Passes($"campaign {seed}", () => Sandbox.Run(() =>
-            new CampaignRun(new CampaignOptions(seed, style, isIdle, isVerbose, levels, difficulty, runs, save, gearLevel, gearRarity)).Play()));
+            new CampaignRun(new(seed, style, isIdle, isVerbose, levels, difficulty, runs, save, gearLevel, gearRarity)).Play()));
     }
 
     private static bool IsWon(Stage stage) => SaveDataController.IsLevelCompleted(stage.World, stage.Level, stage.Difficulty);
 
-    private static string DescribeGear() => string.Join(' ', MetaLoadoutController.GetEquippedItems()
-        .OrderBy(item => item.GetEquipSlot())
-        .Select(item => $"{(item.ItemType == ItemType.Weapon ? $"{item.ConfigID} " : "")}{item.Rarity.ToString()[0]}{MetaLoadoutController.GetItem(item.ID).Level}"));
+    private static string NameOf(Stage stage) => $"{stage.World}-{stage.Level}";
+
+    /// <summary>The weapon's name, then the initial of the rarity and the level of each thing that is worn, the weapon first.</summary>
+    private static string DescribeGear()
+    {
+        var worn = MetaLoadoutController.GetEquippedItems().Select(item => MetaLoadoutController.GetItem(item.ID));
+        var grades = worn.OrderBy(item => item.GetEquipSlot()).Select(item => $"{item.Rarity.ToString()[0]}{item.Level}");
+        return $"{MetaLoadoutController.GetEquippedWeapon()?.ConfigID} {string.Join(' ', grades)}";
+    }
 
     private static string Summarize(RunRecord run) =>
         !run.IsWon ? $"lost in wave {run.Waves.Count}"
@@ -32,11 +38,13 @@ internal sealed class CampaignRun(CampaignOptions options)
     {
         foreach (var (index, wave) in run.Waves.Index())
         {
-            Console.WriteLine($"    wave {index + 1,2}: {wave.Seconds,3:0} s, {wave.Kills,3} kills, {wave.LargestCrowd,3} at once, {wave.Chips,3} chips, "
+            Console.WriteLine(
+                $"    wave {index + 1,2}: {wave.Seconds,3:0} s, {wave.Kills,3} kills, {wave.LargestCrowd,3} at once, {wave.Chips,3} chips, "
                 + $"{wave.LowestHealth,4:0%} of {wave.MaxHealth} health, level {wave.HeroLevel,2}, {wave.Weapons}");
         }
 
-        Console.WriteLine($"    hurt by {string.Join(", ", run.Wounds.OrderByDescending(wound => wound.Value).Select(wound => $"{wound.Key} {wound.Value}"))}");
+        var wounds = run.Wounds.OrderByDescending(wound => wound.Value).Select(wound => $"{wound.Key} {wound.Value}");
+        Console.WriteLine($"    hurt by {string.Join(", ", wounds)}");
     }
 
     private void Play()
@@ -44,16 +52,18 @@ internal sealed class CampaignRun(CampaignOptions options)
         if (options.Levels.Length == 0)
             PlayCampaign();
         else
-            Measure(options.Stages);
+            Measure();
+        var choices = _bot.Choices.Counts.Select(choice => $"{choice.Key} {choice.Value.Taken}/{choice.Value.Offered}");
         if (options.IsVerbose)
-            Console.WriteLine($"Taken: {string.Join(", ", _bot.Choices.Counts.Select(choice => $"{choice.Key} {choice.Value.Taken}/{choice.Value.Offered}"))}");
+            Console.WriteLine($"Taken: {string.Join(", ", choices)}");
     }
 
     private void PlayCampaign()
     {
         PlayTutorial();
         var attempts = Campaign.Stages.Where(stage => stage.Difficulty == LevelDifficulty.Easy && !IsWon(stage)).ToList().ConvertAll(Win);
-        Console.WriteLine($"campaign: seed {options.Seed}, {options.Style}, won in {Clock.RealTime / 60:0} minutes; attempts {string.Join(' ', attempts)}");
+        Console.WriteLine(
+            $"campaign: seed {options.Seed}, {options.Style}, won in {Clock.RealTime / 60:0} minutes; attempts {string.Join(' ', attempts)}");
     }
 
     private void PlayTutorial()
@@ -82,17 +92,19 @@ internal sealed class CampaignRun(CampaignOptions options)
         throw new ScenarioException($"{Campaign.LevelOf(stage).Name} was not won in {MaxAttempts} attempts.");
     }
 
-    private void Measure(List<Stage> stages)
+    private void Measure()
     {
+        List<Stage> stages = [];
         Game.Start(options.Save, Adjust, options.Seed);
         foreach (var stage in stages)
         {
             var wins = Enumerable.Range(1, options.Runs).Count(attempt => Attempt(stage, attempt).IsWon);
-            Console.WriteLine($"{stage.World}-{stage.Level} {stage.Difficulty}, {options.Style}: won {wins} of {options.Runs}");
+            Console.WriteLine($"{NameOf(stage)} {stage.Difficulty}, {options.Style}: won {wins} of {options.Runs}");
         }
 
         void Adjust(SaveData save)
         {
+            stages = [.. options.Levels.Select(FindStage)];
             stages.ForEach(stage => PreparedSave.Reach(save, stage));
             var worn = save.EquippedItems[0];
             var rarity = options.GearRarity == ItemRarity.Undefined ? worn.Rarity : options.GearRarity;
@@ -100,11 +112,17 @@ internal sealed class CampaignRun(CampaignOptions options)
         }
     }
 
+    private Stage FindStage(string name) =>
+        Campaign.Stages.Where(stage => stage != Campaign.Tutorial && stage.Difficulty == options.Difficulty)
+            .Where(stage => NameOf(stage) == name).ToList() is [var found]
+            ? found
+            : throw new ScenarioException($"The map has no level '{name}' on {options.Difficulty}.");
+
     private RunRecord Attempt(Stage stage, int number)
     {
         var gear = DescribeGear();
         var run = _bot.Play(stage);
-        Console.WriteLine($"{stage.World}-{stage.Level} {Campaign.LevelOf(stage).Name}, attempt {number}: {Summarize(run)} ({gear})");
+        Console.WriteLine($"{NameOf(stage)} {Campaign.LevelOf(stage).Name}, attempt {number}: {Summarize(run)} ({gear})");
         if (options.IsVerbose)
             PrintWaves(run);
         return run;

@@ -23,7 +23,8 @@ internal static class WeaponTrial
         {
             var (lone, crowd) = (Measure(weapon, 1, pilot), Measure(weapon, Crowd, pilot));
             var price = ItemFactory.WeaponRarityPrice(weapon.DefaultPrice, Rarity);
-            Console.WriteLine($"{weapon.ID,-18} {weapon.MinRarity,-10} {price,5} {lone,5:0} {crowd,5:0} {MathF.Sqrt(lone * crowd) / price * 100f,5:0}");
+            var value = MathF.Sqrt(lone * crowd) / price * 100f;
+            Console.WriteLine($"{weapon.ID,-18} {weapon.MinRarity,-10} {price,5} {lone,5:0} {crowd,5:0} {value,5:0}");
         }
     }));
 
@@ -31,7 +32,8 @@ internal static class WeaponTrial
     {
         FiringRange.Clear();
         FiringRange.Give(ItemType.Weapon, weapon.ID, Rarity);
-        var goons = FiringRange.Dummies(CoordUtil.GetRandomPositionsAroundPoint(Vector2.Zero, enemies, radius: 6f, minRadius: 3f), EndlessHealth);
+        var places = CoordUtil.GetRandomPositionsAroundPoint(Vector2.Zero, enemies, radius: 6f, minRadius: 3f);
+        var goons = FiringRange.Dummies(places, EndlessHealth);
         EntitiesController.SwitchEnemiesAI(true);
         for (var end = Clock.Time + Seconds; Clock.Time < end;)
             pilot.React();
