@@ -28,7 +28,7 @@ public static class Clock
 
     public static float UnscaledDelta { get; private set; }
 
-    /// <summary><see cref="Delta"/>, averaged over the last few frames.</summary>
+    /// <summary><see cref="UnscaledDelta"/>, averaged over the last few frames.</summary>
     public static float SmoothDelta { get; private set; }
 
     public static float Time => (float)ExactTime;
@@ -74,7 +74,7 @@ public static class Clock
         RealTime += seconds;
         UnscaledDelta = MathF.Min(seconds, MaxDelta);
         _frameDelta = Holds.Count > 0 ? 0f : UnscaledDelta * Scale;
-        SmoothDelta = float.Lerp(SmoothDelta, _frameDelta, Frame == 1 ? 1f : Smoothing);
+        SmoothDelta = float.Lerp(SmoothDelta, UnscaledDelta, Frame == 1 ? 1f : Smoothing);
         ExactTime += _frameDelta;
         ExactUnscaledTime += UnscaledDelta;
         _unsimulated += _frameDelta;

@@ -23,12 +23,6 @@ public sealed class FPSCounterUtility : Component
 
     protected override void OnFrame()
     {
-        // A paused game has no frame time to divide by.
-        if (Clock.SmoothDelta <= 0f)
-        {
-            return;
-        }
-
         _frameRateSamples[_averageCounter] = Maths.RoundToInt(1f / Clock.SmoothDelta);
         _averageCounter = (_averageCounter + 1) % _frameRateSamples.Length;
         var average = Maths.RoundToInt((float)_frameRateSamples.Average());

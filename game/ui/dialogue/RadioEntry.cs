@@ -8,6 +8,7 @@ public sealed class RadioEntry : Component
     [Authored, Required] private Label _messageText = null!;
     [Authored, Required] private Image _speakerImage = null!;
     [Authored, Required] private SceneObject _dialogWindow = null!;
+    [Authored, Required] private Group _opacity = null!;
 
     /// <summary>Seconds of game time to reveal a line, whatever its length.</summary>
     [Authored] private float _textSpeed = 3f;
@@ -55,4 +56,7 @@ public sealed class RadioEntry : Component
     }
 
     public void OnTextAnimationComplete() => DisplayNextPhrase();
+
+    // A line stands still with the game, and would cover the pause or the chest screen for as long as that is open.
+    protected override void OnLateFrame() => _opacity.Alpha = Clock.Scale > 0f ? 1f : 0f;
 }

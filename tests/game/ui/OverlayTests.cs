@@ -60,6 +60,11 @@ public class OverlayTests
         RadioController.Instance.ShowDialog(new RadioConfig { PhraseData = [new() { Message = "Over" }], DelayBeforeNextConfig = 2f });
         Sim.Seconds(4.8f);
         Assert.Equal((true, "Come in", 7), (box.IsVisible, line.Text, line.VisibleCharacters));
+
+        Clock.Scale = 0f;
+        Sim.Seconds(1f);
+        Assert.Equal((true, 0f), (box.IsVisible, canvas.Part<Group>("Radio").Alpha));
+        Clock.Scale = 1f;
         Sim.Seconds(1f);
         Assert.False(box.IsVisible);
         Sim.Seconds(1.5f);
