@@ -21,13 +21,15 @@ public sealed class BotPlayer(int seed, WeaponType style)
 
     private static ScreenType OpenScreen => Scene.FindAll<ScreenBase>().Find(screen => screen.IsOpened)?.Type ?? ScreenType.None;
 
+    private static bool IsFighting => OpenScreen == ScreenType.Gameplay && GameplayController.IsGameInProgress;
+
     private StatType School => Build.SchoolOf(WeaponFactory.GetDefaultWeapon(style));
 
     /// <summary>Starts a level from the map, plays it to its end, and returns to the map.</summary>
     public RunRecord Play(Stage stage)
     {
         Start(stage);
-        Sim.Until(() => GameplayController.IsGameInProgress);
+        Sim.Until(() => IsFighting);
         var record = RunRecord.Of(PlayToTheEnd);
         Finger.Tap($"{OpenScreen}/Exit");
         Sim.Until(() => Sight.IsShown(ScreenType.Map));
@@ -72,7 +74,7 @@ public sealed class BotPlayer(int seed, WeaponType style)
 
     private void Act()
     {
-        if (!IsIdle && OpenScreen == ScreenType.Gameplay && GameplayController.IsGameInProgress)
+        if (!IsIdle && IsFighting)
         {
             _pilot.React();
             return;
