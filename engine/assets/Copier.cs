@@ -43,7 +43,7 @@ public sealed class Copier
         {
             Tag = original.Tag,
             Layer = original.Layer,
-            IsActiveSelf = original.IsActiveSelf,
+            IsSwitchedOn = original.IsSwitchedOn,
             LocalPosition = original.LocalPosition,
             LocalEuler = original.LocalEuler,
             LocalScale = original.LocalScale,

@@ -61,7 +61,7 @@ internal sealed class TemplateBuilder
         switch (key)
         {
             case "name": target.Name = value.Text; break;
-            case "active": target.IsActiveSelf = value.As<bool>(); break;
+            case "active": target.IsSwitchedOn = value.As<bool>(); break;
             case "layer": target.Layer = Layer.Read(value); break;
             case "tag": target.Tag = value.Text; break;
             case "position": target.LocalPosition = ValueReader.ReadVector(value); break;

@@ -26,6 +26,6 @@ public static class Mixer
     {
         var decibels = GetVolume(MixerGroup.Master) + (group == MixerGroup.Master ? 0f : GetVolume(group));
         var output = volume * MathF.Pow(10f, decibels / DecibelsPerDecade);
-        return float.IsNaN(output) ? 0f : Maths.Clamp01(output);
+        return float.IsNaN(output) ? 0f : Maths.Saturate(output);
     }
 }

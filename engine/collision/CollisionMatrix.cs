@@ -4,10 +4,10 @@ namespace Engine.Collision;
 public sealed class CollisionMatrix : Asset
 {
     /// <summary>For a layer, the layers it meets. Naming a pair on one side is enough.</summary>
-    [Authored] private Dictionary<Layer, LayerMask> _meets = [];
+    [Authored] private Dictionary<Layer, LayerSet> _meets = [];
 
     /// <summary>Lets a layer meet the given ones, in place of those it was given before.</summary>
-    public CollisionMatrix With(Layer layer, LayerMask others)
+    public CollisionMatrix With(Layer layer, LayerSet others)
     {
         _meets[layer] = others;
         return this;

@@ -27,11 +27,11 @@ public static class Physics
     }
 
     /// <summary>Whether a collider on one of the layers lies on the ray, its origin included.</summary>
-    public static bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask layers) =>
+    public static bool RayHits(Vector2 origin, Vector2 direction, float distance, LayerSet layers) =>
         FindOverlap(Shape.Segment(origin, origin + direction.Normalized() * distance, 0f), layers) is not null;
 
     /// <summary>A collider on one of the layers that overlaps the circle, if there is any.</summary>
-    public static Collider? OverlapCircle(Vector2 centre, float radius, LayerMask layers) =>
+    public static Collider? FindInCircle(Vector2 centre, float radius, LayerSet layers) =>
         FindOverlap(Shape.Circle(centre, radius), layers);
 
     internal static void Add(Collider collider) => Colliders.Add(collider);
@@ -70,7 +70,7 @@ public static class Physics
         Separator.PushBodiesOutOfObstacles(Colliders.Survey(), Matrix);
     }
 
-    private static Collider? FindOverlap(in Shape shape, LayerMask layers)
+    private static Collider? FindOverlap(in Shape shape, LayerSet layers)
     {
         foreach (var group in Colliders.Survey())
         {

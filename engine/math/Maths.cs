@@ -14,37 +14,37 @@ public static class Maths
     /// <inheritdoc cref="Clamp(float, float, float)"/>
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
-    public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+    public static float Saturate(float value) => Clamp(value, 0f, 1f);
 
     /// <summary>Blends two values, never beyond either.</summary>
-    public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
+    public static float Lerp(float from, float to, float t) => from + (to - from) * Saturate(t);
 
-    public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
+    public static float ShareBetween(float from, float to, float value) => from == to ? 0f : Saturate((value - from) / (to - from));
 
     /// <summary>Rounds half to even.</summary>
-    public static int RoundToInt(float value) => (int)MathF.Round(value);
+    public static int Round(float value) => (int)MathF.Round(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
+    public static int Floor(float value) => (int)MathF.Floor(value);
 
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
+    public static int Ceiling(float value) => (int)MathF.Ceiling(value);
 
     /// <summary>Wraps a value into 0..<paramref name="length"/>, negative values too.</summary>
-    public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
+    public static float Wrap(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
     /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
-    public static float DeltaAngle(float from, float to)
+    public static float ShortestTurn(float from, float to)
     {
-        var turn = Repeat(to - from, 360f);
+        var turn = Wrap(to - from, 360f);
         return turn > 180f ? turn - 360f : turn;
     }
 
-    public static float MoveTowards(float from, float to, float maxStep) =>
+    public static float Approach(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(maxStep, to - from);
 
-    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) =>
+    public static Vector2 Approach(Vector2 from, Vector2 to, float maxStep) =>
         Vector2.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
 
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
+    public static Vector3 Approach(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
 
     /// <summary>The unit vector that points along an angle.</summary>

@@ -71,14 +71,14 @@ public sealed class BezierPath : Component
         var local = length > 0f ? Wrap(distance / length, end) * LocalLength : 0f;
         var found = _distances.BinarySearch(local);
         var index = Math.Clamp(found >= 0 ? found : ~found - 1, 0, _distances.Count - 2);
-        return (index, Maths.InverseLerp(_distances[index], _distances[index + 1], local));
+        return (index, Maths.ShareBetween(_distances[index], _distances[index + 1], local));
     }
 
     private static float Wrap(float progress, PathEnd end) => end switch
     {
-        PathEnd.Loop => Maths.Repeat(progress, 1f),
-        PathEnd.Reverse => 1f - MathF.Abs(Maths.Repeat(progress, 2f) - 1f),
-        _ => Maths.Clamp01(progress),
+        PathEnd.Loop => Maths.Wrap(progress, 1f),
+        PathEnd.Reverse => 1f - MathF.Abs(Maths.Wrap(progress, 2f) - 1f),
+        _ => Maths.Saturate(progress),
     };
 
     private void Sample()

@@ -26,7 +26,7 @@ public sealed partial class SceneObject
             return own;
         foreach (var child in _children)
         {
-            if ((includeInactive || child.IsActiveSelf) && child.GetInChildren<T>(includeInactive) is { } match)
+            if ((includeInactive || child.IsSwitchedOn) && child.GetInChildren<T>(includeInactive) is { } match)
                 return match;
         }
 
@@ -52,7 +52,7 @@ public sealed partial class SceneObject
 
         foreach (var child in _children)
         {
-            if (includeInactive || child.IsActiveSelf)
+            if (includeInactive || child.IsSwitchedOn)
                 child.CollectInChildren(matches, includeInactive);
         }
     }

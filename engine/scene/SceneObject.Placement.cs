@@ -122,7 +122,7 @@ public sealed partial class SceneObject
     public Vector2 ToLocal(Vector2 worldPoint) =>
         Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(worldPoint, inverse) : worldPoint - Position2D;
 
-    private static float Wrap(float degrees) => degrees is >= 0f and < 360f ? degrees : Maths.Repeat(degrees, 360f) % 360f;
+    private static float Wrap(float degrees) => degrees is >= 0f and < 360f ? degrees : Maths.Wrap(degrees, 360f) % 360f;
 
     private static float Undo(float scale, float outerScale) => outerScale == 0f ? scale : scale / outerScale;
 

@@ -23,7 +23,7 @@ public sealed partial class SceneObject
     public bool IsTemplate { get; }
 
     /// <summary>The object's own switch, whatever its ancestors' say.</summary>
-    public bool IsActiveSelf { get; internal set; } = true;
+    public bool IsSwitchedOn { get; internal set; } = true;
 
     /// <summary>Switched on together with all its ancestors.</summary>
     public bool IsActive { get; private set; }
@@ -64,9 +64,9 @@ public sealed partial class SceneObject
     /// <summary>Switches the object; the creation, enable and disable hooks this causes run before the call returns.</summary>
     public void SetActive(bool isActive)
     {
-        if (IsActiveSelf == isActive || IsDestroyed)
+        if (IsSwitchedOn == isActive || IsDestroyed)
             return;
-        IsActiveSelf = isActive;
+        IsSwitchedOn = isActive;
         Parent?.NoteStructureChange();
         RefreshActivity();
     }
@@ -170,7 +170,7 @@ public sealed partial class SceneObject
     {
         _children.Clear();
         _components.Clear();
-        (Parent, OwnBox, SortingGroup, Renderers) = (null, null, null, []);
+        (Parent, OwnBox, DrawGroup, Renderers) = (null, null, null, []);
     }
 
     internal void RefreshActivity()
@@ -187,7 +187,7 @@ public sealed partial class SceneObject
 
     private void Propagate(bool isParentActive, List<Component> affected)
     {
-        var isActive = isParentActive && IsActiveSelf;
+        var isActive = isParentActive && IsSwitchedOn;
         if (isActive == IsActive)
             return;
         IsActive = isActive;

@@ -12,8 +12,8 @@ public static class Dice
     /// <inheritdoc cref="Die.Value"/>
     public static float Value => _rules.Value;
 
-    public static Vector2 OnUnitCircle => _rules.OnUnitCircle;
-    public static Vector2 InsideUnitCircle => _rules.InsideUnitCircle;
+    public static Vector2 Direction => _rules.Direction;
+    public static Vector2 PointInDisc => _rules.PointInDisc;
 
     /// <inheritdoc cref="Die.Range(int, int)"/>
     public static int Range(int from, int to) => _rules.Range(from, to);

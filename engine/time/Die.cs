@@ -10,8 +10,8 @@ public sealed class Die(int seed)
     /// <summary>From 0 to 1, both included.</summary>
     public float Value => _random.Next(Resolution + 1) / (float)Resolution;
 
-    public Vector2 OnUnitCircle => Maths.Direction(Value * 360f);
-    public Vector2 InsideUnitCircle => OnUnitCircle * MathF.Sqrt(Value);
+    public Vector2 Direction => Maths.Direction(Value * 360f);
+    public Vector2 PointInDisc => Direction * MathF.Sqrt(Value);
 
     /// <summary>From <paramref name="from"/> up to but without <paramref name="to"/>; equal bounds give that bound.</summary>
     public int Range(int from, int to) => from <= to ? _random.Next(from, to) : _random.Next(to, from) + 1;

@@ -56,7 +56,7 @@ public static class SceneTweens
             Tween.Value(() => target.Color.A, alpha => target.Color = target.Color.WithAlpha(alpha), to, duration, target);
     }
 
-    private static float Turn(float from, float to, float t) => from + Maths.DeltaAngle(from, to) * t;
+    private static float Turn(float from, float to, float t) => from + Maths.ShortestTurn(from, to) * t;
 
     private static Vector3 Turn(Vector3 from, Vector3 to, float t) => new(Turn(from.X, to.X, t), Turn(from.Y, to.Y, t), Turn(from.Z, to.Z, t));
 }

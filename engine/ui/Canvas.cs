@@ -20,7 +20,7 @@ public sealed class Canvas : Renderer
 
     static Canvas() => PointerRouter.Start();
 
-    public Canvas() => Layer = SortingLayer.Overlay;
+    public Canvas() => Layer = DrawLayer.Overlay;
 
     public Box Box => Owner.Box();
 

@@ -12,18 +12,18 @@ public static class UITweens
         Tween.Value(() => slider.Value, value => slider.Value = value, to, duration, slider);
 
     public static ValueTween<Vector2> TweenAnchoredPosition(this Box box, Vector2 to, float duration) =>
-        Tween.Value(() => box.AnchoredPosition, position => box.AnchoredPosition = position, to, duration, box);
+        Tween.Value(() => box.AnchorOffset, position => box.AnchorOffset = position, to, duration, box);
 
     public static ValueTween<Vector2> TweenSize(this Box box, Vector2 to, float duration) =>
         Tween.Value(() => box.Size, size => box.Size = size, to, duration, box);
 
     /// <summary>Types a text out: the label holds an ever longer beginning of it, which never ends inside a tag.</summary>
     public static ValueTween<float> TweenText(this Label label, string text, float duration) =>
-        Tween.Value(() => 0f, length => label.Text = Beginning(text, Maths.RoundToInt(length)), text.Length, duration, label);
+        Tween.Value(() => 0f, length => label.Text = Beginning(text, Maths.Round(length)), text.Length, duration, label);
 
     public static ValueTween<float> TweenVisibleCharacters(this Label label, int to, float duration) => Tween.Value(
         () => (float)Math.Min(label.VisibleCharacters, label.CharacterCount),
-        count => label.VisibleCharacters = Maths.RoundToInt(count), to, duration, label);
+        count => label.VisibleCharacters = Maths.Round(count), to, duration, label);
 
     private static string Beginning(string text, int length)
     {

@@ -80,7 +80,7 @@ public class Weapon : Component, IDamageMeterDataProvider
     public virtual int GetAttackInterval()
     {
         var interval = (int)GetStat(WeaponStatType.AttackInterval);
-        var reduction = Maths.RoundToInt(PlayerStat(StatType.AttackSpeed) * (interval / 100));
+        var reduction = Maths.Round(PlayerStat(StatType.AttackSpeed) * (interval / 100));
         return Math.Clamp(interval - reduction, WEAPON_ATTACK_INTERVAL_MIN, WEAPON_ATTACK_INTERVAL_MAX);
     }
 
@@ -98,7 +98,7 @@ public class Weapon : Component, IDamageMeterDataProvider
         if (!isRaw)
         {
             foreach (var scaling in WeaponStatHolder.GetScalings())
-                damage += Maths.RoundToInt(scaling.ScalingAmount / 100f * (int)PlayerStat(scaling.StatType));
+                damage += Maths.Round(scaling.ScalingAmount / 100f * (int)PlayerStat(scaling.StatType));
         }
 
         return Math.Max(damage, 1);
@@ -176,7 +176,7 @@ public class Weapon : Component, IDamageMeterDataProvider
         if (IsTargetAvailable)
         {
             var toTarget = AttackTarget.Position2D - Owner.Position2D;
-            _isLookingAtTarget = MathF.Abs(Maths.DeltaAngle(Owner.Rotation, toTarget.Angle())) < _targetMinAngle;
+            _isLookingAtTarget = MathF.Abs(Maths.ShortestTurn(Owner.Rotation, toTarget.Angle())) < _targetMinAngle;
             TurnTowards(toTarget, isOnTheRight: toTarget.X > 0f);
         }
         else if (EntitiesController.Player.MovementProcessor.MoveDirection is var heading && heading.LengthSquared() >= StandingStill)
@@ -190,7 +190,7 @@ public class Weapon : Component, IDamageMeterDataProvider
 
     private static float PlayerStat(StatType type) => EntitiesController.Player.GetStat(type).GetValue();
 
-    private static int AddPercent(int amount, float percent) => Maths.RoundToInt(amount + amount / 100f * percent);
+    private static int AddPercent(int amount, float percent) => Maths.Round(amount + amount / 100f * percent);
 
     private void TurnTowards(Vector2 direction, bool isOnTheRight)
     {
@@ -199,7 +199,7 @@ public class Weapon : Component, IDamageMeterDataProvider
         Owner.LocalScale = new Vector3(scale.X, isOnTheRight ? MathF.Abs(scale.Y) : -MathF.Abs(scale.Y), 0f);
 
         var rotation = Owner.Rotation;
-        var turn = Maths.DeltaAngle(rotation, direction.Angle()) * Maths.Clamp01(_rotationSpeed * Clock.Delta);
+        var turn = Maths.ShortestTurn(rotation, direction.Angle()) * Maths.Saturate(_rotationSpeed * Clock.Delta);
         Owner.Rotation = rotation + turn;
     }
 

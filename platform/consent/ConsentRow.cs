@@ -14,6 +14,6 @@ public sealed class ConsentRow : Component
     public void Present(DataService service, bool isAccepted)
     {
         (Owner.Name, _title.Text, _purpose.Text) = (service.Name, service.Name, service.Purpose);
-        _toggle.SetWithoutNotify(isAccepted);
+        _toggle.SetQuietly(isAccepted);
     }
 }

@@ -34,7 +34,7 @@ public sealed class Toast : SystemView
     {
         var left = Current!.Seconds - Age;
         var shown = Math.Clamp(Math.Min(Age, left) / SlideSeconds, 0f, 1f);
-        _card.AnchoredPosition = _restingPlace + new Vector2(0f, _travel * MathF.Pow(1f - shown, 3f));
+        _card.AnchorOffset = _restingPlace + new Vector2(0f, _travel * MathF.Pow(1f - shown, 3f));
         if (left > 0f)
             return;
 
@@ -52,8 +52,8 @@ public sealed class Toast : SystemView
     private void Present(Notice notice)
     {
         (_title.Text, _text.Text, _icon.Sprite) = (notice.Title, notice.Text, Sprite.Load("Art/Platform/" + notice.Icon));
-        _restingPlace = _card.AnchoredPosition;
-        _card.AnchoredPosition += new Vector2(0f, _travel);
+        _restingPlace = _card.AnchorOffset;
+        _card.AnchorOffset += new Vector2(0f, _travel);
     }
 }
 

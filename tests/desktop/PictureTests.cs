@@ -16,7 +16,7 @@ public class PictureTests
     {
         Sim.Start();
         Camera.Main.Background = Color.Blue;
-        Scene.LoadText($"{{position: [0, 5, 0], scale: [4, 4, 1], SpriteRenderer: {{sprite: White, {paint}}}}}");
+        Scene.LoadText($"{{position: [0, 5, 0], scale: [4, 4, 1], WorldSprite: {{sprite: White, {paint}}}}}");
 
         using var capture = new FrameCapture();
         var pixels = capture.ReadPixels(Wide);

@@ -62,7 +62,7 @@ public static class Finger
     public static void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {
         Touches.Press(TappingFinger, from);
-        var frames = Math.Max(1, Maths.RoundToInt(seconds / Sim.FrameSeconds));
+        var frames = Math.Max(1, Maths.Round(seconds / Sim.FrameSeconds));
         for (var frame = 1; frame <= frames; frame++)
         {
             Sim.Frames();

@@ -54,7 +54,7 @@ internal sealed class Speakers : IDisposable
 
     private static void Adjust(SoundEffectInstance voice, in SoundCommand command)
     {
-        voice.Volume = Maths.Clamp01(command.Volume);
+        voice.Volume = Maths.Saturate(command.Volume);
         voice.Pitch = Octaves(command.Pitch);
     }
 
@@ -64,7 +64,7 @@ internal sealed class Speakers : IDisposable
         switch (command.Action)
         {
             case SoundAction.OneShot:
-                RecordingOf(command.Sound)?.Play(Maths.Clamp01(command.Volume), Octaves(command.Pitch), pan: 0f);
+                RecordingOf(command.Sound)?.Play(Maths.Saturate(command.Volume), Octaves(command.Pitch), pan: 0f);
                 break;
             case SoundAction.Start:
                 Stop(command.Voice);

@@ -31,7 +31,7 @@ internal struct BonePose()
         _offset = Vector2.Lerp(from._offset, to._offset, t),
         _scale = Vector2.Lerp(from._scale, to._scale, t),
         // The short way round, or the end of a somersault would unwind.
-        _turn = from._turn + Maths.DeltaAngle(from._turn, to._turn) * t,
+        _turn = from._turn + Maths.ShortestTurn(from._turn, to._turn) * t,
         Alpha = float.Lerp(from.Alpha, to.Alpha, t),
     };
 

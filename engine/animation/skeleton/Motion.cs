@@ -65,7 +65,7 @@ internal abstract class Motion
             {
                 if (share >= keys[i].Share)
                     continue;
-                var t = Maths.InverseLerp(keys[i - 1].Share, keys[i].Share, share);
+                var t = Maths.ShareBetween(keys[i - 1].Share, keys[i].Share, share);
                 return float.Lerp(keys[i - 1].Value, keys[i].Value, t * t * (3 - 2 * t));
             }
 

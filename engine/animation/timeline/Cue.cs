@@ -45,7 +45,7 @@ public sealed class ShotCue : Cue
 
     internal override void Fire(TimelinePlayer player, SceneObject? actor)
     {
-        var camera = _camera is null ? null : player.Resolve(_camera)?.Require<VirtualCamera>();
+        var camera = _camera is null ? null : player.Resolve(_camera)?.Require<Viewpoint>();
         if (camera is not null && _follow is not null)
         {
             camera.Snap(camera.Position);

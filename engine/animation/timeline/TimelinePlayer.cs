@@ -66,10 +66,10 @@ public sealed class TimelinePlayer : Component
         return actor.Exists() ? actor : null;
     }
 
-    internal void ShowCamera(VirtualCamera? camera)
+    internal void ShowCamera(Viewpoint? camera)
     {
         _holdsCamera = camera is not null;
-        CameraBrain.Main?.Override = camera;
+        CameraDirector.Main?.Override = camera;
     }
 
     /// <summary>A player whose scenery goes away ends in silence: its listeners would act on a level that is gone.</summary>

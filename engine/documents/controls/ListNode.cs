@@ -45,7 +45,7 @@ public sealed class ListNode : ScrollingNode
 
     private protected override float Progress
     {
-        get => Maths.InverseLerp(0, Items.Count - (_end - _first), _first);
+        get => Maths.ShareBetween(0, Items.Count - (_end - _first), _first);
         set => ScrollTo(value < 1 ? (int)(value * (Items.Count - (_end - _first))) : Items.Count);
     }
 

@@ -17,7 +17,7 @@ public sealed class ScrollNode : ScrollingNode
 
     private protected override float Progress
     {
-        get => Maths.InverseLerp(0, Overhang, _offset);
+        get => Maths.ShareBetween(0, Overhang, _offset);
         set => _offset = value * Overhang;
     }
 

@@ -52,7 +52,7 @@ public abstract class ScrollingNode : Node
     {
         if (_grip == Grip.Thumb)
         {
-            Progress = Maths.InverseLerp(ScreenRect.Max.Y, ScreenRect.Y, pointer.Position.Y);
+            Progress = Maths.ShareBetween(ScreenRect.Max.Y, ScreenRect.Y, pointer.Position.Y);
             return;
         }
 

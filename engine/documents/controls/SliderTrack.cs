@@ -42,7 +42,7 @@ internal sealed class SliderTrack : Node
 
     internal override void DrawContent(DrawList list, Color ink)
     {
-        var filled = Rail with { Width = Rail.Width * Maths.InverseLerp(_slider.Low, _slider.High, _slider.Value) };
+        var filled = Rail with { Width = Rail.Width * Maths.ShareBetween(_slider.Low, _slider.High, _slider.Value) };
         list.Fill(Rail, Placement, ink.WithAlpha(ink.A * EmptyRailOpacity));
         list.Fill(filled, Placement, ink);
         list.FillRounded(Rect.Around(new Vector2(filled.Max.X, filled.Center.Y), new Vector2(KnobSize)), KnobSize, Placement, ink);
@@ -50,7 +50,7 @@ internal sealed class SliderTrack : Node
 
     private void Follow(Vector2 screenPoint)
     {
-        var value = Maths.Lerp(_slider.Low, _slider.High, Maths.InverseLerp(_grabbed.X, _grabbed.Max.X, screenPoint.X));
+        var value = Maths.Lerp(_slider.Low, _slider.High, Maths.ShareBetween(_grabbed.X, _grabbed.Max.X, screenPoint.X));
         var decimals = Math.Clamp(Digits - 1 - MathF.Floor(MathF.Log10(MathF.Abs(_slider.High - _slider.Low))), 0, 2 * Digits);
         _slider.Value = MathF.Round(value, (int)decimals);
     }

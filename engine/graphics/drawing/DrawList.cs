@@ -154,7 +154,7 @@ public sealed class DrawList
         return Vector2.LessThanAll(wholeMin, wholeMax) && Vector2.LessThanAll(min, max);
     }
 
-    private static float FlashOf(in Paint paint) => paint.Flash > 0 ? Maths.Clamp01(paint.Flash) : 0f;
+    private static float FlashOf(in Paint paint) => paint.Flash > 0 ? Maths.Saturate(paint.Flash) : 0f;
 
     /// <summary>The colour as premultiplied bytes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -19,7 +19,7 @@ public sealed class Darkness : Renderer
     /// <summary>The shade at each corner along the lower and the upper edge of the row being drawn.</summary>
     private float[] _below = [], _above = [];
 
-    public Darkness() => (Layer, Color) = (SortingLayer.Darkness, Color.Black.WithAlpha(0.8f));
+    public Darkness() => (Layer, Color) = (DrawLayer.Darkness, Color.Black.WithAlpha(0.8f));
 
     /// <summary>In world units, centred on the object.</summary>
     [Authored, Required] public Vector2 Size { get; set; }
@@ -52,7 +52,7 @@ public sealed class Darkness : Renderer
         if (area.IsEmpty)
             return;
 
-        var corners = Maths.CeilToInt(area.Width / Cell) + 1;
+        var corners = Maths.Ceiling(area.Width / Cell) + 1;
         if (_below.Length < corners)
             (_below, _above) = (new float[corners], new float[corners]);
         ShadeLine(_above.AsSpan(0, corners), area, area.Y, sheet);

@@ -184,7 +184,7 @@ public sealed class ParticleEmitter : EffectRenderer
     {
         var space = _worldSpace ? Owner.LocalToWorld : Matrix3x2.Identity;
         var scale = MathF.Sqrt(MathF.Abs(space.GetDeterminant()));
-        var birthplace = die.InsideUnitCircle * _radius + new Vector2(die.Value - 0.5f, die.Value - 0.5f) * _box;
+        var birthplace = die.PointInDisc * _radius + new Vector2(die.Value - 0.5f, die.Value - 0.5f) * _box;
         var heading = Maths.Direction(_direction + _arc * (die.Value - 0.5f));
         return new Particle
         {

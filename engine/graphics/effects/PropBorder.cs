@@ -23,7 +23,7 @@ public sealed class PropBorder : Renderer
 
     private Prop[]? _props;
 
-    public PropBorder() => Layer = SortingLayer.Ground;
+    public PropBorder() => Layer = DrawLayer.Ground;
 
     /// <summary>Of the field, in world units, centred on the object.</summary>
     [Authored, Required] public Vector2 Size { get; private set; }

@@ -23,7 +23,7 @@ public sealed class TileGround : Renderer
 
     private Mark[]? _marks;
 
-    public TileGround() => Layer = SortingLayer.Background;
+    public TileGround() => Layer = DrawLayer.Background;
 
     protected override void Draw(DrawList list)
     {

@@ -91,7 +91,7 @@ public static class SpriteDrawing
         var nearest = DegreesPerCorner;
         foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY])
         {
-            var turn = Maths.Repeat(((corner - hub) * visible.Size).Angle() - angle, 360f);
+            var turn = Maths.Wrap(((corner - hub) * visible.Size).Angle() - angle, 360f);
             if (turn > alreadyThere)
                 nearest = MathF.Min(nearest, turn);
         }

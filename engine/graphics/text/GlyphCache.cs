@@ -45,10 +45,10 @@ internal static class GlyphCache
         var scale = new Vector2(em <= LargestExactEm ? SmallGlyphWidening : 1f, 1f) * em / FontFile.FieldEm;
         var growth = outline * FontFile.FieldEm;
         var unused = FontFile.FieldReach - growth;
-        var left = Maths.FloorToInt((shape.Left + unused) * scale.X) - 1;
-        var top = Maths.CeilToInt((shape.Top - unused) * scale.Y) + 1;
-        var width = Maths.CeilToInt((shape.Left + shape.Width - unused) * scale.X) + 1 - left;
-        var height = top - Maths.FloorToInt((shape.Top - shape.Height + unused) * scale.Y) + 1;
+        var left = Maths.Floor((shape.Left + unused) * scale.X) - 1;
+        var top = Maths.Ceiling((shape.Top - unused) * scale.Y) + 1;
+        var width = Maths.Ceiling((shape.Left + shape.Width - unused) * scale.X) + 1 - left;
+        var height = top - Maths.Floor((shape.Top - shape.Height + unused) * scale.Y) + 1;
 
         var (pageX, pageY) = Reserve(width, height);
         var field = font.Fields.AsSpan(shape.Offset, shape.Width * shape.Height);

@@ -7,7 +7,7 @@ namespace Engine;
 public sealed partial class SceneObject
 {
     internal Renderer[] Renderers { get; private set; } = [];
-    internal SortingGroup? SortingGroup { get; private set; }
+    internal DrawGroup? DrawGroup { get; private set; }
 
     /// <summary>False only when no renderer has ever been on or below this object, so that the picture can pass it by.</summary>
     internal bool MayDraw { get; private set; }
@@ -16,8 +16,8 @@ public sealed partial class SceneObject
 
     private void NoteChangeForDrawing(Component addedOrRemoved)
     {
-        if (addedOrRemoved is SortingGroup)
-            SortingGroup = Get<SortingGroup>();
+        if (addedOrRemoved is DrawGroup)
+            DrawGroup = Get<DrawGroup>();
         if (addedOrRemoved is not Renderer)
             return;
         Renderers = [.. _components.OfType<Renderer>()];

@@ -46,7 +46,7 @@ internal static class WorldPass
         if (!owner.IsActive || !owner.MayDraw)
             return;
 
-        if (owner.SortingGroup is { IsRunning: true } group)
+        if (owner.DrawGroup is { IsRunning: true } group)
             Add(group);
         else
             CollectContents(owner, visible);

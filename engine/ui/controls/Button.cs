@@ -18,7 +18,7 @@ public class Button : Control, IPointerClick
     }
 
     /// <summary>Removes the listeners added by code; the authored calls stay.</summary>
-    public void RemoveAllListeners() => Clicked = null;
+    public void ClearListeners() => Clicked = null;
 
     /// <summary>Replaces the listeners added by code.</summary>
     public void SetListener(Action? listener) => Clicked = listener;

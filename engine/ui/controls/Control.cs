@@ -60,7 +60,7 @@ public abstract class Control : Element, IPointerDown, IPointerUp, ITouchTarget
     /// <summary>How far down it is: 1 under a finger, easing back to 0 after the release.</summary>
     private float Depth =>
         Transition == Transition.None || !SinksWhenPressed ? 0
-        : IsPressed ? 1 : Maths.Clamp01(1 - (float)(Clock.RealTime - _releasedAt) / ReleaseSeconds);
+        : IsPressed ? 1 : Maths.Saturate(1 - (float)(Clock.RealTime - _releasedAt) / ReleaseSeconds);
 
     public virtual bool TakesTouchAt(Vector2 screenPoint) => Box.Contains(screenPoint);
 

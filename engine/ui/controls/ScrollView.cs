@@ -43,11 +43,11 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
     /// <summary>The content's anchored position.</summary>
     public Vector2 ContentPosition
     {
-        get => _content.AnchoredPosition;
+        get => _content.AnchorOffset;
         set
         {
             Stop();
-            _content.AnchoredPosition = value;
+            _content.AnchorOffset = value;
         }
     }
 
@@ -57,7 +57,7 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
         get
         {
             var (low, high) = Travel();
-            return new Vector2(Maths.InverseLerp(high.X, low.X, 0), Maths.InverseLerp(low.Y, high.Y, 0));
+            return new Vector2(Maths.ShareBetween(high.X, low.X, 0), Maths.ShareBetween(low.Y, high.Y, 0));
         }
         set
         {
@@ -167,7 +167,7 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
         if (shift == Vector2.Zero)
             return;
 
-        _content.AnchoredPosition += shift;
+        _content.AnchorOffset += shift;
         Scrolled?.Invoke();
     }
 

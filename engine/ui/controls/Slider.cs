@@ -24,7 +24,7 @@ public class Slider : Control, IPointerDrag
         set
         {
             var before = _value;
-            SetWithoutNotify(value);
+            SetQuietly(value);
             if (_value != before)
                 Changed?.Invoke(_value);
         }
@@ -53,7 +53,7 @@ public class Slider : Control, IPointerDrag
     /// <summary>The value as a share of the way from <see cref="Min"/> to <see cref="Max"/>.</summary>
     public float Normalized
     {
-        get => Maths.InverseLerp(_min, _max, _value);
+        get => Maths.ShareBetween(_min, _max, _value);
         set => Value = Maths.Lerp(_min, _max, value);
     }
 
@@ -61,13 +61,13 @@ public class Slider : Control, IPointerDrag
 
     protected override bool SinksWhenPressed => false;
 
-    public void SetWithoutNotify(float value)
+    public void SetQuietly(float value)
     {
         _value = float.IsNaN(value) ? _min : Maths.Clamp(_wholeNumbers ? MathF.Round(value) : value, _min, _max);
         ShowValue();
     }
 
-    public void RemoveAllListeners() => Changed = null;
+    public void ClearListeners() => Changed = null;
 
     public override bool TakesTouchAt(Vector2 screenPoint) => _handle != null && base.TakesTouchAt(screenPoint);
 
@@ -83,7 +83,7 @@ public class Slider : Control, IPointerDrag
             return;
 
         var inset = _handle.Width / 2;
-        Normalized = Maths.InverseLerp(track.Rect.X + inset, track.Rect.Max.X - inset, track.ScreenToLocal(pointer.Position).X);
+        Normalized = Maths.ShareBetween(track.Rect.X + inset, track.Rect.Max.X - inset, track.ScreenToLocal(pointer.Position).X);
     }
 
     protected override void OnCreated() => ShowValue();

@@ -52,7 +52,7 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
     /// <summary>Gives the keyboard back.</summary>
     public void Blur() => _editor.Blur();
 
-    public void RemoveAllListeners() => Changed = Submitted = null;
+    public void ClearListeners() => Changed = Submitted = null;
 
     public void OnPointerClick(Pointer pointer)
     {

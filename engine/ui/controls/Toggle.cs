@@ -36,10 +36,10 @@ public class Toggle : Control, IPointerClick
         }
     }
 
-    public void SetWithoutNotify(bool isOn) => Set(isOn, notifies: false);
+    public void SetQuietly(bool isOn) => Set(isOn, notifies: false);
 
     /// <summary>Removes the listeners added by code; the authored calls stay.</summary>
-    public void RemoveAllListeners() => Changed = null;
+    public void ClearListeners() => Changed = null;
 
     public virtual void OnPointerClick(Pointer pointer)
     {

@@ -15,7 +15,7 @@ internal static class CanvasPainter
             return;
 
         if (obj.GetEnabled<Group>() is { } group)
-            tint = tint.WithAlpha(tint.A * Maths.Clamp01(group.Alpha));
+            tint = tint.WithAlpha(tint.A * Maths.Saturate(group.Alpha));
         if (tint.A <= 0)
             return;
 
@@ -64,7 +64,7 @@ internal static class CanvasPainter
         for (var i = 0; i < children.Count; i++)
         {
             // A canvas inside another is drawn in its own turn.
-            if (children[i].IsActiveSelf && children[i].GetEnabled<Canvas>() is not { IsWorld: false })
+            if (children[i].IsSwitchedOn && children[i].GetEnabled<Canvas>() is not { IsWorld: false })
                 Draw(list, children[i], tint);
         }
 

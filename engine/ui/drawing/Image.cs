@@ -37,7 +37,7 @@ public class Image : Graphic, ISpriteHolder
     [Authored] public FillMode FillMode { get; set; }
 
     /// <summary>The share that is shown, 0..1, when there is a <see cref="FillMode"/>.</summary>
-    [Authored] public float Fill { get; set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value); } = 1f;
+    [Authored] public float Fill { get; set => field = float.IsNaN(value) ? 0 : Maths.Saturate(value); } = 1f;
 
     /// <summary>How far a tiled sprite is scrolled, in tiles.</summary>
     [Authored] public Vector2 TileOffset { get; set; }

@@ -44,14 +44,14 @@ public sealed partial class Box : Component
     }
 
     /// <summary>The size beyond the span of the anchors.</summary>
-    public Vector2 SizeDelta
+    public Vector2 ExtraSize
     {
-        get => _shape.SizeDelta;
-        set => Reshape(_shape with { SizeDelta = value });
+        get => _shape.ExtraSize;
+        set => Reshape(_shape with { ExtraSize = value });
     }
 
     /// <summary>From the anchors to the pivot.</summary>
-    public Vector2 AnchoredPosition
+    public Vector2 AnchorOffset
     {
         get => Owner.LocalPosition.XY() - _anchorPoint;
         set => Owner.LocalPosition = new Vector3(_anchorPoint + value, Owner.LocalPosition.Z);
@@ -60,19 +60,19 @@ public sealed partial class Box : Component
     public Vector2 Size
     {
         get => Rect.Size;
-        set => SizeDelta = value - AnchorSpan;
+        set => ExtraSize = value - AnchorSpan;
     }
 
     public float Width
     {
         get => Rect.Width;
-        set => SizeDelta = SizeDelta with { X = value - AnchorSpan.X };
+        set => ExtraSize = ExtraSize with { X = value - AnchorSpan.X };
     }
 
     public float Height
     {
         get => Rect.Height;
-        set => SizeDelta = SizeDelta with { Y = value - AnchorSpan.Y };
+        set => ExtraSize = ExtraSize with { Y = value - AnchorSpan.Y };
     }
 
     public float Flex
@@ -129,9 +129,9 @@ public sealed partial class Box : Component
 
     internal bool Stretches(int axis) => AnchorMin[axis] != AnchorMax[axis];
 
-    internal float? WantedWidth() => HasOwnLength(Axis.X) ? SizeDelta.X : _flex > 0 ? null : Owner.GetEnabled<IMeasured>()?.MeasureWidth();
+    internal float? WantedWidth() => HasOwnLength(Axis.X) ? ExtraSize.X : _flex > 0 ? null : Owner.GetEnabled<IMeasured>()?.MeasureWidth();
 
-    internal float? WantedHeight(float width) => HasOwnLength(Axis.Y) ? SizeDelta.Y : Owner.GetEnabled<IMeasured>()?.MeasureHeight(width);
+    internal float? WantedHeight(float width) => HasOwnLength(Axis.Y) ? ExtraSize.Y : Owner.GetEnabled<IMeasured>()?.MeasureHeight(width);
 
     internal void InvalidateOuterLayout()
     {
@@ -176,7 +176,7 @@ public sealed partial class Box : Component
             return;
 
         Owner.LocalPosition += shift.WithZ();
-        Resize(AnchorSpan + SizeDelta);
+        Resize(AnchorSpan + ExtraSize);
     }
 
     internal override void CopyStateFrom(Component original)
@@ -209,5 +209,5 @@ public sealed partial class Box : Component
             Owner.Children[i].OwnBox?.FollowAnchors();
     }
 
-    private readonly record struct Shape(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta);
+    private readonly record struct Shape(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 ExtraSize);
 }

@@ -83,7 +83,7 @@ public abstract class Layout : Element, IMeasured
         for (var i = 0; i < Owner.Children.Count; i++)
         {
             var child = Owner.Children[i];
-            if (child.IsActiveSelf && !child.IsDoomed && child.Box() is { IgnoresLayout: false } box)
+            if (child.IsSwitchedOn && !child.IsDoomed && child.Box() is { IgnoresLayout: false } box)
                 _items.Add(box);
         }
 

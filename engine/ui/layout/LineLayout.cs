@@ -74,7 +74,7 @@ public abstract class LineLayout : Layout
     private static float? Larger(float? a, float? b) => a is null || b > a ? b : a;
 
     private float Across(Box item, float room) =>
-        item.Stretches(1 - Direction) ? room + item.SizeDelta[1 - Direction] : item.SizeDelta[1 - Direction];
+        item.Stretches(1 - Direction) ? room + item.ExtraSize[1 - Direction] : item.ExtraSize[1 - Direction];
 
     /// <summary>Notes what each item asks for along the line and returns the total, spacing included.</summary>
     private float ClaimAlong(List<Box> items, float width)

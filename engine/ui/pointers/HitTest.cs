@@ -100,7 +100,7 @@ public static class HitTest
 
     private static SceneObject? Within(SceneObject obj, Vector2 point)
     {
-        if (!obj.IsActiveSelf || obj.GetEnabled<Group>() is { TakesTouches: false })
+        if (!obj.IsSwitchedOn || obj.GetEnabled<Group>() is { TakesTouches: false })
             return null;
 
         var isClippedAway = obj.GetEnabled<Clip>() != null && !obj.Box().Contains(point);

@@ -129,7 +129,7 @@ public sealed class FpsGraphDisplayer
     /// <summary>A colour as the texture keeps it: premultiplied, red in the first byte.</summary>
     private static uint Pixel(Color color, float opacity)
     {
-        var alpha = (byte)(Color.ToByte(color.A) * Maths.Clamp01(opacity));
+        var alpha = (byte)(Color.ToByte(color.A) * Maths.Saturate(opacity));
         var share = alpha / 255f;
         return BitConverter.ToUInt32([Color.ToByte(color.R * share), Color.ToByte(color.G * share), Color.ToByte(color.B * share), alpha]);
     }

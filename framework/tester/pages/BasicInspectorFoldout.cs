@@ -31,7 +31,7 @@ public sealed class BasicInspectorFoldout : ITesterGUIFoldout
 
     private static void FillObject(IElementFactory factory, SceneObject obj)
     {
-        factory.AddToggle("Active:", obj.SetActive, obj.IsActiveSelf);
+        factory.AddToggle("Active:", obj.SetActive, obj.IsSwitchedOn);
         var components = factory.GetSubFactory($"[Components on {obj.Name} ({obj.Components.Count})]");
         foreach (var component in obj.Components)
             FillComponent(components.GetSubFactory($"[{component.GetType().Name}] (Component)"), component);

@@ -42,9 +42,9 @@ public sealed class AbilityButton : Component
     {
         _useAbilityButton.Interactable = isAvailable;
         _cooldownTextField.SetActive(!isAvailable);
-        _mask.Fill = Maths.InverseLerp(0f, _currentAbilityCooldown, cooldown);
+        _mask.Fill = Maths.ShareBetween(0f, _currentAbilityCooldown, cooldown);
 
-        var seconds = Maths.CeilToInt(cooldown);
+        var seconds = Maths.Ceiling(cooldown);
         if (seconds == _shownSeconds)
             return;
         _shownSeconds = seconds;

@@ -9,5 +9,5 @@ public static class CombatLayers
     public static readonly Layer TriggerZoneForPlayer = Layer.Named("TriggerZoneForPlayer");
     public static readonly Layer WaveCurrency = Layer.Named("WaveCurrency");
     public static readonly Layer Wall = Layer.Named("Wall");
-    public static readonly LayerMask Walls = LayerMask.Of([Wall]);
+    public static readonly LayerSet Walls = LayerSet.Of([Wall]);
 }

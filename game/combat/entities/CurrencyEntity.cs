@@ -5,7 +5,7 @@ public sealed class CurrencyEntity : Entity
 {
     private const float FadeSeconds = 1f;
 
-    [Authored, Required] private SpriteRenderer _spriteRenderer = null!;
+    [Authored, Required] private WorldSprite _spriteRenderer = null!;
 
     public override void Init(EntityConfig config)
     {

@@ -24,7 +24,7 @@ public class Entity : Component
 
     public StatProcessor StatsProcessor { get; private set; } = null!;
     public AudioHolder<EntitySFXType> AudioHolder { get; private set; } = null!;
-    public ImpulseSource? ImpulseSource { get; private set; }
+    public ShakeSource? ImpulseSource { get; private set; }
 
     // Any processor may be absent. Those that a kind of entity cannot do without are typed as present.
     [Authored] public HealthProcessor HealthProcessor { get; private set; } = null!;
@@ -51,7 +51,7 @@ public class Entity : Component
         EffectProcessor?.Init(this);
         BarrierProcessor?.Init();
         OnInitialized?.Invoke();
-        ImpulseSource = Get<ImpulseSource>();
+        ImpulseSource = Get<ShakeSource>();
     }
 
     public Stat GetStat(StatType type) => StatsProcessor.Get(type);

@@ -12,7 +12,7 @@ public sealed class FallingHazard : Hazard
     private static readonly Vector3 MarkerScale = new(0.7f, 0.25f, 1f);
 
     [Authored, Required] private SceneObject _fallingObject = null!;
-    [Authored, Required] private SpriteRenderer _fallingObjectViev = null!;
+    [Authored, Required] private WorldSprite _fallingObjectViev = null!;
     [Authored, Required] private Collider _colliderForPlayer = null!;
     [Authored, Required] private Collider _colliderForEnemy = null!;
 

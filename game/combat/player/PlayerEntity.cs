@@ -15,7 +15,7 @@ public sealed class PlayerEntity : Entity
     [Authored] private float _dodgeCooldown = 7f;
 
     /// <summary>The ring that spreads as a revive pushes enemies away.</summary>
-    [Authored, Required] private SpriteRenderer _circleSprite = null!;
+    [Authored, Required] private WorldSprite _circleSprite = null!;
 
     private double _vampirismAvailableAt;
     private float _currentDodgeDuration;

@@ -12,7 +12,7 @@ public sealed class PlayerVisualsProcessor : VisualsProcessor
     [Authored] private SceneObject? _dustAnchor;
 
     /// <summary>Shown below half health, with an x scale that shrinks from 0.07.</summary>
-    [Authored, Required] private SpriteRenderer _playerLowHealthBar = null!;
+    [Authored, Required] private WorldSprite _playerLowHealthBar = null!;
 
     /// <summary>Seconds between two puffs of dust.</summary>
     [Authored] private float _vfxCooldown = 0.25f;

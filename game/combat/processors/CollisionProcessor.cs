@@ -13,7 +13,7 @@ public class CollisionProcessor : Component, IContactListener
     [Authored, Required] private SceneObject _target = null!;
 
     /// <summary>Contacts with any other layer are dropped.</summary>
-    [Authored] private LayerMask _interactionLayersMask = LayerMask.All;
+    [Authored] private LayerSet _interactionLayersMask = LayerSet.All;
 
     private bool? _startsSolid;
 

@@ -30,7 +30,7 @@ public sealed class HealthProcessor : Component
     public static int ApplyArmor(int damage, int block)
     {
         var multiplier = block >= 0 ? 1f / (block / BlockThatHalvesDamage + 1f) : -block / BlockThatHalvesDamage + 1f;
-        return Math.Max(Maths.CeilToInt(multiplier * damage), 1);
+        return Math.Max(Maths.Ceiling(multiplier * damage), 1);
     }
 
     /// <summary>Starts a life at full health, with no subscribers.</summary>

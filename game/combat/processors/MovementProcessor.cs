@@ -63,7 +63,7 @@ public class MovementProcessor : Component
         if (!_isKnocked)
             return;
         var hasArrived = Vector2.Distance(Owner.Position2D, _knockbackDestination) <= ArrivalDistance;
-        if (hasArrived || Physics.OverlapCircle(destination, ArrivalDistance, CombatLayers.Walls) is not null)
+        if (hasArrived || Physics.FindInCircle(destination, ArrivalDistance, CombatLayers.Walls) is not null)
             _isKnocked = false;
     }
 
@@ -96,11 +96,11 @@ public class MovementProcessor : Component
     private void StepKnockback()
     {
         _knockbackTimeElapsed += Clock.Delta;
-        var progress = Maths.Clamp01(_knockbackTimeElapsed / KnockbackDuration);
+        var progress = Maths.Saturate(_knockbackTimeElapsed / KnockbackDuration);
         var position = Owner.Position2D;
         var next = Vector2.Lerp(_knockbackStartPosition, _knockbackDestination, progress);
         var step = next - position;
-        var meetsWall = Physics.Raycast(position, step.Normalized(), step.Length(), CombatLayers.Walls);
+        var meetsWall = Physics.RayHits(position, step.Normalized(), step.Length(), CombatLayers.Walls);
         if (!meetsWall)
             PlaceAt(next);
         _isKnocked = !meetsWall && progress < 1f;
@@ -110,7 +110,7 @@ public class MovementProcessor : Component
     {
         var position = Owner.Position2D;
         MoveDirection = (destination - position).Normalized();
-        PlaceAt(Maths.MoveTowards(position, destination, speed * Clock.Delta));
+        PlaceAt(Maths.Approach(position, destination, speed * Clock.Delta));
     }
 
     private void PlaceAt(Vector2 point) => Owner.Position = point.WithDepthFromY();

@@ -3,7 +3,7 @@ namespace Velmora.Core.Gameplay.Combat;
 /// <summary>Warns of a charge: draws a line from its own object along the way that the charger is about to run.</summary>
 public sealed class ChargeLane : Component
 {
-    [Authored, Required] private LineRenderer _line = null!;
+    [Authored, Required] private LineRibbon _line = null!;
     [Authored, Required] private MovementProcessor _charger = null!;
 
     protected override void OnEnabled() => Lay();

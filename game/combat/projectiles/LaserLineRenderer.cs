@@ -4,7 +4,7 @@ namespace Velmora.Core.Gameplay.Combat;
 public sealed class LaserLineRenderer : PlainDamageSource
 {
     /// <summary>Taken from the same object, or added to it, when it is left out.</summary>
-    [Authored] private LineRenderer _lineRenderer = null!;
+    [Authored] private LineRibbon _lineRenderer = null!;
 
     /// <summary>Of the beam and its collider, in world units.</summary>
     [Authored] private float _laserWidth = 0.1f;
@@ -61,7 +61,7 @@ public sealed class LaserLineRenderer : PlainDamageSource
 
     protected override void OnCreated()
     {
-        _lineRenderer ??= Get<LineRenderer>() ?? Owner.Add<LineRenderer>();
+        _lineRenderer ??= Get<LineRibbon>() ?? Owner.Add<LineRibbon>();
         _lineRenderer.WorldSpace = false;
         _lineRenderer.StartWidth = _lineRenderer.EndWidth = _laserWidth;
     }

@@ -31,7 +31,7 @@ public sealed class ProjectileFactory : Component
     {
         if (!_projectilePools.TryGetValue(projectile.Type, out var pool))
             EngineLog.Error($"Cannot return projectile of type {projectile.Type} as pool does not exist.");
-        else if (projectile.Owner.IsActiveSelf)
+        else if (projectile.Owner.IsSwitchedOn)
             pool.ReturnObject(projectile);
     }
 

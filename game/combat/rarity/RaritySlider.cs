@@ -23,7 +23,7 @@ public sealed class RaritySlider : Component
 
     protected override void OnCreated()
     {
-        _slider.RemoveAllListeners();
+        _slider.ClearListeners();
         _slider.Changed += OnSliderMoved;
         _availableItemRarities = [.. Enum.GetValues<ItemRarity>()];
         Show(ItemRarity.Random);
@@ -32,7 +32,7 @@ public sealed class RaritySlider : Component
     private void Show(ItemRarity rarity)
     {
         CurrentRarity = rarity;
-        _slider.SetWithoutNotify((int)rarity);
+        _slider.SetQuietly((int)rarity);
     }
 
     private void OnSliderMoved(float value)

@@ -3,7 +3,7 @@ namespace Velmora.Core.Gameplay.Combat;
 /// <summary>A barrier that can be seen, and reddens as it wears down.</summary>
 public class AnimatedProtectionBarrier : ProtectionBarrier
 {
-    [Authored, Required] private SpriteRenderer _renderer = null!;
+    [Authored, Required] private WorldSprite _renderer = null!;
 
     public override void ActivateBarrier(int maxShieldHealth)
     {
@@ -15,7 +15,7 @@ public class AnimatedProtectionBarrier : ProtectionBarrier
     public override void TakeDamage(IDamageSource damageSource)
     {
         base.TakeDamage(damageSource);
-        _renderer.Color = Color.Lerp(Color.Red, Color.White, Maths.InverseLerp(0f, MaxShieldHealth, CurrentShieldHealth));
+        _renderer.Color = Color.Lerp(Color.Red, Color.White, Maths.ShareBetween(0f, MaxShieldHealth, CurrentShieldHealth));
     }
 
     public override void Lower()

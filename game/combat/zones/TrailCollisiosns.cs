@@ -10,11 +10,11 @@ public sealed class TrailCollisiosns : Component
     private readonly List<Vector2> _points = [];
 
     /// <summary>Taken from the same object when it is left out.</summary>
-    [Authored] private TrailRenderer _myTrail = null!;
+    [Authored] private TrailRibbon _myTrail = null!;
     [Authored, Required] private EdgeCollider _myCollider = null!;
     [Authored, Required] private SceneObject _flame = null!;
 
-    protected override void OnCreated() => _myTrail ??= Owner.Require<TrailRenderer>();
+    protected override void OnCreated() => _myTrail ??= Owner.Require<TrailRibbon>();
 
     // The player is switched off between waves, which ends the routine.
     protected override void OnEnabled() => Run(DropFlames());

@@ -29,7 +29,7 @@ public sealed class HubScreen : MainMenuScreen
 
         var content = _scrollRect.Content;
         _scrollRect.Stop();
-        content.AnchoredPosition = content.AnchoredPosition with { X = -GetRelativePosition(content.Owner, building.Owner).X };
+        content.AnchorOffset = content.AnchorOffset with { X = -GetRelativePosition(content.Owner, building.Owner).X };
 
         // Past its end the picture would spring back, and take the building away from under the tutorial's mask.
         _scrollRect.NormalizedPosition = Vector2.Clamp(_scrollRect.NormalizedPosition, Vector2.Zero, Vector2.One);

@@ -73,7 +73,7 @@ public sealed class CraftMenu : WorkshopMenu
     private void MarkToggle(int toggleIndex, bool isOn)
     {
         foreach (var (index, toggle) in _rarityToggles.Index())
-            toggle.SetWithoutNotify(isOn && index == toggleIndex);
+            toggle.SetQuietly(isOn && index == toggleIndex);
     }
 
     private void OnToggleValueChanged(int toggleIndex, bool isOn)

@@ -42,7 +42,7 @@ public sealed class BreweryTimerView : TimerView
     {
         if (Timer is null)
             return;
-        if (!_timerHolder.IsActiveSelf)
+        if (!_timerHolder.IsSwitchedOn)
             Show(Look.Running);
         _timerText.Text = TimerFormatter.GetTimerText(Timer.GetRemainingTime());
     }

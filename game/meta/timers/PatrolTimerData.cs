@@ -17,7 +17,7 @@ public sealed class PatrolTimerData : TimerData
         if (duration <= 0f)
             return [.. FullHaul];
         var elapsed = Maths.Clamp(GetElapsed(), 0f, duration);
-        var shares = FullHaul.Select(full => full with { Amount = Maths.RoundToInt(full.Amount / duration * elapsed) });
+        var shares = FullHaul.Select(full => full with { Amount = Maths.Round(full.Amount / duration * elapsed) });
         return [.. shares.Where(share => share.Amount != 0)];
     }
 }

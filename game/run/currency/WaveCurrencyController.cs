@@ -56,7 +56,7 @@ public static class WaveCurrencyController
     public static int GetCurrencyCollection()
     {
         var percent = (int)EntitiesController.Player.GetStat(StatType.Collection).GetValue();
-        return Maths.RoundToInt(percent * (float)_waveCollectedCurrency / 100f);
+        return Maths.Round(percent * (float)_waveCollectedCurrency / 100f);
     }
 
     public static void CreateCurrency(float x, float y, int currency, int experience)

@@ -10,7 +10,7 @@ public sealed class WaveCurrencyEntry : Component, ITriggerZone
     private const float ChargeFlightTime = 1.5f;
 
     [Authored, Required] private Collider _trigger = null!;
-    [Authored, Required] private SpriteRenderer _spriteRenderer = null!;
+    [Authored, Required] private WorldSprite _spriteRenderer = null!;
 
     private Stage _stage;
     private float _pickupTime;

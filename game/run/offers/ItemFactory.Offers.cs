@@ -72,17 +72,17 @@ public static partial class ItemFactory
     public static int CalculatePrice(int defaultPrice)
     {
         var rises = Math.Max(WaveController.CurrentWaveIndex - 1, 0);
-        return Maths.RoundToInt((1f + rises * PriceRisePerWave) * defaultPrice);
+        return Maths.Round((1f + rises * PriceRisePerWave) * defaultPrice);
     }
 
     public static int WeaponRarityPrice(int defaultPrice, ItemRarity rarity)
     {
         var inflation = WaveController.CurrentWaveIndex * WeaponInflationPerWave;
-        return Maths.RoundToInt(WorthAt(rarity, defaultPrice) + inflation * inflation * 0.5f);
+        return Maths.Round(WorthAt(rarity, defaultPrice) + inflation * inflation * 0.5f);
     }
 
     public static int CalculateRecyclePrice(int defaultPrice, ItemRarity rarity) =>
-        Maths.RoundToInt(WorthAt(rarity, defaultPrice) * RecycleShare);
+        Maths.Round(WorthAt(rarity, defaultPrice) * RecycleShare);
 
     private static int WorthAt(ItemRarity rarity, int defaultPrice) => defaultPrice * ((int)rarity + 1);
 

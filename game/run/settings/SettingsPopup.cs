@@ -43,13 +43,13 @@ public sealed class SettingsPopup : PopupBase
     {
         foreach (var (slider, setting) in Sliders)
         {
-            slider.RemoveAllListeners();
+            slider.ClearListeners();
             slider.Changed += value => UserSettingsManager.SetFloat(setting, value);
         }
 
         foreach (var (toggle, setting) in Toggles)
         {
-            toggle.RemoveAllListeners();
+            toggle.ClearListeners();
             toggle.Changed += isOn => UserSettingsManager.SetBool(setting, isOn);
         }
     }

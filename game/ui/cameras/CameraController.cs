@@ -6,13 +6,13 @@ public sealed class CameraController : Component
     private static readonly Vector3 HomePosition = new(0f, 0f, -20f);
     private static CameraController _instance = null!;
 
-    [Authored] private List<VirtualCamera> _playerFollowVirtualCameras = [];
+    [Authored] private List<Viewpoint> _playerFollowVirtualCameras = [];
 
     /// <summary>The standard camera of cutscenes.</summary>
-    [Authored, Required] private VirtualCamera _virtualCamera = null!;
+    [Authored, Required] private Viewpoint _virtualCamera = null!;
 
     /// <summary>The close-up camera of cutscenes.</summary>
-    [Authored, Required] private VirtualCamera _virtualCameraZoomedIn = null!;
+    [Authored, Required] private Viewpoint _virtualCameraZoomedIn = null!;
 
     public static void ResetCameras()
     {
@@ -22,13 +22,13 @@ public sealed class CameraController : Component
         }
     }
 
-    public static void SetCameraFollow(VirtualCamera camera, SceneObject? follow)
+    public static void SetCameraFollow(Viewpoint camera, SceneObject? follow)
     {
         camera.Snap(HomePosition);
         camera.Follow = follow;
     }
 
-    public static void SetCameraLookAt(VirtualCamera camera, SceneObject? lookAt)
+    public static void SetCameraLookAt(Viewpoint camera, SceneObject? lookAt)
     {
         camera.Snap(HomePosition);
         camera.LookAt = lookAt;

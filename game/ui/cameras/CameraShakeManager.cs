@@ -5,7 +5,7 @@ public sealed class CameraShakeManager : Component
 {
     private static CameraShakeManager _instance = null!;
 
-    [Authored, Required] private ImpulseSource _impulseSource = null!;
+    [Authored, Required] private ShakeSource _impulseSource = null!;
 
     private bool _isScreenShakeEnabled = true;
 

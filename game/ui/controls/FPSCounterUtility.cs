@@ -23,9 +23,9 @@ public sealed class FPSCounterUtility : Component
 
     protected override void OnFrame()
     {
-        _frameRateSamples[_averageCounter] = Maths.RoundToInt(1f / Clock.SmoothDelta);
+        _frameRateSamples[_averageCounter] = Maths.Round(1f / Clock.SmoothDelta);
         _averageCounter = (_averageCounter + 1) % _frameRateSamples.Length;
-        var average = Maths.RoundToInt((float)_frameRateSamples.Average());
+        var average = Maths.Round((float)_frameRateSamples.Average());
         Text.Text = average < 0 ? "< 0" : _cachedNumberStrings[Math.Min(average, _cacheNumbersAmount)];
     }
 }

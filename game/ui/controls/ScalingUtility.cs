@@ -10,5 +10,5 @@ public sealed class ScalingUtility : Component
     [Authored, Required] private Canvas _canvasScaler = null!;
 
     protected override void OnStarted() =>
-        _canvasScaler.Match = SquareMatch * Maths.InverseLerp(TallRatio, SquareRatio, Display.Size.Y / Display.Size.X);
+        _canvasScaler.Match = SquareMatch * Maths.ShareBetween(TallRatio, SquareRatio, Display.Size.Y / Display.Size.X);
 }

@@ -39,7 +39,7 @@ public sealed class CutscenesController : Component
         var boss = EntitiesController.Boss.Exists() ? EntitiesController.Boss : null;
         return type switch
         {
-            ActorType.CameraBrain => CameraBrain.Main,
+            ActorType.CameraBrain => CameraDirector.Main,
             ActorType.CutsceneController => _instance,
             ActorType.PlayerEntity => player,
             ActorType.PlayerSkeletonAnimation => player?.VisualsProcessor.SkeletonAnimation,

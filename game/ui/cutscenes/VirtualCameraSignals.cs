@@ -3,7 +3,7 @@ namespace Velmora.Cutscenes;
 /// <summary>Lets a timeline zoom a camera, or make it stand still for a while.</summary>
 public sealed class VirtualCameraSignals : Component
 {
-    [Authored, Required] private VirtualCamera _cinemaCamera = null!;
+    [Authored, Required] private Viewpoint _cinemaCamera = null!;
 
     private SceneObject? _cachedFollow;
 

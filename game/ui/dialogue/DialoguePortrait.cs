@@ -5,7 +5,7 @@ public sealed class DialoguePortrait : Component
 {
     [Authored] public NPCName Name { get; private set; }
     [Authored] public DialogueData? DialogueData { get; private set; }
-    [Authored] public SpriteRenderer? SpriteRenderer { get; private set; }
+    [Authored] public WorldSprite? WorldSprite { get; private set; }
 
     /// <summary>Has no effect: only the dialogue screen and the radio show poses.</summary>
     public void SetPose(PoseType pose)

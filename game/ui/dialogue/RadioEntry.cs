@@ -19,7 +19,7 @@ public sealed class RadioEntry : Component
 
     public static event Action? OnDialogueComplete;
 
-    public bool IsVisible => _dialogWindow.IsActiveSelf;
+    public bool IsVisible => _dialogWindow.IsSwitchedOn;
 
     public void Show(RadioConfig config)
     {

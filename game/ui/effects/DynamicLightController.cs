@@ -32,7 +32,7 @@ public sealed class DynamicLightController : Component
     {
         foreach (var light in _lights)
         {
-            light.Intensity = Maths.MoveTowards(light.Intensity, light.IsLit ? 1f : 0f, Clock.Delta * light.FadeSpeed);
+            light.Intensity = Maths.Approach(light.Intensity, light.IsLit ? 1f : 0f, Clock.Delta * light.FadeSpeed);
         }
 
         _lights.RemoveAll(light => !light.Transform.Exists() || light is { IsLit: false, Intensity: 0f });

@@ -3,7 +3,7 @@ namespace Velmora.Effects;
 /// <summary>Turns an effect red when something enters it, and white again when anything leaves.</summary>
 public sealed class VfxColorChanger : Component, IContactListener
 {
-    [Authored] private List<SpriteRenderer> _sprites = [];
+    [Authored] private List<WorldSprite> _sprites = [];
 
     public void OnContactEnter(Collider other) => Paint(Color.Red);
 

@@ -35,7 +35,7 @@ public sealed class FloatingJoystick : Joystick
         if (_backgroundReference is not null)
         {
             CopyPlacement(_backgroundReference, Background);
-            Handle.AnchoredPosition = Vector2.Zero;
+            Handle.AnchorOffset = Vector2.Zero;
             Handle.Size = _backgroundReference.Size * HandleShare;
         }
     }
@@ -44,14 +44,14 @@ public sealed class FloatingJoystick : Joystick
     {
         Background.SetActive(false);
         base.Release();
-        Background.AnchoredPosition = _defaultPos ?? Background.AnchoredPosition;
+        Background.AnchorOffset = _defaultPos ?? Background.AnchorOffset;
     }
 
     protected override void OnStarted()
     {
         UpdateSizeAndPosition();
         Background.SetActive(true);
-        _defaultPos = Background.AnchoredPosition;
+        _defaultPos = Background.AnchorOffset;
     }
 
     protected override void OnPressed(Vector2 screenPoint)

@@ -41,7 +41,7 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
         var offset = (Background.ScreenToLocal(pointer.Position) - Background.Rect.Center) / travel;
         var length = offset.Length();
         Direction = length > _deadZone ? offset / MathF.Max(length, 1f) : Vector2.Zero;
-        Handle.AnchoredPosition = Direction * travel;
+        Handle.AnchorOffset = Direction * travel;
     }
 
     public void OnPointerUp(Pointer pointer)
@@ -57,7 +57,7 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
     {
         _finger = null;
         Direction = Vector2.Zero;
-        Handle.AnchoredPosition = Vector2.Zero;
+        Handle.AnchorOffset = Vector2.Zero;
     }
 
     protected abstract void OnPressed(Vector2 screenPoint);

@@ -63,10 +63,10 @@ public sealed class TargetIndicator : Component
 
         var targetPoint = _mainCamera.WorldToScreen(Target.Position2D);
         var angle = (targetPoint - Owner.Position2D).Angle();
-        Owner.Rotation += Maths.DeltaAngle(Owner.Rotation, angle) * Maths.Clamp01(TurnRate * Clock.Delta);
+        Owner.Rotation += Maths.ShortestTurn(Owner.Rotation, angle) * Maths.Saturate(TurnRate * Clock.Delta);
         Owner.Position2D = IsOnScreen(targetPoint)
             ? _mainCamera.WorldToScreen(Target.Position2D + Vector2.UnitY * _aboveTargetOffset)
-            : Maths.MoveTowards(_mainCamera.WorldToScreen(EntitiesController.Player.Position.XY()), targetPoint, CirclePixels);
+            : Maths.Approach(_mainCamera.WorldToScreen(EntitiesController.Player.Position.XY()), targetPoint, CirclePixels);
         SetActive(true);
     }
 

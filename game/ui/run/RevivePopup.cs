@@ -79,7 +79,7 @@ public sealed class RevivePopup : PopupBase
         var secondsLeft = SecondsToDecide;
         while (secondsLeft > 0f)
         {
-            _timeForRevive.Text = $"{Maths.CeilToInt(secondsLeft) - 1}";
+            _timeForRevive.Text = $"{Maths.Ceiling(secondsLeft) - 1}";
             yield return Wait.NextFrame;
             if (!AdsManager.IsAdOnScreen)
                 secondsLeft -= Clock.UnscaledDelta;

@@ -90,7 +90,7 @@ public sealed class WaveBuyableEntry : Component
     protected override void OnCreated()
     {
         CardButton.SetListener(Buy);
-        LockButton.RemoveAllListeners();
+        LockButton.ClearListeners();
         LockButton.Changed += OnLockChanged;
         WaveCurrencyController.OnCurrencyValueChanged += _ => UpdatePriceColor();
         LevelController.OnLevelStarted += DropOffer;

@@ -39,7 +39,7 @@ public sealed class ItemHoverController : Component
     private void SpawnCoin(SceneObject target, float delay, Sprite? icon)
     {
         var coin = Scene.Instantiate(_coinTemplate, _holder);
-        coin.Owner.Position = _startPos.Position + new Vector3(Dice.Cosmetic.InsideUnitCircle * _spawnRadius, 0f);
+        coin.Owner.Position = _startPos.Position + new Vector3(Dice.Cosmetic.PointInDisc * _spawnRadius, 0f);
         coin.Owner.LocalScale = Vector3.Zero;
         coin.Init(target, delay, icon);
         coin.Owner.TweenScale(1f, PopSeconds).With(Ease.OutBounce).Delayed(delay).OnComplete(coin.MoveToTarget);

@@ -8,7 +8,7 @@ public sealed class BeamProjectile : LaunchedDamageSource
     private const float LingerTime = 0.2f;
 
     /// <summary>The line on the same object, unless another is named. It is faded to white, so its sprite gives the colour.</summary>
-    [Authored] private LineRenderer _lineRenderer = null!;
+    [Authored] private LineRibbon _lineRenderer = null!;
 
     [Authored, Required] private EdgeCollider _edgeCollider = null!;
 
@@ -33,7 +33,7 @@ public sealed class BeamProjectile : LaunchedDamageSource
 
     protected override void OnCreated()
     {
-        _lineRenderer ??= Get<LineRenderer>() ?? Owner.Add<LineRenderer>();
+        _lineRenderer ??= Get<LineRibbon>() ?? Owner.Add<LineRibbon>();
         _lineRenderer.StartWidth = _lineRenderer.EndWidth = _laserWidth;
         _lineRenderer.StartColor = _lineRenderer.EndColor = Color.Clear;
         _lineRenderer.TweenColors(Color.White, Color.White, FadeInTime);

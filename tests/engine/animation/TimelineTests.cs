@@ -43,8 +43,8 @@ public class TimelineTests
     public void AShotHoldsTheCameraUntilItsPlayerGoesAway() => Sandbox.Run(() =>
     {
         var player = Start("[{name: Brain, shots: [{at: 0, camera: Close, follow: Hero}]}]");
-        Scene.LoadText("{Camera: {}, CameraBrain: {blendTime: 0}}");
-        Scene.LoadText("children: {Wide: {VirtualCamera: {priority: 1, size: 9}}, Close: {VirtualCamera: {size: 4}}}");
+        Scene.LoadText("{Camera: {}, CameraDirector: {blendTime: 0}}");
+        Scene.LoadText("children: {Wide: {Viewpoint: {priority: 1, size: 9}}, Close: {Viewpoint: {size: 4}}}");
         player.Stopped += _ => Assert.Fail("A player that is destroyed must not report an end.");
         player.Play();
         Sim.Frames();

@@ -13,7 +13,7 @@ internal sealed class ContactLog : Component, IContactListener
     public static void StartEngine()
     {
         Sim.Start();
-        Physics.Matrix = new CollisionMatrix().With(default, LayerMask.All);
+        Physics.Matrix = new CollisionMatrix().With(default, LayerSet.All);
     }
 
     public static void Step() => Runtime.Step(Clock.FixedDelta);

@@ -81,7 +81,7 @@ public class ContactTests
             .Select(i => Scene.LoadText($"{{position: [1, {i % 5}, 7], Body: {{}}, CircleCollider: {{isTrigger: false}}}}")).ToList();
         for (var frame = 0; frame < 400; frame++)
         {
-            crowd.ForEach(member => member.Position2D = Maths.MoveTowards(member.Position2D, new Vector2(-3f, 0f), 0.025f));
+            crowd.ForEach(member => member.Position2D = Maths.Approach(member.Position2D, new Vector2(-3f, 0f), 0.025f));
             Sim.Frames(1);
             Assert.All(crowd, member => Assert.True(member.Position.X > 0.499f && member.Position.Z == 7f));
         }
@@ -99,14 +99,14 @@ public class ContactTests
     {
         ContactLog.StartEngine();
         var wall = Scene.LoadText("{layer: Wall, position: [3, 0], BoxCollider: {size: [2, 4], isTrigger: false}}");
-        var walls = LayerMask.Of("Wall");
-        Assert.True(Physics.Raycast(Vector2.Zero, new Vector2(5f, 0f), 2.1f, walls));
-        Assert.False(Physics.Raycast(Vector2.Zero, new Vector2(5f, 0f), 1.9f, walls));
-        Assert.False(Physics.Raycast(Vector2.Zero, Vector2.UnitX, 9f, LayerMask.Of("UI")));
-        Assert.Null(Physics.OverlapCircle(new Vector2(1.2f, 2.8f), 1f, walls));
+        var walls = LayerSet.Of("Wall");
+        Assert.True(Physics.RayHits(Vector2.Zero, new Vector2(5f, 0f), 2.1f, walls));
+        Assert.False(Physics.RayHits(Vector2.Zero, new Vector2(5f, 0f), 1.9f, walls));
+        Assert.False(Physics.RayHits(Vector2.Zero, Vector2.UnitX, 9f, LayerSet.Of("UI")));
+        Assert.Null(Physics.FindInCircle(new Vector2(1.2f, 2.8f), 1f, walls));
 
         wall.Position2D = Vector2.One;
-        Assert.Same(wall, Physics.OverlapCircle(new Vector2(1.2f, 2.8f), 1f, walls)?.Owner);
+        Assert.Same(wall, Physics.FindInCircle(new Vector2(1.2f, 2.8f), 1f, walls)?.Owner);
     });
 
     private static CircleCollider Circle(string name, float x)

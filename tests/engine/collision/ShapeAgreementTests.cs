@@ -44,12 +44,12 @@ public class ShapeAgreementTests
     private static Specimen Scatter(int index, float spread, bool isUpright)
     {
         var owner = Scene.Create($"Shape {index}");
-        owner.Position2D = Dice.InsideUnitCircle * spread;
+        owner.Position2D = Dice.PointInDisc * spread;
         owner.Rotation = isUpright ? 90f * Dice.Range(0, 4) : Dice.Range(0f, 360f);
         var scale = index % 50 == 1 ? 8f : Dice.Range(0.5f, 1.5f);
         owner.LocalScale = new Vector3(index % 3 == 0 ? -scale : scale, scale, 1f);
         var half = new Vector2(Dice.Range(0.5f, 1f), Dice.Range(0.05f, 0.5f));
-        var offset = Dice.InsideUnitCircle;
+        var offset = Dice.PointInDisc;
         TheirVector At(float x, float y) => owner.ToWorld(offset + new Vector2(x, y)) is var point ? new(point.X, point.Y) : default;
 
         switch (index % 4)

@@ -35,7 +35,7 @@ public class EffectTests
     [Fact]
     public void ATrailKeepsOnlyItsRecentWayEvenInTinySteps() => Sandbox.Run(() =>
     {
-        var trail = Show<TrailRenderer>("TrailRenderer: {time: 0.5, minDistance: 0.1}");
+        var trail = Show<TrailRibbon>("TrailRibbon: {time: 0.5, minDistance: 0.1}");
         for (var frame = 0; frame < 120; frame++)
         {
             trail.Position += new Vector3(Sim.FrameSeconds, 0f, 0f);
@@ -62,7 +62,7 @@ public class EffectTests
     {
         var owner = Show<ParticleEmitter>("""
             ParticleEmitter: {sprites: [White], rate: 120, life: 0.5, speed: [1, 2], colorOverLife: {0: white, 1: clear}}
-            TrailRenderer: {}
+            TrailRibbon: {}
             Darkness: {size: [40, 40]}
             TileGround: {size: [40, 40], tile: White, decals: [{sprites: [White], density: 20}]}
             Animator: {default: Sway, clips: {Sway: {loop: true, tracks: {.: {position: {0: [0, 0], 1: [2, 0]}, alpha: 1}}}}}
@@ -78,14 +78,14 @@ public class EffectTests
     [Fact]
     public void TheCameraStaysInsideItsBoundsAndSettlesAfterAShake() => Sandbox.Run(() =>
     {
-        var impulse = Show<ImpulseSource>("""
-            ImpulseSource: {}
+        var impulse = Show<ShakeSource>("""
+            ShakeSource: {}
             CameraBounds: {size: [20, 10]}
             children:
               Hero: {position: [30, 30]}
-              Follower: {VirtualCamera: {follow: Hero, size: 9.6, damping: 1}}
+              Follower: {Viewpoint: {follow: Hero, size: 9.6, damping: 1}}
             """);
-        var camera = Camera.Main!.Owner.Add<CameraBrain>().Owner;
+        var camera = Camera.Main!.Owner.Add<CameraDirector>().Owner;
         Sim.Frames();
         var rest = camera.Position2D;
         Assert.Equal(0f, Vector2.Distance(new Vector2(4.6f, 0f), rest), 0.001f);

@@ -11,19 +11,19 @@ public class FrameTests
         Scene.LoadText("""
             Camera: {}
             children:
-              Spark: {position: [0, 0, 9], SpriteRenderer: {sprite: White, color: "#070000", layer: Effects, order: -1}}
-              Raised: {position: [0, 0, 9], SpriteRenderer: {sprite: White, color: "#060000", order: 1}}
-              Near: {position: [0, 0, -1], SpriteRenderer: {sprite: White, color: "#040000"}}
-              EquallyNear: {position: [0, 0, -1], SpriteRenderer: {sprite: White, color: "#050000"}}
+              Spark: {position: [0, 0, 9], WorldSprite: {sprite: White, color: "#070000", layer: Effects, order: -1}}
+              Raised: {position: [0, 0, 9], WorldSprite: {sprite: White, color: "#060000", order: 1}}
+              Near: {position: [0, 0, -1], WorldSprite: {sprite: White, color: "#040000"}}
+              EquallyNear: {position: [0, 0, -1], WorldSprite: {sprite: White, color: "#050000"}}
               Group:
-                SortingGroup: {}
-                SpriteRenderer: {sprite: White, color: "#030000", order: 50}
+                DrawGroup: {}
+                WorldSprite: {sprite: White, color: "#030000", order: 50}
                 children:
-                  Part: {position: [0, 0, -5], SpriteRenderer: {sprite: White, color: "#020000"}}
-              Far: {position: [0, 0, 1], SpriteRenderer: {sprite: White, color: "#010000"}}
-              Inactive: {active: false, SpriteRenderer: {sprite: White}}
-              Disabled: {SpriteRenderer: {sprite: White, enabled: false}}
-              OutOfSight: {position: [7, 0, 0], SpriteRenderer: {sprite: White}}
+                  Part: {position: [0, 0, -5], WorldSprite: {sprite: White, color: "#020000"}}
+              Far: {position: [0, 0, 1], WorldSprite: {sprite: White, color: "#010000"}}
+              Inactive: {active: false, WorldSprite: {sprite: White}}
+              Disabled: {WorldSprite: {sprite: White, enabled: false}}
+              OutOfSight: {position: [7, 0, 0], WorldSprite: {sprite: White}}
             """);
         Frame.AddPass(2, list => list.Fill(Display.Bounds, Matrix3x2.Identity, Color.FromBytes(9, 0, 0)));
         Frame.AddPass(1, list => list.Fill(Display.Bounds, Matrix3x2.Identity, Color.FromBytes(8, 0, 0)));
@@ -37,7 +37,7 @@ public class FrameTests
         Sim.Start();
         var area = Camera.Main.VisibleArea;
         for (var i = 0; i < 1000; i++)
-            Scene.LoadText("SpriteRenderer: {sprite: White}").Position = (Dice.InsideUnitCircle * area.Width / 2).WithDepthFromY();
+            Scene.LoadText("WorldSprite: {sprite: White}").Position = (Dice.PointInDisc * area.Width / 2).WithDepthFromY();
         Frame.AddPass(0, list => list.Text(Font.Bold, "1234", Display.Size / 2, 50, Matrix3x2.Identity, Color.White, outline: 4));
         for (var warmUp = 0; warmUp < 3; warmUp++)
             Frame.Compose();

@@ -21,7 +21,7 @@ public class LayoutTests
         var canvas = Stage.Show("Panel: {Box: {size: [400, 400]}, children: {Pin: {Box: {anchor: topRight, at: [-5, -5], size: [20, 20]}}}}");
         var pin = canvas.Part<Box>("Pin");
         pin.Owner.Position2D = new Vector2(700, 1100);
-        Assert.Equal(new Vector2(-40, -60), pin.AnchoredPosition);
+        Assert.Equal(new Vector2(-40, -60), pin.AnchorOffset);
 
         canvas.Part<Box>("Panel").Size = new Vector2(600, 400);
         Assert.Equal(new Vector2(800, 1100), pin.Owner.Position2D);

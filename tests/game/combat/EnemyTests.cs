@@ -305,6 +305,6 @@ public class EnemyTests
             enemy.Owner.Position2D, Arena.StateOf(enemy), enemy.HealthProcessor.CurrentHealth, enemy.GetStat(StatType.MoveSpeed).GetValue(),
             enemy.IsStunned, enemy.IsAttaking, enemy.BarrierProcessor?.IsBarrierActive(), enemy.CollisionProcessor.IsCollisionActive,
             movement.MoveSpeed, movement.IsKnockable, figure.Alpha, figure.Flash, figure.Clip?.Name, enemy.Owner.LocalScale,
-            string.Join(',', enemy.Owner.Children.Where(part => part.IsActiveSelf).Select(part => part.Name)));
+            string.Join(',', enemy.Owner.Children.Where(part => part.IsSwitchedOn).Select(part => part.Name)));
     }
 }

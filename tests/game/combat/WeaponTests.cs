@@ -55,8 +55,8 @@ public class WeaponTests
         Sim.Seconds(0.12f);
 
         Assert.Same(enemies[2], weapon.TargetEntity);
-        var offBarrel = Scene.FindAll<Projectile>().Select(shot => Maths.DeltaAngle(weapon.Owner.Rotation, shot.Owner.Rotation));
-        Assert.Equal([-45, -45, 0, 0, 45, 45], offBarrel.Select(Maths.RoundToInt).Order());
+        var offBarrel = Scene.FindAll<Projectile>().Select(shot => Maths.ShortestTurn(weapon.Owner.Rotation, shot.Owner.Rotation));
+        Assert.Equal([-45, -45, 0, 0, 45, 45], offBarrel.Select(Maths.Round).Order());
     });
 
     [Fact]

@@ -66,10 +66,10 @@ internal sealed class Battlefield
             case Projectile or HomingProjectile when thing.Owner.Layer == CombatLayers.EnemyDamageSource:
                 NoticeDisc(thing, BulletRadius, BulletDread);
                 break;
-            case SpriteRenderer { Owner: { Name: "Ring", Parent.Name: "Warning" } } ring:
+            case WorldSprite { Owner: { Name: "Ring", Parent.Name: "Warning" } } ring:
                 NoticeDisc(ring, ring.Size!.Value.X / 2f, WarningDread);
                 break;
-            case SpriteRenderer { Owner.Name: "Rim" } rim when rim.GetInParents<VoidZone>() is not null:
+            case WorldSprite { Owner.Name: "Rim" } rim when rim.GetInParents<VoidZone>() is not null:
                 NoticeDisc(rim, rim.Size!.Value.X / 2f, ZoneDread);
                 break;
             case FallingHazard:
@@ -79,7 +79,7 @@ internal sealed class Battlefield
                 NoticeDisc(thing, BloomRadius, ZoneDread);
                 break;
             case LaserLineRenderer or ChargeLane:
-                NoticeLine(thing.Require<LineRenderer>());
+                NoticeLine(thing.Require<LineRibbon>());
                 break;
         }
     }
@@ -111,7 +111,7 @@ internal sealed class Battlefield
             Threats.Add(Threat.Disc(centre, radius, dread, Track(thing, centre)));
     }
 
-    private void NoticeLine(LineRenderer line)
+    private void NoticeLine(LineRibbon line)
     {
         if (line.PointCount < 2)
             return;

@@ -56,7 +56,7 @@ internal sealed record Build(ImmutableDictionary<StatType, float> Stats, Immutab
     public float Firepower(WeaponData weapon, StatType school)
     {
         var damage = Of(WeaponStatType.Damage) + weapon.Scalings.Sum(scaling => scaling.ScalingAmount / 100f * Stats[scaling.StatType]);
-        var critChance = Maths.Clamp01((Stats[StatType.CriticalChance] + Of(WeaponStatType.CriticalChance)) / 100f);
+        var critChance = Maths.Saturate((Stats[StatType.CriticalChance] + Of(WeaponStatType.CriticalChance)) / 100f);
         var critBonus = (Stats[StatType.CriticalModifier] + Of(WeaponStatType.CriticalMultiplier)) / 100f;
         var shots = MathF.Max(1f, Of(WeaponStatType.ProjectileAmount)) * MathF.Max(1f, Of(WeaponStatType.BurstProjectileAmount));
         var seconds = Of(WeaponStatType.AttackInterval) / 1000f * MathF.Max(0.2f, 1f - Stats[StatType.AttackSpeed] / 100f);

@@ -16,7 +16,7 @@ internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, V
         if (Pursues)
             return Vector2.Distance(point, From) - Velocity.Length() * seconds - Radius;
         var (offset, line) = (point - Velocity * seconds - From, To - From);
-        var along = line == Vector2.Zero ? 0f : Maths.Clamp01(Vector2.Dot(offset, line) / line.LengthSquared());
+        var along = line == Vector2.Zero ? 0f : Maths.Saturate(Vector2.Dot(offset, line) / line.LengthSquared());
         return Vector2.Distance(offset, line * along) - Radius;
     }
 }

@@ -15,7 +15,7 @@ internal static class SpriteBench
         Scene.LoadText("Camera: {size: 9.6}");
         var figure = Scene.LoadText("Skeleton: {rig: Rigs/AlienGoon, clip: Move}");
         for (var i = 1; i < Figures; i++)
-            Scene.Instantiate(figure, (Dice.InsideUnitCircle * Spread).WithDepthFromY());
+            Scene.Instantiate(figure, (Dice.PointInDisc * Spread).WithDepthFromY());
 
         Samples.Of(WarmUpFrames, Benchmarks.PlayAndCompose);
         var frames = Samples.Of(TimedFrames, Benchmarks.PlayAndCompose);

@@ -16,10 +16,10 @@ public sealed class AirStrikeUtility : Component
     /// <summary>On a child, which it destroys after the blast.</summary>
     [Authored, Required] private SplashDamageSource _damageSource = null!;
     [Authored, Required] private SceneObject _rocket = null!;
-    [Authored, Required] private SpriteRenderer _rockerSpriteRender = null!;
+    [Authored, Required] private WorldSprite _rockerSpriteRender = null!;
 
     /// <summary>The marking on the ground, scaled by the radius.</summary>
-    [Authored, Required] private SpriteRenderer _targetZoneSpriteRenderer = null!;
+    [Authored, Required] private WorldSprite _targetZoneSpriteRenderer = null!;
     [Authored, Required] private SceneObject _vfxAnchor = null!;
     [Authored, Required] private SceneObject _rocketStartAnchor = null!;
     [Authored, Required] private SceneObject _rocketTargetAnchor = null!;

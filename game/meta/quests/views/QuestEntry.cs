@@ -72,7 +72,7 @@ public sealed class QuestEntry : Component
         }
 
         _questProgressCounter.Text = $"{first.CurrentValue}/{first.TargetValue}";
-        _progressSlider.Value = first.TargetValue == 0 ? 1f : Maths.Clamp01((float)first.CurrentValue / first.TargetValue);
+        _progressSlider.Value = first.TargetValue == 0 ? 1f : Maths.Saturate((float)first.CurrentValue / first.TargetValue);
     }
 
     private void UpdateButtons()

@@ -45,7 +45,7 @@ public sealed class DebugPanel : Component
     {
         _category = category;
         foreach (var (name, tab) in _tabsByCategory)
-            tab.SetWithoutNotify(name == category);
+            tab.SetQuietly(name == category);
 
         var content = _list.Content.Owner;
         Clear(content);

@@ -13,6 +13,6 @@ public sealed class DebugPanelLauncher : Component
             return;
 
         _panel ??= Scene.Instantiate(Content.Load<SceneObject>("Debug/Panel"), null);
-        _panel.SetActive(!_panel.IsActiveSelf);
+        _panel.SetActive(!_panel.IsSwitchedOn);
     }
 }

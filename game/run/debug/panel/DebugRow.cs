@@ -49,7 +49,7 @@ public sealed partial class DebugRow : Component
             return;
 
         var value = _entry.Value;
-        _switch.SetWithoutNotify(value is true);
+        _switch.SetQuietly(value is true);
         _value.Text = (value is Asset asset ? Path.GetFileName($"{asset}") : $"{value}").TrimEnd() is { Length: > 0 } text ? text : "none";
         Owner.Box().Height = _oneLineHeight + _value.Text.AsSpan().Count('\n') * _lineHeight;
     }

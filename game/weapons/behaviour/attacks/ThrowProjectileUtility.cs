@@ -7,7 +7,7 @@ public sealed class ThrowProjectileUtility : Component
     private const float LifetimeSeconds = 1f;
 
     [Authored, Required] private ThrowableProjectile _projectilePrefab = null!;
-    [Authored, Required] private SpriteRenderer _dangerZoneSpriteRenderer = null!;
+    [Authored, Required] private WorldSprite _dangerZoneSpriteRenderer = null!;
 
     /// <summary>Seconds of blinking, rounded to whole blinks.</summary>
     [Authored] private float _dangerZoneBlinkDuration = 1f;
@@ -25,7 +25,7 @@ public sealed class ThrowProjectileUtility : Component
     private void Blink() => Tween.Sequence()
         .Then(_dangerZoneSpriteRenderer.TweenAlpha(1f, FadeSeconds))
         .Then(_dangerZoneSpriteRenderer.TweenAlpha(0f, FadeSeconds))
-        .Looping(Maths.RoundToInt(_dangerZoneBlinkDuration / (2f * FadeSeconds)))
+        .Looping(Maths.Round(_dangerZoneBlinkDuration / (2f * FadeSeconds)))
         .For(Owner)
         .OnComplete(() => _dangerZoneSpriteRenderer.SetActive(false));
 }

@@ -39,7 +39,7 @@ public sealed class BossCircularLaserAttackAction : TimedAction
     protected override IEnumerator<Wait> Steps()
     {
         Animate(EntityAnimationType.LaserAttack, isLooping: true);
-        var laserCount = Maths.RoundToInt(Maths.Lerp(_minlaserCount, _maxlaserCount, Entity.HealthFraction));
+        var laserCount = Maths.Round(Maths.Lerp(_minlaserCount, _maxlaserCount, Entity.HealthFraction));
         var burstInterval = Maths.Lerp(_maxburstInterval, _minburstInterval, Entity.HealthFraction);
         var step = 360f / laserCount;
         for (var burst = 0; burst < _burstCount; burst++)

@@ -18,8 +18,8 @@ public sealed class MissileBarrageUtility : Component
     /// <summary>The missile, drawn pointing down. It is hidden at the impact, so the splash must not lie below it.</summary>
     [Authored, Required] private SceneObject _missile = null!;
 
-    [Authored, Required] private SpriteRenderer _missileSpriteRenderer = null!;
-    [Authored, Required] private SpriteRenderer _dangerZoneSpriteRenderer = null!;
+    [Authored, Required] private WorldSprite _missileSpriteRenderer = null!;
+    [Authored, Required] private WorldSprite _dangerZoneSpriteRenderer = null!;
 
     private float _radius;
 

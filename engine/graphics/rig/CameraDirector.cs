@@ -2,8 +2,8 @@ using Engine.Tweens;
 
 namespace Engine.Graphics;
 
-/// <summary>Drives the <see cref="Camera"/> beside it from the live <see cref="VirtualCamera"/>, with blends and shakes.</summary>
-public sealed class CameraBrain : Component
+/// <summary>Drives the <see cref="Camera"/> beside it from the live <see cref="Viewpoint"/>, with blends and shakes.</summary>
+public sealed class CameraDirector : Component
 {
     /// <summary>Seconds of game time that a change of camera takes.</summary>
     [Authored] private float _blendTime = 0.6f;
@@ -13,14 +13,14 @@ public sealed class CameraBrain : Component
     private Vector3 _blendFrom;
     private float _blendLeft;
 
-    static CameraBrain() => Runtime.On(FramePhase.Camera, static () => Main?.Drive());
+    static CameraDirector() => Runtime.On(FramePhase.Camera, static () => Main?.Drive());
 
-    public static CameraBrain? Main { get; private set; }
+    public static CameraDirector? Main { get; private set; }
 
     /// <summary>Shown whatever the priorities say.</summary>
-    public VirtualCamera? Override { get; set; }
+    public Viewpoint? Override { get; set; }
 
-    public VirtualCamera? Live { get; private set; }
+    public Viewpoint? Live { get; private set; }
 
     internal Shake Shake { get; } = new();
 
@@ -47,10 +47,10 @@ public sealed class CameraBrain : Component
         Require<Camera>().Size = _view.Z;
     }
 
-    private VirtualCamera? TrackAndChoose()
+    private Viewpoint? TrackAndChoose()
     {
-        VirtualCamera? best = null;
-        foreach (var camera in VirtualCamera.Running)
+        Viewpoint? best = null;
+        foreach (var camera in Viewpoint.Running)
         {
             camera.Track();
             if (best is null || camera.Priority >= best.Priority)

@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>A band along the way that its object has come. It starts at the object.</summary>
-public sealed class TrailRenderer : RibbonRenderer
+public sealed class TrailRibbon : RibbonRenderer
 {
     /// <summary>Oldest first. The last one rides with the object until it is far enough from the one before.</summary>
     private readonly List<(Vector2 Point, float Born)> _marks = [];

@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>The shape of a camera shake.</summary>
-public sealed class ImpulseSource : Component
+public sealed class ShakeSource : Component
 {
     /// <summary>World units that the view moves for each unit of force.</summary>
     [Authored] private float _amplitude = 0.1f;
@@ -12,5 +12,5 @@ public sealed class ImpulseSource : Component
     /// <summary>Swings per second.</summary>
     [Authored] private float _frequency = 14f;
 
-    public void Emit(float force) => CameraBrain.Main?.Shake.Add(_amplitude * force, _duration, _frequency);
+    public void Emit(float force) => CameraDirector.Main?.Shake.Add(_amplitude * force, _duration, _frequency);
 }

@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>Draws a sprite with its pivot on the object.</summary>
-public sealed class SpriteRenderer : Renderer, ISpriteHolder
+public sealed class WorldSprite : Renderer, ISpriteHolder
 {
     private const float Top = 90f;
 
@@ -43,7 +43,7 @@ public sealed class SpriteRenderer : Renderer, ISpriteHolder
 
         var paint = new Paint(Color, Additive ? Blend.Additive : Blend.Normal, Flash, FlashColor);
         if (Fill < 1f)
-            list.Radial(sprite, LocalBounds, Top, -360f * Maths.Clamp01(Fill), Placement, paint);
+            list.Radial(sprite, LocalBounds, Top, -360f * Maths.Saturate(Fill), Placement, paint);
         else if (Tiled)
             list.Tiled(sprite, LocalBounds, sprite.Bounds.Size, Vector2.Zero, Placement, paint);
         else if (!sprite.Border.IsEmpty)

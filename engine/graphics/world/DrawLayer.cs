@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
 /// <summary>The strata of the world's picture, from the back.</summary>
-public enum SortingLayer
+public enum DrawLayer
 {
     Background,
     Ground,

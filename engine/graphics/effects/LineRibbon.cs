@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Graphics;
 
 /// <summary>A band through given points: a beam, a bolt, a rope.</summary>
-public sealed class LineRenderer : RibbonRenderer
+public sealed class LineRibbon : RibbonRenderer
 {
     [Authored] private List<Vector2> _points = [Vector2.Zero, Vector2.Zero];
 

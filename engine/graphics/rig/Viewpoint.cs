@@ -1,7 +1,7 @@
 namespace Engine.Graphics;
 
-/// <summary>A point of view that the <see cref="CameraBrain"/> can show. It moves its own object after its target.</summary>
-public sealed class VirtualCamera : Component
+/// <summary>A point of view that the <see cref="CameraDirector"/> can show. It moves its own object after its target.</summary>
+public sealed class Viewpoint : Component
 {
     private bool _isSnapping = true;
 
@@ -22,7 +22,7 @@ public sealed class VirtualCamera : Component
     /// <summary>Seconds of game time in which the lag behind the target shrinks by a factor of e.</summary>
     [Authored] public float Damping { get; set; }
 
-    internal static List<VirtualCamera> Running { get; } = [];
+    internal static List<Viewpoint> Running { get; } = [];
 
     /// <summary>Jumps to a place, and from there to the next target without damping.</summary>
     public void Snap(Vector3 position) => (Position, _isSnapping) = (position, true);
