@@ -1,15 +1,22 @@
+using Platform.Consent;
 using Platform.Records;
 
 namespace Platform.Analytics;
 
-/// <summary>Writes the game's events to a journal. Its push channel hands out a token and then stays silent.</summary>
+/// <summary>
+/// Writes the game's events to a journal while the user accepts analytics. Its push channel hands out a token and then stays silent.
+/// </summary>
 public sealed class LocalGameAnalytics : IGameAnalytics
 {
-    private readonly Journal _journal = new("game-analytics");
+    private readonly ConsentedJournal _journal = new(new Journal("game-analytics"));
 
     public int LogLevel { get; set; }
 
-    public void Initialize(string appId, string secret) => _journal.Write("initialize");
+    public void Initialize(string appId, string secret)
+    {
+        _journal.Follow(DataService.Analytics);
+        _journal.Write("initialize");
+    }
 
     public void EnablePush(PushPresentation presentation, PushCallbacks callbacks) =>
         MainThread.Post(() => callbacks.TokenReceived(ServiceFiles.Identity("push-token")));

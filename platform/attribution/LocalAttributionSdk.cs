@@ -1,18 +1,25 @@
 using System.Text.Json;
+using Platform.Consent;
 using Platform.Records;
 
 namespace Platform.Attribution;
 
-/// <summary>Writes to a journal, and calls every install organic unless "Services/conversion.json" says otherwise.</summary>
+/// <summary>
+/// Writes to a journal while the user accepts advertising, and calls every install organic unless "Services/conversion.json"
+/// says otherwise.
+/// </summary>
 public sealed class LocalAttributionSdk : IAttributionSdk
 {
     private const string OrganicInstall = """{"af_status":"Organic"}""";
 
-    private readonly Journal _journal = new("attribution");
+    private readonly ConsentedJournal _journal = new(new Journal("attribution"));
     private IAttributionListener? _listener;
 
     public string DeviceId => field ??= ServiceFiles.Identity("attribution-id");
     public bool HasBilling => true;
+
+    /// <summary>What it has read from the consent platform; null before the user has decided.</summary>
+    public bool? HasConsent => _journal.HasConsent;
 
     public void Initialize(string? developerKey, string? applicationId, IAttributionListener listener)
     {
@@ -22,7 +29,7 @@ public sealed class LocalAttributionSdk : IAttributionSdk
 
     public void SetDebug(bool isOn) => _journal.Write("debug", isOn);
 
-    public void EnableConsentDataCollection() => _journal.Write("follows the consent platform");
+    public void EnableConsentDataCollection() => _journal.Follow(DataService.Advertising);
 
     public void ObservePurchases(IAttributionListener listener, bool acceptsSandbox) =>
         _journal.Write("observes purchases", acceptsSandbox ? "and sandbox purchases" : null);

@@ -4,7 +4,7 @@ namespace Platform.Consent;
 /// <param name="TemplateId">The public id under which the services of the framework look for their answer.</param>
 public sealed record DataService(string TemplateId, string Name, string Purpose)
 {
-    public static DataService Advertising { get; } = new("9dchbL797", "Advertising", "Lets partners pick your videos.");
+    public static DataService Advertising { get; } = new("9dchbL797", "Advertising", "Partners pick and measure ads.");
     public static DataService Analytics { get; } = new("42vRvlulK96R-F", "Analytics", "Play statistics and crash reports.");
     public static DataService Personalization { get; } = new("GqhZxB-iiydzEk", "Personalized ads", "Uses how you play to tailor ads.");
     public static DataService Social { get; } = new("ocv9HNX_g", "Social network", "Shares app events with it.");

@@ -12,7 +12,10 @@ public sealed class LocalConsentPlatform : IConsentPlatform
     private Dictionary<string, bool>? _decisions = ServiceFiles.Read<Dictionary<string, bool>>(FileName);
     private ConsentDialog? _dialog;
 
-    private bool IsDecided => DataService.All.All(service => _decisions?.ContainsKey(service.TemplateId) == true);
+    /// <summary>For the local services that read the decisions by themselves.</summary>
+    internal event Action? Decided;
+
+    internal bool IsDecided => DataService.All.All(service => _decisions?.ContainsKey(service.TemplateId) == true);
 
     public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force)
     {
@@ -36,9 +39,10 @@ public sealed class LocalConsentPlatform : IConsentPlatform
         _dialog = null;
         _listeners.ForEach(Answer);
         _listeners.Clear();
+        Decided?.Invoke();
     }
 
-    private bool IsAccepted(DataService service) => _decisions?.GetValueOrDefault(service.TemplateId) == true;
+    internal bool IsAccepted(DataService service) => _decisions?.GetValueOrDefault(service.TemplateId) == true;
 
     private ConsentDialog Ask(IConsentListener listener, bool pauseGame)
     {

@@ -12,7 +12,6 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     private const int RetryDelayLimitMs = 240_000;
 
     private int _retryDelayMs = FirstRetryDelayMs;
-    private bool _isCurrentlyShowing;
     private Task _prepareTask = Task.CompletedTask;
     private Task _showTask = Task.CompletedTask;
     private Action? _executeOnFinished;
@@ -66,8 +65,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     public void Prepare(string? placement)
     {
-        // A pass stops listening to the provider, so one begun while an ad opens would lose that ad's end, and its reward.
-        if (_isCurrentlyShowing || State == AdState.WillShow)
+        if (IsAdUnderWay)
         {
             Log.Info($"{Tag(nameof(Prepare))} Prepare was called while showing, is not allowed");
             return;
@@ -103,7 +101,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     {
         switch (state)
         {
-            case AdState.Preparing when !_isCurrentlyShowing:
+            case AdState.Preparing when !isCurrentlyShowing:
                 Preparing?.Invoke();
                 break;
             case AdState.PrepareFailed:
@@ -113,7 +111,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
                 HandleReady();
                 break;
             case AdState.Showing:
-                _isCurrentlyShowing = true;
+                isCurrentlyShowing = true;
                 Showing?.Invoke();
                 break;
             case AdState.ShowFailed:
@@ -174,7 +172,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     private void HandleReady()
     {
         _retryDelayMs = FirstRetryDelayMs;
-        if (_isCurrentlyShowing)
+        if (isCurrentlyShowing)
             _executeOnFinished += OnReady;
         else
             OnReady();
@@ -188,7 +186,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     private void HandleShowFailed()
     {
-        _isCurrentlyShowing = false;
+        isCurrentlyShowing = false;
         ShowFailed?.Invoke();
         if (CurrentProvider?.CurrentResult is { } result)
         {
@@ -201,7 +199,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     private void HandleFinish()
     {
-        _isCurrentlyShowing = false;
+        isCurrentlyShowing = false;
         if (CurrentProvider is not { } provider)
         {
             Log.Info($"{Tag(nameof(HandleFinish))} Current provider is null");

@@ -19,6 +19,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     /// <summary>The unit's <see cref="AdvertisementsAdUnitConfiguration.autoPrepare"/>.</summary>
     protected bool prepareOnFinished;
 
+    private protected bool isCurrentlyShowing;
     private protected Action<T>? finishedCallback;
     private protected Action<bool>? prepareResultCallback;
 
@@ -50,6 +51,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
 
     protected string Name => GetType().Name;
     private protected string? SelectorName => currentSelector?.GetType().Name;
+    private protected bool IsAdUnderWay => isCurrentlyShowing || _followed is { State: AdState.WillShow };
     private protected bool PreparesAutomatically => prepareOnFinished && _pass is not { IsCancellationRequested: true };
 
     public virtual void Initialize()
@@ -101,8 +103,11 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     /// <param name="immediate">Whether a show is waiting, in which case success is not announced.</param>
     protected async Task PrepareInternal(string? placement, bool immediate)
     {
+        // An ad that is on screen must still be heard when it ends: its reward and the banner's return depend on it.
+        if (!IsAdUnderWay)
+            Follow(null);
+
         var tag = Tag(nameof(PrepareInternal));
-        Follow(null);
         if (providers is [])
         {
             Log.Info($"{tag} No providers were found.");

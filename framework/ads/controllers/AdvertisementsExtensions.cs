@@ -90,7 +90,8 @@ public static class AdvertisementsExtensions
 
             Log.Info(state == AdState.PrepareFailed
                 ? $"{Tag} Prepare FAILED for {name}, state:{state} {TimeSinceStartup}."
-                : $"{Tag} Prepare FAILED - didn't result with provider {name}  being ready, state:{state}, returning null {TimeSinceStartup}.");
+                : $"{Tag} Prepare FAILED - didn't result with provider {name}  being ready, state:{state}, "
+                    + $"returning null {TimeSinceStartup}.");
             return null;
         }
 

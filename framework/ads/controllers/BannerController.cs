@@ -3,7 +3,9 @@ using Halvex.Advertisements.Events;
 
 namespace Halvex.Advertisements.Banners;
 
-/// <summary>Keeps a banner on screen and swaps it at intervals. It steps aside for full-screen ads and, if configured, a loss of focus.</summary>
+/// <summary>
+/// Keeps a banner on screen and swaps it at intervals. It steps aside for full-screen ads and, if configured, a loss of focus.
+/// </summary>
 public sealed class BannerController : AdUnitController<IBannerAdResult>, IBannerController,
     IAdEventHandler<FullscreenAdShownEvent>, IAdEventHandler<FullscreenAdHiddenEvent>
 {

@@ -5,6 +5,8 @@ namespace Halvex.AdvertisingId;
 /// <summary>Runs one fetch of the identifier at a time, and remembers the latest status.</summary>
 public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
 {
+    private const int AnswerTimeoutMs = 10_000;
+
     private TaskCompletionSource<AdvertisingIdInfo>? _runningFetch;
     private ConsentStatus? _cachedStatus;
 
@@ -22,6 +24,7 @@ public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
         try
         {
             FetchAdvertisingIdInfo();
+            LimitWait(fetch.Task).Forget();
         }
         catch (Exception error)
         {
@@ -56,5 +59,20 @@ public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
 
     protected override void Deinitialize()
     {
+    }
+
+    /// <summary>The loading screen and every legal answer wait for this one, so a device that stays silent counts as refusing.</summary>
+    private async Task LimitWait(Task fetch)
+    {
+        await Clock.Delay(AnswerTimeoutMs);
+
+        // One long frame can use up the time while the answer is already on its way.
+        await MainThread.NextFrame();
+        if (fetch.IsCompleted)
+            return;
+
+        const string Silence = "The device did not answer in time.";
+        Log.Warning(this.Line(Silence));
+        OnAdvertisingIdInfoReceived(new AdvertisingIdInfo { ConsentStatus = ConsentStatus.Denied, ErrorMessage = Silence });
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class VOSKA
 {
     public const string ConfigExceptionMessage = "Configuration from VOSKA is no longer supported. Use Core.Config instead.";
 
-    private const string UseAdvertisements = "Please use Advertisements";
+    public const string Advertisements = "Please use Advertisements";
     private const string UseTesterGUI = "Please use TesterGUI module instead";
     private const string UseAttribution = "Property is obsolete, use property from IAttributionService instead of this property.";
 
@@ -56,7 +56,7 @@ public sealed partial class VOSKA
     [Obsolete("Please use other means such as RegionInfo.CurrentRegion.TwoLetterISORegionName")]
     public static string GetDeviceRegion() => SystemLocaleProvider.RegionInfo.TwoLetterISORegionName;
 
-    [Obsolete(UseAdvertisements)]
+    [Obsolete(Advertisements)]
     public static void StartCachingInterstitial()
     {
         if (!_noAds)
@@ -75,11 +75,11 @@ public sealed partial class VOSKA
     [Obsolete(ConfigExceptionMessage)]
     public static string GetLocalParameter(string key) => throw new NotSupportedException(ConfigExceptionMessage);
 
-    [Obsolete(UseAdvertisements, error: true)]
+    [Obsolete(Advertisements, error: true)]
     public static bool IsRewardedShowed() => throw new NotSupportedException("If you get this exception, please contact Tech");
 
-    [Obsolete(UseAdvertisements)]
-    public static void ShowMoreGames() => throw new NotSupportedException(UseAdvertisements);
+    [Obsolete(Advertisements)]
+    public static void ShowMoreGames() => throw new NotSupportedException(Advertisements);
 
     [Obsolete("Please use Advertising id")]
     public void ShowIdfaPopupInReview()

@@ -2,7 +2,7 @@ using Halvex.Advertisements;
 
 namespace Halvex.BusinessLogic;
 
-/// <summary>Turns what the install earns into events. It follows the other services by itself; these calls are for revenue they miss.</summary>
+/// <summary>Turns what the install earns into events. It follows the other services by itself; these calls add what they miss.</summary>
 [ServiceIdentifyingType]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface IBusinessLogicService : ICoreService

@@ -69,6 +69,24 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void AShowAskedForDuringAShowDoesNotCostTheFirstItsEnd() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        var ends = 0;
+        unit.Finished += _ => ends++;
+        unit.Show();
+        Sim.Until(() => provider.Shows > 0);
+
+        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 1000;
+        unit.Show();
+        provider.SetState(AdState.Finished);
+        Sim.Until(() => provider.Shows > 1);
+        provider.SetState(AdState.Finished);
+        Assert.Equal(2, ends);
+    });
+
+    [Fact]
     public void CallbacksAddedFromInsideACallbackAreAnsweredToo() => Sandbox.Run(() =>
     {
         var provider = new Provider();

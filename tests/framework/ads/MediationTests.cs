@@ -95,6 +95,19 @@ public class MediationTests
     });
 
     [Fact]
+    public void VideosThatDoNotLoadByThemselvesAreLoadedAnewAfterEachShow() => Sandbox.Run(() =>
+    {
+        Start(sections: """  "LevelPlayConfigNode": {"automaticRewardedLoading": false},  """);
+        IRewardedAdResult? result = null;
+        Rewarded.Show(finished => result = finished);
+        Sim.Until(() => IsAdUp);
+        ServicesRig.Press("Creative");
+        WatchAd();
+
+        Assert.Equal((true, true, true), (result?.WasRewarded, result?.WasClicked, Rewarded.IsReady));
+    });
+
+    [Fact]
     public void TheFacadeOutlivesARestartAndItsNoAdsSwitchStillLetsTheBannerBeHidden() => Sandbox.Run(() =>
     {
         ServicesRig.StartDecided();

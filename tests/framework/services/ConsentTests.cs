@@ -5,6 +5,7 @@ using Halvex.Firebase;
 using Halvex.Privacy;
 using Platform;
 using Platform.Analytics;
+using Platform.Attribution;
 using Platform.Consent;
 using Platform.Device;
 using Platform.Records;
@@ -27,6 +28,7 @@ public sealed class ConsentTests
             Assert.Equal(1, DialogCount);
             Assert.True(Broker.DidAskForConsent(ConsentType.Legal));
             Assert.False(Core.GetService<IAttributionService>()!.IsAttributionProviderStarted);
+            Assert.Empty(Journal("analytics") + Journal("attribution"));
 
             Press("AcceptAll");
 
@@ -34,6 +36,7 @@ public sealed class ConsentTests
             Assert.Equal(new Consent(ConsentType.Legal, DataService.Advertising.TemplateId, ConsentStatus.Granted), consents[0]);
             Assert.Equal(new Consent(ConsentType.AdvertisingIdentifier, ConsentStatus.Granted), consents[^1]);
             AssertCollecting(true);
+            Assert.Contains("no_tablet", Journal("analytics"));
         });
         Sandbox.Run(folder, () =>
         {
@@ -51,6 +54,7 @@ public sealed class ConsentTests
     {
         StartDecided();
         var management = Broker.OpenConsentManagementAsync();
+        Press(DataService.Advertising.Name);
         Press(DataService.Analytics.Name);
         Press(DataService.Social.Name);
         Press("SaveChoices");
@@ -58,10 +62,22 @@ public sealed class ConsentTests
 
         Core.GetService<IFirebaseCrashlyticsService>()!.SetCrashlyticsCollectionEnabled(true);
         Core.GetService<IFirebaseService>()!.LogEvent("after_withdrawal");
+        Core.GetService<IAttributionService>()!.SendEvent("after_withdrawal");
 
         AssertCollecting(false);
-        Assert.DoesNotContain("after_withdrawal", Journal("analytics"));
-        Assert.Equal(ConsentStatus.Granted, Broker.GetConsentStatus(DataService.Advertising.TemplateId));
+        Assert.DoesNotContain("after_withdrawal", Journal("analytics") + Journal("attribution"));
+        Assert.Equal(ConsentStatus.Granted, Broker.GetConsentStatus(DataService.Personalization.TemplateId));
+    });
+
+    [Fact]
+    public void AUserWhoHasRefusedLeavesNoEventsWhileTheServicesStart() => Sandbox.Run(() =>
+    {
+        StartDecided(accepts: false, arrange: () => Phone.GameAnalytics.Initialize("", ""));
+        Phone.GameAnalytics.LogTutorial(1);
+        Sim.Seconds(1);
+
+        AssertCollecting(false);
+        Assert.All(["analytics", "game-analytics", "attribution"], name => Assert.Matches(@"^(.* consent False\n)+$", Journal(name)));
     });
 
     [Fact]
@@ -153,6 +169,7 @@ public sealed class ConsentTests
     private static void AssertCollecting(bool isExpected)
     {
         Assert.Equal(isExpected, ((LocalAppAnalytics)Phone.Analytics).HasConsent);
+        Assert.Equal(isExpected, ((LocalAttributionSdk)Phone.Attribution).HasConsent);
         Assert.Equal(isExpected, ((LocalCrashReporter)Phone.Crashes).IsCollecting);
         Assert.Equal(isExpected, ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically);
         Assert.True(Core.GetService<IAttributionService>()!.IsAttributionProviderStarted);

@@ -1,10 +1,15 @@
 using System.Text.RegularExpressions;
+using Engine.Documents;
 using Halvex.Advertisements.LevelPlay;
+using Halvex.Advertisements.UserJourney;
 using Halvex.Attribution;
 using Halvex.BusinessLogic;
 using Halvex.BusinessLogic.TesterGUIFoldouts;
+using Halvex.Facebook;
 using Halvex.InAppPurchases;
+using Halvex.Metadata;
 using Halvex.TesterGUI.VOSKA;
+using Platform;
 
 namespace Halvex.Tests;
 
@@ -20,6 +25,7 @@ public class RevenueTests
         {
             Start("{}");
             Earn(0.25);
+            Earn(double.NaN);
             Preferences.Flush();
             Assert.Contains("ad_impression ad_platform=appLovinMAX ad_source=net ad_format=video ad_unit_name=spot currency=USD value=0.25",
                 ServicesRig.Journal("analytics"));
@@ -87,6 +93,8 @@ public class RevenueTests
     [Fact]
     public void TheServicePagesReachTheirServices() => Sandbox.Run(() =>
     {
+        TesterRig.Start(TesterRig.Enabling<FirebaseFoldout>());
+        Sim.Seconds(1);
         TesterRig.Open<FirebaseFoldout>().Tap("Test Event", "Fetch Remote Config");
         Sim.Until(() => Sim.Logged("Firebase: CORE_CONFIG_DIFF="));
         Assert.Contains("testEvent keyA=1 keyB=val2 keyC=15", ServicesRig.Journal("analytics"));
@@ -97,6 +105,18 @@ public class RevenueTests
         TesterRig.Open<VOSKAAdsTesterGUI>().Tap("Is Interstitial ready", "Show Banner");
         Assert.Contains(Sim.Log, entry => entry.Message == "True");
         Sim.Until(() => AdsRig.IsBannerUp);
+        AdsRig.Banner.Hide();
+
+        var social = TesterRig.Open<FacebookFoldout>();
+        var login = social.Titled<FoldoutNode>("Login");
+        login.Value = true;
+        DocumentFinger.Tap(login.Children.OfType<ButtonNode>().Single(button => button.Text == "Login"));
+        Sim.Until(() => Phone.Social.IsLoggedIn);
+        login.Tap("Logout");
+        Assert.False(Phone.Social.IsLoggedIn);
+
+        Assert.Contains(App.Identifier, TesterRig.Open<ApplicationMetadataFoldout>().Texts());
+        Assert.Contains(Phone.Attribution.DeviceId, TesterRig.Open<UserJourneyFoldout>().Texts());
     });
 
     private static void Start(string remoteValues)

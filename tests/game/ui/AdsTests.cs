@@ -52,12 +52,13 @@ public class AdsTests
             File.WriteAllText(Path.Combine(services, file), "{\"cut off\": [");
         Sim.TolerateError("OnFetchFailed");
         Sim.TolerateError("Remote Config failed");
-        Phone.Mediation = DispatchProxy.Create<IMediationSdk, LateMediation>();
-        RunSetup.StartWave();
+
+        // The save is adjusted when the engine runs and the scene has yet to open.
+        RunSetup.StartWave(_ => LateService.ReplaceAllButConsent());
         RunSetup.Fall();
         Assert.False(Phone.Mediation.Rewarded.IsReady);
 
-        LateMediation.Answer.SetResult();
+        LateService.Answer.SetResult();
         Sim.Until(() => Phone.Mediation.Rewarded.IsReady);
         Finger.Tap("WatchAd");
         Game.WatchAd();
@@ -79,17 +80,29 @@ public class AdsTests
     private static void Press(FoldoutNode panel, string call) =>
         DocumentFinger.Tap(panel.Descendants().OfType<TextNode>().Last(button => button.Text == call));
 
-    /// <summary>The local mediation, except that it starts only when the test lets it.</summary>
-    public class LateMediation : DispatchProxy
+    /// <summary>Any local service, except that it carries out no command until the test lets it.</summary>
+    public class LateService : DispatchProxy
     {
-        private LocalMediationSdk Local => field ??= new LocalMediationSdk();
+        private object? _local;
 
         public static TaskCompletionSource Answer { get; } = new();
 
+        /// <summary>The consent platform stays prompt, because nothing may be played before the user has been asked.</summary>
+        public static void ReplaceAllButConsent()
+        {
+            var services = typeof(Phone).GetProperties().Where(property => property.PropertyType.IsInterface);
+            foreach (var service in services.Where(property => property.Name != nameof(Phone.Consent)))
+            {
+                var late = (LateService)Create(service.PropertyType, typeof(LateService));
+                late._local = service.GetValue(null);
+                service.SetValue(null, late);
+            }
+        }
+
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
-            if (targetMethod!.Name != nameof(IMediationSdk.Initialize))
-                return targetMethod.Invoke(Local, args);
+            if (targetMethod!.IsSpecialName || targetMethod.ReturnType != typeof(void))
+                return targetMethod.Invoke(_local, args);
 
             InvokeLate(targetMethod, args).Forget();
             return null;
@@ -98,7 +111,7 @@ public class AdsTests
         private async Task InvokeLate(MethodInfo method, object?[]? args)
         {
             await Answer.Task;
-            method.Invoke(Local, args);
+            method.Invoke(_local, args);
         }
     }
 }

@@ -70,7 +70,8 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
 
     private void OnRewarded(AdPlacement placement, AdInfo ad)
     {
-        LogIronSource($" I got OnRewardedVideoAdRewardedEvent, amount = {placement.RewardAmount} name = {placement.RewardName} adInfo = {ad}");
+        LogIronSource($" I got OnRewardedVideoAdRewardedEvent, amount = {placement.RewardAmount} "
+            + $"name = {placement.RewardName} adInfo = {ad}");
         (Result.WasRewarded, Result.adInfo) = (true, ad);
     }
 

@@ -29,7 +29,8 @@ public sealed partial class VoskaSelector<T>
             bool immediate,
             CancellationToken token)
         {
-            (_selector, _crossPromo, _placement, _immediate, _token) = (selector, (ICrossPromoProvider)crossPromo, placement, immediate, token);
+            (_selector, _placement, _immediate, _token) = (selector, placement, immediate, token);
+            _crossPromo = (ICrossPromoProvider)crossPromo;
             _isBelowCap = Settings.crossPromoMaxNumber < 1 || selector._crossPromoAdCounter < Settings.crossPromoMaxNumber;
             _isNoFillOnly = Settings.cpAdInterval == VoskaSelectorAdUnitConfig.CrossPromoOnNoFillOnly;
             var isCrossPromoDue = !Settings.IsCrossPromoOff && !_isNoFillOnly && selector._nonCrossPromoAdCounter >= Settings.cpAdInterval;

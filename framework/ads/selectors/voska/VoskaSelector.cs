@@ -8,7 +8,8 @@ namespace Halvex.Advertisements.Selectors;
 /// </summary>
 public sealed partial class VoskaSelector<T> : ISelector<T> where T : class, IAdResult
 {
-    private readonly VoskaSelectorConfigNode _configNode = Core.Config.GetConfigNode<VoskaSelectorConfigNode>(VoskaSelectorConfigNode.ConfigKey);
+    private readonly VoskaSelectorConfigNode _configNode =
+        Core.Config.GetConfigNode<VoskaSelectorConfigNode>(VoskaSelectorConfigNode.ConfigKey);
     private readonly VoskaFirebaseConfigurationImporter<T> _importer = new();
     private readonly VoskaSelectorAdUnitConfig _adUnitConfig;
     private readonly string _logPreamble = $"[VoskaSelector:{AdUnitNameAttribute.NameOf(typeof(T))}]";

@@ -21,6 +21,10 @@ public sealed class LifetimeRevenue
 
     public void Increase(double revenue)
     {
+        // Stored, it would read back as nothing and wipe out all that was earned before.
+        if (!double.IsFinite(revenue))
+            return;
+
         Revenue += revenue;
         SaveLifetimeRevenue();
     }

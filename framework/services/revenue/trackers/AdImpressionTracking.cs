@@ -68,7 +68,8 @@ public sealed class AdImpressionTracking
         });
         var parameters = new Dictionary<string, string> { ["ad_unit"] = impression.AdFormat ?? "" };
         Destinations.Attribution?.LogAdRevenue(impression.AdNetwork, mediation, impression.Revenue, Currency, parameters);
-        EventHistory.AddToHistory($"ad impression :{impression.AdFormat} revenue {impression.Revenue:G15} ({mediation}/{impression.AdNetwork}) ");
+        EventHistory.AddToHistory(
+            $"ad impression :{impression.AdFormat} revenue {impression.Revenue:G15} ({mediation}/{impression.AdNetwork}) ");
     }
 
     private static AdRevenueMediation MediationOf(IAdImpressionInfo impression) => impression.Mediation switch
