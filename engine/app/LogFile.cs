@@ -9,6 +9,7 @@ internal static class LogFile
 
     private static readonly StringBuilder Pending = new();
     private static CappedFile? _file;
+    private static (long Millisecond, string Text) _stamp = (0, "");
 
     public static void Open() => _file = new CappedFile(EngineLog.FilePath, MaxBytes);
 
@@ -17,7 +18,7 @@ internal static class LogFile
         if (_file is null)
             return;
         lock (Pending)
-            Pending.Append($"{WallClock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n");
+            Pending.Append(Stamp()).Append(entry.ToString()).Append('\n');
     }
 
     public static void Flush()
@@ -35,5 +36,14 @@ internal static class LogFile
     {
         Flush();
         _file = null;
+    }
+
+    /// <summary>One press can log thousands of lines, and writing out the time costs more than all the rest of a line.</summary>
+    private static string Stamp()
+    {
+        var millisecond = WallClock.Provider.GetUtcNow().ToUnixTimeMilliseconds();
+        if (millisecond != _stamp.Millisecond)
+            _stamp = (millisecond, $"{WallClock.Now:yyyy-MM-dd HH:mm:ss.fff} ");
+        return _stamp.Text;
     }
 }

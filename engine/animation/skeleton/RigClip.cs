@@ -5,11 +5,16 @@ public sealed class RigClip
 {
     private const string DurationKey = "seconds";
 
+    /// <summary>Twice the frame rate, so that the nearest still is never visibly early or late.</summary>
+    private const float StillsPerSecond = 120f;
+
+    private readonly Rig _rig;
     private readonly List<(int Bone, BoneChannel Channel, Motion Motion)> _tracks = [];
+    private RigPose[]? _stills;
 
     internal RigClip(string name, ContentNode node, Rig rig)
     {
-        Name = name;
+        (Name, _rig) = (name, rig);
         Duration = node[DurationKey]?.Number ?? 0;
         if (Duration <= 0)
             throw node.Error($"the clip '{name}' needs '{DurationKey}' above 0");
@@ -33,10 +38,25 @@ public sealed class RigClip
 
     internal void Apply(Span<BonePose> bones, float time, bool loops)
     {
-        var share = (loops ? time % Duration : MathF.Min(time, Duration)) / Duration;
+        var share = ShareAt(time, loops);
         foreach (var (bone, channel, motion) in _tracks)
             bones[bone].Apply(channel, motion.At(share));
     }
+
+    /// <summary>The nearest of the poses that are worked out once, for all who play the clip.</summary>
+    internal RigPose StillAt(float time, bool loops)
+    {
+        _stills ??= TakeStills();
+        return _stills[Maths.RoundToInt(ShareAt(MathF.Max(time, 0f), loops) * (_stills.Length - 1))];
+    }
+
+    private RigPose[] TakeStills()
+    {
+        var intervals = Maths.CeilToInt(Duration * StillsPerSecond);
+        return [.. Enumerable.Range(0, intervals + 1).Select(still => RigPose.Of(_rig, this, Duration * still / intervals))];
+    }
+
+    private float ShareAt(float time, bool loops) => (loops ? time % Duration : MathF.Min(time, Duration)) / Duration;
 
     private void AddTracks(int bone, ContentNode channels)
     {

@@ -8,6 +8,16 @@ internal sealed class RigPose(Rig rig)
     /// <summary>The placement leads from the drawing to the space of the skeleton's object.</summary>
     public (Matrix3x2 Placement, float Alpha) this[int bone] => _bones[bone];
 
+    /// <summary>The pose of one clip alone.</summary>
+    public static RigPose Of(Rig rig, RigClip clip, float time)
+    {
+        var pose = new RigPose(rig);
+        Span<BonePose> poses = stackalloc BonePose[rig.Bones.Count];
+        pose.Sample(poses, new ClipTrack.Playback(clip, Loops: false, time));
+        pose.Place(poses);
+        return pose;
+    }
+
     public void Update(ClipTrack track)
     {
         Span<BonePose> poses = stackalloc BonePose[_bones.Length];
@@ -15,7 +25,11 @@ internal sealed class RigPose(Rig rig)
         if (track.Fade < 1)
             FadeFromPrevious(poses, track);
         rig.AmbientClip?.Apply(poses, track.Age, loops: true);
+        Place(poses);
+    }
 
+    private void Place(ReadOnlySpan<BonePose> poses)
+    {
         var whole = (Placement: Matrix3x2.CreateScale(rig.Scale), Alpha: 1f);
         for (var i = 0; i < poses.Length; i++)
         {

@@ -8,6 +8,9 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     /// <summary>Clips throw limbs about, so a figure counts as visible within this many times its size at rest.</summary>
     private const float Reach = 3f;
 
+    /// <summary>Played any slower, a clip's shared poses would show as steps.</summary>
+    private const float SlowestSharedSpeed = 0.5f;
+
     /// <summary>The clip it starts with, unless another was played before it was created.</summary>
     [Authored] private string? _clip;
 
@@ -117,7 +120,7 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     internal void Draw(DrawList list, in Matrix3x2 placement, Color tint)
     {
-        var (pose, pictures, color) = (Pose(), Attachments, Color * tint);
+        var (pose, pictures, color) = (PoseToDraw(), Attachments, Color * tint);
         for (var i = 0; i < pictures.Length; i++)
         {
             var slot = Rig.Slots[i];
@@ -148,6 +151,12 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     }
 
     private Sprite?[] FirstAttachments() => [.. Rig.Slots.Select(slot => slot.PictureIn(_skin ?? Rig.Skin))];
+
+    /// <summary>Most of a crowd plays one clip plainly at any moment, and can share its poses.</summary>
+    private RigPose PoseToDraw() =>
+        _track is { Fade: >= 1f, Current: ({ } clip, var loops, var time) } && Rig.AmbientClip is null && TimeScale >= SlowestSharedSpeed
+            ? clip.StillAt(time, loops)
+            : Pose();
 
     private RigPose Pose()
     {

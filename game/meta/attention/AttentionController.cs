@@ -45,7 +45,9 @@ public static class AttentionController
             return;
 
         // A grid darkens hundreds of badges at once, so the siblings are searched only while the parent is lit.
-        if (isOn || (parent.IsActivated && !GetChildIndicators(parent).Exists(sibling => sibling.IsActivated)))
+        if (isOn || (parent.IsActivated && !HasLitChild(parent)))
             parent.SetIndicatorVisibility(isOn);
     }
+
+    private static bool HasLitChild(AttentionIndicator parent) => _indicators.Any(badge => badge.IsActivated && badge.Parent == parent);
 }

@@ -8,7 +8,10 @@ internal static class HordeBench
 {
     private const int Horde = 300;
     private const int GreatHorde = 1000;
-    private const string Enemy = "AlienGoon4";
+
+    /// <summary>The rank that the last world sends on Hard.</summary>
+    private const string Enemy = "AlienGoon6";
+
     private const int RehearsalFrames = 3600;
     private const int WarmUpFrames = 600;
 

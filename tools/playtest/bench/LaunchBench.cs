@@ -1,13 +1,11 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Playtest;
 
-/// <summary>Times the desktop program from the start of its process to its first picture. Needs a display.</summary>
+/// <summary>Publishes the game, and times it from the start of its process to its first picture. Needs a display.</summary>
 internal static class LaunchBench
 {
-    /// <summary>Names a published program to measure in place of the one built with this tool.</summary>
-    private const string ProgramVariable = "VELMORA_PROGRAM";
-
     private const int Launches = 5;
     private const double MostSeconds = 1.5;
 
@@ -16,15 +14,16 @@ internal static class LaunchBench
 
     public static bool Run()
     {
-        var seconds = Enumerable.Range(0, Launches).Select(_ => TimeOneLaunch()).Order().ElementAt(Launches / 2);
-        return Figure.AtMost("launch, first frame in the window", seconds, MostSeconds, "s");
+        var program = Publish();
+        var (seconds, busy) = Enumerable.Range(0, Launches).Select(_ => TimeOneLaunch(program)).Order().ElementAt(Launches / 2);
+        return Figure.AtMost($"launch, first frame in the window (its main thread worked {busy:F2} s)", seconds, MostSeconds, "s");
     }
 
-    private static double TimeOneLaunch()
+    private static (double Seconds, double MainThreadSeconds) TimeOneLaunch(string program)
     {
         using var folder = new TempFolder();
         var watch = Stopwatch.StartNew();
-        using var game = Start("--data-dir", folder.Path, "--size", "540x960");
+        using var game = Process.Start(program, ["--data-dir", folder.Path, "--size", "540x960"]);
         try
         {
             while (!HasShownFrame(folder.PathOf(EngineLog.FileName)))
@@ -33,7 +32,7 @@ internal static class LaunchBench
                     throw new ScenarioException("The game showed no picture.");
             }
 
-            return watch.Elapsed.TotalSeconds;
+            return (watch.Elapsed.TotalSeconds, game.Threads[0].TotalProcessorTime.TotalSeconds);
         }
         finally
         {
@@ -42,14 +41,19 @@ internal static class LaunchBench
         }
     }
 
-    private static Process Start(params string[] arguments)
+    /// <returns>The path of the program.</returns>
+    private static string Publish()
     {
-        // Output folders lie side by side, each named after its project.
-        var output = new DirectoryInfo(AppContext.BaseDirectory);
-        var built = Path.Combine(output.Parent!.Parent!.FullName, "Desktop", output.Name, "Desktop.dll");
-        return Environment.GetEnvironmentVariable(ProgramVariable) is { } published
-            ? Process.Start(published, arguments)
-            : Process.Start("dotnet", [built, .. arguments]);
+        var repository = Path.GetDirectoryName(Content.Root)!;
+        var output = Path.Combine(repository, "artifacts", "publish", "bench");
+        Console.WriteLine($"launch: publishing to {output}");
+        using var publisher = Process.Start("dotnet",
+        [
+            "publish", Path.Combine(repository, "desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "--self-contained", "-o", output, "-v", "quiet", "--nologo",
+        ]);
+        publisher.WaitForExit();
+        return publisher.ExitCode == 0 ? Path.Combine(output, "Desktop") : throw new ScenarioException("The game could not be published.");
     }
 
     private static bool HasShownFrame(string log)

@@ -9,10 +9,12 @@ internal static class WorkshopBench
     /// <summary>Motion must miss none.</summary>
     private const double MostScrollMilliseconds = 1000d / 60;
 
-    /// <summary>Nothing moves yet as a screen first opens, and a tenth of a second still feels immediate.</summary>
-    private const double MostOpeningMilliseconds = 100;
+    /// <summary>A first use also makes tiles and compiles code. A tenth of a second still feels immediate.</summary>
+    private const double MostFirstUseMilliseconds = 100;
 
-    private const int Rounds = 5;
+    /// <summary>With the first use an odd number, as every second press on a tile puts it back.</summary>
+    private const int Repeats = 4;
+
     private const int FramesWatched = 5;
     private const int ScrollFrames = 120;
     private const float ScrollPixelsPerFrame = 60f;
@@ -31,24 +33,22 @@ internal static class WorkshopBench
             Benchmarks.PlayAndCompose();
         });
         Game.Settle();
-        Console.WriteLine($"workshop: {SaveDataController.Data.AllItems.Count} items; the longest frame of each deed, first uses included");
+        Console.WriteLine($"workshop: {SaveDataController.Data.AllItems.Count} items; the longest frame of each deed");
 
-        return Figure.AtMost("workshop, first opening", opening.Longest, MostOpeningMilliseconds, "ms")
-               & Judge("tab switch", Enumerable.Range(0, Rounds).SelectMany(_ => Tabs).Select(Press))
-               & Judge("sort", Enumerable.Repeat("Sort", Rounds).Select(Press))
-               & Judge("pick", [Press(Tiles.First(IsUpgradable).Owner)])
-               & Judge("upgrade", Enumerable.Repeat("Action", Rounds).Select(Press))
+        return Figure.AtMost("workshop, first opening", opening.Longest, MostFirstUseMilliseconds, "ms")
+               & Judge("tab switch", () => Tabs.Max(Press))
+               & Judge("sort", () => Press("Sort"))
+               & Judge("pick", () => Press(Tiles.First(IsUpgradable).Owner))
+               & Judge("upgrade", () => Press("Action"))
                & Figure.AtMost("workshop, scroll", Scroll().Longest, MostScrollMilliseconds, "ms");
     }
 
     private static bool IsUpgradable(ItemIconDisplay tile) =>
         MetaLoadoutController.GetItem(tile.ID).Level == 1 && HitTest.TryReach(tile.Owner, out _);
 
-    private static bool Judge(string deed, IEnumerable<double> presses)
-    {
-        var sorted = presses.Order().ToList();
-        return Figure.AtMost($"workshop, {deed} (median {sorted[sorted.Count / 2]:F1} ms)", sorted[^1], MostPressMilliseconds, "ms");
-    }
+    private static bool Judge(string deed, Func<double> press) =>
+        Figure.AtMost($"workshop, first {deed}", press(), MostFirstUseMilliseconds, "ms")
+        & Figure.AtMost($"workshop, {deed}", Enumerable.Range(0, Repeats).Max(_ => press()), MostPressMilliseconds, "ms");
 
     private static double Press(string name) =>
         Press(Sight.Controls(name).FirstOrDefault()?.Owner ?? throw Sim.Failure($"No touch reaches '{name}'. {Sight.Describe()}"));
