@@ -47,12 +47,12 @@ public sealed class RigClip
     internal RigPose StillAt(float time, bool loops)
     {
         _stills ??= TakeStills();
-        return _stills[Maths.RoundToInt(ShareAt(MathF.Max(time, 0f), loops) * (_stills.Length - 1))];
+        return _stills[Maths.Round(ShareAt(MathF.Max(time, 0f), loops) * (_stills.Length - 1))];
     }
 
     private RigPose[] TakeStills()
     {
-        var intervals = Maths.CeilToInt(Duration * StillsPerSecond);
+        var intervals = Maths.Ceiling(Duration * StillsPerSecond);
         return [.. Enumerable.Range(0, intervals + 1).Select(still => RigPose.Of(_rig, this, Duration * still / intervals))];
     }
 
