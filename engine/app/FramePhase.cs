@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The points of a frame at which engine modules do their work, in order.</summary>
 public enum FramePhase
 {
-    /// <summary>Before anything else.</summary>
+    /// <summary>After the posted work and before any hook.</summary>
     Input,
 
     /// <summary>In every fixed step, after the components' fixed-step hooks.</summary>

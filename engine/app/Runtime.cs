@@ -7,9 +7,6 @@ public static class Runtime
 {
     private static readonly List<Action>[] Phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
 
-    /// <summary>Raised after the components' quit hooks and before the preferences are flushed.</summary>
-    public static event Action? Quitting;
-
     public static bool IsRunning { get; private set; }
 
     /// <summary>Makes the calling thread the main thread and opens the player's files.</summary>
@@ -33,9 +30,11 @@ public static class Runtime
     public static void Step(float seconds)
     {
         Clock.BeginFrame(seconds);
-        Run(FramePhase.Input);
+
+        // Before the input, so that what a click posts waits for the next frame like everything else.
         Clock.PostDueDelays();
         MainThread.Drain();
+        Run(FramePhase.Input);
         Scene.StartNewcomers();
 
         while (Clock.TryTakeFixedStep())
@@ -66,7 +65,6 @@ public static class Runtime
         if (!IsRunning)
             return;
         Scene.Broadcast(Hook.AppQuit);
-        Guard.Run(Quitting);
         Preferences.Flush();
         Halt();
     }

@@ -3,17 +3,10 @@ using System.Collections;
 namespace Engine;
 
 /// <summary>Copies authored state. References into a copied tree are pointed at their counterparts; assets stay shared.</summary>
-public sealed class Copier
+internal sealed class Copier
 {
     private readonly Dictionary<object, object> _counterparts = new(ReferenceEqualityComparer.Instance);
     private readonly List<Component> _originals = [];
-
-    internal Copier()
-    {
-    }
-
-    /// <summary>A new record of the same type with copies of the authored members and everything else at its initial value.</summary>
-    public static T CopyOf<T>(T record) where T : class => (T)new Copier().CopyRecord(record);
 
     internal SceneObject CopyTree(SceneObject original)
     {

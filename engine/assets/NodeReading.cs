@@ -8,7 +8,4 @@ public static class NodeReading
 
     /// <inheritdoc cref="As{T}"/>
     public static object? As(this ContentNode node, Type type) => Content.Loading(() => new ValueReader(null).Read(node, type));
-
-    /// <summary>Sets the authored members of an existing record from this map.</summary>
-    public static void Fill(this ContentNode node, object target) => Content.Loading(() => new ValueReader(null).Fill(target, node));
 }

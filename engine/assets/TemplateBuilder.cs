@@ -30,7 +30,7 @@ internal sealed class TemplateBuilder
         {
             if (value.IsNull)
                 continue;
-            if (char.IsUpper(key[0]))
+            if (key is [>= 'A' and <= 'Z', ..])
                 AddComponent(built, key, value);
             else if (key != Includes.ChildrenKey)
                 SetProperty(built, key, value);

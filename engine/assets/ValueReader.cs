@@ -64,7 +64,7 @@ internal sealed class ValueReader(SceneObject? scope)
                          ?? throw value.Error(
                              $"{target.GetType().Name} has no field '{key}' (it has: {string.Join(", ", members.Select(known => known.Key))})");
             if (!value.IsNull)
-                member.SetOn(target, ReadMember(value, member));
+                SetMember(target, member, value);
         }
 
         if (Array.Find(members, member => member.IsRequired && !IsGiven(member, node)) is { } missing)
@@ -128,15 +128,20 @@ internal sealed class ValueReader(SceneObject? scope)
         }
     }
 
-    private object? ReadMember(ContentNode node, AuthoredMember member)
+    private void SetMember(object target, AuthoredMember member, ContentNode node)
     {
         try
         {
-            return Read(node, member.Type);
+            member.SetOn(target, Read(node, member.Type));
         }
         catch (ContentException exception) when (exception.Location == node.Location)
         {
             throw node.Error($"{member.Key}: {exception.Problem}");
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or OverflowException)
+        {
+            // A setter or a notation that refuses a value does not know where it was written.
+            throw node.Error($"{member.Key}: {exception.Message}");
         }
     }
 

@@ -17,7 +17,4 @@ public static class Display
 
     /// <summary>Real pixels to one virtual pixel. Text is rasterised for it.</summary>
     public static float PixelScale { get; internal set; } = 1f;
-
-    /// <summary>The size of the picture in real pixels, without the bars around it.</summary>
-    public static Vector2 PixelSize => Size * PixelScale;
 }

@@ -12,9 +12,6 @@ public sealed class LineEditor
     public event Action<string>? Changed;
     public event Action? FocusChanged;
 
-    /// <summary>Raised by Enter.</summary>
-    public event Action<string>? Submitted;
-
     /// <summary>The most characters it holds; 0 for any number.</summary>
     public int MaxLength { get; set; }
 
@@ -72,12 +69,8 @@ public sealed class LineEditor
             case Key.Paste:
                 Insert(App.Clipboard);
                 break;
-            case Key.Back:
+            case Key.Back or Key.Enter:
                 Blur();
-                break;
-            case Key.Enter:
-                Blur();
-                Submitted?.Invoke(Text);
                 break;
         }
     }

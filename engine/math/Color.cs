@@ -42,9 +42,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return named.HasValue;
     }
 
-    public static Color Parse(string text) =>
-        TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
-
     /// <summary>"#RRGGBBAA".</summary>
     public string ToHex() => $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 

@@ -44,9 +44,6 @@ public static class Maths
     public static Vector2 Approach(Vector2 from, Vector2 to, float maxStep) =>
         Vector2.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
 
-    public static Vector3 Approach(Vector3 from, Vector3 to, float maxStep) =>
-        Vector3.Distance(from, to) <= maxStep ? to : from + (to - from).Normalized() * maxStep;
-
     /// <summary>The unit vector that points along an angle.</summary>
     public static Vector2 Direction(float degrees)
     {

@@ -26,8 +26,6 @@ public readonly struct Wait
     /// <summary>Until the condition holds; it is asked once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
-
     public static Wait For(Task task) => Until(() => task.IsCompleted);
 
     /// <summary>Runs other steps as part of this routine, with no frame lost at either end.</summary>

@@ -11,7 +11,6 @@ public sealed partial class SceneObject
     private Matrix3x2 _localToWorld;
     private float _depth;
     private bool _isPlacementStale = true;
-    private int _placementVersion;
 
     public Vector3 LocalPosition
     {
@@ -103,17 +102,6 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Differs from its last reading whenever <see cref="LocalToWorld"/> may, so that derived geometry can be cached.</summary>
-    public int PlacementVersion
-    {
-        get
-        {
-            if (_isPlacementStale)
-                RefreshPlacement();
-            return _placementVersion;
-        }
-    }
-
     private float Handedness => WorldScale is var scale && scale.X * scale.Y < 0 ? -1f : 1f;
 
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
@@ -151,6 +139,5 @@ public sealed partial class SceneObject
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         _depth = _localPosition.Z + (Parent?._depth ?? 0f);
         _isPlacementStale = false;
-        _placementVersion++;
     }
 }

@@ -116,9 +116,6 @@ public sealed partial class SceneObject
         Scene.Doom(this);
     }
 
-    /// <summary>Destroys the object after some seconds of game time.</summary>
-    public void Destroy(float delay) => Scene.SharedHost.Run(DestroyLater(delay));
-
     public void DestroyChildren()
     {
         foreach (var child in _children)
@@ -132,6 +129,9 @@ public sealed partial class SceneObject
         SetActive(false);
         var components = GetAllInChildren<Component>(includeInactive: true);
         MarkDestroyed();
+
+        // A disable hook may have switched it on again.
+        RefreshActivity();
         foreach (var component in components)
             component.FinishDestruction();
         Detach();
@@ -187,7 +187,7 @@ public sealed partial class SceneObject
 
     private void Propagate(bool isParentActive, List<Component> affected)
     {
-        var isActive = isParentActive && IsSwitchedOn;
+        var isActive = isParentActive && IsSwitchedOn && !IsDestroyed;
         if (isActive == IsActive)
             return;
         IsActive = isActive;
@@ -222,11 +222,5 @@ public sealed partial class SceneObject
         IsDestroyed = true;
         foreach (var child in _children)
             child.MarkDestroyed();
-    }
-
-    private IEnumerator<Wait> DestroyLater(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        Destroy();
     }
 }

@@ -3,8 +3,6 @@ namespace Engine;
 /// <summary>A text file that is appended to for ever without filling the disk: when full, it replaces its ".old" predecessor.</summary>
 public sealed class CappedFile(string path, long maxBytes)
 {
-    public string Path => path;
-
     /// <returns>False when the disk refused; such a record is not worth failing over.</returns>
     public bool TryAppend(string text)
     {

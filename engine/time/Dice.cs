@@ -12,7 +12,6 @@ public static class Dice
     /// <inheritdoc cref="Die.Value"/>
     public static float Value => _rules.Value;
 
-    public static Vector2 Direction => _rules.Direction;
     public static Vector2 PointInDisc => _rules.PointInDisc;
 
     /// <inheritdoc cref="Die.Range(int, int)"/>

@@ -9,18 +9,15 @@ public enum Ease
     InOutQuad,
     InCubic,
     OutCubic,
-    InOutCubic,
     InSine,
     OutSine,
     InOutSine,
     InExpo,
-    OutExpo,
     InOutCirc,
     InBack,
     OutBack,
     InOutBack,
     OutBounce,
-    OutElastic,
 }
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
@@ -38,18 +35,15 @@ public static class Easing
         Ease.InOutQuad => InOut(Ease.InQuad, t),
         Ease.InCubic => t * t * t,
         Ease.OutCubic => Out(Ease.InCubic, t),
-        Ease.InOutCubic => InOut(Ease.InCubic, t),
         Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
         Ease.OutSine => Out(Ease.InSine, t),
         Ease.InOutSine => InOut(Ease.InSine, t),
         Ease.InExpo => MathF.Pow(2f, 10f * (t - 1f)),
-        Ease.OutExpo => Out(Ease.InExpo, t),
         Ease.InOutCirc => t < 0.5f ? Arc(2f * t) / 2f : 1f - Arc(2f - 2f * t) / 2f,
         Ease.InBack => t * t * ((Overshoot + 1f) * t - Overshoot),
         Ease.OutBack => Out(Ease.InBack, t),
         Ease.InOutBack => InOut(Ease.InBack, t),
         Ease.OutBounce => Bounce(t),
-        Ease.OutElastic => 1f - MathF.Pow(2f, -10f * t) * MathF.Cos(t * MathF.Tau / 0.3f),
         _ => t,
     };
 

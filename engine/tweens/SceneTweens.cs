@@ -14,15 +14,6 @@ public static class SceneTweens
         public ValueTween<float> TweenMoveY(float to, float duration) =>
             Tween.Value(() => target.Position.Y, y => target.Position = target.Position with { Y = y }, to, duration, target);
 
-        public ValueTween<Vector3> TweenLocalMove(Vector3 to, float duration) =>
-            Tween.Value(() => target.LocalPosition, value => target.LocalPosition = value, to, duration, target);
-
-        public ValueTween<float> TweenLocalMoveX(float to, float duration) =>
-            Tween.Value(() => target.LocalPosition.X, x => target.LocalPosition = target.LocalPosition with { X = x }, to, duration, target);
-
-        public ValueTween<float> TweenLocalMoveY(float to, float duration) =>
-            Tween.Value(() => target.LocalPosition.Y, y => target.LocalPosition = target.LocalPosition with { Y = y }, to, duration, target);
-
         public ValueTween<Vector3> TweenScale(Vector3 to, float duration) =>
             Tween.Value(() => target.LocalScale, value => target.LocalScale = value, to, duration, target);
 
@@ -30,17 +21,6 @@ public static class SceneTweens
 
         public ValueTween<float> TweenScaleX(float to, float duration) =>
             Tween.Value(() => target.LocalScale.X, x => target.LocalScale = target.LocalScale with { X = x }, to, duration, target);
-
-        public ValueTween<float> TweenScaleY(float to, float duration) =>
-            Tween.Value(() => target.LocalScale.Y, y => target.LocalScale = target.LocalScale with { Y = y }, to, duration, target);
-
-        /// <summary>Turns to a world angle the shortest way.</summary>
-        public ValueTween<float> TweenRotate(float to, float duration) =>
-            new(() => target.Rotation, value => target.Rotation = value, to, duration, target, Turn);
-
-        /// <summary>Turns to a local angle the shortest way.</summary>
-        public ValueTween<float> TweenLocalRotate(float to, float duration) =>
-            new(() => target.LocalRotation, value => target.LocalRotation = value, to, duration, target, Turn);
 
         /// <summary>Turns about each axis the shortest way.</summary>
         public ValueTween<Vector3> TweenLocalRotate(Vector3 to, float duration) =>

@@ -31,6 +31,8 @@ public sealed class Sequence : Tween
     /// <summary>Plays the tween that many seconds into the sequence.</summary>
     public Sequence Insert(float start, Tween tween)
     {
+        if (tween.IsEndless)
+            throw new ArgumentException("A step of a sequence cannot loop for ever; loop the sequence instead.", nameof(tween));
         tween.IsNested = true;
         _steps.Insert(_steps.FindLastIndex(step => step.Start <= start) + 1, (start, tween));
         Duration = MathF.Max(Duration, start + tween.TotalDuration);

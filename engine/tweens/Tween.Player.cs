@@ -6,9 +6,6 @@ public abstract partial class Tween
 
     static Tween() => Runtime.On(FramePhase.Tweens, AdvanceAll);
 
-    /// <summary>How many tweens and sequences are alive.</summary>
-    public static int AliveCount => Playing.Count(tween => tween.IsAlive && !tween.IsNested);
-
     public static Sequence Sequence() => new();
 
     /// <summary>Calls the action after some seconds of game time.</summary>
@@ -35,8 +32,6 @@ public abstract partial class Tween
 
     public static void CompleteAll(object? target) => ForEachOf(target, static tween => tween.Complete());
 
-    public static bool IsTweening(object target) => Playing.Exists(tween => tween.IsOf(target));
-
     private bool IsOf(object target) => ReferenceEquals(Target, target) && IsAlive && !IsNested;
 
     private static void ForEachOf(object? target, Action<Tween> action)
@@ -56,8 +51,12 @@ public abstract partial class Tween
         for (int i = 0, count = Playing.Count; i < count; i++)
         {
             var tween = Playing[i];
+            if (!tween.IsAlive || tween.IsNested)
+                continue;
             var seconds = tween.IsUnscaled ? Clock.UnscaledDelta : Clock.Delta;
-            if (tween is { IsAlive: true, IsNested: false, IsHeld: false } && seconds > 0f)
+            if (tween.HasLostTarget)
+                tween.Kill();
+            else if (!tween.IsHeld && seconds > 0f)
                 tween.Advance(seconds);
         }
     }

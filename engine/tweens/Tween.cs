@@ -25,9 +25,6 @@ public abstract partial class Tween
     /// <summary>Neither finished nor killed.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    /// <summary>Seconds since it started, or restarted.</summary>
-    public float Elapsed => MathF.Max(0f, _elapsed - Delay);
-
     internal Ease Ease { get; set; } = Easing.Default;
     internal bool IsUnscaled { get; set; }
     internal bool IsHeld { get; set; }
@@ -35,15 +32,13 @@ public abstract partial class Tween
     internal bool IsYoyo { get; set; }
     internal float Delay { get; set; }
     internal int Cycles { get; set; } = 1;
-    internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Removed { get; set; }
 
     internal float TotalDuration => Delay + Duration * Math.Max(1, Cycles);
     internal virtual bool HasLostTarget => Existence.IsGone(Target);
-
-    private bool IsEndless => Cycles < 0;
+    internal bool IsEndless => Cycles < 0;
 
     /// <summary>Lets a held tween go.</summary>
     public void Play() => IsHeld = false;
@@ -60,7 +55,9 @@ public abstract partial class Tween
     /// <summary>Jumps to the end, running the callbacks on the way. An endless tween has no end and goes on.</summary>
     public void Complete()
     {
-        if (IsAlive && !IsEndless)
+        if (HasLostTarget)
+            Kill();
+        else if (IsAlive && !IsEndless)
             Advance(float.PositiveInfinity);
     }
 
@@ -109,12 +106,6 @@ public abstract partial class Tween
 
     private void Advance(float seconds)
     {
-        if (HasLostTarget)
-        {
-            Kill();
-            return;
-        }
-
         try
         {
             SeekTo(_elapsed += seconds);
@@ -131,7 +122,6 @@ public abstract partial class Tween
         if (_hasStarted)
             return;
         _hasStarted = true;
-        Guard.Run(Started, Target);
         Begin();
     }
 

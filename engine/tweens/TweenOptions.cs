@@ -46,12 +46,6 @@ public static class TweenOptions
             return tween;
         }
 
-        public T OnStart(Action? callback)
-        {
-            tween.Started = callback;
-            return tween;
-        }
-
         public T OnUpdate(Action? callback)
         {
             tween.Updated = callback;

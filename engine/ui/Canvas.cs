@@ -33,16 +33,6 @@ public sealed class Canvas : Renderer
         init => _world = value;
     }
 
-    public Vector2 ReferenceSize
-    {
-        get => _referenceSize;
-        set
-        {
-            _referenceSize = value;
-            FitScreen();
-        }
-    }
-
     public float Match
     {
         get => _match;

@@ -67,6 +67,31 @@ public class InputTests
         Assert.Equal(expected, clicked);
     });
 
+    [Fact]
+    public void EscapeClosesOnlyTheFrontmostThingAndNothingBehindAMask() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var screen = Scene.LoadText("""
+            Canvas: {}
+            children:
+              Pause: {tag: Back, Box: {at: [0, 600], size: [100, 100]}, Button: {}}
+              Close: {tag: Back, Box: {size: [100, 100]}, Button: {}}
+              Mask: {active: false, Button: {}}
+            """);
+        var clicked = "";
+        foreach (var button in screen.GetAllInChildren<Button>(includeInactive: true))
+            button.Clicked += () => clicked += button.Owner.Name;
+
+        var keys = new KeyFingers();
+        keys.Press(ScanCode.Escape);
+        Step(keys);
+        screen.Find("Mask")!.SetActive(true);
+        keys.Press(ScanCode.Escape);
+        Step(keys);
+
+        Assert.Equal("Close", clicked);
+    });
+
     private static void Step(KeyFingers keys)
     {
         keys.Feed();

@@ -10,6 +10,8 @@ namespace Desktop;
 internal sealed class KeyFingers
 {
     private const string JoystickTag = "Joystick";
+    private const string BackTag = "Back";
+    private const string ContinueTag = "Continue";
     private const int JoystickFinger = 1;
     private const int ButtonFinger = 2;
 
@@ -27,10 +29,11 @@ internal sealed class KeyFingers
     public void Press(ScanCode key)
     {
         _held.Add(key);
-        if (key == ScanCode.Space)
-            Tap("PrimaryAbility");
-        else if (key == ScanCode.E)
-            Tap("SecondaryAbility");
+        if (TargetOf(key) is not { } point)
+            return;
+
+        Touches.Press(ButtonFinger, point);
+        Touches.Release(ButtonFinger, point);
     }
 
     public void Release(ScanCode key) => _held.Remove(key);
@@ -52,21 +55,28 @@ internal sealed class KeyFingers
         Touches.Move(JoystickFinger, _origin + direction * Reach);
     }
 
-    private static void Tap(string tag)
+    private static Vector2? TargetOf(ScanCode key) => key switch
     {
-        if (Scene.FindTagged(tag) is not { } button || PointOn(button) is not { } point)
-            return;
+        ScanCode.Space => PointOnAbility("PrimaryAbility") ?? PointOnFrontmost(ContinueTag),
+        ScanCode.E => PointOnAbility("SecondaryAbility"),
+        ScanCode.Enter or ScanCode.KeypadEnter => PointOnFrontmost(ContinueTag),
+        ScanCode.Escape => PointOnFrontmost(BackTag),
+        _ => null,
+    };
 
-        Touches.Press(ButtonFinger, point);
-        Touches.Release(ButtonFinger, point);
-    }
+    private static Vector2? PointOnFrontmost(string tag) =>
+        HitTest.ReachableControls().FindLast(control => control.Owner.Tag == tag) is { } found && HitTest.TryReach(found.Owner, out var point)
+            ? point
+            : null;
 
     /// <summary>
-    /// Where a finger reaches a control, or a stand-in that a tutorial has laid exactly over it. Null when anything else covers
+    /// Where a finger reaches an ability's button, or a stand-in that a tutorial has laid exactly over it. Null when anything else covers
     /// it, so that a key never presses what happens to lie there.
     /// </summary>
-    private static Vector2? PointOn(SceneObject control)
+    private static Vector2? PointOnAbility(string tag)
     {
+        if (Scene.FindTagged(tag) is not { } control)
+            return null;
         if (HitTest.TryReach(control, out var point))
             return point;
 

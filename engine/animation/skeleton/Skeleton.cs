@@ -84,12 +84,6 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
             _track.Queue(found, loop, delay);
     }
 
-    public void SetSkin(string skin)
-    {
-        for (var i = 0; i < Attachments.Length; i++)
-            Attachments[i] = Rig.Slots[i].PictureIn(skin);
-    }
-
     /// <summary>Dresses a slot and those that go with it. Where the skin has no picture, or does not exist, they are left empty.</summary>
     public void Dress(string slot, string skin)
     {

@@ -37,7 +37,7 @@ public sealed class SoundCue : Cue
 /// <summary>Shows another camera until the next shot or the timeline's end. Without one it hands back to the rig.</summary>
 public sealed class ShotCue : Cue
 {
-    /// <summary>The name of a virtual camera's object.</summary>
+    /// <summary>The name of a viewpoint's object.</summary>
     [Authored] private string? _camera;
 
     /// <summary>The track or object that the camera follows from now on.</summary>

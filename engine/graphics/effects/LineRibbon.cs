@@ -23,8 +23,5 @@ public sealed class LineRibbon : RibbonRenderer
 
     public void SetPoint(int index, Vector2 point) => _points[index] = point;
 
-    /// <summary>Sets a point and ignores its depth: a line is sorted as a whole.</summary>
-    public void SetPoint(int index, Vector3 point) => SetPoint(index, point.XY());
-
     protected override Vector2 WorldPoint(int index) => WorldSpace ? _points[index] : Owner.ToWorld(_points[index]);
 }

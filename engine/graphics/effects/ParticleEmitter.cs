@@ -97,8 +97,6 @@ public sealed class ParticleEmitter : EffectRenderer
     /// <summary>Ends emission here and below; live particles finish.</summary>
     public void Stop() => ForFamily(static emitter => emitter.IsPlaying = false);
 
-    public void Clear() => ForFamily(static emitter => emitter._particles.Clear());
-
     public void Emit(int count)
     {
         for (var i = 0; i < count; i++)

@@ -24,9 +24,6 @@ public sealed class CameraDirector : Component
 
     internal Shake Shake { get; } = new();
 
-    /// <summary>Shows the next live camera without a blend.</summary>
-    public void Cut() => (Live, _blendLeft) = (null, 0f);
-
     protected override void OnEnabled() => Main = this;
 
     protected override void OnDisabled() => Main = Main == this ? null : Main;

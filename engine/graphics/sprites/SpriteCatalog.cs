@@ -5,8 +5,6 @@ public static class SpriteCatalog
 {
     private static Dictionary<string, Sprite> Sprites => field ??= ReadManifests();
 
-    public static IReadOnlyCollection<Sprite> All => Sprites.Values;
-
     internal static Sprite? Find(string path) => Sprites.GetValueOrDefault(path);
 
     private static Dictionary<string, Sprite> ReadManifests()

@@ -31,19 +31,8 @@ public sealed class Font
 
     internal byte[] Fields => field ??= AtlasFile.ReadPixels(_path + FontFile.FieldsExtension, _file.FieldsLength);
 
-    public bool Has(char character) => _glyphs.ContainsKey(character);
-
     /// <summary>How far the pen moves. A character the font lacks is measured and drawn as a question mark.</summary>
     public float Advance(char character) => ShapeOf(character).Advance;
-
-    /// <summary>The width of one line of plain text.</summary>
-    public float Measure(ReadOnlySpan<char> text)
-    {
-        var width = 0f;
-        foreach (var character in text)
-            width += Advance(character);
-        return width;
-    }
 
     internal GlyphShape ShapeOf(char character) =>
         _glyphs.TryGetValue(character, out var glyph) ? glyph : _glyphs[char.IsWhiteSpace(character) ? ' ' : Replacement];

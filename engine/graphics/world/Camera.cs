@@ -14,9 +14,6 @@ public sealed class Camera : Component
     /// <summary>What shows where nothing is drawn.</summary>
     [Authored] public Color Background { get; set; } = Color.Black;
 
-    /// <summary>The visible width divided by the visible height.</summary>
-    public float Aspect => Display.Size.X / Display.Size.Y;
-
     public Rect VisibleArea => Rect.Around(Owner.Position2D, Display.Size / PixelsPerUnit);
 
     /// <summary>From the world to virtual pixels.</summary>
@@ -28,8 +25,6 @@ public sealed class Camera : Component
     private Vector2 Origin => Display.Size / 2 - Owner.Position2D * PixelsPerUnit;
 
     public Vector2 WorldToScreen(Vector2 point) => Origin + point * PixelsPerUnit;
-
-    public Vector2 WorldToScreen(Vector3 point) => WorldToScreen(point.XY());
 
     public Vector2 ScreenToWorld(Vector2 point) => (point - Origin) / PixelsPerUnit;
 

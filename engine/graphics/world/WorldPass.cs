@@ -6,7 +6,7 @@ namespace Engine.Graphics;
 /// <summary>Finds the running renderers that can be seen, sorts them and draws them.</summary>
 internal static class WorldPass
 {
-    /// <summary>The entries of the world, followed by those of each sorting group that is being drawn.</summary>
+    /// <summary>The entries of the world, followed by those of each draw group that is being drawn.</summary>
     private static readonly List<Entry> Entries = [];
 
     private static readonly List<SortedComponent> Found = [];

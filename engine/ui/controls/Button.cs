@@ -17,9 +17,6 @@ public class Button : Control, IPointerClick
         listeners?.Invoke();
     }
 
-    /// <summary>Removes the listeners added by code; the authored calls stay.</summary>
-    public void ClearListeners() => Clicked = null;
-
     /// <summary>Replaces the listeners added by code.</summary>
     public void SetListener(Action? listener) => Clicked = listener;
 

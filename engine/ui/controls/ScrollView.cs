@@ -25,9 +25,6 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
     private Vector2 _dragged;
     private Vector2 _wheelTravel;
 
-    /// <summary>Raised when the player or inertia has moved the content.</summary>
-    public event Action? Scrolled;
-
     [Authored] public bool Horizontal { get; set; }
     [Authored] public bool Vertical { get; set; } = true;
 
@@ -72,15 +69,6 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
     public void ScrollToTop() => NormalizedPosition = Vector2.Zero;
 
     public void Stop() => _velocity = _wheelTravel = Vector2.Zero;
-
-    /// <summary>Scrolls just far enough to show a box of the content.</summary>
-    public void Reveal(Box target)
-    {
-        Canvas.ForceLayout();
-        var area = InView(target);
-        var shift = Vector2.Max(Vector2.Zero, Box.Rect.Min - area.Min) + Vector2.Min(Vector2.Zero, Box.Rect.Max - area.Max);
-        ContentPosition += Allowed(shift);
-    }
 
     public void OnWheel(float notches, Vector2 screenPoint)
     {
@@ -168,7 +156,6 @@ public class ScrollView : Clip, IPointerDrag, IPointerWheel
             return;
 
         _content.AnchorOffset += shift;
-        Scrolled?.Invoke();
     }
 
     /// <summary>The nearest shift that leaves the content covering the view.</summary>

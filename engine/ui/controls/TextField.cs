@@ -20,13 +20,7 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
     {
         _editor.Changed += OnEdited;
         _editor.FocusChanged += OnFocusChanged;
-        _editor.Submitted += text => Submitted?.Invoke(text);
     }
-
-    public event Action<string>? Changed;
-
-    /// <summary>Raised by Enter.</summary>
-    public event Action<string>? Submitted;
 
     /// <summary>The most characters it holds; 0 for any number.</summary>
     [Authored]
@@ -51,8 +45,6 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
 
     /// <summary>Gives the keyboard back.</summary>
     public void Blur() => _editor.Blur();
-
-    public void ClearListeners() => Changed = Submitted = null;
 
     public void OnPointerClick(Pointer pointer)
     {
@@ -86,7 +78,6 @@ public class TextField : Control, IPointerClick, ICanvasDrawable
         // The text is also set while a template is being read, before the label is known.
         if (IsRunning)
             ShowText();
-        Changed?.Invoke(text);
     }
 
     private void OnFocusChanged()

@@ -8,11 +8,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a click on the toggle that is on turns it off.</summary>
     [Authored] public bool AllowNone { get; set; }
 
-    /// <summary>The toggle that is on, if any.</summary>
-    public Toggle? Selected => _toggles.Find(toggle => toggle.IsOn);
-
-    public void TurnAllOff() => TurnOffAllBut(null, notifies: true);
-
     internal void Join(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))

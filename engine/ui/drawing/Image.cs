@@ -66,8 +66,6 @@ public class Image : Graphic, ISpriteHolder
     /// <summary>The sprite that is drawn.</summary>
     public Sprite Shown => _textureSprite ?? OverrideSprite ?? Sprite ?? Sprite.White;
 
-    public void SetNativeSize() => Box.Size = Shown.Size;
-
     public override void Draw(DrawList list, Box box, Color tint) => Draw(list, Shown, Color * tint);
 
     internal void Draw(DrawList list, Sprite sprite, Color color)

@@ -9,7 +9,6 @@ public sealed class EventDispatcher : Component
     private static readonly List<EventDispatcher> _running = [];
     private static bool _wasCreated;
 
-    public static EventDispatcher? Current => _running.Count > 0 ? _running[0] : null;
     public static bool IsDelivering => !_wasCreated || _running.Count > 0;
 
     /// <summary>Whether touches that hit an object, or nothing, are delivered now.</summary>

@@ -94,9 +94,6 @@ public class Label : Graphic, IMeasured, IValidated
 
     public int CharacterCount => Read().CharacterCount;
 
-    /// <summary>The extent of the text at its full size, wrapped to the box's width.</summary>
-    public Vector2 PreferredSize => Measure(Box.Width);
-
     /// <summary>The lines as they are drawn.</summary>
     public TextLayout Lines
     {

@@ -41,6 +41,8 @@ public class ContentTests
     [InlineData("TestTurret: {barrel: ., range: far}", "range: 'far' is not a number")]
     [InlineData("TestTurret: {barrel: ., onFire: [TestTurret.Explode]}", "no public method TestTurret.Explode")]
     [InlineData("!TestAmmo\ndamage: -1", "Broken.yaml:1: damage cannot be negative")]
+    [InlineData("TestTurret: {barrel: ., volley: 0}", "Broken.yaml:1: volley: ")]
+    [InlineData("'': {}", "Broken.yaml:1: an object has no field ''")]
     [InlineData("Cannon: {}", "there is no Component called 'Cannon'")]
     [InlineData("include: Turret\nwith: {reach: 1}", "Broken.yaml:2: what is included has no parameter 'reach'")]
     [InlineData("include: Broken", "these includes form a circle")]
@@ -80,6 +82,7 @@ public class ContentTests
         [Authored] public float Range { get; private set; }
         [Authored] public TestAmmo? Ammo { get; private set; }
         [Authored] public AuthoredCall[] OnFire { get; private set; } = [];
+        [Authored] public int Volley { get; private set => field = value > 0 ? value : throw new ArgumentException("Too few."); } = 1;
         public int Hits { get; private set; }
 
         public void Hit(int times) => Hits += times;

@@ -98,6 +98,28 @@ public class LifecycleTests
     });
 
     [Fact]
+    public void A_disable_hook_cannot_revive_an_object_that_is_being_destroyed() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var probe = Scene.LoadText("{HookProbe: {}, Stubborn: {}}").Require<HookProbe>();
+        probe.Owner.DestroyNow();
+        Sim.Frames(2);
+
+        Assert.Equal(["disabled", "destroyed"], probe.Calls[^2..]);
+    });
+
+    [Fact]
+    public void What_a_key_or_a_click_posts_waits_for_the_next_frame() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        Task? later = null;
+        Input.Keys.Pressed += _ => later = Task.WhenAny(MainThread.NextFrame(), Clock.Delay(0));
+        Input.Keys.Press(Input.Key.Enter);
+        Sim.Frames();
+        Assert.False(later!.IsCompleted);
+    });
+
+    [Fact]
     public void An_idle_frame_allocates_nothing() => Sandbox.Run(() =>
     {
         Sim.Start();
@@ -111,6 +133,11 @@ public class LifecycleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(ticks > 50);
     });
+
+    public sealed class Stubborn : Component
+    {
+        protected override void OnDisabled() => SetActive(true);
+    }
 
     public sealed class HookProbe : Component
     {

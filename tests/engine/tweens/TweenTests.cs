@@ -63,12 +63,13 @@ public class TweenTests
         hidden.TweenScale(3f, 0.2f).Unscaled().Looping(2, yoyo: true).OnComplete(() => events.Add($"back at {hidden.LocalScale.X}"));
         hidden.SetActive(false);
         Tween.Sequence().Then(doomed.TweenMoveY(1f, 0.2f)).Call(() => events.Add("landed")).OnRemoved(() => events.Add("removed"));
+        doomed.TweenMoveX(1f, 0.2f).Held().OnRemoved(() => events.Add("let go"));
 
         Clock.Scale = 0f;
         Sim.Seconds(1f);
         doomed.DestroyNow();
         Clock.Scale = 1f;
         Sim.Seconds(1f);
-        Assert.Equal(["back at 1", "removed"], events);
+        Assert.Equal(["back at 1", "removed", "let go"], events);
     });
 }
