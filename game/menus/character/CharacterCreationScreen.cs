@@ -82,10 +82,15 @@ public sealed class CharacterCreationScreen : ScreenBase
 
     public void OnCompleteButtonPress()
     {
-        if (_nameInputField.Text.Length == 0)
-            EngineLog.Warning("Please enter the name");
-        else
+        if (_nameInputField.Text.Length > 0)
+        {
             Publish();
+            return;
+        }
+
+        // The player does not read the log, so the caret shows what is missing.
+        EngineLog.Warning("Please enter the name");
+        _nameInputField.Focus();
     }
 
     protected override void OnCreated()
