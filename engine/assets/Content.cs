@@ -11,6 +11,8 @@ public static class Content
 
     internal static ContentFolder Folder { get; private set; } = ContentFolder.At(FindRoot());
 
+    internal static IEnumerable<SceneObject> Templates => Loaded.Values.OfType<SceneObject>();
+
     /// <summary>The folder of authored files: beside a published program, else in the repository that the program was built in.</summary>
     public static string Root
     {

@@ -67,10 +67,11 @@ public static class Scene
 
     public static IEnumerable<SceneObject> AllObjects() => RootList.SelectMany(root => root.SelfAndDescendants());
 
-    /// <summary>Takes the scene apart without running any hook, so that what static fields still hold of it keeps little else alive.</summary>
+    /// <summary>Takes the scene and the templates apart, running no hook, so that what static fields hold keeps little else alive.</summary>
     public static void Discard()
     {
-        AllObjects().ToList().ForEach(discarded => discarded.Unlink());
+        RootList.Concat(Content.Templates).SelectMany(root => root.SelfAndDescendants()).ToList()
+            .ForEach(discarded => discarded.Unlink());
         RootList.Clear();
     }
 

@@ -110,8 +110,8 @@ public static class Sim
         finally
         {
             // A sandbox cannot be unloaded, so whatever its static fields reach stays for the life of the process.
-            Runtime.Halt();
             Scene.Discard();
+            Runtime.Halt();
             ForgetLog();
         }
     }

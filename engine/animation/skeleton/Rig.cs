@@ -75,6 +75,14 @@ public sealed partial class Rig : Asset, IValidated
         Bounds = MeasureAtRest();
     }
 
+    /// <summary>Poses the bones by one clip alone.</summary>
+    internal void Sample(Span<BonePose> poses, ClipTrack.Playback playback)
+    {
+        for (var i = 0; i < poses.Length; i++)
+            poses[i] = new BonePose { Alpha = Bones[i].IsHidden ? 0 : 1 };
+        playback.Clip?.Apply(poses, playback.Time, playback.Loops);
+    }
+
     internal int FindSlot(string name) => Slots.FindIndex(slot => slot.Name == name);
 
     private static (string Name, string? On, string? With) Parse(string declaration, ContentNode node)

@@ -10,11 +10,12 @@ public sealed class RigClip
 
     private readonly Rig _rig;
     private readonly List<(int Bone, BoneChannel Channel, Motion Motion)> _tracks = [];
-    private RigPose[]? _stills;
+    private readonly bool[] _movedBones;
+    private ClipStill[]? _stills;
 
     internal RigClip(string name, ContentNode node, Rig rig)
     {
-        (Name, _rig) = (name, rig);
+        (Name, _rig, _movedBones) = (name, rig, new bool[rig.Bones.Count]);
         Duration = node[DurationKey]?.Number ?? 0;
         if (Duration <= 0)
             throw node.Error($"the clip '{name}' needs '{DurationKey}' above 0");
@@ -43,23 +44,30 @@ public sealed class RigClip
             bones[bone].Apply(channel, motion.At(share));
     }
 
-    /// <summary>The nearest of the poses that are worked out once, for all who play the clip.</summary>
-    internal RigPose StillAt(float time, bool loops)
+    internal bool Moves(int bone) => _movedBones[bone];
+
+    /// <summary>The still that is nearest to a moment.</summary>
+    internal ClipStill StillAt(float time, bool loops)
     {
         _stills ??= TakeStills();
-        return _stills[Maths.Round(ShareAt(MathF.Max(time, 0f), loops) * (_stills.Length - 1))];
+        return _stills[Maths.Round(ShareAt(float.MaxNative(time, 0f), loops) * (_stills.Length - 1))];
     }
 
-    private RigPose[] TakeStills()
+    private ClipStill[] TakeStills()
     {
         var intervals = Maths.Ceiling(Duration * StillsPerSecond);
-        return [.. Enumerable.Range(0, intervals + 1).Select(still => RigPose.Of(_rig, this, Duration * still / intervals))];
+        return [.. Enumerable.Range(0, intervals + 1).Select(still => new ClipStill(_rig, this, Duration * still / intervals))];
     }
 
-    private float ShareAt(float time, bool loops) => (loops ? time % Duration : MathF.Min(time, Duration)) / Duration;
+    private float ShareAt(float time, bool loops)
+    {
+        var passes = time / Duration;
+        return loops ? passes - MathF.Floor(passes) : float.MinNative(passes, 1f);
+    }
 
     private void AddTracks(int bone, ContentNode channels)
     {
+        _movedBones[bone] = true;
         foreach (var (channel, motion) in channels.Entries)
             _tracks.Add((bone, ContentNode.Scalar(channel, motion.Location).As<BoneChannel>(), Motion.Read(motion)));
     }

@@ -6,51 +6,42 @@ internal sealed class RigPose(Rig rig)
     private readonly (Matrix3x2 Placement, float Alpha)[] _bones = new (Matrix3x2, float)[rig.Bones.Count];
 
     /// <summary>The placement leads from the drawing to the space of the skeleton's object.</summary>
-    public (Matrix3x2 Placement, float Alpha) this[int bone] => _bones[bone];
-
-    /// <summary>The pose of one clip alone.</summary>
-    public static RigPose Of(Rig rig, RigClip clip, float time)
-    {
-        var pose = new RigPose(rig);
-        Span<BonePose> poses = stackalloc BonePose[rig.Bones.Count];
-        pose.Sample(poses, new ClipTrack.Playback(clip, Loops: false, time));
-        pose.Place(poses);
-        return pose;
-    }
+    public ref readonly (Matrix3x2 Placement, float Alpha) this[int bone] => ref _bones[bone];
 
     public void Update(ClipTrack track)
     {
         Span<BonePose> poses = stackalloc BonePose[_bones.Length];
-        Sample(poses, track.Current);
+        rig.Sample(poses, track.Current);
         if (track.Fade < 1)
             FadeFromPrevious(poses, track);
         rig.AmbientClip?.Apply(poses, track.Age, loops: true);
-        Place(poses);
+
+        for (var i = 0; i < poses.Length; i++)
+            Hang(i, poses[i].Around(rig.Bones[i].Joint), poses[i].Alpha);
     }
 
-    private void Place(ReadOnlySpan<BonePose> poses)
+    /// <summary>Takes the pose from a still, so that only the bones of the ambient clip have to be worked out.</summary>
+    public void Update(ClipStill still, float age)
     {
-        var whole = (Placement: Matrix3x2.CreateScale(rig.Scale), Alpha: 1f);
+        Span<BonePose> poses = stackalloc BonePose[_bones.Length];
+        still.Poses.CopyTo(poses);
+        var ambient = rig.AmbientClip;
+        ambient?.Apply(poses, age, loops: true);
+
         for (var i = 0; i < poses.Length; i++)
-        {
-            var bone = rig.Bones[i];
-            var parent = bone.Parent < 0 ? whole : _bones[bone.Parent];
-            _bones[i] = (poses[i].Around(bone.Joint) * parent.Placement, poses[i].Alpha * parent.Alpha);
-        }
+            Hang(i, ambient?.Moves(i) == true ? poses[i].Around(rig.Bones[i].Joint) : still.Departures[i], poses[i].Alpha);
     }
+
+    private void Hang(int bone, in Matrix3x2 departure, float alpha) =>
+        _bones[bone] = rig.Bones[bone].Parent is >= 0 and var parent
+            ? (departure * _bones[parent].Placement, alpha * _bones[parent].Alpha)
+            : (departure * Matrix3x2.CreateScale(rig.Scale), alpha);
 
     private void FadeFromPrevious(Span<BonePose> poses, ClipTrack track)
     {
         Span<BonePose> previous = stackalloc BonePose[poses.Length];
-        Sample(previous, track.Previous);
+        rig.Sample(previous, track.Previous);
         for (var i = 0; i < poses.Length; i++)
             poses[i] = BonePose.Blend(previous[i], poses[i], track.Fade);
-    }
-
-    private void Sample(Span<BonePose> poses, ClipTrack.Playback playback)
-    {
-        for (var i = 0; i < poses.Length; i++)
-            poses[i] = new BonePose { Alpha = rig.Bones[i].IsHidden ? 0 : 1 };
-        playback.Clip?.Apply(poses, playback.Time, playback.Loops);
     }
 }

@@ -8,7 +8,7 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     /// <summary>Clips throw limbs about, so a figure counts as visible within this many times its size at rest.</summary>
     private const float Reach = 3f;
 
-    /// <summary>Played any slower, a clip's shared poses would show as steps.</summary>
+    /// <summary>Played any slower, a clip's stills would show as steps.</summary>
     private const float SlowestSharedSpeed = 0.5f;
 
     /// <summary>The clip it starts with, unless another was played before it was created.</summary>
@@ -114,15 +114,20 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     internal void Draw(DrawList list, in Matrix3x2 placement, Color tint)
     {
-        var (pose, pictures, color) = (PoseToDraw(), Attachments, Color * tint);
+        var (pose, pictures, slots) = (PoseToDraw(), Attachments, Rig.Slots);
+        var paint = new Paint(Color * tint, Blend.Normal, Flash, FlashColor);
         for (var i = 0; i < pictures.Length; i++)
         {
-            var slot = Rig.Slots[i];
-            var (bone, alpha) = pose[slot.Bone];
-            if (alpha <= 0 || pictures[i] is not { } picture)
+            var slot = slots[i];
+            ref readonly var bone = ref pose[slot.Bone];
+            if (bone.Alpha <= 0 || pictures[i] is not { } picture)
                 continue;
-            var paint = new Paint(color.WithAlpha(color.A * alpha), Blend.Normal, slot.Flashes ? Flash : 0, FlashColor);
-            list.Sprite(picture, Matrix3x2.Create(bone.X, bone.Y, Vector2.Transform(slot.Origin, bone)) * placement, paint);
+
+            var onBone = Matrix3x2.Create(bone.Placement.X, bone.Placement.Y, Vector2.Transform(slot.Origin, bone.Placement)) * placement;
+            if (bone.Alpha == 1f && (slot.Flashes || Flash == 0f))
+                list.Sprite(picture, onBone, paint);
+            else
+                list.Sprite(picture, onBone, PaintFor(slot, bone.Alpha, paint));
         }
     }
 
@@ -144,13 +149,19 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
             Draw(list, Owner.LocalToWorld, Color.White);
     }
 
+    private static Paint PaintFor(RigSlot slot, float alpha, in Paint usual) =>
+        usual with { Color = usual.Color.WithAlpha(usual.Color.A * alpha), Flash = slot.Flashes ? usual.Flash : 0f };
+
     private Sprite?[] FirstAttachments() => [.. Rig.Slots.Select(slot => slot.PictureIn(_skin ?? Rig.Skin))];
 
-    /// <summary>Most of a crowd plays one clip plainly at any moment, and can share its poses.</summary>
-    private RigPose PoseToDraw() =>
-        _track is { Fade: >= 1f, Current: ({ } clip, var loops, var time) } && Rig.AmbientClip is null && TimeScale >= SlowestSharedSpeed
-            ? clip.StillAt(time, loops)
-            : Pose();
+    /// <summary>Most of a crowd plays one clip plainly at any moment, and can share that clip's stills.</summary>
+    private RigPose PoseToDraw()
+    {
+        if (_pose is null || TimeScale < SlowestSharedSpeed || _track is not { Fade: >= 1f, Current: ({ } clip, var loops, var time) })
+            return Pose();
+        _pose.Update(clip.StillAt(time, loops), _track.Age);
+        return _pose;
+    }
 
     private RigPose Pose()
     {

@@ -103,6 +103,8 @@ public sealed class ParticleEmitter : EffectRenderer
             _particles.Add(NewParticle(Dice.Cosmetic));
     }
 
+    protected override bool IsBlank => _particles.Count == 0;
+
     protected override void OnEnabled()
     {
         if (_playOnEnabled)

@@ -28,9 +28,9 @@ internal static class GlyphCache
     public static CachedGlyph Get(Font font, in GlyphShape shape, float em, float outline)
     {
         em = em <= LargestExactEm
-            ? MathF.Max(1f, MathF.Round(em * 2) / 2)
-            : MathF.Min(LargestEm, float.Exp2(MathF.Ceiling(MathF.Log2(em) * SizeStepsPerDoubling) / SizeStepsPerDoubling));
-        outline = MathF.Min(WidestOutline, MathF.Ceiling(outline * OutlineStepsPerEm) / OutlineStepsPerEm);
+            ? float.MaxNative(1f, MathF.Round(em * 2) / 2)
+            : float.MinNative(LargestEm, float.Exp2(MathF.Ceiling(MathF.Log2(em) * SizeStepsPerDoubling) / SizeStepsPerDoubling));
+        outline = float.MinNative(WidestOutline, MathF.Ceiling(outline * OutlineStepsPerEm) / OutlineStepsPerEm);
 
         var key = new Key(font, shape.Character, em, outline);
         if (Glyphs.TryGetValue(key, out var glyph))

@@ -14,7 +14,7 @@ public static class TextDrawing
     {
         var shape = font.ShapeOf(character);
         var toScreen = placement * list.View;
-        var em = size * new Vector2(toScreen.M21, toScreen.M22).Length();
+        var em = size * toScreen.Y.Length();
         if (shape.Width == 0 || !(em > 0) || paint.Color.A <= 0)
             return;
 

@@ -9,13 +9,16 @@ public abstract class Renderer : SortedComponent, ITinted
     /// <summary>A rectangle that holds all it draws, so that it can be skipped when out of sight; null when not known.</summary>
     protected virtual Rect? WorldBounds => null;
 
+    /// <summary>True while it has nothing to show, which spares it a place in the order.</summary>
+    protected virtual bool IsBlank => false;
+
     /// <summary>Whether it answers for its whole subtree, so that the renderers there are not sorted into the world.</summary>
     internal virtual bool DrawsChildren => false;
 
     /// <summary>Adds its shapes, in world coordinates. It must change nothing that the game can notice.</summary>
     protected abstract void Draw(DrawList list);
 
-    internal bool Touches(Rect area) => WorldBounds is not { } bounds || bounds.Overlaps(area);
+    internal bool Touches(Rect area) => !IsBlank && (WorldBounds is not { } bounds || bounds.Overlaps(area));
 
     internal void DrawGuarded(DrawList list)
     {

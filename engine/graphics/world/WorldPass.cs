@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Graphics;
@@ -7,7 +6,7 @@ namespace Engine.Graphics;
 internal static class WorldPass
 {
     /// <summary>The entries of the world, followed by those of each draw group that is being drawn.</summary>
-    private static readonly List<Entry> Entries = [];
+    private static readonly List<DrawEntry> Entries = [];
 
     private static readonly List<SortedComponent> Found = [];
 
@@ -24,10 +23,10 @@ internal static class WorldPass
     private static void DrawFrom(int first, DrawList list, Rect visible)
     {
         var end = Entries.Count;
-        CollectionsMarshal.AsSpan(Entries)[first..].Sort();
+        DrawOrder.Sort(CollectionsMarshal.AsSpan(Entries)[first..]);
         for (var i = first; i < end; i++)
         {
-            var component = Found[Entries[i].Sequence];
+            var component = Found[Entries[i].Index];
             if (component is Renderer renderer)
             {
                 renderer.DrawGuarded(list);
@@ -68,19 +67,7 @@ internal static class WorldPass
 
     private static void Add(SortedComponent component)
     {
-        Entries.Add(new Entry(((long)component.Layer << 32) + component.Order, component.Position.Z, Found.Count));
+        Entries.Add(DrawEntry.For(component, Found.Count));
         Found.Add(component);
-    }
-
-    /// <summary>The sorting keys of a component; what compares lower is drawn first. It holds no reference, so it is cheap to move.</summary>
-    /// <param name="Sequence">The component's index in <see cref="Found"/>.</param>
-    private readonly record struct Entry(long Rank, float Depth, int Sequence) : IComparable<Entry>
-    {
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public int CompareTo(Entry other) =>
-            Rank != other.Rank ? (Rank < other.Rank ? -1 : 1)
-            : Depth > other.Depth ? -1
-            : Depth < other.Depth ? 1
-            : Sequence - other.Sequence;
     }
 }

@@ -60,12 +60,11 @@ internal static class CanvasPainter
         if (clips)
             list.PushClip(box.WorldRect);
 
-        var children = box.Owner.Children;
-        for (var i = 0; i < children.Count; i++)
+        foreach (var child in box.Owner.ChildSpan)
         {
             // A canvas inside another is drawn in its own turn.
-            if (children[i].IsSwitchedOn && children[i].GetEnabled<Canvas>() is not { IsWorld: false })
-                Draw(list, children[i], tint);
+            if (child.IsSwitchedOn && !(child.MayDraw && child.GetEnabled<Canvas>() is { IsWorld: false }))
+                Draw(list, child, tint);
         }
 
         if (clips)

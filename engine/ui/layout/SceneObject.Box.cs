@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.UI;
 
 namespace Engine;
@@ -22,6 +23,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first enabled component of a type or interface.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T? GetEnabled<T>() where T : class
     {
         foreach (var component in _components)
