@@ -24,17 +24,26 @@ internal sealed class Batcher
     public Span<ScreenVertex> Add(Texture texture, in Paint paint, int corners, Vector2 min, Vector2 max)
     {
         var footprint = new Footprint(min, max);
-        var batches = Batches;
-        for (var i = batches.Length - 1; i >= 0; i--)
+
+        // Most shapes follow one of their own kind.
+        var batch = _count > 0 && _batches[_count - 1] is var last && last.Accepts(texture, paint, corners)
+            ? last
+            : FindOrStart(texture, paint, corners, footprint);
+        return batch.Add(texture, paint, corners, footprint);
+    }
+
+    private DrawBatch FindOrStart(Texture texture, in Paint paint, int corners, Footprint footprint)
+    {
+        for (var i = _count - 1; i >= 0; i--)
         {
-            if (batches[i].Accepts(texture, paint, corners))
-                return batches[i].Add(texture, paint, corners, footprint);
-            if (batches[i].Covers(footprint))
+            if (_batches[i].Accepts(texture, paint, corners))
+                return _batches[i];
+            if (_batches[i].Covers(footprint))
                 break;
         }
 
         if (_count == _batches.Count)
             _batches.Add(new DrawBatch());
-        return _batches[_count++].Add(texture, paint, corners, footprint);
+        return _batches[_count++];
     }
 }

@@ -42,6 +42,7 @@ public sealed class DrawBatch
     internal bool Covers(in Footprint footprint) => footprint.IsMarkedOn(_covered);
 
     /// <summary>Adds a convex polygon as a fan of triangles, and gives its corners to fill in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Span<ScreenVertex> Add(Texture texture, scoped in Paint paint, int corners, scoped in Footprint footprint)
     {
         if (texture != Texture && texture != Texture.White)

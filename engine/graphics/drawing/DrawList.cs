@@ -74,7 +74,7 @@ public sealed class DrawList
     }
 
     /// <summary>Shows the <paramref name="uv"/> part of a texture, upright, on an area placed by a matrix.</summary>
-    public void Quad(Texture? texture, Rect area, Rect uv, in Matrix3x2 placement, in Paint paint)
+    public void Quad(Texture? texture, in Rect area, in Rect uv, in Matrix3x2 placement, in Paint paint)
     {
         // Nearly every shape comes this way, so unless it must be cut it goes straight into its batch, with its one colour packed once.
         var matrix = placement * View;
@@ -86,24 +86,19 @@ public sealed class DrawList
         if (paint.Color.A <= 0 || !TryShow(ref min, ref max, out var needsCutting))
             return;
 
-        texture ??= Texture.White;
-        var (topLeft, bottomRight) = texture == Texture.White ? default : (uv.Min, uv.Max);
-        Vector2 bottomLeft = new(topLeft.X, bottomRight.Y), topRight = new(bottomRight.X, topLeft.Y);
         if (needsCutting)
         {
-            _corners[0] = new Vertex(a, bottomLeft, Color.White);
-            _corners[1] = new Vertex(b, bottomRight, Color.White);
-            _corners[2] = new Vertex(c, topRight, Color.White);
-            _corners[3] = new Vertex(d, topLeft, Color.White);
-            Submit(texture, 4, paint);
+            SubmitToCut(texture, a, across, up, uv, paint);
             return;
         }
 
+        texture ??= Texture.White;
+        var (topLeft, bottomRight) = texture == Texture.White ? default : (uv.Min, uv.Max);
         var (flash, color) = (FlashOf(paint), Pack(paint.Color, paint.Blend));
         var packed = _batcher.Add(texture, paint, 4, min, max);
-        packed[0] = new ScreenVertex(a, flash, color, bottomLeft);
+        packed[0] = new ScreenVertex(a, flash, color, new Vector2(topLeft.X, bottomRight.Y));
         packed[1] = new ScreenVertex(b, flash, color, bottomRight);
-        packed[2] = new ScreenVertex(c, flash, color, topRight);
+        packed[2] = new ScreenVertex(c, flash, color, new Vector2(bottomRight.X, topLeft.Y));
         packed[3] = new ScreenVertex(d, flash, color, topLeft);
         ShapeCount++;
     }
@@ -112,6 +107,16 @@ public sealed class DrawList
     public void Fill(Rect area, in Matrix3x2 placement, in Paint paint) => Quad(null, area, default, placement, paint);
 
     private Vertex ToScreen(in Vertex vertex) => vertex with { Position = Vector2.Transform(vertex.Position, View) };
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SubmitToCut(Texture? texture, Vector2 origin, Vector2 across, Vector2 up, Rect uv, in Paint paint)
+    {
+        _corners[0] = new Vertex(origin, new Vector2(uv.X, uv.Max.Y), Color.White);
+        _corners[1] = new Vertex(origin + across, uv.Max, Color.White);
+        _corners[2] = new Vertex(origin + across + up, new Vector2(uv.Max.X, uv.Y), Color.White);
+        _corners[3] = new Vertex(origin + up, uv.Min, Color.White);
+        Submit(texture, 4, paint);
+    }
 
     private void Submit(Texture? texture, int count, in Paint paint)
     {

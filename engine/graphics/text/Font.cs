@@ -4,10 +4,12 @@ namespace Engine.Graphics;
 public sealed class Font
 {
     private const char Replacement = '?';
+    private const int AsciiCharacters = 128;
 
     private readonly string _path;
     private readonly FontFile _file;
     private readonly Dictionary<char, GlyphShape> _glyphs;
+    private readonly GlyphShape[] _ascii;
 
     private Font(string name)
     {
@@ -16,6 +18,7 @@ public sealed class Font
         _glyphs = new Dictionary<char, GlyphShape>(_file.Glyphs.Count);
         foreach (var glyph in _file.Glyphs)
             _glyphs[glyph.Character] = glyph;
+        _ascii = [.. Enumerable.Range(0, AsciiCharacters).Select(code => LookUp((char)code))];
     }
 
     public static Font Regular => field ??= new Font(nameof(Regular));
@@ -34,6 +37,8 @@ public sealed class Font
     /// <summary>How far the pen moves. A character the font lacks is measured and drawn as a question mark.</summary>
     public float Advance(char character) => ShapeOf(character).Advance;
 
-    internal GlyphShape ShapeOf(char character) =>
+    internal GlyphShape ShapeOf(char character) => character < _ascii.Length ? _ascii[character] : LookUp(character);
+
+    private GlyphShape LookUp(char character) =>
         _glyphs.TryGetValue(character, out var glyph) ? glyph : _glyphs[char.IsWhiteSpace(character) ? ' ' : Replacement];
 }

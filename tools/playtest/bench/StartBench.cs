@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Playtest;
 
 /// <summary>How long a scenario waits for its fresh game, and what that game leaves behind in a process that runs hundreds.</summary>
@@ -21,8 +19,8 @@ internal static class StartBench
 
     private static double TimeOneStart()
     {
-        var watch = Stopwatch.StartNew();
-        Sandbox.Run(static () => Game.Launch());
-        return watch.Elapsed.TotalSeconds;
+        var milliseconds = 0d;
+        Sandbox.Run(() => milliseconds = Samples.Of(1, static () => Game.Launch()).Longest);
+        return milliseconds / 1000;
     }
 }
