@@ -1,5 +1,6 @@
 using Platform.Ads;
 using Platform.Analytics;
+using Platform.Apps;
 using Platform.Attribution;
 using Platform.Consent;
 using Platform.Device;
@@ -7,6 +8,7 @@ using Platform.Games;
 using Platform.Notifications;
 using Platform.RemoteConfig;
 using Platform.Social;
+using Platform.WebViews;
 
 namespace Platform;
 
@@ -31,6 +33,8 @@ public static partial class Phone
     public static IPermissions Permissions { get => field ??= new LocalPermissions(); set; }
     public static INotifications Notifications { get => field ??= new LocalNotifications(); set; }
     public static IPushMessaging Push { get => field ??= new LocalPushMessaging(); set; }
+    public static IOtherApps Apps { get => field ??= new LocalOtherApps(); set; }
+    public static AdWebViews WebViews { get => field ??= AdWebViews.Local(); set; }
     public static DeviceInfo Info { get => field ??= DeviceInfo.OfThisComputer(); set; }
     public static DeviceLocale? Locale { get => field ??= DeviceLocale.FromEnvironment(); set; }
 }

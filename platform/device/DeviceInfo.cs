@@ -6,5 +6,7 @@ namespace Platform.Device;
 /// <param name="InstallerName">The package of the store that installed the application; empty when none did.</param>
 public sealed record DeviceInfo(string OperatingSystem, string InstallerName)
 {
+    public string Model { get; init; } = "Desktop";
+
     public static DeviceInfo OfThisComputer() => new(RuntimeInformation.OSDescription, InstallerName: "");
 }

@@ -79,6 +79,19 @@ public sealed class Texture
         }
     }
 
+    /// <summary>Like <see cref="TryDecode"/>, and null too when the file cannot be read.</summary>
+    public static Texture? TryLoad(string path)
+    {
+        try
+        {
+            return TryDecode(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (SafeFile.IsDiskFailure(error))
+        {
+            return null;
+        }
+    }
+
     private static void Premultiply(Span<byte> pixels)
     {
         for (var i = 0; i < pixels.Length; i += BytesPerPixel)

@@ -1,0 +1,55 @@
+using Platform.WebViews;
+
+namespace Halvex.CrossPromo;
+
+/// <summary>A page over the whole screen, about one game or several.</summary>
+public abstract class FullscreenAd : CampaignAd, ISplitAd
+{
+    private protected FullscreenAd(CrossPromoService service, AdUnit unit, AdData entry, string placement) : base(service, unit, entry, placement)
+    {
+    }
+
+    private protected abstract IAdWebView View { get; }
+    private protected abstract AndroidAdEventReceivedDelegate EventHandler { get; }
+
+    /// <summary>The outcome arrives later, as <see cref="Ad.Shown"/> or <see cref="Ad.ShowFailed"/>.</summary>
+    public sealed override void Show()
+    {
+        if (!CanBeUsed())
+            return;
+
+        var replacements = ReplacementMap.ForFullscreen(LocalContentAssetUrl);
+        Log.InfoFormat("[CP] Show {0} with id {1}. Host asset {2}. Contents:{3}.", NameOf(Unit), Identifier, LocalHostAssetUrl, replacements);
+        new AndroidCallbackHandler(EventHandler).Show(View, Identifier, LocalHostAssetUrl, replacements);
+    }
+
+    public sealed override void Click() => Reporting(ClickWholeAd(), LogClickFailure).Forget();
+
+    public void Click(string? appId, IReadOnlyList<string>? clickEndpoints) => Reporting(ClickOneGame(appId, clickEndpoints), LogClickFailure).Forget();
+
+    /// <summary>Reported at every call, also for the same game.</summary>
+    public void Impress(string? appId, IReadOnlyList<string>? impressionEndpoints) => Service.ExecuteImpression(_info, impressionEndpoints);
+
+    internal static string NameOf(AdUnit unit) => unit.ToString().ToLowerInvariant();
+
+    private protected static void AfterOneFrame(Action close)
+    {
+        Core.FrameHost?.StartRoutine(Closing());
+
+        IEnumerator<Wait> Closing()
+        {
+            yield return Wait.NextFrame;
+            close();
+        }
+    }
+
+    private static void LogClickFailure(Exception error) => Log.ErrorFormat("[CP] Exception during click: {0}.", error);
+
+    private async Task ClickOneGame(string? appId, IReadOnlyList<string>? clickEndpoints)
+    {
+        var wasHandled = await Service.ExecuteClickAsync(Unit, _info, appId, clickEndpoints);
+        _info.alreadyClicked = wasHandled;
+        _info.alreadyClickedSplit?.Add(appId ?? "");
+        RaiseClicked();
+    }
+}

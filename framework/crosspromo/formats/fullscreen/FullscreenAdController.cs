@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+using Platform.WebViews;
+
+namespace Halvex.CrossPromo;
+
+/// <summary>Keeps the full-screen ads that it has handed out until their views close, and passes each the events of its view.</summary>
+internal abstract class FullscreenAdController<TAd>(CrossPromoService service) : AdUnitControllerBase(service), IFullscreenAdController
+    where TAd : FullscreenAd
+{
+    /// <summary>The running controller of this kind of ad.</summary>
+    private static FullscreenAdController<TAd>? _controller;
+
+    private readonly Dictionary<string, TAd> _activeAds = [];
+
+    public bool IsCurrentlyDisplayingFullscreenAd { get; private set; }
+
+    private string FormatName => FullscreenAd.NameOf(SupportedAdUnit);
+
+    public static void HandleAdEvent(string adId, string eventId, string? data)
+    {
+        if (_controller is null)
+            Log.ErrorFormat("[CP] {0} event received, but the controller is not set!", typeof(TAd).Name);
+        else
+            _controller.OnAdEvent(adId, eventId, data);
+    }
+
+    public override void Initialize() => _controller = this;
+
+    public override void Deinitialize() => (_controller, IsCurrentlyDisplayingFullscreenAd) = (null, false);
+
+    public sealed override IAd? GetAdForPlacement(string placement)
+    {
+        if (!IsAvailable || NextEntry(placement) is not { } entry)
+            return null;
+
+        var ad = CreateAd(entry, placement);
+        _activeAds.Add(ad.Identifier, ad);
+        LogCreation(FormatName, entry);
+        return ad;
+    }
+
+    protected abstract TAd CreateAd(AdData entry, string placement);
+
+    /// <param name="data">What the view said as it closed.</param>
+    protected abstract void Close(TAd ad, string? data);
+
+    protected virtual AdData? NextEntry(string placement) =>
+        QueueFor(placement)?.GetNextReadyQueueElement(requireHostContent: true, requireAssetContent: false);
+
+    protected virtual void OnAdEvent(string adId, string eventId, string? data)
+    {
+        switch (eventId)
+        {
+            case WebViewEvents.Shown:
+                OnAdExecuted(adId, AndroidCallbackHandler.IsTrue(data));
+                break;
+            case WebViewEvents.Click:
+                OnAdClicked(adId, data);
+                break;
+            case WebViewEvents.Impression:
+                OnAdImpress(adId, data);
+                break;
+            case WebViewEvents.Hidden:
+                OnAdHidden(adId, data);
+                break;
+        }
+    }
+
+    private static bool TryRead<T>(string? data, [NotNullWhen(true)] out T? value) where T : class
+    {
+        if (ExternalJson.TryRead(data, out value))
+            return true;
+
+        Log.ErrorFormat("[CP] Could not read the data of an ad event: {0}.", data);
+        return false;
+    }
+
+    private TAd? Find(string adId, string anEvent)
+    {
+        if (!_activeAds.TryGetValue(adId, out var ad))
+            Log.WarningFormat("Received {0} event for {1} which is no longer available.", anEvent, FormatName);
+        return ad;
+    }
+
+    private void OnAdExecuted(string adId, bool success)
+    {
+        if (Find(adId, "an 'executed'") is not { } ad)
+            return;
+
+        IsCurrentlyDisplayingFullscreenAd |= success;
+        ad.OnAdExecuted(success);
+    }
+
+    private void OnAdClicked(string adId, string? data)
+    {
+        if (Find(adId, "a 'clicked'") is not { } ad)
+            return;
+
+        if (data is null or "" or WebViewEvents.Click)
+            ad.Click();
+        else if (TryRead<WebEventData>(data, out var game))
+            ad.Click(game.platformId, game.links);
+    }
+
+    private void OnAdImpress(string adId, string? data)
+    {
+        if (!TryRead<WebAppImpressEvent>(data, out var seen) || Find(adId, "a 'impress'") is not { } ad)
+            return;
+
+        foreach (var game in (seen.data ?? []).OfType<WebEventData>())
+            ad.Impress(game.platformId, game.links);
+    }
+
+    private void OnAdHidden(string adId, string? data)
+    {
+        if (Find(adId, "a 'hidden'") is { } ad)
+        {
+            Close(ad, data);
+            _activeAds.Remove(adId);
+            IsCurrentlyDisplayingFullscreenAd = false;
+        }
+
+        foreach (var queue in Queues)
+            queue.QueueNextAdForDownload();
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.UI;
+
+namespace Halvex.CrossPromo;
+
+/// <summary>Gives a tester a place to try the formats that have no view of their own.</summary>
+public sealed class SampleScreen : Component
+{
+    [Authored, Required] private Button _closeButton = null!;
+
+    internal static void Open(AdUnit adUnit)
+    {
+        // The game's own screens use none of these components, so it has not made them known.
+        ContentTypes.Add(typeof(SampleScreen).Assembly);
+        Scene.Instantiate(Engine.Content.Load<SceneObject>($"Tester/CrossPromo/{adUnit}"), Core.Scene);
+    }
+
+    protected override void OnCreated() => _closeButton.Clicked += Owner.Destroy;
+}
