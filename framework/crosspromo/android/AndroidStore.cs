@@ -6,15 +6,17 @@ namespace Halvex.CrossPromo;
 /// <summary>Leads the player to a promoted game: to its page in a store, or into the game itself.</summary>
 public static class AndroidStore
 {
+    private const string NotSupported = "[CP] On Android platform native store would be opened. Not supported here. Platform: {0}";
+
     public static void OpenStore(IAdInfo adInfo) => OpenStore(adInfo.BundleId, adInfo.VendorBundleId, adInfo.UtmSource);
 
     public static void OpenStore(string? bundleId, string? vendorBundleId, string? utmSource)
     {
         Log.InfoFormat("[CP] Opening using store details {0}", bundleId);
-        if (IsAndroid)
-            Phone.Apps.OpenStore(vendorBundleId ?? "", GetStoreLink(bundleId, vendorBundleId, utmSource));
+        if (IsIos)
+            Log.WarningFormat(NotSupported, Build.Platform.CurrentPlatformName);
         else
-            Log.WarningFormat("[CP] On Android platform native store would be opened. Not supported here. Platform: {0}", Build.Platform.CurrentPlatformName);
+            Phone.Apps.OpenStore(vendorBundleId ?? "", GetStoreLink(bundleId, vendorBundleId, utmSource));
     }
 
     /// <param name="bundleId">May come from a page, so it is escaped.</param>

@@ -17,7 +17,7 @@ public static class CrossPromoWaterfallSourceUtils
     private const string SamsungId = "samsung";
     private const string IosId = "ios";
 
-    internal static bool IsAndroid => Build.Platform.Current is Build.Platform.Android or Build.Platform.Amazon;
+    /// <summary>To the server and its pages, any other device is an Android phone, a desktop included.</summary>
     internal static bool IsIos => Build.Platform.Current is Build.Platform.iOS or Build.Platform.tvOS;
 
     public static string GetPlatformID()

@@ -9,7 +9,7 @@ public sealed class SampleScreen : Component
 
     internal static void Open(AdUnit adUnit)
     {
-        // The game's own screens use none of these components, so it has not made them known.
+        // The console works whether or not the application has made the framework's types known.
         ContentTypes.Add(typeof(SampleScreen).Assembly);
         Scene.Instantiate(Engine.Content.Load<SceneObject>($"Tester/CrossPromo/{adUnit}"), Core.Scene);
     }

@@ -92,7 +92,7 @@ public sealed class EmbeddedSquare : Ad
 
         IsDestroyed = true;
         _videoPlayer?.Stop();
-        _videoPlayer?.Destroy();
+        _videoPlayer?.RemoveFromOwner();
         _stage?.Clear(this);
         (_videoPlayer, _stage) = (null, null);
         RaiseHidden();

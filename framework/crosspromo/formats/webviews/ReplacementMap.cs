@@ -6,17 +6,14 @@ namespace Halvex.CrossPromo;
 /// <summary>The JSON that tells a web view which texts of a page to replace, and with what.</summary>
 internal static class ReplacementMap
 {
-    private static string PlatformName =>
-        CrossPromoWaterfallSourceUtils.IsAndroid ? "googlePlay" : CrossPromoWaterfallSourceUtils.IsIos ? "ios" : "not-supported";
-
     /// <param name="videoPath">Empty for a page that needs no video.</param>
     public static string ForFullscreen(string videoPath)
     {
         Dictionary<string, string> map = [];
         if (videoPath.Length > 0)
-            map[PagePlaceholders.Asset] = FileUri(videoPath);
+            map[PagePlaceholders.Asset] = new Uri(videoPath).AbsoluteUri;
         map[CrossPromoConfigNode.VideoPauseJsCallString] = "\n";
-        map[PagePlaceholders.PlatformName] = PlatformName;
+        map[PagePlaceholders.PlatformName] = CrossPromoWaterfallSourceUtils.IsIos ? "ios" : "googlePlay";
         return Json.SerializeToString(map);
     }
 
@@ -27,6 +24,4 @@ internal static class ReplacementMap
 
     private static string Single(string placeholder, string value) =>
         Json.SerializeToString(new Dictionary<string, string> { [placeholder] = value });
-
-    private static string FileUri(string path) => new Uri(path).AbsoluteUri;
 }

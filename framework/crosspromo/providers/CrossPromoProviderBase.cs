@@ -1,0 +1,146 @@
+using System.Runtime.CompilerServices;
+using Halvex.Advertisements;
+
+namespace Halvex.CrossPromo.AdvertisementsProvider;
+
+/// <summary>Offers one cross-promotion format to an ad unit: it waits until the service has an ad, and turns its events into states.</summary>
+public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUnitProvider<T>, ICrossPromoProvider where T : class, IAdResult
+{
+    /// <summary>What a selector added for the coming show. Every fetch replaces the held ad, so each new one gets them too.</summary>
+    private readonly OrderedDictionary<string, string> _trackingParameters = [];
+    private T? _currentResult;
+    private string? _currentPlacement;
+    private bool _hasShowFailed;
+
+    public T CurrentResult
+    {
+        get
+        {
+            if (_currentResult is null)
+                Log.InfoFormat("[{0}] Creating result", LogPrefix);
+            return _currentResult ??= CreateResult(_currentPlacement);
+        }
+    }
+
+    public bool IsReady
+    {
+        get
+        {
+            if (CrossPromoService.Current is { } service)
+                return string.IsNullOrEmpty(_currentPlacement) ? service.IsAdAvailable(AdUnit) : service.IsAdAvailable(AdUnit, _currentPlacement);
+
+            Log.Error("[Advertisements:CrossPromoProvider] No Cross-Promotion service found.");
+            return false;
+        }
+    }
+
+    public double ExpectedRevenue => 0;
+
+    protected abstract AdUnit AdUnit { get; }
+    protected IAd? CurrentAd { get; private set; }
+    protected string LogPrefix => GetType().Name;
+
+    public void Initialize()
+    {
+    }
+
+    public void Deinitialize()
+    {
+    }
+
+    public void AddTrackingParameter(string key, string value)
+    {
+        if (CurrentAd is null)
+            return;
+
+        _trackingParameters[key] = value;
+        CurrentAd.AddTrackingParam(key, value);
+    }
+
+    public virtual void Show(string? placement) => TryShow(placement);
+
+    protected abstract T CreateResult(string? placement);
+
+    /// <returns>False when the show has failed already.</returns>
+    protected bool TryShow(string? placement)
+    {
+        if (!string.IsNullOrEmpty(_currentPlacement) && _currentPlacement != placement)
+            Log.InfoFormat("[{0}:Show] CrossPromo Placement changed : was {1} new {2}", LogPrefix, _currentPlacement, placement);
+        Log.InfoFormat("[{0}:Show] CrossPromo showing ad", LogPrefix);
+        (_currentPlacement, _currentResult, _hasShowFailed) = (placement, null, false);
+
+        if (GetAndSubscribeAd() is not { } ad)
+        {
+            Log.Error(Tag() + " No ad to show");
+            SetState(AdState.ShowFailed);
+            return false;
+        }
+
+        _currentResult = CurrentResult;
+        SetState(AdState.WillShow);
+        ad.Show();
+        return !_hasShowFailed;
+    }
+
+    protected virtual void OnAdShownHandler()
+    {
+        _trackingParameters.Clear();
+        CurrentResult.WasSuccess = true;
+        Log.Info(Tag() + " ");
+        SetState(AdState.Showing);
+    }
+
+    protected virtual void OnHiddenHandler()
+    {
+        CurrentResult.WasSuccess = true;
+        UnSubscribeAd();
+        CurrentAd = null;
+        SetState(AdState.Finished);
+    }
+
+    private string Tag([CallerMemberName] string operation = "") => $"[{LogPrefix}:{LogPrefix}:{operation}]";
+
+    private void OnFailedToShowHandler()
+    {
+        Log.Info(Tag() + " ");
+        _hasShowFailed = true;
+        (CurrentResult.WasSuccess, CurrentResult.ErrorDescription) = (false, $"[{LogPrefix}] Failed to show Ad");
+        UnSubscribeAd();
+        SetState(AdState.ShowFailed);
+        _currentResult = null;
+    }
+
+    private void OnClickedHandler()
+    {
+        CurrentResult.WasClicked = true;
+        SetState(AdState.Clicked);
+    }
+
+    private IAd? GetAndSubscribeAd()
+    {
+        UnSubscribeAd();
+        var ad = CurrentAd = CrossPromoService.Current?.GetAd(AdUnit, _currentPlacement);
+        Log.InfoFormat("[{0}] Getting and subscribing ad. New ad exists ? {1}", LogPrefix, ad is not null);
+        if (ad is null)
+            return null;
+
+        foreach (var (key, value) in _trackingParameters)
+            ad.AddTrackingParam(key, value);
+        ad.Shown += OnAdShownHandler;
+        ad.ShowFailed += OnFailedToShowHandler;
+        ad.Clicked += OnClickedHandler;
+        ad.Hidden += OnHiddenHandler;
+        return ad;
+    }
+
+    private void UnSubscribeAd()
+    {
+        if (CurrentAd is not { } ad)
+            return;
+
+        ad.Shown -= OnAdShownHandler;
+        ad.ShowFailed -= OnFailedToShowHandler;
+        ad.Clicked -= OnClickedHandler;
+        ad.Hidden -= OnHiddenHandler;
+    }
+}
