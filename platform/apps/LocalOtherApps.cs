@@ -21,9 +21,11 @@ public sealed class LocalOtherApps : IOtherApps
 
     public void OpenUrl(string url) => Announce("page", url);
 
+    private static string Wrappable(string address) => address.Replace("?", " ?").Replace("&", " &");
+
     private void Announce(string what, string where)
     {
         _journal.Write(what, where);
-        Toast.Show(new Notice($"A phone would open this {what}", where, "Review", NoticeSeconds));
+        Toast.Show(new Notice($"A phone would open this {what}", Wrappable(where), "Review", NoticeSeconds));
     }
 }

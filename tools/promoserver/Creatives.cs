@@ -108,7 +108,7 @@ internal sealed class Creatives
         using var outline = Outline(8);
         using var green = new SKPaint { Color = Green, IsAntialias = true };
         using var button = new SKRoundRect(SKRect.Create(736, 33, 196, 84), radius: 24);
-        Place(canvas, _scene, 480, -40, scale: 1.9f);
+        Place(canvas, _scene, 480, 60, scale: 1.9f);
         canvas.DrawColor(Ink.WithAlpha(90), SKBlendMode.SrcOver);
         Place(canvas, _mascot, 104, 78, scale: 0.36f, degrees: -6);
         Write(canvas, _game.Name, new SKPoint(204, 72), 54, SKTextAlign.Left);
@@ -124,7 +124,7 @@ internal sealed class Creatives
     {
         Place(canvas, _scene, Side / 2f - 14 * MathF.Sin(turn), Side / 2f, scale: 1.06f);
         Place(canvas, _mascot, Side / 2f + 44 * MathF.Sin(turn), 228 + 14 * MathF.Sin(2 * turn), scale: 0.8f, degrees: 8 * MathF.Cos(turn));
-        Write(canvas, _game.Name, new SKPoint(Side / 2f, 472), 54, SKTextAlign.Center);
+        Write(canvas, _game.Name, new SKPoint(Side / 2f, 488), 50, SKTextAlign.Center);
     }
 
     private byte[] EncodeClip()

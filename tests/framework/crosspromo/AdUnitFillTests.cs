@@ -1,0 +1,68 @@
+using Halvex.Advertisements;
+using Halvex.CrossPromo;
+using Halvex.CrossPromo.AdvertisementsProvider;
+using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
+using Platform;
+using Platform.Ads;
+using static Halvex.Tests.Promotion.PromoRig;
+
+namespace Halvex.Tests.Promotion;
+
+/// <summary>Cross-promotion behind the advertising framework's units and selectors.</summary>
+public sealed class AdUnitFillTests
+{
+    private static IAdvertisementsService Ads => Core.GetService<IAdvertisementsService>()!;
+
+    [Theory]
+    [InlineData(6f, true)]
+    [InlineData(0f, false)]
+    public void ItFillsTheRewardedUnitWhenMediationHasNothing(float secondsWatched, bool isRewarded) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        ((LocalMediationSdk)Phone.Mediation).HasFill = false;
+        rig.Launch();
+        var unit = Ads.GetRewardedController()!;
+        Until(() => unit is { IsReady: true, CurrentProvider: CrossPromoRewardedProvider });
+
+        IRewardedAdResult? result = null;
+        unit.Show(finished => result = finished, "revive");
+        Until(() => Service.IsFullscreenAdCurrentlyDisplayed);
+        Sim.Seconds(secondsWatched);
+        Tap("CloseAd");
+
+        Assert.Equal((true, isRewarded, "revive"), (result!.WasSuccess, result.WasRewarded, result.Placement));
+        Assert.Contains("&af_sub3=", rig.Visit("/track/impression?unit=rewarded"));
+    });
+
+    [Fact]
+    public void MoreGamesIsAUnitOfItsOwn() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var unit = Ads.GetCrossPromoMoreGamesController()!;
+        Until(() => unit.IsReady);
+
+        IMoreGamesAdResult? result = null;
+        unit.Show(finished => result = finished);
+        Tap("Install");
+        Sim.Seconds(4f);
+        Tap("CloseAd");
+        Assert.True(result is { WasSuccess: true, WasClicked: true });
+    });
+
+    [Fact]
+    public void ABannerThatCannotBeShownIsNoSuccess() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var provider = new CrossPromoBannerProvider();
+        Until(() => provider.IsReady);
+        Take<Interstitial>().Show();
+        Sim.Frames(2);
+        provider.Show(null);
+        Assert.Equal((AdState.ShowFailed, false), (provider.State, provider.CurrentResult.WasSuccess));
+
+        Tap("CloseAd");
+        provider.Show(null);
+        Assert.Equal((AdState.Showing, true), (provider.State, provider.CurrentResult.WasSuccess));
+        rig.Visit("/track/impression?unit=banner");
+    });
+}

@@ -1,0 +1,118 @@
+using Halvex.CrossPromo;
+using Halvex.CrossPromo.WaterfallSource;
+using Platform.Http;
+using static Halvex.Tests.Promotion.PromoRig;
+
+namespace Halvex.Tests.Promotion;
+
+/// <summary>A server that is down, broken or hostile.</summary>
+public sealed class BadServerTests
+{
+    private const string BannersOnly = """
+        {"CrossPromoWaterfallSourceConfigNode": {"queryForEmbeddedSquare": false, "queryForInterstitials": false, "queryForRewarded": false,
+            "queryForInteractiveIcons": false, "queryForMoreGames": false}}
+        """;
+
+    private static string CacheFile => DataFolder.PathOf(CrossPromoWaterfallSource.CacheFileName("offline"));
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("<html>Please sign in</html>")]
+    [InlineData("""{"queues": [{"adUnit": "banner", "queue": [""")]
+    public void TheOfflineQueueIsServedFromItsCacheWhateverComesInstead(string? answer)
+    {
+        using var folder = new TempFolder();
+        var goodAnswer = "";
+        Sandbox.Run(folder, () =>
+        {
+            using var rig = new PromoRig(BannersOnly).Launch();
+            Until(() => Directory.Exists(DataFolder.PathOf("Temp")) && Directory.GetFiles(DataFolder.PathOf("Temp"), "*.meta").Length == 4);
+            goodAnswer = File.ReadAllText(CacheFile);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            using var rig = new PromoRig(BannersOnly);
+            Sim.TolerateError("Exception occured while querying for ads");
+            rig.Wire.IsReachable = false;
+            rig.Wire.Intercept = request =>
+                answer is not null && request.Has("/api/") ? Wire.Reply(200, answer) : Wire.Fail(HttpFailure.NoConnection);
+            rig.Launch();
+
+            foreach (var game in new[] { Moth, Turnip, Kettle, Moth })
+            {
+                var banner = Service.GetAd<Banner>("anywhere")!;
+                Assert.Equal(game, banner.DisplayedAdInfo.PromotedAppId);
+                banner.Show();
+                Sim.Frames(2);
+            }
+
+            Assert.Equal(goodAnswer, File.ReadAllText(CacheFile));
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADownloadThatIsCutOrStallsGivesWayToTheNextGame(bool stalls) => Sandbox.Run(() =>
+    {
+        using var spoiler = new LoopbackServer(_ => new LoopbackServer.Reply("half", MissingBytes: 4, Stalls: stalls));
+        using var rig = new PromoRig();
+        Sim.ExpectError("Could not download asset " + spoiler.Url);
+        rig.Wire.Rewrite = answer => answer.Replace(rig.Server.Url + "/moth/banner.png", spoiler.Url + "/banner.png");
+        rig.Launch();
+
+        Assert.Equal(Turnip, Take<Banner>().DisplayedAdInfo.PromotedAppId);
+        Assert.Single(rig.Wire.Matching(spoiler.Url));
+    });
+
+    [Fact]
+    public void HostileAddressesAndTypeTagsReachNothing() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var secret = new Uri(DataFolder.PathOf("secret.png"));
+        File.WriteAllText(secret.LocalPath, "secret");
+        Sim.ExpectError("Could not download asset file:");
+        Sim.ExpectError("Could not execute target on Android");
+        rig.Wire.Rewrite = answer => answer
+            .Replace(rig.Server.Url + "/moth/banner.png", secret.AbsoluteUri)
+            .Replace(rig.Server.Url + "/pages/more-games.html", secret.AbsoluteUri)
+            .Replace("/turnip/banner.png", "/turnip/banner.png?/../../..%2F..%2Fescaped.png")
+            .Replace("\"bundleId\"", "\"url\": \"/bin/sh\", \"bundleId\"")
+            .Replace("https://turnip.zintara.invalid/", secret.AbsoluteUri)
+            .Replace("\"productName\"", $"\"{Json.InstanceTypeKey}\": \"{typeof(Tripwire).FullName}\", \"productName\"");
+        rig.Launch();
+
+        Take<Banner>().Show();
+        Tap("Creative");
+        rig.Visit("/track/click?unit=banner&game=turnip");
+        Assert.Empty(Opened);
+        Assert.Empty(rig.Wire.Matching("secret"));
+        Assert.False(Service.IsAdAvailable(AdUnit.MoreGames) || Tripwire.WasConstructed);
+        Assert.All(Directory.GetFiles(DataFolder.Root, "*escaped*", SearchOption.AllDirectories), file => Assert.StartsWith(DataFolder.PathOf("Temp"), file));
+        Assert.EndsWith("?id=a%26b%3D..%2Fc&utm_source=x", AndroidStore.GetStoreLink("a&b=../c", "com.android.vending", "x"));
+    });
+
+    [Fact]
+    public void ASourceTypeThatIsNoSourceIsNeverConstructed() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig($$$"""{"CrossPromo": {"waterfallsSource": "{{{typeof(Tripwire).FullName}}}"}}""");
+        Sim.ExpectError("not assignable to IWaterfallsSource");
+        Sim.TolerateError(nameof(CrossPromoService));
+        rig.Launch();
+        Assert.False(Service.IsInitialized || Tripwire.WasConstructed);
+    });
+
+    [Fact]
+    public void ACampaignWithoutTrackingIsStillShown() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Rewrite = answer => answer.Replace("\"analytics\"", "\"ignored\"");
+        rig.Launch();
+        Take<Banner>().Show();
+        Tap("Creative");
+        Assert.Contains(Moth, Opened);
+        Assert.Empty(rig.Wire.Matching("/track/"));
+    });
+}

@@ -1,0 +1,219 @@
+using Engine.Documents;
+using Engine.Graphics;
+using Halvex.CrossPromo;
+using Halvex.CrossPromo.Samples;
+using Platform;
+using Platform.Apps;
+using Platform.WebViews;
+using static Halvex.Tests.Promotion.PromoRig;
+
+namespace Halvex.Tests.Promotion;
+
+/// <summary>Each format from the tester's button to the server's log.</summary>
+public sealed class FormatTests
+{
+    [Theory]
+    [InlineData(AdUnit.Interstitial, "interstitial")]
+    [InlineData(AdUnit.Rewarded, "rewarded")]
+    [InlineData(AdUnit.MoreGames, "moreGames")]
+    public void AFullScreenAdShowsTakesAClickAndCloses(AdUnit format, string onTheWire) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var page = ShowFromConsole(format);
+        Assert.True(Shows("Moonmoth Mail") && Service.IsFullscreenAdCurrentlyDisplayed);
+        Assert.Equal(0f, Clock.Delta);
+        rig.Visit($"/track/impression?unit={onTheWire}&game=moth");
+
+        Tap("Install");
+        Tap("Install");
+        rig.Visit($"/track/click?unit={onTheWire}&game=moth");
+        Assert.Single(rig.Wire.Matching("/track/click"));
+        Assert.Contains($"/store/apps/details?id={Moth}", Opened);
+
+        Sim.Seconds(7f);
+        Tap("CloseAd");
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+        Assert.Equal(["Shown", "Clicked", "Clicked", "Hidden"], Reports(page));
+    });
+
+    [Fact]
+    public void ABannerCountsOnceHoweverOftenItIsShownAndGivesWayToTheNext() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var page = ShowFromConsole(AdUnit.Banner);
+        Tap("Creative");
+        Assert.Matches(
+            "^/track/click.unit=banner&game=moth&campaign=dev-default&device=[-0-9a-f]{36}&af_ad_id=moth-hdBannerFormat&af_ad=banner.png$",
+            rig.Visit("/track/click"));
+        Assert.Equal(["Shown", "Clicked"], Reports(page));
+
+        var second = Take<Banner>();
+        second.Show();
+        Sim.Frames(2);
+        Assert.True(Sim.Logged("another banner w/o properly destroying"));
+        second.Hide();
+        Assert.Empty(Reachable("Creative"));
+        second.Show();
+        Sim.Frames(2);
+        Assert.Single(Reachable("Creative"));
+        second.Destroy();
+        Assert.Empty(Reachable("Creative"));
+        Assert.Throws<InvalidOperationException>(second.Show);
+        rig.Visit("impression?unit=banner&game=turnip");
+        Assert.Equal(2, rig.Wire.Matching("/track/impression").Count);
+    });
+
+    [Fact]
+    public void ASquarePlaysTakesAClickAndMovesOnToTheNextGame() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        ShowFromConsole(AdUnit.EmbeddedSquare);
+        var screen = Scene.FindAll<VideoPlayer>().Single().Target!;
+        Until(() => screen.Version > 0);
+        var firstFrame = screen.Pixels.ToArray();
+        Until(() => !screen.Pixels.AsSpan().SequenceEqual(firstFrame));
+
+        Tap("Video");
+        rig.Visit("/track/click?unit=embedded");
+        rig.Visit("/track/impression?unit=embedded&game=moth");
+        rig.Visit("/track/impression?unit=embedded&game=turnip");
+
+        Sim.Seconds(4f);
+        Until(() => Scene.FindAll<NativeAdVideoPlayer>().Single().CurrentAd is not null);
+        Scene.FindAll<NativeAdVideoPlayer>().Single().CurrentAd!.DelayedNext(1f);
+        Tap("CloseAd");
+        Sim.Seconds(2f);
+        Assert.Empty(Scene.FindAll<VideoPlayer>());
+        Take<EmbeddedSquare>().Hide();
+    });
+
+    [Fact]
+    public void IconsAreOfDifferentGamesAndATapSwapsOne() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        AwaitAllIcons();
+        ShowFromConsole(AdUnit.InteractiveIcon);
+        var displays = Scene.FindAll<InteractiveIconsUiSingleDisplay>();
+        Until(() => displays.TrueForAll(display => display.IsVisible));
+        var before = displays.ConvertAll(GameOf);
+
+        Tap("First");
+        Until(() => displays[0].IsVisible);
+        Assert.Equal([Kettle, Moth, Turnip], before.Append(GameOf(displays[0])).Order());
+        Assert.Contains(before[0].Split('.')[^1], rig.Visit("/track/click?unit=interactiveIcons"));
+        rig.Visit("/track/impression?unit=interactiveIcons");
+
+        Tap("CloseAd");
+        Assert.DoesNotContain(null, Service.GetAdsInBulk<InteractiveIcon>(3));
+
+        static string GameOf(InteractiveIconsUiSingleDisplay display) => display.Ad!.DisplayedAdInfo.PromotedAppId!;
+    });
+
+    [Fact]
+    public void AnOverlayFillsAsManySlotsAsThereAreGames() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        AwaitAllIcons();
+        ContentTypes.Add(typeof(CrossPromoService).Assembly);
+        var overlay = Scene.Instantiate(Engine.Content.Parse<SceneObject>("""
+            Canvas: {}
+            Document: {layout: !DocumentLayout {children: [{classes: icon}, {classes: icon}, {classes: icon}, {classes: icon}]}}
+            InteractiveIconsUiOverlay: {showIconsOnStart: true, overrideIconSizeInLayout: true}
+            """), null);
+        var root = overlay.Require<Document>().Root!;
+        Until(() => root.IsVisible);
+        Sim.Seconds(6f);
+
+        Assert.Equal([true, true, true, false], root.Children.Select(slot => slot.Picture is not null));
+        Assert.Equal(160f * 15f / 25.4f, root.Children[0].Bounds.Size.X, tolerance: 1f);
+        DocumentFinger.Tap(root.Children[1]);
+        rig.Visit("/track/click?unit=interactiveIcons");
+    });
+
+    [Fact]
+    public void AnIconDestroyedWhileItLoadsIsNotCounted() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var (dropped, kept) = (Take<InteractiveIcon>(), Take<InteractiveIcon>());
+        dropped.Show();
+        dropped.Destroy();
+        kept.Show();
+        rig.Visit("/track/impression");
+        Sim.Seconds(1f);
+
+        Assert.False(dropped.IsVisible || dropped.IsReady);
+        Assert.Single(rig.Wire.Matching("/track/impression"));
+    });
+
+    [Fact]
+    public void InstalledGamesAreLeftOutOfTheQueuesAndThePage() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        ((LocalOtherApps)Phone.Apps).Installed.Add(Moth);
+        rig.Launch();
+        Assert.Equal(Turnip, Take<Interstitial>().DisplayedAdInfo.PromotedAppId);
+        Assert.Empty(rig.Wire.Matching("/moth/"));
+
+        Take<MoreGames>().Show();
+        Assert.True(Shows("Kettle Golem") && !Shows("Moonmoth Mail"));
+    });
+
+    [Fact]
+    public void ASplitAdTracksEveryGameButOnlyItsFirstClick() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"additionalQueues": ["split"]}}""").Launch();
+        Interstitial? ad = null;
+        Until(() => (ad = Service.GetAd<Interstitial>("split"))?.DisplayedAdInfo is DisplayedAdInfo { isSplitAd: true });
+        ad!.Show();
+        Tap("Install", index: 1);
+        Tap("Install", index: 2);
+
+        rig.Visit("/track/impression?unit=split&game=kettle");
+        Assert.EndsWith("unit=split&game=turnip", Assert.Single(rig.Wire.Matching("/track/click")).Url);
+        Assert.Equal([Kettle, Turnip], ad.DisplayedAdInfo.AlreadyClickedSplit!.Order());
+    });
+
+    [Fact]
+    public void AShowThatFailsOrThrowsSaysSoAndBlocksNothing() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        Phone.WebViews = Phone.WebViews with { Interstitial = new BrokenView(), MoreGames = new BrokenView() };
+        Sim.ExpectError("could not show ad");
+        IAd[] ads = [Take<Interstitial>(), Take<MoreGames>(), Take<Rewarded>()];
+        foreach (var page in Directory.GetFiles(DataFolder.PathOf("Temp"), "page*.html"))
+            File.Delete(page);
+
+        var failures = 0;
+        Array.ForEach(ads, ad => ad.ShowFailed += () => failures++);
+        Array.ForEach([.. ads, .. ads], ad => ad.Show());
+        Sim.Frames(2);
+        Assert.Equal(6, failures);
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+        Assert.Empty(rig.Wire.Matching("/track/"));
+    });
+
+    private static FoldoutNode ShowFromConsole(AdUnit format)
+    {
+        Until(() => Service.IsAdAvailable(format));
+        var page = TesterRig.Open<CrossPromoTesterGUIFoldout>();
+        page.Tap($"Show {format}");
+        Sim.Frames(2);
+        return page;
+    }
+
+    private static IEnumerable<string> Reports(Node page) =>
+        page.Texts().Where(text => text.StartsWith("[CrossPromoTesterGUI]")).Select(text => text.Split(' ')[^1]);
+
+    /// <summary>Each icon that is handed out has the next one downloaded.</summary>
+    private static void AwaitAllIcons() =>
+        Array.ForEach([Take<InteractiveIcon>(), Take<InteractiveIcon>(), Take<InteractiveIcon>()], icon => icon.Destroy());
+
+    private sealed class BrokenView : IAdWebView
+    {
+        public void Show(string adId, string pagePath, string replacements) => throw new InvalidOperationException("No web view.");
+
+        public void SetAdEventListener(IWebViewAdEventListener listener)
+        {
+        }
+    }
+}

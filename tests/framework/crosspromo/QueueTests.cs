@@ -1,0 +1,95 @@
+using Halvex.CrossPromo;
+using Halvex.CrossPromo.WaterfallSource;
+using Platform;
+using static Halvex.Tests.Promotion.PromoRig;
+
+namespace Halvex.Tests.Promotion;
+
+/// <summary>From a campaign's files to its turn in a queue.</summary>
+public sealed class QueueTests
+{
+    /// <summary>Files are "NAME=FORMAT", a name ending in "!" being a split page; creatives are "PAGE+VIDEO".</summary>
+    [Theory]
+    [InlineData(AdUnit.Banner, false, "a=sdBannerFormat b=hdBannerFormat c=hdBannerFormat", "box+b box+c")]
+    [InlineData(AdUnit.InteractiveIcon, false, "a=smallInteractiveIconsFormat", "box+a")]
+    [InlineData(AdUnit.Interstitial, false, "p=htmlInterstitialFormat q!=htmlInterstitialFormat v=videoInterstitialFormat", "p+v q!+")]
+    [InlineData(AdUnit.Rewarded, false, "p!=htmlRewardedFormat v=videoRewardedFormat w=videoRewardedFormatLandscape", "p!+v p!+")]
+    [InlineData(AdUnit.Rewarded, true, "p=htmlRewardedFormat v=videoRewardedFormat w=videoRewardedFormatLandscape", "p+w")]
+    [InlineData(AdUnit.Rewarded, false, "p=htmlInterstitialFormat v=videoInterstitialFormat", null)]
+    [InlineData(AdUnit.EmbeddedSquare, false, "a=hdEmbeddedFormat =hdEmbeddedFormat", null)]
+    public void FilesAreChosenAndPairedByFormat(AdUnit adUnit, bool isLandscape, string files, string? creatives) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var item = new QueueItem
+        {
+            clickTargets = new() { googlePlay = new() },
+            assets = [.. files.Split(' ').Select(file => file.Split('=')).Select(file =>
+                new QueueAsset { url = file[0], adUnitFormat = file[1], isSplitScreen = file[0].EndsWith('!') })],
+        };
+        var entry = new QueueItemConverter("box", isLandscape).ConvertToWaterfallEntry(item, adUnit, "", "default");
+        Assert.Equal(creatives?.Split(' '), entry?.contents!.Select(content => $"{content.HtmlAsset?.RemoteUri}+{content.VideoAsset?.RemoteUri}"));
+    });
+
+    [Theory]
+    [InlineData("", "google", "com.android.vending")]
+    [InlineData("com.amazon.venezia", "amazon", "com.amazon.venezia")]
+    public void AClickLeadsToTheStoreThatInstalledTheGame(string installer, string bundle, string vendor) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Phone.Info = Phone.Info with { InstallerName = installer };
+        var item = new QueueItem
+        {
+            clickTargets = new() { googlePlay = new() { bundleId = "google" }, amazonStore = new() { bundleId = "amazon" } },
+            assets = [new QueueAsset { url = "a", adUnitFormat = "hdEmbeddedFormat" }],
+        };
+        var entry = new QueueItemConverter("", isLandscape: false).ConvertToWaterfallEntry(item, AdUnit.EmbeddedSquare, "", "default")!.Value;
+        Assert.Equal((bundle, vendor, "zintara_crosspromo"), (entry.bundleId, entry.vendorBundleId, entry.utmSource));
+    });
+
+    [Fact]
+    public void AsManyEntriesAsConfiguredAreFetchedAheadAndEachFileOnce() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"bannerConfiguration": {"adsDownloadedInAdvance": 2}}}""");
+        rig.Wire.Intercept = request => request.Has("\"offline\"") ? Wire.Reply(204) : null;
+        rig.Launch();
+        rig.Visit("/turnip/banner.png");
+        Take<InteractiveIcon>();
+        Take<Interstitial>();
+
+        Assert.Equal(2, rig.Wire.Sent.Count(request => request.Url.EndsWith("/banner.png")));
+        Assert.Single(rig.Wire.Sent, request => request.Url.EndsWith("/banner-container.html"));
+    });
+
+    [Fact]
+    public void AFileGoesToItsOwnCreativeEvenAfterTheEntryHasRotated() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var entry = new AdData { contents = [Creative("moth"), Creative("turnip")] };
+        new AssetsDownloadManager { MaximumActiveDownloads = 1 }.QueueAssetDownload(entry.remoteContentAssetUrl!, entry, priority: 2);
+        entry.RotateContent();
+        Until(() => entry.contents[0].VideoAsset!.LocalUri is not null);
+        Assert.False(entry.ContentAssetReady);
+
+        CrossPromo.Content Creative(string game) => new(null, new CrossPromo.Asset { RemoteUri = $"{rig.Server.Url}/{game}/icon.png?again" });
+    });
+
+    [Fact]
+    public void TheSearchForAFreeIconEndsWhenItsFirstEntryNeverComesRoundAgain() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"maximumConcurrentDownloads": 50}}""");
+        Sim.TolerateError("Could not download asset");
+
+        // One game throughout, and the first campaign gets a third creative that cannot be had.
+        var icon = $$"""{"url": "{{rig.Server.Url}}/moth/icon.png", "adUnitFormat": "bigInteractiveIconsFormat"}""";
+        var first = $$"""{"assets": [{{icon}}, {{icon}}, {{icon.Replace("moth", "gone")}}], "clickTargets": {"googlePlay": {"bundleId": "a"} } }""";
+        var second = $$"""{"assets": [{{icon}}], "clickTargets": {"googlePlay": {"bundleId": "a"} } }""";
+        rig.Wire.Intercept = request => request.Has("\"default\"")
+            ? Wire.Reply(200, $$"""{"queues": [{"adUnit": "interactiveIcons", "queue": [{{first}}, {{second}}]}]}""")
+            : null;
+        rig.Launch();
+
+        Take<InteractiveIcon>();
+        for (var attempt = 0; attempt < 6; attempt++)
+            Assert.Null(Service.GetAd<InteractiveIcon>());
+    });
+}
