@@ -47,7 +47,7 @@ public interface IPlacementCap
 /// <summary>A provider of the publisher's own ads. Every other provider counts as mediation.</summary>
 public interface ICrossPromoProvider
 {
-    /// <summary>Adds to the tracking of the ad that the provider holds, if it holds one.</summary>
+    /// <summary>Adds to the tracking of the ad that the provider holds, and of the next one that it shows.</summary>
     void AddTrackingParameter(string key, string value);
 }
 

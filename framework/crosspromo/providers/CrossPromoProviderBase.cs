@@ -6,7 +6,7 @@ namespace Halvex.CrossPromo.AdvertisementsProvider;
 /// <summary>Offers one cross-promotion format to an ad unit: it waits until the service has an ad, and turns its events into states.</summary>
 public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUnitProvider<T>, ICrossPromoProvider where T : class, IAdResult
 {
-    /// <summary>What a selector added for the coming show. Every fetch replaces the held ad, so each new one gets them too.</summary>
+    /// <summary>What a selector added for the coming show, whose ad is fetched only then.</summary>
     private readonly OrderedDictionary<string, string> _trackingParameters = [];
     private T? _currentResult;
     private string? _currentPlacement;
@@ -50,11 +50,8 @@ public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUni
 
     public void AddTrackingParameter(string key, string value)
     {
-        if (CurrentAd is null)
-            return;
-
         _trackingParameters[key] = value;
-        CurrentAd.AddTrackingParam(key, value);
+        CurrentAd?.AddTrackingParam(key, value);
     }
 
     public virtual void Show(string? placement) => TryShow(placement);

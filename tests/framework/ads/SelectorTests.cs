@@ -2,7 +2,7 @@ using Halvex.Advertisements;
 using Halvex.Advertisements.Selectors;
 using Platform;
 using Platform.RemoteConfig;
-using CrossPromo = Halvex.Tests.ScriptedCrossPromo<Halvex.Advertisements.IInterstitialAdResult>;
+using OwnAds = Halvex.Tests.ScriptedCrossPromo<Halvex.Advertisements.IInterstitialAdResult>;
 using Provider = Halvex.Tests.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 using Selector = Halvex.Advertisements.ISelector<Halvex.Advertisements.IInterstitialAdResult>;
 
@@ -31,7 +31,7 @@ public class SelectorTests
             _ => new FirstReadySelector<IInterstitialAdResult>(),
         };
 
-        Assert.Equal(expected, Choose(selector, Make<Provider>(mediation), Make<CrossPromo>(crossPromo)));
+        Assert.Equal(expected, Choose(selector, Make<Provider>(mediation), Make<OwnAds>(crossPromo)));
     });
 
     [Theory]
@@ -49,7 +49,7 @@ public class SelectorTests
     {
         var selector = Voska(settings);
 
-        var answers = expected.Select(_ => ChooseAndShow(selector, Make<Provider>(mediation), Make<CrossPromo>("ready")));
+        var answers = expected.Select(_ => ChooseAndShow(selector, Make<Provider>(mediation), Make<OwnAds>("ready")));
         Assert.Equal(expected, string.Concat(answers));
     });
 
@@ -63,7 +63,7 @@ public class SelectorTests
     {
         var selector = Voska(settings);
         selector.OnFinished(new InterstitialAdResult("") { WasSuccess = afterMediation, ProviderType = typeof(Provider) });
-        var crossPromo = Make<CrossPromo>("fast");
+        var crossPromo = Make<OwnAds>("fast");
 
         Assert.Equal('C', Choose(selector, Make<Provider>("fails"), crossPromo));
         Assert.Equal($"af_sub3={reason}", crossPromo.Reason);
@@ -73,16 +73,16 @@ public class SelectorTests
     public void TheRevenueSelectorKeepsToItsTimeAndRespectsCapsShowsAndCancellation() => Sandbox.Run(() =>
     {
         var selector = Voska("""  "mediationTimeout": 1000, "retryCount": 2  """);
-        Assert.Equal('-', Choose(selector, Make<Provider>("hangs"), Make<CrossPromo>("hangs")));
+        Assert.Equal('-', Choose(selector, Make<Provider>("hangs"), Make<OwnAds>("hangs")));
         Assert.InRange(Clock.RealTime, 4.2, 4.4);
 
-        Assert.Equal('M', Choose(selector, Make<Provider>("slow"), Make<CrossPromo>("ready")));
-        Assert.Equal('C', Choose(selector, Make<Provider>("slow"), Make<CrossPromo>("ready"), immediate: true));
-        Assert.Equal('C', Choose(selector, new Provider { IsOverCap = true }, Make<CrossPromo>("fast")));
-        Assert.Equal('M', Choose(selector, new Provider { IsOverCap = true }, Make<CrossPromo>("fails")));
+        Assert.Equal('M', Choose(selector, Make<Provider>("slow"), Make<OwnAds>("ready")));
+        Assert.Equal('C', Choose(selector, Make<Provider>("slow"), Make<OwnAds>("ready"), immediate: true));
+        Assert.Equal('C', Choose(selector, new Provider { IsOverCap = true }, Make<OwnAds>("fast")));
+        Assert.Equal('M', Choose(selector, new Provider { IsOverCap = true }, Make<OwnAds>("fails")));
 
         using var cancellation = new CancellationTokenSource();
-        var selection = selector.SelectProvider([Make<Provider>("hangs"), Make<CrossPromo>("hangs")], "", false, cancellation.Token);
+        var selection = selector.SelectProvider([Make<Provider>("hangs"), Make<OwnAds>("hangs")], "", false, cancellation.Token);
         cancellation.Cancel();
         Sim.Until(() => selection.IsCanceled, 0.1f);
     });
@@ -115,7 +115,7 @@ public class SelectorTests
         ServicesRig.StartDecided(arrange: () => Phone.RemoteValues = Silent.Create<IRemoteValues>());
         var start = Clock.RealTime;
 
-        Assert.Equal('M', Choose(new VoskaSelector<IInterstitialAdResult>(), Make<Provider>("ready"), Make<CrossPromo>("ready")));
+        Assert.Equal('M', Choose(new VoskaSelector<IInterstitialAdResult>(), Make<Provider>("ready"), Make<OwnAds>("ready")));
         Assert.InRange(Clock.RealTime - start, 10, 10.1);
     });
 
@@ -138,7 +138,7 @@ public class SelectorTests
         ExpectedRevenue = 0.004,
     };
 
-    private static char Choose(Selector selector, Provider mediation, CrossPromo crossPromo, bool immediate = false) =>
+    private static char Choose(Selector selector, Provider mediation, OwnAds crossPromo, bool immediate = false) =>
         Sim.Await(selector.SelectProvider([crossPromo, mediation], "test", immediate, CancellationToken.None)) switch
         {
             null => '-',
@@ -146,7 +146,7 @@ public class SelectorTests
             _ => 'M',
         };
 
-    private static char ChooseAndShow(Selector selector, Provider mediation, CrossPromo crossPromo)
+    private static char ChooseAndShow(Selector selector, Provider mediation, OwnAds crossPromo)
     {
         var answer = Choose(selector, mediation, crossPromo);
         var shownBy = answer == 'C' ? crossPromo : mediation;

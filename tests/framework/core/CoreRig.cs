@@ -7,6 +7,7 @@ public static class CoreRig
     public static Config.Config Prepare(string settings = "{}")
     {
         Sim.Start();
+        App.Identifier = "com.zintara.test";
         ReflectionUtility.AddModule(typeof(CoreRig).Assembly);
         FrameworkHooks.BeforeFirstScene();
         var config = ConfigTools.LoadConfig();

@@ -24,20 +24,22 @@ public sealed class BadServerTests
     public void TheOfflineQueueIsServedFromItsCacheWhateverComesInstead(string? answer)
     {
         using var folder = new TempFolder();
-        var goodAnswer = "";
+        var (goodAnswer, serverUrl) = ("", "");
         Sandbox.Run(folder, () =>
         {
             using var rig = new PromoRig(BannersOnly).Launch();
             Until(() => Directory.Exists(DataFolder.PathOf("Temp")) && Directory.GetFiles(DataFolder.PathOf("Temp"), "*.meta").Length == 4);
-            goodAnswer = File.ReadAllText(CacheFile);
+            (goodAnswer, serverUrl) = (File.ReadAllText(CacheFile), rig.Server.Url);
         });
         Sandbox.Run(folder, () =>
         {
-            using var rig = new PromoRig(BannersOnly);
+            // Files are cached by address, and this run's server has another port.
+            var container = $"{serverUrl}/templates/banner-container.html";
+            using var rig = new PromoRig($$$"""{"CrossPromoWaterfallSourceConfigNode": {"bannerHtmlContainer": "{{{container}}}"}}""");
             Sim.TolerateError("Exception occured while querying for ads");
             rig.Wire.IsReachable = false;
             rig.Wire.Intercept = request =>
-                answer is not null && request.Has("/api/") ? Wire.Reply(200, answer) : Wire.Fail(HttpFailure.NoConnection);
+                answer is not null && request.Has("/api/runtime/queue") ? Wire.Reply(200, answer) : Wire.Fail(HttpFailure.NoConnection);
             rig.Launch();
 
             foreach (var game in new[] { Moth, Turnip, Kettle, Moth })
@@ -51,6 +53,21 @@ public sealed class BadServerTests
             Assert.Equal(goodAnswer, File.ReadAllText(CacheFile));
         });
     }
+
+    [Fact]
+    public void AGarbledMoreGamesAnswerIsAskedForAgain() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        Sim.ExpectError("Error deserializing response");
+        rig.Wire.Intercept = request => request.Has("MoreGamesQueue") ? Wire.Reply(200, "Bad gateway") : null;
+        rig.Launch();
+        Until(() => Sim.Logged("Error deserializing response"));
+
+        rig.Wire.Intercept = _ => null;
+        var source = new MoreGamesWaterfallSource();
+        source.QueryForMoreGames(App.Identifier, "");
+        Until(() => source.ContentFetched);
+    });
 
     [Theory]
     [InlineData(false)]
@@ -89,7 +106,7 @@ public sealed class BadServerTests
         rig.Visit("/track/click?unit=banner&game=turnip");
         Assert.Empty(Opened);
         Assert.Empty(rig.Wire.Matching("secret"));
-        Assert.False(Service.IsAdAvailable(AdUnit.MoreGames) || Tripwire.WasConstructed);
+        Assert.False(Service.IsAdAvailable(AdUnit.MoreGames) || Tripwire.WasBuilt);
         Assert.All(Directory.GetFiles(DataFolder.Root, "*escaped*", SearchOption.AllDirectories), file => Assert.StartsWith(DataFolder.PathOf("Temp"), file));
         Assert.EndsWith("?id=a%26b%3D..%2Fc&utm_source=x", AndroidStore.GetStoreLink("a&b=../c", "com.android.vending", "x"));
     });
@@ -101,7 +118,7 @@ public sealed class BadServerTests
         Sim.ExpectError("not assignable to IWaterfallsSource");
         Sim.TolerateError(nameof(CrossPromoService));
         rig.Launch();
-        Assert.False(Service.IsInitialized || Tripwire.WasConstructed);
+        Assert.False(Service.IsInitialized || Tripwire.WasBuilt);
     });
 
     [Fact]

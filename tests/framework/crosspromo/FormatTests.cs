@@ -115,11 +115,11 @@ public sealed class FormatTests
         using var rig = new PromoRig().Launch();
         AwaitAllIcons();
         ContentTypes.Add(typeof(CrossPromoService).Assembly);
-        var overlay = Scene.Instantiate(Engine.Content.Parse<SceneObject>("""
+        var overlay = Scene.LoadText("""
             Canvas: {}
             Document: {layout: !DocumentLayout {children: [{classes: icon}, {classes: icon}, {classes: icon}, {classes: icon}]}}
             InteractiveIconsUiOverlay: {showIconsOnStart: true, overrideIconSizeInLayout: true}
-            """), null);
+            """);
         var root = overlay.Require<Document>().Root!;
         Until(() => root.IsVisible);
         Sim.Seconds(6f);

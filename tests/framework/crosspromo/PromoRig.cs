@@ -26,7 +26,6 @@ public sealed class PromoRig : IDisposable
     /// <param name="settings">Merged over those that name the server.</param>
     public PromoRig(string settings = "{}")
     {
-        App.Identifier = "com.zintara.test";
         CoreRig.Prepare(Server.GameSettings).Update(Json.GetPropertyTreeFromJson(settings));
         Phone.Http = Wire;
         ((LocalConsentPlatform)Phone.Consent).Decide(_ => true);
@@ -35,7 +34,7 @@ public sealed class PromoRig : IDisposable
     public static CrossPromoService Service => Core.GetService<CrossPromoService>()!;
 
     /// <summary>What a phone would have opened.</summary>
-    public static string Opened => DataFolder.PathOf("Services/apps.log") is var file && File.Exists(file) ? File.ReadAllText(file) : "";
+    public static string Opened => ServicesRig.Journal("apps");
 
     public PromoServer Server { get; } = PromoServer.Start();
     public Wire Wire { get; } = new();

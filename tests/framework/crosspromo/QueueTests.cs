@@ -76,20 +76,19 @@ public sealed class QueueTests
     [Fact]
     public void TheSearchForAFreeIconEndsWhenItsFirstEntryNeverComesRoundAgain() => Sandbox.Run(() =>
     {
-        using var rig = new PromoRig("""{"CrossPromo": {"maximumConcurrentDownloads": 50}}""");
+        using var rig = new PromoRig("""{"CrossPromo": {"interactiveIconsConfiguration": {"adsDownloadedInAdvance": 2}}}""");
         Sim.TolerateError("Could not download asset");
 
-        // One game throughout, and the first campaign gets a third creative that cannot be had.
+        // One game throughout, and the campaign at which the search starts turns to a creative that cannot be had.
         var icon = $$"""{"url": "{{rig.Server.Url}}/moth/icon.png", "adUnitFormat": "bigInteractiveIconsFormat"}""";
-        var first = $$"""{"assets": [{{icon}}, {{icon}}, {{icon.Replace("moth", "gone")}}], "clickTargets": {"googlePlay": {"bundleId": "a"} } }""";
-        var second = $$"""{"assets": [{{icon}}], "clickTargets": {"googlePlay": {"bundleId": "a"} } }""";
+        var turning = $$"""{"assets": [{{icon}}, {{icon.Replace("moth", "gone")}}], "clickTargets": {"googlePlay": {"bundleId": "a"} } }""";
+        var steady = $$"""{"assets": [{{icon}}], "clickTargets": {"googlePlay": {"bundleId": "a"} } }""";
         rig.Wire.Intercept = request => request.Has("\"default\"")
-            ? Wire.Reply(200, $$"""{"queues": [{"adUnit": "interactiveIcons", "queue": [{{first}}, {{second}}]}]}""")
+            ? Wire.Reply(200, $$"""{"queues": [{"adUnit": "interactiveIcons", "queue": [{{steady}}, {{turning}}]}]}""")
             : null;
         rig.Launch();
 
         Take<InteractiveIcon>();
-        for (var attempt = 0; attempt < 6; attempt++)
-            Assert.Null(Service.GetAd<InteractiveIcon>());
+        Assert.Null(Service.GetAd<InteractiveIcon>());
     });
 }

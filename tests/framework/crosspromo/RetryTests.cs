@@ -82,7 +82,6 @@ public sealed class RetryTests
     [Fact]
     public void ThePackagedSettingsReachNoServerAndLogNothingOfIt() => Sandbox.Run(() =>
     {
-        App.Identifier = "com.zintara.test";
         CoreRig.Prepare();
         var wire = new Wire();
         Phone.Http = wire;
