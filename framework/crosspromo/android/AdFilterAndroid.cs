@@ -30,7 +30,8 @@ public sealed class AdFilterAndroid : IAdFilter
         }
         catch (Exception error)
         {
-            Log.WarningFormat("Caught exception in {0} while attempting to check if an app is installed! Exception {1}", nameof(AdFilterAndroid), error);
+            Log.WarningFormat(
+                "Caught exception in {0} while attempting to check if an app is installed! Exception {1}", nameof(AdFilterAndroid), error);
             return true;
         }
     }

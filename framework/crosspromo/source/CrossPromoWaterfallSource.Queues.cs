@@ -72,7 +72,10 @@ public sealed partial class CrossPromoWaterfallSource
     private void ProcessQueueResponse(string queueName, CrossPromoWaterfallResponse response)
     {
         if (response.productId != _appId)
-            Log.WarningFormat("{0} Queue response has a different app id than queried!. Queried: `{1}` Got: `{2}`", LogPreamble, _appId, response.productId);
+        {
+            Log.WarningFormat(
+                "{0} Queue response has a different app id than queried!. Queried: `{1}` Got: `{2}`", LogPreamble, _appId, response.productId);
+        }
 
         if (_configNode is not { } config)
         {

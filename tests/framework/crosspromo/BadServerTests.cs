@@ -107,7 +107,8 @@ public sealed class BadServerTests
         Assert.Empty(Opened);
         Assert.Empty(rig.Wire.Matching("secret"));
         Assert.False(Service.IsAdAvailable(AdUnit.MoreGames) || Tripwire.WasBuilt);
-        Assert.All(Directory.GetFiles(DataFolder.Root, "*escaped*", SearchOption.AllDirectories), file => Assert.StartsWith(DataFolder.PathOf("Temp"), file));
+        var stored = Assert.Single(Directory.GetFiles(DataFolder.Root, "*escaped*.png", SearchOption.AllDirectories));
+        Assert.Equal(DataFolder.PathOf("Temp"), Path.GetDirectoryName(stored));
         Assert.EndsWith("?id=a%26b%3D..%2Fc&utm_source=x", AndroidStore.GetStoreLink("a&b=../c", "com.android.vending", "x"));
     });
 

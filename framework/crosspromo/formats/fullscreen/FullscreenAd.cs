@@ -25,7 +25,8 @@ public abstract class FullscreenAd : CampaignAd, ISplitAd
 
     public sealed override void Click() => Reporting(ClickWholeAd(), LogClickFailure).Forget();
 
-    public void Click(string? appId, IReadOnlyList<string>? clickEndpoints) => Reporting(ClickOneGame(appId, clickEndpoints), LogClickFailure).Forget();
+    public void Click(string? appId, IReadOnlyList<string>? clickEndpoints) =>
+        Reporting(ClickOneGame(appId, clickEndpoints), LogClickFailure).Forget();
 
     /// <summary>Reported at every call, also for the same game.</summary>
     public void Impress(string? appId, IReadOnlyList<string>? impressionEndpoints) => Service.ExecuteImpression(_info, impressionEndpoints);

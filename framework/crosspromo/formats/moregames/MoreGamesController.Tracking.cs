@@ -40,7 +40,8 @@ internal sealed partial class MoreGamesController
         catch (Exception error)
         {
             Log.ErrorFormat(
-                "{0} Exception of type {1} message {2} when calling HandleClickTracking for product {3}.", LogPreamble, error.GetType(), error, product);
+                "{0} Exception of type {1} message {2} when calling HandleClickTracking for product {3}.",
+                LogPreamble, error.GetType(), error, product);
         }
     }
 
