@@ -24,13 +24,19 @@ public sealed class LocalRemoteValues : IRemoteValues
         MainThread.Post(listener.InitializeSucceeded);
     }
 
-    public void Fetch() => MainThread.Post(() =>
+    /// <summary>
+    /// Like a real server, it does not answer within the application's first frame: a game that is new on the device wipes the
+    /// preferences then, and would lose a patch that had just been stored.
+    /// </summary>
+    public void Fetch() => MainThread.Post(Clock.Frame == 0 ? () => MainThread.Post(Answer) : Answer);
+
+    private void Answer()
     {
         if (ReadValues() is { } values)
             _listener?.FetchSucceeded(new RemoteValuesReport(Fetched: true, _served = values));
         else
             _listener?.FetchFailed();
-    });
+    }
 
     private void PushChanges()
     {

@@ -10,6 +10,9 @@ public sealed class FrameHostComponent : Component
     public event Action? ApplicationQuit;
     public event Action? Disable;
 
+    // An answer can come in before the first frame, and must not be taken for a sign that nobody drains the queue.
+    protected override void OnCreated() => ThreadUtility.InvokeAwaitingCallbacks();
+
     protected override void OnFrame()
     {
         // A listener that fails every frame must not starve the queue.
