@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.UI;
 using Halvex.Assets;
 using Halvex.FilteredLoggerConfigurator;
@@ -29,6 +30,31 @@ public class StartUpTests
         Assert.NotSame(first, Core.FrameHost);
         Assert.Single(Scene.FindAll<EventDispatcher>());
         Assert.Single(Scene.FindAll<FrameHostComponent>());
+    });
+
+    [Fact]
+    public void TheServicesOfThisBuildStartInTheirOrderAndStopInReverse() => Sandbox.Run(() =>
+    {
+        string[] order =
+        [
+            "Consent", "ApplicationMetadata", "LoggerConfigurator", "Activity", "FrameHost", "Input", "Assets", "AndroidAdvertisingId",
+            "CrossPromo", "TesterGUI", "FpsCounter", "TesterGUILauncher", "Firebase", "AndroidFirebaseMessaging", "AppsFlyer",
+            "AndroidLevelPlayUserJourney", "Advertisements", "AttributionLogic", "Facebook", "FirebaseRemoteConfig", "BusinessLogic",
+            "AndroidGameServices", "AndroidNativePermissions", "AndroidFirebaseCrashlytics", "AndroidRateMe",
+        ];
+        CoreRig.Prepare();
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
+        EngineLog.Written += entry =>
+        {
+            if (Regex.Match(entry.Message, @"^(?:Dei|I)nitialize service of type '.*\.(\w+)Service'$") is { Success: true } step)
+                Journal.Add(step.Groups[1].Value);
+        };
+
+        CoreRig.Launch();
+        Core.ShutDown(clearServiceInstances: true);
+        Sim.UntilWorkersDeliver(() => !Core.IsShuttingDown);
+
+        Assert.Equal([.. order, .. Enumerable.Reverse(order)], Journal);
     });
 
     [Fact]

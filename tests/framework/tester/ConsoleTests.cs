@@ -82,8 +82,13 @@ public class ConsoleTests
     {
         var page = Open<BasicInspectorFoldout>();
         var titles = page.FindAbove<ScrollNode>()!.Children.Cast<FoldoutNode>().Select(section => section.Title).ToList();
-        string[] expected = ["Basic App Info", "Basic Inspector", "Cleanup", "Console", "FPS Counter", "Core Module Versions", "Time"];
-        Assert.Equal(expected, titles.Intersect([.. expected, "Console Log Files", "Failing"]));
+        Assert.Equal(
+            [
+                "Advertisements Tester", "Application Metadata", "Basic App Info", "Basic Inspector", "Business Logic", "Cleanup", "Console",
+                "Cross-Promotion", "Facebook", "Firebase", "FPS Counter", "Game Services", "LevelPlay", "Core Module Versions", "Time",
+                "User Journey", "Advertisements VOSKA",
+            ],
+            titles);
 
         Core.Deinitialize(() =>
         {
