@@ -17,16 +17,27 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>The program's output folder lies beside this project's, under the same configuration.</summary>
     private static string Program => Path.Combine(AppContext.BaseDirectory.Replace("Desktop.Tests", "Desktop"), "Desktop.dll");
 
+    private bool IsConsentStored =>
+        _folder.PathOf(Preferences.FileName) is var file && File.Exists(file) && File.ReadAllText(file).Contains("GDPR_Consent");
+
     [Fact]
     public void A_click_answers_the_consent_dialog_and_a_second_copy_is_turned_away()
     {
         var game = StartGame("--size", $"{Width}x{Height}");
-        var window = WaitFor(() => Output("xdotool", "search", "--pid", $"{game.Id}").Split('\n')[0] is { Length: > 0 } id ? id : null);
 
-        var accept = WaitFor(() => FindGreenButton(window));
-        Output("xdotool", "mousemove", "--window", window, $"{Width / 2}", accept, "click", "1");
-        WaitFor(() => File.ReadAllText(_folder.PathOf(Preferences.FileName)).Contains("GDPR_Consent") ? "stored" : null);
-        Assert.Null(FindGreenButton(window));
+        // The window library may make and drop a window while it looks for a pixel format, so the game's is the one with the dialog.
+        var window = WaitFor(() => Output("xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(id => FindGreenButton(id) is not null));
+        Assert.False(IsConsentStored);
+
+        // The dialog may still be sliding in, so a click can miss.
+        WaitFor(() =>
+        {
+            if (FindGreenButton(window) is { } row)
+                Output("xdotool", "mousemove", "--window", window, $"{Width / 2}", row, "click", "1");
+            return IsConsentStored ? "stored" : null;
+        });
 
         var (exitCode, error) = Finish(StartGame());
         Assert.Equal(1, exitCode);
@@ -83,14 +94,17 @@ public sealed class RealWindowTests : IDisposable
     private string? FindGreenButton(string window)
     {
         var picture = _folder.PathOf("window.png");
-        Output("ffmpeg", "-y", "-f", "x11grab", "-draw_mouse", "0", "-window_id", window, "-i", Environment.GetEnvironmentVariable("DISPLAY")!, "-frames:v", "1", picture);
+        File.Delete(picture);
+        var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+        Output("ffmpeg", "-nostdin", "-f", "x11grab", "-draw_mouse", "0", "-window_id", window, "-i", display, "-frames:v", "1", picture);
         if (!File.Exists(picture) || Texture.TryDecode(File.ReadAllBytes(picture)) is not { Width: Width, Height: Height } shown)
             return null;
 
         var rows = Enumerable.Range(0, Height).Where(y => IsGreen(Width / 4, y) && IsGreen(Width * 3 / 4, y)).ToList();
         return rows.Count is > 25 and < 80 && rows[^1] - rows[0] < 80 ? $"{rows[rows.Count / 2]}" : null;
 
-        bool IsGreen(int x, int y) => shown.Pixels.AsSpan((y * Width + x) * 4, 3) is [var red, > 150 and var green, var blue] && green > red + 40 && green > blue + 40;
+        bool IsGreen(int x, int y) =>
+            shown.Pixels.AsSpan((y * Width + x) * 4, 3) is [var red, > 150 and var green, var blue] && green > red + 40 && green > blue + 40;
     }
 
     private Process StartGame(params string[] flags) => Start("dotnet", [Program, "--data-dir", _folder.Path, .. flags]);

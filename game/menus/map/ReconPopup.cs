@@ -71,6 +71,7 @@ public sealed class ReconPopup : PopupBase
 
     private void FinishFor(CountableItem price)
     {
+        using var transaction = SaveDataController.BeginTransaction();
         MetaCurrencyController.SpendCurrency(price, out var isSpent);
         if (isSpent)
             Finish(_levelKey);

@@ -57,6 +57,7 @@ public sealed class ScrapMenu : InventoryMenu
         if (_itemToScrap is null)
             return;
 
+        using var transaction = SaveDataController.BeginTransaction();
         foreach (var payout in CalculateScrap(_itemToScrap))
             MetaCurrencyController.AddCurrency(payout);
         MetaLoadoutController.RemoveItem(_itemToScrap.ID);

@@ -62,6 +62,7 @@ public static partial class MetaLoadoutController
             return;
         }
 
+        using var transaction = SaveDataController.BeginTransaction();
         foreach (var cost in GetUpgradeRequirements(id))
             MetaCurrencyController.SpendCurrency(cost, out _);
         item.Level++;
@@ -84,6 +85,7 @@ public static partial class MetaLoadoutController
         if (!IsItemMergeable(firstId, out _))
             return;
 
+        using var transaction = SaveDataController.BeginTransaction();
         var first = AllItems[firstId];
         RemoveItem(firstId);
         RemoveItem(secondId);
@@ -105,6 +107,7 @@ public static partial class MetaLoadoutController
             return;
         }
 
+        using var transaction = SaveDataController.BeginTransaction();
         MetaCurrencyController.SpendCurrency(CountableItemType.ArcaneDust, GetCraftPrice(rarity), out var isSpent);
         if (!isSpent)
         {

@@ -117,6 +117,7 @@ public static partial class MetaLoadoutController
     /// <summary>Swaps the starting weapon for the default one of another class.</summary>
     public static void ChangeTutorialWeapon(WeaponType weaponType)
     {
+        using var transaction = SaveDataController.BeginTransaction();
         if (FirstOf(AllItems, ItemType.Weapon) is { } startingWeapon)
             RemoveItem(startingWeapon.ID);
         AddItem(WeaponFactory.GetDefaultWeapon(weaponType)!, ItemRarity.Default, 1);

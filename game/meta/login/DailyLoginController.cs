@@ -53,7 +53,7 @@ public static class DailyLoginController
 
     public static void ClaimReward(int dayIndex)
     {
-        // Marked first: each reward writes the save, and a kill between two of them must not offer the day again.
+        using var transaction = SaveDataController.BeginTransaction();
         DailyLoginData.ClaimedRewards.Add(dayIndex);
         GiveReward(DailyLoginFactory.GetConfig().Days[dayIndex]);
         SaveLoginData();

@@ -134,6 +134,7 @@ public sealed class DailyOfferController : Component, IValidated
             return;
         }
 
+        using var transaction = SaveDataController.BeginTransaction();
         var isPaid = isFree;
         if (!isFree)
             MetaCurrencyController.SpendCurrency(dailyOffer.PaymentItemType, dailyOffer.Price, out isPaid);

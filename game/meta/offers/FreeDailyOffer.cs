@@ -20,6 +20,7 @@ public sealed class FreeDailyOffer : DailyOffer
 
     protected override void OnDailyOfferClick()
     {
+        using var transaction = SaveDataController.BeginTransaction();
         if (_isFree)
         {
             SetState(isFree: false, _currentAdViews);
@@ -37,6 +38,7 @@ public sealed class FreeDailyOffer : DailyOffer
 
     private void OnAdWatched()
     {
+        using var transaction = SaveDataController.BeginTransaction();
         RequestOffer(isFree: true);
         SetState(_isFree, _currentAdViews + 1);
         DailyOfferController.SaveAdDataWatched(_currentAdViews);

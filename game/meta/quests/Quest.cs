@@ -42,7 +42,7 @@ public class Quest
             return;
         }
 
-        // Marked first, so that the save which each reward writes already holds the mark.
+        using var transaction = SaveDataController.BeginTransaction();
         IsRewardClaimed = true;
         foreach (var reward in Rewards)
             reward.ReceiveReward();

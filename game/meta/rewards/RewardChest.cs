@@ -42,6 +42,7 @@ public sealed class RewardChest : Component
             return;
         }
 
+        using var transaction = SaveDataController.BeginTransaction();
         MetaCurrencyController.SpendCurrency(CountableItemType.Soft, Price, out var isSpent);
         if (isSpent)
             GiveItem(config, rarity);

@@ -64,6 +64,7 @@ public static class RewardsController
 
     private static void OnLevelQuit()
     {
+        using var transaction = SaveDataController.BeginTransaction();
         MetaCurrencyController.AddCurrency(CurrentRewards ?? []);
         foreach (var item in CurrentItemRewards ?? [])
             MetaLoadoutController.AddItem(item.ConfigID, item.ItemType, ItemRarity.Default, 1);

@@ -1,11 +1,14 @@
 namespace Velmora.Core.SaveLoad;
 
-/// <summary>Owns the live save record. Every operation that changes it has written the whole file by the time it returns.</summary>
+/// <summary>Owns the live save record. Every operation that changes it writes the whole file, at once or with its transaction.</summary>
 public static class SaveDataController
 {
     private const string VersionPrefsKey = "BundleVersion";
 
     private static readonly LevelDifficulty[] PlayableDifficulties = [LevelDifficulty.Easy, LevelDifficulty.Medium, LevelDifficulty.Hard];
+
+    private static int _openTransactions;
+    private static bool _isWriteOwed;
 
     /// <summary>The live record, from <see cref="Initialize"/> on.</summary>
     public static SaveData Data { get; private set; } = null!;
@@ -34,7 +37,22 @@ public static class SaveDataController
 
     public static void LoadData() => Data = SaveFile.Load() ?? new SaveData();
 
-    public static void SaveData() => SaveFile.Write(Data);
+    public static void SaveData()
+    {
+        _isWriteOwed = _openTransactions > 0;
+        if (!_isWriteOwed)
+            SaveFile.Write(Data);
+    }
+
+    /// <summary>
+    /// Holds writes back until the result is disposed, so that a price and what it buys reach the disk together and a kill
+    /// between them loses neither.
+    /// </summary>
+    public static Transaction BeginTransaction()
+    {
+        _openTransactions++;
+        return default;
+    }
 
     public static void ClearSaveData()
     {
@@ -181,5 +199,15 @@ public static class SaveDataController
         Data.OnLevelCompleted(level.WorldIndex, level.LevelIndex, level.Difficulty);
         foreach (var item in config.Unlocks)
             Data.UnlockItem(item);
+    }
+
+    /// <summary>See <see cref="BeginTransaction"/>.</summary>
+    public readonly struct Transaction : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--_openTransactions == 0 && _isWriteOwed)
+                SaveData();
+        }
     }
 }

@@ -3,6 +3,30 @@ namespace Velmora.Tests;
 public class InventoryTests
 {
     [Fact]
+    public void AKillInTheMiddleOfAMergeOrAnUpgradeFindsTheSaveAsItWasBefore() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        var file = DataFolder.PathOf("SaveData.json");
+        var seenMeanwhile = new HashSet<string>();
+        MetaLoadoutController.OnLoadoutChanged += () => seenMeanwhile.Add(File.ReadAllText(file));
+        MetaLoadoutController.IsItemMergeable(MetaLoadoutController.GetUnequippedItems()[0].ID, out var trio);
+        Action[] changes =
+        [
+            () => MetaLoadoutController.MergeItems(trio![0], trio[1], trio[2]),
+            () => MetaLoadoutController.UpgradeItem(MetaLoadoutController.GetEquippedWeapon()!.ID),
+        ];
+
+        foreach (var change in changes)
+        {
+            var before = File.ReadAllText(file);
+            seenMeanwhile.Clear();
+            change();
+            Assert.Equal(before, Assert.Single(seenMeanwhile));
+            Assert.NotEqual(before, File.ReadAllText(file));
+        }
+    });
+
+    [Fact]
     public void UpgradesOfEquippedItemsOutliveRestartsAndTheLossOfThePreferences()
     {
         using var folder = new TempFolder();
