@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -16,7 +17,7 @@ public sealed class AuthoredMember
     {
         _property = member as PropertyInfo;
         _field = member as FieldInfo
-                 ?? (_property!.CanWrite ? null : member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", Declared));
+                 ?? (HasOwnCode(_property!) ? null : member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", Declared));
         Type = _property?.PropertyType ?? _field!.FieldType;
         IsRequired = member.IsDefined(typeof(RequiredAttribute));
         var name = member.Name.TrimStart('_');
@@ -51,6 +52,11 @@ public sealed class AuthoredMember
             .Where(member => member.IsDefined(typeof(AuthoredAttribute)) || (takesAllPublic && IsPublicData(member)));
         return Plans[type] = [.. type.BaseType is { } parent ? Plan(parent) : [], .. own.Select(member => new AuthoredMember(member))];
     }
+
+    /// <summary>Any other property is reached through its field, which spares the start-up compiling its accessors.</summary>
+    private static bool HasOwnCode(PropertyInfo property) =>
+        property.CanWrite
+        && property.GetAccessors(nonPublic: true).Any(accessor => accessor.IsVirtual || !accessor.IsDefined(typeof(CompilerGeneratedAttribute)));
 
     private static bool IsPublicData(MemberInfo member) =>
         member is FieldInfo { IsPublic: true } or PropertyInfo { GetMethod.IsPublic: true, CanWrite: true };

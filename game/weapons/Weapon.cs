@@ -137,8 +137,10 @@ public class Weapon : Component, IDamageMeterDataProvider
         for (var i = 0; i < enemies.Count; i++)
         {
             var collision = enemies[i].CollisionProcessor;
+            if (!collision.IsTargetActive)
+                continue;
             var distance = Vector2.DistanceSquared(origin, collision.GetTarget().Position2D);
-            if (distance < nearest && collision.IsTargetActive)
+            if (distance < nearest)
                 (TargetEntity, nearest) = (enemies[i], distance);
         }
     }

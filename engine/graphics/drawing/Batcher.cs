@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Graphics;
@@ -21,6 +22,7 @@ internal sealed class Batcher
     }
 
     /// <summary>Makes room for a convex polygon that lies between two points of the screen, and gives its corners to fill in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Span<ScreenVertex> Add(Texture texture, in Paint paint, int corners, Vector2 min, Vector2 max)
     {
         var footprint = new Footprint(min, max);

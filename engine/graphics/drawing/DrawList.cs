@@ -74,9 +74,11 @@ public sealed class DrawList
     }
 
     /// <summary>Shows the <paramref name="uv"/> part of a texture, upright, on an area placed by a matrix.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Quad(Texture? texture, in Rect area, in Rect uv, in Matrix3x2 placement, in Paint paint)
     {
         // Nearly every shape comes this way, so unless it must be cut it goes straight into its batch, with its one colour packed once.
+        // Inlined into a caller, it would use up the JIT's allowance for inlining the vector arithmetic below.
         var matrix = placement * View;
         var a = Vector2.Transform(area.Min, matrix);
         Vector2 across = matrix.X * area.Width, up = matrix.Y * area.Height;

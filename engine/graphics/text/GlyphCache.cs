@@ -22,15 +22,16 @@ internal static class GlyphCache
     private static readonly Dictionary<Key, CachedGlyph> Glyphs = [];
     private static Texture _page = StartPage();
     private static int _x, _y, _shelfHeight;
+    private static (float Em, float Outline) _asked = (float.NaN, 0f), _rounded;
 
     /// <param name="em">The font size in real pixels.</param>
     /// <param name="outline">How far to grow the glyph, in ems.</param>
     public static CachedGlyph Get(Font font, in GlyphShape shape, float em, float outline)
     {
-        em = em <= LargestExactEm
-            ? float.MaxNative(1f, MathF.Round(em * 2) / 2)
-            : float.MinNative(LargestEm, float.Exp2(MathF.Ceiling(MathF.Log2(em) * SizeStepsPerDoubling) / SizeStepsPerDoubling));
-        outline = float.MinNative(WidestOutline, MathF.Ceiling(outline * OutlineStepsPerEm) / OutlineStepsPerEm);
+        // The letters of a label come one after another, so the rounding is mostly known already.
+        if (_asked != (em, outline))
+            (_asked, _rounded) = ((em, outline), (RoundSize(em), RoundOutline(outline)));
+        (em, outline) = _rounded;
 
         var key = new Key(font, shape.Character, em, outline);
         if (Glyphs.TryGetValue(key, out var glyph))
@@ -39,6 +40,13 @@ internal static class GlyphCache
         glyph = Cut(font, shape, em, outline);
         return Glyphs[key] = glyph;
     }
+
+    private static float RoundSize(float em) => em <= LargestExactEm
+        ? MathF.Max(1f, MathF.Round(em * 2) / 2)
+        : MathF.Min(LargestEm, float.Exp2(MathF.Ceiling(MathF.Log2(em) * SizeStepsPerDoubling) / SizeStepsPerDoubling));
+
+    private static float RoundOutline(float outline) =>
+        MathF.Min(WidestOutline, MathF.Ceiling(outline * OutlineStepsPerEm) / OutlineStepsPerEm);
 
     private static CachedGlyph Cut(Font font, in GlyphShape shape, float em, float outline)
     {

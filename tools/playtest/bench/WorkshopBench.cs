@@ -55,7 +55,10 @@ internal static class WorkshopBench
 
     private static double Press(SceneObject control)
     {
+        // The harness's copy of the log and the search for the control are no part of the game, and must not cause its collections.
         HitTest.TryReach(control, out var point);
+        Sim.ForgetLog();
+        GC.Collect();
         Touches.Press(0, point);
         Benchmarks.PlayAndCompose();
         Touches.Release(0, point);
