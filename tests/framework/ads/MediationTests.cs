@@ -14,7 +14,7 @@ namespace Halvex.Tests;
 public class MediationTests
 {
     [Fact]
-    public void ItStartsOnceAfterTheUsersAnswerAndFollowsAWithdrawal() => Sandbox.Run(() =>
+    public void ItStartsOnceAndFollowsTheUsersAnswerAndAWithdrawal() => Sandbox.Run(() =>
     {
         CoreRig.Start("""{"LevelPlayConfigNode": {"appKey": "secret-key"}}""");
         List<int> callers = [];

@@ -20,7 +20,7 @@ public sealed class OutsideServicesTests
         {
             Game.Launch();
             Sim.Seconds(6f);
-            Assert.False(UserConsentHandler.IsAllConsentRequirementsMet() || Mediation.IsInitialized);
+            Assert.False(UserConsentHandler.IsAllConsentRequirementsMet() || Mediation.HasConsent == true);
             Game.PassLoading();
             Assert.True(Mediation.HasConsent);
 

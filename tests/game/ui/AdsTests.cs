@@ -21,7 +21,10 @@ public class AdsTests
         Console.Tap("Advertisements Tester");
 
         var banner = PrepareAndShow("Banner");
-        Sim.Until(() => IsBannerUp);
+
+        // The unit's log grows as it prepares again, which moves every button below it.
+        Game.Settle();
+        Assert.True(IsBannerUp);
         banner.Tap("Hide()");
         Assert.False(IsBannerUp);
 
