@@ -11,7 +11,8 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
     public const string FirstFrameNotice = "The first frame is on the screen.";
 
     private const int Failure = 1;
-    private const string Controls = "WASD or the arrows steer, Space and E use abilities, Enter turns the page of a story, Escape pauses or goes back.";
+    private const string Controls =
+        "WASD or the arrows steer, Space and E use abilities, Enter turns the page of a story, Escape pauses or goes back.";
     private const string IconPath = "Art/AppIcon";
 
     public int Run(string[] arguments)

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Builds an object tree from a template's YAML: first all objects and components, then their fields, which may refer to any of them.</summary>
+/// <summary>Builds a template's tree: first all objects and components, then their fields, which may refer to any of them.</summary>
 internal sealed class TemplateBuilder
 {
     private readonly List<(Component Component, ContentNode Fields)> _unfilled = [];

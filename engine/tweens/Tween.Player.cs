@@ -16,10 +16,6 @@ public abstract partial class Tween
         new(get, set, to, duration, target, float.Lerp);
 
     /// <inheritdoc cref="Value(Func{float}, Action{float}, float, float, object?)"/>
-    public static ValueTween<Vector2> Value(Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration, object? target = null) =>
-        new(get, set, to, duration, target, Vector2.Lerp);
-
-    /// <inheritdoc cref="Value(Func{float}, Action{float}, float, float, object?)"/>
     public static ValueTween<Vector3> Value(Func<Vector3> get, Action<Vector3> set, Vector3 to, float duration, object? target = null) =>
         new(get, set, to, duration, target, Vector3.Lerp);
 

@@ -56,7 +56,8 @@ public static class Sim
     }
 
     /// <summary>Like <see cref="Until"/>, but leaves other threads and sockets real time to do their work between frames.</summary>
-    public static void UntilWorkersDeliver(Func<bool> condition, float seconds = 120f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public static void UntilWorkersDeliver(
+        Func<bool> condition, float seconds = 120f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Until(() => condition() || Nap(), seconds, what);
 
     /// <summary>Steps until the task is done and gives its result.</summary>

@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>Pixels along the four edges of a rectangle. Written as one number, as [sides, top and bottom], or as [left, top, right, bottom].</summary>
+/// <summary>Pixels along the edges of a rectangle: one number, [sides, top and bottom], or [left, top, right, bottom].</summary>
 public readonly record struct Margins(float Left, float Top, float Right, float Bottom) : IReadable<Margins>
 {
     /// <summary>The room they take together on each axis.</summary>
