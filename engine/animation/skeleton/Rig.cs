@@ -23,7 +23,7 @@ public sealed partial class Rig : Asset, IValidated
     /// <summary>Bones that show only while a clip gives them an alpha.</summary>
     [Authored] private HashSet<string> _hidden = [];
 
-    /// <summary>A skin's picture for a slot is the symbol named skin + slot.</summary>
+    /// <summary>A skin's picture for a slot is the symbol named skin + slot; for a mark, skin + the mark's symbol.</summary>
     [Authored] private HashSet<string> _skins = [];
 
     [Authored] private Dictionary<string, ContentNode> _clips = [];
@@ -108,20 +108,29 @@ public sealed partial class Rig : Asset, IValidated
     private RigSlot ReadSlot(ContentNode node)
     {
         var (name, bone, leader) = Parse(node.Text, node);
-        var slot = new RigSlot(name, RequireBone(bone ?? name, node)) { Picture = Sprite.TryLoad($"{_art}/{name}"), Leader = leader };
-        foreach (var skin in _skins)
-        {
-            if (Sprite.TryLoad($"{_art}/{skin}{name}") is { } picture)
-                slot.SkinPictures[skin] = picture;
-        }
-
-        return slot.Picture is not null || slot.SkinPictures.Count > 0 ? slot : throw node.Error($"'{_art}' has no picture for '{name}'");
+        return WithPictures(new RigSlot(name, RequireBone(bone ?? name, node)) { Leader = leader }, _art, name, node);
     }
 
     private RigSlot ReadMark(string boneName, ContentNode sprite)
     {
         var bone = RequireBone(boneName, sprite);
-        return new RigSlot(boneName, bone) { Picture = Sprite.Read(sprite), Origin = Bones[bone].Joint };
+        var slash = sprite.Text.LastIndexOf('/');
+        var mark = new RigSlot(boneName, bone) { Origin = Bones[bone].Joint };
+        return WithPictures(mark, sprite.Text[..Math.Max(slash, 0)], sprite.Text[(slash + 1)..], sprite);
+    }
+
+    private RigSlot WithPictures(RigSlot slot, string sheet, string symbol, ContentNode node)
+    {
+        foreach (var skin in _skins)
+        {
+            if (Sprite.TryLoad($"{sheet}/{skin}{symbol}") is { } picture)
+                slot.SkinPictures[skin] = picture;
+        }
+
+        var plain = Sprite.TryLoad($"{sheet}/{symbol}");
+        return plain is not null || slot.SkinPictures.Count > 0
+            ? slot with { Picture = plain }
+            : throw node.Error($"'{sheet}' has no picture for '{symbol}'");
     }
 
     private int RequireBone(string name, ContentNode node) =>

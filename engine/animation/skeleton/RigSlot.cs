@@ -7,7 +7,7 @@ internal sealed record RigSlot(string Name, int Bone)
 {
     private const string ShadowName = "Shadow";
 
-    /// <summary>What it shows under any skin, unless it has <see cref="SkinPictures"/>.</summary>
+    /// <summary>What it shows under a skin that is not among its <see cref="SkinPictures"/>.</summary>
     public Sprite? Picture { get; init; }
 
     public Dictionary<string, Sprite> SkinPictures { get; } = [];
@@ -21,5 +21,5 @@ internal sealed record RigSlot(string Name, int Bone)
     /// <summary>The shadow on the ground is no part of the body, so it does not flash with it.</summary>
     public bool Flashes { get; } = Name != ShadowName;
 
-    public Sprite? PictureIn(string? skin) => SkinPictures.Count > 0 && skin is not null ? SkinPictures.GetValueOrDefault(skin) : Picture;
+    public Sprite? PictureIn(string? skin) => skin is not null && SkinPictures.TryGetValue(skin, out var own) ? own : Picture;
 }

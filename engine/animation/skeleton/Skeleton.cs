@@ -11,6 +11,9 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     /// <summary>Played any slower, a clip's stills would show as steps.</summary>
     private const float SlowestSharedSpeed = 0.5f;
 
+    /// <summary>The rim is the figure's silhouette, drawn once in each of these directions.</summary>
+    private static readonly Vector2[] RimDirections = [.. Enumerable.Range(0, 8).Select(step => Maths.Direction(step * 45f))];
+
     /// <summary>The clip it starts with, unless another was played before it was created.</summary>
     [Authored] private string? _clip;
 
@@ -19,6 +22,9 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     /// <summary>The skin it starts in, when not the rig's own.</summary>
     [Authored] private string? _skin;
+
+    /// <summary>The width, in world units, of a white line around the figure that sets it off from a crowd.</summary>
+    [Authored] private float _rim;
 
     private ClipTrack _track = new();
     private RigPose? _pose;
@@ -114,21 +120,17 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     internal void Draw(DrawList list, in Matrix3x2 placement, Color tint)
     {
-        var (pose, pictures, slots) = (PoseToDraw(), Attachments, Rig.Slots);
-        var paint = new Paint(Color * tint, Blend.Normal, Flash, FlashColor);
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            var slot = slots[i];
-            ref readonly var bone = ref pose[slot.Bone];
-            if (bone.Alpha <= 0 || pictures[i] is not { } picture)
-                continue;
+        var color = Color * tint;
 
-            var onBone = Matrix3x2.Create(bone.Placement.X, bone.Placement.Y, Vector2.Transform(slot.Origin, bone.Placement)) * placement;
-            if (bone.Alpha == 1f && (slot.Flashes || Flash == 0f))
-                list.Sprite(picture, onBone, paint);
-            else
-                list.Sprite(picture, onBone, PaintFor(slot, bone.Alpha, paint));
+        // Its overlapping copies would show through a figure that is fading.
+        if (_rim > 0f && color.A >= 1f)
+        {
+            var silhouette = new Paint(color, Blend.Normal, 1f, Color.White);
+            foreach (var direction in RimDirections)
+                DrawParts(list, Matrix3x2.CreateTranslation(direction * _rim) * placement, silhouette, withShadow: false);
         }
+
+        DrawParts(list, placement, new Paint(color, Blend.Normal, Flash, FlashColor), withShadow: true);
     }
 
     protected override void OnCreated()
@@ -151,6 +153,24 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     private static Paint PaintFor(RigSlot slot, float alpha, in Paint usual) =>
         usual with { Color = usual.Color.WithAlpha(usual.Color.A * alpha), Flash = slot.Flashes ? usual.Flash : 0f };
+
+    private void DrawParts(DrawList list, in Matrix3x2 placement, in Paint paint, bool withShadow)
+    {
+        var (pose, pictures, slots) = (PoseToDraw(), Attachments, Rig.Slots);
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var slot = slots[i];
+            ref readonly var bone = ref pose[slot.Bone];
+            if (bone.Alpha <= 0 || pictures[i] is not { } picture || !(withShadow || slot.Flashes))
+                continue;
+
+            var onBone = Matrix3x2.Create(bone.Placement.X, bone.Placement.Y, Vector2.Transform(slot.Origin, bone.Placement)) * placement;
+            if (bone.Alpha == 1f && (slot.Flashes || paint.Flash == 0f))
+                list.Sprite(picture, onBone, paint);
+            else
+                list.Sprite(picture, onBone, PaintFor(slot, bone.Alpha, paint));
+        }
+    }
 
     private Sprite?[] FirstAttachments() => [.. Rig.Slots.Select(slot => slot.PictureIn(_skin ?? Rig.Skin))];
 

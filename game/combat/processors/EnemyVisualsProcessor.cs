@@ -1,8 +1,12 @@
 namespace Velmora.Core.Gameplay.Entities.Processors;
 
-/// <summary>Turns an enemy towards the player, and freezes it while the player is down.</summary>
+/// <summary>Gives an enemy the hat of its rank, turns it towards the player, and freezes it while the player is down.</summary>
 public sealed class EnemyVisualsProcessor : VisualsProcessor
 {
+    private const string RankSlot = "Hat";
+
+    private static readonly string[] RankSkins = [.. Enumerable.Range(1, 9).Select(rank => $"Rank{rank}")];
+
     /// <summary>An effect that behaviour actions start and stop.</summary>
     [Authored] private ParticleEmitter? _particleSystem;
 
@@ -20,7 +24,11 @@ public sealed class EnemyVisualsProcessor : VisualsProcessor
         base.Init(entity);
         _autoFlipOverride = null;
         SetFrozen(false);
+        SkeletonAnimation?.Dress(RankSlot, RankSkin(entity.ID));
     }
+
+    /// <summary>The skin that shows a configuration's rank, which is the digit that ends its id.</summary>
+    public static string RankSkin(string id) => id is [.., >= '1' and <= '9' and var digit] ? RankSkins[digit - '1'] : RankSkins[0];
 
     public void SetAutoFlipMode(bool autoFlip) => _autoFlipOverride = autoFlip;
 

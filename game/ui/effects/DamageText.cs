@@ -22,6 +22,9 @@ public sealed class DamageText : Component
     /// <summary>The world canvas that holds the label.</summary>
     [Authored, Required] private Canvas _canvas = null!;
 
+    /// <summary>World units by which the canvas may stray, so that two hits on one enemy do not read as one number.</summary>
+    [Authored] private float _scatter;
+
     private float _disappearTimer;
     private Vector2 _moveVector;
 
@@ -49,6 +52,7 @@ public sealed class DamageText : Component
         _textLabel.FontSize = size;
         _textLabel.Color = color;
         _canvas.Order = Template._canvas.Order + ++_sortingOrder;
+        _canvas.Owner.LocalPosition = Template._canvas.Owner.LocalPosition + new Vector3(Dice.Cosmetic.OnUnitCircle * _scatter, 0f);
         Owner.LocalScale = Template.Owner.LocalScale;
         _disappearTimer = OpaqueSeconds;
         _moveVector = new Vector2(DriftRate);

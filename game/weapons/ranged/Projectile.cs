@@ -20,6 +20,10 @@ public sealed class Projectile : LaunchedDamageSource
     /// <summary>The pool that it belongs to.</summary>
     [Authored] private ProjectileType _projectileType;
 
+    /// <summary>Shows the picture of the firearm that fires it.</summary>
+    [Authored] private WorldSprite? _picture;
+
+    private ShotLook? _look;
     private int _flightIndex = NotInFlight;
     private float _lifeLeft;
     private float _knockback;
@@ -56,6 +60,13 @@ public sealed class Projectile : LaunchedDamageSource
         _rigidbody?.Velocity = Owner.Right * _speed;
     }
 
+    public void SetLook(ShotLook? look)
+    {
+        _look = look;
+        if (look is not null)
+            _picture?.Sprite = look.Picture;
+    }
+
     public void ChangeDirection(Vector2 direction)
     {
         if (_rigidbody is null)
@@ -90,6 +101,8 @@ public sealed class Projectile : LaunchedDamageSource
         _currentprojectileHits++;
         VfxController.Instance.CreateEffect(_vFXType, Owner.Position2D);
         VfxController.Instance.CreateEffect(VFXType.BloodDirected, Owner.Position2D, Owner.Up);
+        if (_look.Exists())
+            _look.ShowImpact(Owner.Position2D);
         damageReceivingEntity.MovementProcessor?.ApplyKnockback(Owner.Right, _knockback);
         base.OnDamageDealt(damageReceivingEntity);
     }

@@ -12,6 +12,8 @@ public class RangedWeapon : Weapon
     /// <summary>Seconds of the kick, there and back.</summary>
     [Authored] private float _recoilDuration = 0.1f;
 
+    [Authored] private ShotLook? _look;
+
     // The item's data replaces these four.
     [Authored] private ShootingType _shootingType;
     [Authored] private SpreadingType _spreadingType;
@@ -112,6 +114,7 @@ public class RangedWeapon : Weapon
             isCritical);
         projectile.SetDamageMeterDataProvider(this);
         projectile.SetEffect(EffectConfig);
+        projectile.SetLook(_look);
     }
 
     private void FinishShot()
@@ -121,6 +124,7 @@ public class RangedWeapon : Weapon
         else
             VfxController.Instance.CreateEffect(_shottingVFX, GunTip.Position2D, GunTip.Right);
 
+        _look?.ShowFlash();
         PlaySound(WeaponSFXType.Shoot);
         CameraShakeManager.CameraShake(GetStat(WeaponStatType.ScreenShake));
         _recoil?.Kick();

@@ -22,6 +22,28 @@ internal static class ArsenalShots
         }
     }
 
+    /// <summary>Every other frame of a volley of six firearms, from the flashes to the hits.</summary>
+    [Shot]
+    private static void Volleys(Action<string> save)
+    {
+        const int pictures = 6;
+        Open();
+        var firearms = WeaponFactory.GetAllWeaponConfigs().OfType<RangedWeaponConfig>();
+        foreach (var (index, loadout) in firearms.Chunk(WeaponProcessor.SlotCount).Index())
+        {
+            Clear();
+            Surround(radius: 4f);
+            foreach (var weapon in loadout)
+                Give(ItemType.Weapon, weapon.ID, weapon.MinRarity);
+            FireTogether(seconds: 0f);
+            for (var picture = 1; picture <= pictures; picture++)
+            {
+                Sim.Frames(2);
+                save($"Volley{index + 1}Frame{picture}");
+            }
+        }
+    }
+
     /// <summary>One weapon of each class, in a wave that is left to itself.</summary>
     [Shot]
     private static void SixClasses()
@@ -70,11 +92,11 @@ internal static class ArsenalShots
     }
 
     /// <summary>Lets every weapon aim and every attack clock run out, and stops while the shots are in the air.</summary>
-    private static void FireTogether()
+    private static void FireTogether(float seconds = 0.12f)
     {
         Sim.Seconds(1.5f);
         Sim.Time.Jump(TimeSpan.FromSeconds(5));
-        Sim.Seconds(0.12f);
+        Sim.Seconds(seconds);
     }
 
     private static void Surround(float radius) => Dummies(Enumerable.Range(0, DummyCount)

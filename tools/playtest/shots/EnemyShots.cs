@@ -3,19 +3,40 @@ namespace Playtest;
 /// <summary>The enemies and bosses in the middle of their attacks.</summary>
 internal static class EnemyShots
 {
+    private static readonly string[] Kinds =
+        ["AlienGoon", "Borg", "AlienSniper", "AlienGoonGuard", "StrikeDrone", "SpiderBot", "AlienHeavy", "ReconDrone"];
+
     [Shot]
     private static void Enemies(Action<string> save)
     {
         Arena.OpenEmpty();
         Arena.Player.IsGod = true;
-        string[] kinds = ["AlienGoon", "Borg", "AlienSniper", "AlienGoonGuard", "StrikeDrone", "SpiderBot", "AlienHeavy", "ReconDrone"];
-        foreach (var (index, kind) in kinds.Index())
+        foreach (var (index, kind) in Kinds.Index())
             Arena.Spawn(kind, Maths.Direction(index * 45f) * 4.5f);
         foreach (var (index, seconds) in new[] { 1f, 2f, 0.7f, 0.7f, 1.4f, 0.7f }.Index())
         {
             Sim.Seconds(seconds);
             save($"Enemies{index}");
         }
+    }
+
+    /// <summary>Each kind in a row, from the first rank to the last, as they are beamed down and once they have landed.</summary>
+    [Shot]
+    private static void Ranks(Action<string> save)
+    {
+        const int ranks = 6;
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        foreach (var (row, kind) in Kinds.Index())
+        {
+            for (var rank = 1; rank <= ranks; rank++)
+                Arena.Spawn(rank == 1 ? kind : kind + rank, new Vector2(rank * 1.7f - 6f, 6f - row * 1.9f));
+        }
+
+        Sim.Seconds(2.05f);
+        save("RanksArriving");
+        Sim.Seconds(0.45f);
+        save("Ranks");
     }
 
     [Shot]

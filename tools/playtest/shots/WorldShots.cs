@@ -52,7 +52,7 @@ internal static class WorldShots
         foreach (var level in LevelController.GetWorldConfig(world).LevelConfigs.Skip(world == 0 ? 1 : 0))
         {
             Game.StartLevel(world, level.LevelIndex, wave: 3);
-            EntitiesController.Player.Position = new Vector3(0f, level.LevelSize.LevelSizeHeight / 2f - 5f, 0f);
+            EntitiesController.Player.Position = new Vector3(0f, 2f, 0f);
             Sim.Seconds(level.LevelHazardConfig is { UseRandomSpawn: true } ? 6f : 11.3f);
             save($"World{world}Level{level.LevelIndex}");
             Leave();

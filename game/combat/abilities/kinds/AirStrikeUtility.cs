@@ -19,7 +19,7 @@ public sealed class AirStrikeUtility : Component
     [Authored, Required] private WorldSprite _rockerSpriteRender = null!;
 
     /// <summary>The marking on the ground, scaled by the radius.</summary>
-    [Authored, Required] private WorldSprite _targetZoneSpriteRenderer = null!;
+    [Authored, Required] private WorldSprite _targetZoneWorldSprite = null!;
     [Authored, Required] private SceneObject _vfxAnchor = null!;
     [Authored, Required] private SceneObject _rocketStartAnchor = null!;
     [Authored, Required] private SceneObject _rocketTargetAnchor = null!;
@@ -31,8 +31,8 @@ public sealed class AirStrikeUtility : Component
     {
         _damageSource.Init(damage);
         _damageSource.SetDamageMeterDataProvider(ability);
-        _targetZoneSpriteRenderer.Color = _targetZoneSpriteRenderer.Color.WithAlpha(0f);
-        _targetZoneSpriteRenderer.Owner.LocalScale = new Vector3(radius, radius, 0f);
+        _targetZoneWorldSprite.Color = _targetZoneWorldSprite.Color.WithAlpha(0f);
+        _targetZoneWorldSprite.Owner.LocalScale = new Vector3(radius, radius, 0f);
         _rockerSpriteRender.Color = _rockerSpriteRender.Color.WithAlpha(0f);
         _rocket.Position = _rocketStartAnchor.Position;
         _explosionCollider?.Size = BlastSizePerRadius * radius;
@@ -40,11 +40,11 @@ public sealed class AirStrikeUtility : Component
         SoundFXManager.PlayClip(ability.AudioHolder, AbilitySFXType.ArtilleryUse);
         SoundFXManager.PlayClip(ability.AudioHolder, AbilitySFXType.ArtilleryFalling);
         Tween.Sequence()
-            .Then(_targetZoneSpriteRenderer.TweenAlpha(MarkAlpha, MarkSeconds))
+            .Then(_targetZoneWorldSprite.TweenAlpha(MarkAlpha, MarkSeconds))
             .Then(_rocket.TweenMoveY(_rocketTargetAnchor.Position.Y, FallSeconds).With(Ease.InExpo))
             .Join(_rockerSpriteRender.TweenAlpha(1f, RocketFadeSeconds))
             .Call(() => Explode(radius, ability))
-            .Then(_targetZoneSpriteRenderer.TweenAlpha(0f, UnmarkSeconds))
+            .Then(_targetZoneWorldSprite.TweenAlpha(0f, UnmarkSeconds))
             .Call(Owner.Destroy)
             .For(Owner);
     }

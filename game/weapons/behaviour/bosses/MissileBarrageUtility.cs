@@ -18,8 +18,8 @@ public sealed class MissileBarrageUtility : Component
     /// <summary>The missile, drawn pointing down. It is hidden at the impact, so the splash must not lie below it.</summary>
     [Authored, Required] private SceneObject _missile = null!;
 
-    [Authored, Required] private WorldSprite _missileSpriteRenderer = null!;
-    [Authored, Required] private WorldSprite _dangerZoneSpriteRenderer = null!;
+    [Authored, Required] private WorldSprite _missileWorldSprite = null!;
+    [Authored, Required] private WorldSprite _dangerZoneWorldSprite = null!;
 
     private float _radius;
 
@@ -27,19 +27,19 @@ public sealed class MissileBarrageUtility : Component
     {
         _damageSource.Init(damage);
         _radius = radius;
-        _dangerZoneSpriteRenderer.Color = Color.White.WithAlpha(0f);
-        _missileSpriteRenderer.Color = Color.White;
+        _dangerZoneWorldSprite.Color = Color.White.WithAlpha(0f);
+        _missileWorldSprite.Color = Color.White;
         _missile.Position = startAnchor.Position;
         _missile.Rotation = 180f;
 
         Tween.Sequence()
             .Then(_missile.TweenMoveY(startAnchor.Position.Y + Altitude, FlightSeconds).With(Ease.OutQuad))
-            .Then(_missileSpriteRenderer.TweenAlpha(0f, FadeSeconds))
+            .Then(_missileWorldSprite.TweenAlpha(0f, FadeSeconds))
             .Call(() => MarkDangerZone(target))
-            .Then(_dangerZoneSpriteRenderer.TweenAlpha(1f, FadeSeconds))
-            .Then(_dangerZoneSpriteRenderer.TweenAlpha(0f, FadeSeconds))
+            .Then(_dangerZoneWorldSprite.TweenAlpha(1f, FadeSeconds))
+            .Then(_dangerZoneWorldSprite.TweenAlpha(0f, FadeSeconds))
             .Call(() => HangAbove(target))
-            .Then(_missileSpriteRenderer.TweenAlpha(1f, ReappearSeconds))
+            .Then(_missileWorldSprite.TweenAlpha(1f, ReappearSeconds))
             .Then(_missile.TweenMoveY(target.Y, FlightSeconds).With(Ease.InCubic))
             .Call(() => Explode(target))
             .Pause(LingerSeconds)
@@ -49,8 +49,8 @@ public sealed class MissileBarrageUtility : Component
 
     private void MarkDangerZone(Vector2 target)
     {
-        _dangerZoneSpriteRenderer.Owner.Position = target.WithZ();
-        _dangerZoneSpriteRenderer.Color = Color.Red.WithAlpha(0f);
+        _dangerZoneWorldSprite.Owner.Position = target.WithZ();
+        _dangerZoneWorldSprite.Color = Color.Red.WithAlpha(0f);
     }
 
     private void HangAbove(Vector2 target)
