@@ -57,6 +57,9 @@ public sealed partial class Rig : Asset, IValidated
     /// <summary>The index of a bone, or -1.</summary>
     public int FindBone(string name) => Bones.FindIndex(bone => bone.Name == name);
 
+    /// <summary>The picture that a skin puts in a slot, if any.</summary>
+    public Sprite? FindAttachment(string skin, string slot) => FindSlot(slot) is >= 0 and var index ? Slots[index].PictureIn(skin) : null;
+
     void IValidated.Validate(ContentNode source)
     {
         if (Skin is not null && !HasSkin(Skin))

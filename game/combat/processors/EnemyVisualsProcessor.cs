@@ -3,7 +3,7 @@ namespace Velmora.Core.Gameplay.Entities.Processors;
 /// <summary>Gives an enemy the hat of its rank, turns it towards the player, and freezes it while the player is down.</summary>
 public sealed class EnemyVisualsProcessor : VisualsProcessor
 {
-    private const string RankSlot = "Hat";
+    public const string RankSlot = "Hat";
 
     private static readonly string[] RankSkins = [.. Enumerable.Range(1, 9).Select(rank => $"Rank{rank}")];
 

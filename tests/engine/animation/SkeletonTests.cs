@@ -90,8 +90,8 @@ public class SkeletonTests
         hero.Dress("Body", "BikerF");
         hero.Dress("Brd", "Bednost");
 
-        string[] slots = ["Body", "ArmL", "Brd", "Cap", "Head"];
-        Assert.Equal(["BikerFBody", "BikerFArmL", null, "WoodmanCap", "Head"], slots.Select(slot => hero.GetAttachment(slot)?.Name));
+        string[] slots = ["Body", "ArmL", "Brd", "Cap", "Head", "Dazed"];
+        Assert.Equal(["BikerFBody", "BikerFArmL", null, "WoodmanCap", "BikerFHead", "Dazed"], slots.Select(slot => hero.GetAttachment(slot)?.Name));
     });
 
     [Fact]

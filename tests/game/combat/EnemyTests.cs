@@ -22,6 +22,18 @@ public class EnemyTests
     });
 
     [Fact]
+    public void APooledEnemyWearsTheHatOfItsPresentRank() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var veteran = Arena.Place("AlienGoon3", new Vector2(4f, 0f));
+        var figure = veteran.VisualsProcessor.SkeletonAnimation!;
+        Assert.Equal("Rank3Hat", figure.GetAttachment("Hat")?.Name);
+
+        veteran.Init(ConfigOf("AlienGoon"));
+        Assert.Null(figure.GetAttachment("Hat"));
+    });
+
+    [Fact]
     public void AWaveRefillsToItsLimitsAndSendsItsUniqueEnemiesOneByOne() => Sandbox.Run(() =>
     {
         Game.Start();

@@ -21,6 +21,15 @@ internal static class Census
             ("achievements", QuestFactory.GetAllAchievementQuests().Count),
             ("login days", Content.AllLoaded<DailyLoginConfig>().Sum(calendar => calendar.Days.Count)),
             ("offers", Distinct<DailyOfferPool, DailyOfferConfig>(pool => pool.Offers)),
+            ("packs", AssetRules.Packs.Count),
+            ("buildings", Distinct<HubBuildingConfigPool, HubBuildingConfig>(pool => pool.HubBuildingConfigs)),
+            ("speakers", Content.AllLoaded<NPCConfig>().Count()),
+            ("countables", Distinct<CountablePool, CountableConfig>(pool => pool.Countables)),
+            ("stats", Distinct<StatPool, StatConfig>(pool => pool.Stats)),
+            ("status effects", Content.AllLoaded<EffectConfig>().Count()),
+            ("hazards", Distinct<HazardConfigPool, HazardConfig>(pool => pool.HazardConfigs)),
+            ("visual effects", Enum.GetValues<VFXType>().Select(AssetRules.VisualEffects.GetEffectTemplate).Distinct().Count()),
+            ("music loops", Content.AllLoaded<SFXConfig<MusicType>>().Sum(table => table.AudioReferences.Count)),
             ("sounds", Sound.All.Count()),
         ];
         return string.Join(", ", counts.Select(count => $"{count.Count} {count.Name}"));
