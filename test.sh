@@ -34,4 +34,7 @@ dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 playtest check
 playtest play tools/playtest/scripts/new-player.script
 playtest play tools/playtest/scripts/developer-commands.script
+playtest monkey --seed 1 --minutes 3
+playtest kills 5
+playtest mutations 8
 ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1920x24" dotnet test -c Release --no-build --nologo
