@@ -24,7 +24,8 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
         var seed = new Option<int?>("--seed") { Description = "Seeds every random draw.", HelpName = "N" };
-        var size = new Option<WindowSize?>("--size") { Description = "The window's size in pixels.", HelpName = "WxH", CustomParser = ParseSize };
+        var size =
+            new Option<WindowSize?>("--size") { Description = "The window's size in pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var debug = new Option<bool>("--debug") { Description = "Turns on the developer's tools (F1)." };
 
         var command = new RootCommand($"{name}. {Controls}") { dataFolder, seed, size, debug };
@@ -49,7 +50,8 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
     }
 
     private string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), name);
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), name);
 
     private int Play(RuntimeOptions options, WindowSize? size)
     {

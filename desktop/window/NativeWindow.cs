@@ -29,7 +29,8 @@ internal sealed class NativeWindow : Xna.Game
     /// <summary>Plays one frame and says whether it drew a picture.</summary>
     public Func<bool>? PlayFrame { get; set; }
 
-    public WindowSize Size => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    public WindowSize Size =>
+        new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     /// <summary>Makes the window and its device; it shows once it is run.</summary>
     /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
@@ -54,7 +55,8 @@ internal sealed class NativeWindow : Xna.Game
     {
         var area = Vector4.Round(new Vector4(icon.Uv.X, icon.Uv.Y, icon.Uv.Width, icon.Uv.Height)
             * new Vector4(icon.Texture.Size, icon.Texture.Width, icon.Texture.Height));
-        Sdl.SetIcon(Window.Handle, icon.Texture.Pixels, icon.Texture.Width, new Xna.Rectangle((int)area.X, (int)area.Y, (int)area.Z, (int)area.W));
+        Sdl.SetIcon(
+            Window.Handle, icon.Texture.Pixels, icon.Texture.Width, new Xna.Rectangle((int)area.X, (int)area.Y, (int)area.Z, (int)area.W));
     }
 
     protected override void Update(Xna.GameTime gameTime)

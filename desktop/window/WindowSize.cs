@@ -25,7 +25,9 @@ public readonly record struct WindowSize(int Width, int Height)
 
     /// <summary>Reads "540x960".</summary>
     public static WindowSize? TryParse(string text) =>
-        text.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h ? new WindowSize(w, h) : null;
+        text.Split('x', 'X') is [var width, var height] && ParseSide(width) is { } w && ParseSide(height) is { } h
+            ? new WindowSize(w, h)
+            : null;
 
     /// <summary>The point of the virtual screen under a pixel of the window.</summary>
     public Vector2 ToScreen(int x, int y)

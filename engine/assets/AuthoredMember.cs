@@ -56,7 +56,8 @@ public sealed class AuthoredMember
     /// <summary>Any other property is reached through its field, which spares the start-up compiling its accessors.</summary>
     private static bool HasOwnCode(PropertyInfo property) =>
         property.CanWrite
-        && property.GetAccessors(nonPublic: true).Any(accessor => accessor.IsVirtual || !accessor.IsDefined(typeof(CompilerGeneratedAttribute)));
+        && property.GetAccessors(nonPublic: true)
+        .Any(accessor => accessor.IsVirtual || !accessor.IsDefined(typeof(CompilerGeneratedAttribute)));
 
     private static bool IsPublicData(MemberInfo member) =>
         member is FieldInfo { IsPublic: true } or PropertyInfo { GetMethod.IsPublic: true, CanWrite: true };

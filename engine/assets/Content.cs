@@ -60,7 +60,8 @@ public static class Content
             });
         }
 
-        return [.. faults.Where(found => !Folder.Includes.Excuses(found.Path, found.Fault)).Select(found => found.Fault).DistinctBy(fault => fault.Message)];
+        return [.. faults.Where(found => !Folder.Includes.Excuses(found.Path, found.Fault))
+            .Select(found => found.Fault).DistinctBy(fault => fault.Message)];
 
         void Attempt(string path, Action load)
         {
@@ -77,7 +78,8 @@ public static class Content
 
     /// <summary>The assets of a type, and the components of that type in templates, among all that has been loaded by path.</summary>
     public static IEnumerable<T> AllLoaded<T>() where T : class =>
-        [.. Loaded.Values.SelectMany(loaded => loaded is SceneObject template ? template.GetAllInChildren<T>(true) : loaded is T match ? [match] : [])];
+        [.. Loaded.Values.SelectMany(loaded =>
+            loaded is SceneObject template ? template.GetAllInChildren<T>(true) : loaded is T match ? [match] : [])];
 
     internal static object Load(string path, Type type, ContentLocation requester)
     {
@@ -91,7 +93,9 @@ public static class Content
 
     internal static SceneObject BuildText(string yaml) => Build(Folder.Includes.ExpandText(yaml), "Root");
 
-    /// <summary>Runs a load. Resources may refer to each other in circles, so rules are checked only when the outermost load is through.</summary>
+    /// <summary>
+    /// Runs a load. Resources may refer to each other in circles, so rules are checked only when the outermost load is through.
+    /// </summary>
     internal static T Loading<T>(Func<T> load)
     {
         if (_isLoading)
@@ -165,6 +169,8 @@ public static class Content
     private static string FindBakedRoot()
     {
         var home = Path.GetDirectoryName(Root)!;
-        return Path.Combine(home, "baked") is var published && Directory.Exists(published) ? published : Path.Combine(home, "artifacts", "baked");
+        return Path.Combine(home, "baked") is var published && Directory.Exists(published)
+            ? published
+            : Path.Combine(home, "artifacts", "baked");
     }
 }

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>Resolves an authored reference to an object or component: ".", "Name/Child", "/Template/Path", each with an optional "#label".</summary>
+/// <summary>
+/// Resolves an authored reference to an object or component: ".", "Name/Child", "/Template/Path", each with an optional "#label".
+/// </summary>
 internal static class References
 {
     public static object Resolve(ContentNode node, Type type, SceneObject? scope)
@@ -22,7 +24,8 @@ internal static class References
     public static object? Pick(SceneObject owner, Type type, string? label = null) =>
         type == typeof(SceneObject)
             ? owner
-            : owner.Components.FirstOrDefault(component => type.IsInstanceOfType(component) && (label is null || component.AuthoredLabel == label));
+            : owner.Components.FirstOrDefault(component =>
+                type.IsInstanceOfType(component) && (label is null || component.AuthoredLabel == label));
 
     private static IEnumerable<SceneObject> Candidates(string address, SceneObject scope)
     {

@@ -68,7 +68,8 @@ internal sealed class TemplateBuilder
             case "rotation": target.LocalEuler = value.IsList ? ValueReader.ReadVector(value) : new Vector3(0f, 0f, value.Number); break;
             case "scale": target.LocalScale = ValueReader.ReadVector(value, z: 1f); break;
             default:
-                throw value.Error($"an object has no field '{key}' (it has: name, active, layer, tag, position, rotation, scale, children, include)");
+                throw value.Error(
+                    $"an object has no field '{key}' (it has: name, active, layer, tag, position, rotation, scale, children, include)");
         }
     }
 }

@@ -85,7 +85,8 @@ internal sealed class ValueReader(SceneObject? scope)
         if (Notations.TryGetValue(type, out var notation))
             return notation;
         var isReadable = type.GetInterfaces().Any(contract =>
-            contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IReadable<>) && contract.GenericTypeArguments[0] == type);
+            contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(IReadable<>)
+                && contract.GenericTypeArguments[0] == type);
         return Notations[type] = isReadable
             ? typeof(ValueReader).GetMethod(nameof(ReadOwnNotation), BindingFlags.Static | BindingFlags.NonPublic)!
                 .MakeGenericMethod(type).CreateDelegate<Func<ContentNode, object?>>()
@@ -110,7 +111,8 @@ internal sealed class ValueReader(SceneObject? scope)
     private static object ReadEnum(ContentNode node, Type type)
     {
         var names = string.Join(',', node.Items.Select(item => item.Text));
-        var isParsed = Enum.TryParse(type, names, ignoreCase: false, out var value) || Enum.TryParse(type, names, ignoreCase: true, out value);
+        var isParsed = Enum.TryParse(type, names, ignoreCase: false, out var value)
+            || Enum.TryParse(type, names, ignoreCase: true, out value);
         return isParsed && (type.IsDefined(typeof(FlagsAttribute)) || (node.IsScalar && Enum.IsDefined(type, value!)))
             ? value!
             : throw node.Error($"'{names}' is not a {type.Name} (one of: {string.Join(", ", Enum.GetNames(type))})");
@@ -176,7 +178,8 @@ internal sealed class ValueReader(SceneObject? scope)
         foreach (var (key, value) in node.Entries)
         {
             if (!value.IsNull)
-                dictionary[Read(ContentNode.Scalar(key, value.Location), type.GenericTypeArguments[0])!] = Read(value, type.GenericTypeArguments[1]);
+                dictionary[Read(ContentNode.Scalar(key, value.Location), type.GenericTypeArguments[0])!] =
+                    Read(value, type.GenericTypeArguments[1]);
         }
 
         return dictionary;

@@ -27,9 +27,7 @@ public sealed class SoundSource : Component
     public void Play()
     {
         if (Clip is null || !IsRunning)
-        {
             return;
-        }
 
         if (_sent is { Action: SoundAction.Pause } paused && paused.Sound == Clip)
         {
@@ -44,17 +42,13 @@ public sealed class SoundSource : Component
     public void Pause()
     {
         if (IsPlaying && _sent is { } sent)
-        {
             Send(SoundAction.Pause, sent.Sound);
-        }
     }
 
     public void Stop()
     {
         if (_sent is { } sent)
-        {
             Send(SoundAction.Stop, sent.Sound);
-        }
 
         _sent = null;
         Time = 0f;
@@ -64,21 +58,15 @@ public sealed class SoundSource : Component
     public void Rewind()
     {
         if (IsPlaying)
-        {
             Play();
-        }
         else
-        {
             Stop();
-        }
     }
 
     protected override void OnEnabled()
     {
         if (PlayOnEnabled)
-        {
             Play();
-        }
     }
 
     protected override void OnDisabled() => Stop();
@@ -86,9 +74,7 @@ public sealed class SoundSource : Component
     protected override void OnLateFrame()
     {
         if (!IsPlaying || _sent is not { } sent)
-        {
             return;
-        }
 
         Time += Clock.UnscaledDelta * Pitch;
         var length = sent.Sound.Length;
@@ -99,14 +85,10 @@ public sealed class SoundSource : Component
         }
 
         if (length > 0f)
-        {
             Time %= length;
-        }
 
         if (sent.Volume != Mixer.Output(Group, Volume) || sent.Pitch != Pitch)
-        {
             Send(SoundAction.Adjust, sent.Sound);
-        }
     }
 
     private void Send(SoundAction action, Sound sound)

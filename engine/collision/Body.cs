@@ -1,6 +1,8 @@
 namespace Engine.Collision;
 
-/// <summary>Makes its object one moving thing: it flies at its velocity, and its solid colliders push it out of what they overlap.</summary>
+/// <summary>
+/// Makes its object one moving thing: it flies at its velocity, and its solid colliders push it out of what they overlap.
+/// </summary>
 public sealed class Body : Component
 {
     /// <summary>World units a second.</summary>

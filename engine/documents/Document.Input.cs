@@ -31,7 +31,8 @@ public sealed partial class Document : ITouchTarget, IPointerDown, IPointerUp, I
 
     void IPointerClick.OnPointerClick(Pointer pointer)
     {
-        if (pointer == _finger && _dragged is null && ClickableAt(_pressed) is { } target && target == ClickableAt(NodeAt(pointer.Position)))
+        if (pointer == _finger && _dragged is null && ClickableAt(_pressed) is { } target
+            && target == ClickableAt(NodeAt(pointer.Position)))
             target.Click(pointer.Position);
     }
 

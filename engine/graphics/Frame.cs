@@ -1,13 +1,17 @@
 namespace Engine.Graphics;
 
-/// <summary>Puts the picture together: the world as the camera sees it, then the screen passes. Nothing is drawn until someone asks.</summary>
+/// <summary>
+/// Puts the picture together: the world as the camera sees it, then the screen passes. Nothing is drawn until someone asks.
+/// </summary>
 public static class Frame
 {
     private static readonly List<(int Order, Action<DrawList> Draw)> Passes = [];
 
     private static DrawList List => field ??= new DrawList();
 
-    /// <summary>Has something drawn over the world, in virtual pixels. Higher orders, and among equals the later added, are in front.</summary>
+    /// <summary>
+    /// Has something drawn over the world, in virtual pixels. Higher orders, and among equals the later added, are in front.
+    /// </summary>
     public static void AddPass(int order, Action<DrawList> draw) =>
         Passes.Insert(Passes.FindLastIndex(pass => pass.Order <= order) + 1, (order, draw));
 

@@ -34,7 +34,9 @@ public sealed record ContentNode
     public IReadOnlyDictionary<string, ContentNode> Entries => _entries ?? throw Error("expected a map of fields");
 
     public float Number =>
-        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : throw Error($"'{Text}' is not a number");
+        float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Error($"'{Text}' is not a number");
 
     /// <summary>The value under a key, or null when there is none or this is no map.</summary>
     public ContentNode? this[string key] => _entries?.GetValueOrDefault(key) is { IsNull: false } value ? value : null;

@@ -40,7 +40,8 @@ internal sealed partial class Includes(ContentFolder folder)
         if (depth > MaxDepth)
             throw node.Error(CircleProblem);
 
-        node = node.WithValues((key, value) => key == ChildrenKey && value.IsMap ? value.WithValues((_, child) => Expand(child, depth)) : value);
+        node = node.WithValues((key, value) =>
+            key == ChildrenKey && value.IsMap ? value.WithValues((_, child) => Expand(child, depth)) : value);
         if (node[IncludeKey] is not { } includes)
             return node;
 
@@ -87,7 +88,8 @@ internal sealed partial class Includes(ContentFolder folder)
     {
         if (resource[ParamsKey] is not { } defaults)
             return resource;
-        var values = defaults.Entries.ToDictionary(entry => entry.Key, entry => arguments?.Entries.GetValueOrDefault(entry.Key) ?? entry.Value);
+        var values =
+            defaults.Entries.ToDictionary(entry => entry.Key, entry => arguments?.Entries.GetValueOrDefault(entry.Key) ?? entry.Value);
         return Replace(resource.WithEntries(resource.Entries.Where(entry => entry.Key != ParamsKey)), values);
     }
 

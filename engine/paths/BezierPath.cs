@@ -8,7 +8,9 @@ public sealed class BezierPath : Component
 {
     private const int SamplesPerSpan = 16;
 
-    /// <summary>How far a control point lies from its point, as a share of the span. With this one, four points make a near circle.</summary>
+    /// <summary>
+    /// How far a control point lies from its point, as a share of the span. With this one, four points make a near circle.
+    /// </summary>
     private const float HandleShare = 0.39f;
 
     private readonly List<Vector2> _samples = [];

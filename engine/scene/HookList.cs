@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Engine;
 
-/// <summary>The running components that override one repeating hook, in the order they were enabled. It may change while it is walked.</summary>
+/// <summary>
+/// The running components that override one repeating hook, in the order they were enabled. It may change while it is walked.
+/// </summary>
 internal sealed class HookList(Hook hook, int slot)
 {
     /// <summary>Closing a gap moves every later member, so gaps are left until one place in this many is empty.</summary>

@@ -31,8 +31,11 @@ public static class Scene
     /// <summary>Builds a template written in YAML straight into the scene.</summary>
     public static SceneObject LoadText(string yaml, SceneObject? parent = null) => Place(Content.BuildText(yaml), parent);
 
-    /// <summary>Copies a template or a live object, with its local placement. The copy's creation and enable hooks run inside this call.</summary>
-    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) => Place(new Copier().CopyTree(original), parent);
+    /// <summary>
+    /// Copies a template or a live object, with its local placement. The copy's creation and enable hooks run inside this call.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
+        Place(new Copier().CopyTree(original), parent);
 
     /// <summary>Copies a template or a live object to a place in the world.</summary>
     public static SceneObject Instantiate(SceneObject original, Vector3 position, float rotation = 0f, SceneObject? parent = null) =>
@@ -67,7 +70,9 @@ public static class Scene
 
     public static IEnumerable<SceneObject> AllObjects() => RootList.SelectMany(root => root.SelfAndDescendants());
 
-    /// <summary>Takes the scene and the templates apart, running no hook, so that what static fields hold keeps little else alive.</summary>
+    /// <summary>
+    /// Takes the scene and the templates apart, running no hook, so that what static fields hold keeps little else alive.
+    /// </summary>
     public static void Discard()
     {
         RootList.Concat(Content.Templates).SelectMany(root => root.SelfAndDescendants()).ToList()

@@ -24,7 +24,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Degrees in 0..360 about each axis. A turn about x or y only squashes the picture by its cosine, as a flipping card does.</summary>
+    /// <summary>
+    /// Degrees in 0..360 about each axis. A turn about x or y only squashes the picture by its cosine, as a flipping card does.
+    /// </summary>
     public Vector3 LocalEuler
     {
         get => _localEuler;

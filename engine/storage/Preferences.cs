@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Engine;
 
-/// <summary>Small typed values that outlive the process. Changes reach the disk at the end of their frame, or at <see cref="Flush"/>.</summary>
+/// <summary>
+/// Small typed values that outlive the process. Changes reach the disk at the end of their frame, or at <see cref="Flush"/>.
+/// </summary>
 public static class Preferences
 {
     public const string FileName = "Preferences.json";

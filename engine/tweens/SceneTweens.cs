@@ -38,5 +38,6 @@ public static class SceneTweens
 
     private static float Turn(float from, float to, float t) => from + Maths.ShortestTurn(from, to) * t;
 
-    private static Vector3 Turn(Vector3 from, Vector3 to, float t) => new(Turn(from.X, to.X, t), Turn(from.Y, to.Y, t), Turn(from.Z, to.Z, t));
+    private static Vector3 Turn(Vector3 from, Vector3 to, float t) =>
+        new(Turn(from.X, to.X, t), Turn(from.Y, to.Y, t), Turn(from.Z, to.Z, t));
 }

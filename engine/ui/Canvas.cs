@@ -2,7 +2,9 @@ using Engine.Graphics;
 
 namespace Engine.UI;
 
-/// <summary>The root of a UI tree. It fills the screen and is drawn over the world by its order, or stands in the world among the sprites.</summary>
+/// <summary>
+/// The root of a UI tree. It fills the screen and is drawn over the world by its order, or stands in the world among the sprites.
+/// </summary>
 public sealed class Canvas : Renderer
 {
     private static readonly List<Canvas> _onScreen = [];

@@ -88,7 +88,8 @@ public sealed class AdvertisementsService : IAdvertisementsService
         }
 
         var fallback = new FirstReadySelector<T>();
-        Log.Info($"[{Name}:GetSelector] Failed creating selector instance of '{definition}', using '{fallback.GetType().Name}' as fallback.");
+        Log.Info(
+            $"[{Name}:GetSelector] Failed creating selector instance of '{definition}', using '{fallback.GetType().Name}' as fallback.");
         return fallback;
     }
 

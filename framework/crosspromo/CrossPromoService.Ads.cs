@@ -35,7 +35,8 @@ public sealed partial class CrossPromoService
         if ((string.IsNullOrEmpty(placement) ? DefaultPlacementOf(adUnit) : placement) is not { } queue)
             return null;
 
-        return GetAdUnitController(adUnit).GetAdForPlacement(NetworkHandler.IsNetworkNotReachable ? CrossPromoConfigNode.OfflineQueueName : queue);
+        return GetAdUnitController(adUnit)
+            .GetAdForPlacement(NetworkHandler.IsNetworkNotReachable ? CrossPromoConfigNode.OfflineQueueName : queue);
     }
 
     public T? GetAd<T>(string? placement = null) where T : class, IAd => GetAd(ConvertTypeToAdUnit(typeof(T)), placement) as T;

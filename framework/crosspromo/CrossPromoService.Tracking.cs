@@ -62,7 +62,8 @@ public sealed partial class CrossPromoService
         return false;
     }
 
-    private Task<bool> OfferClick(Func<IClickTarget, Task<bool>> execute) => Offer(_clickTargets, execute, "[CP] Click aborted with error: {0}");
+    private Task<bool> OfferClick(Func<IClickTarget, Task<bool>> execute) =>
+        Offer(_clickTargets, execute, "[CP] Click aborted with error: {0}");
 
     private async Task Impress(AdUnit adUnit, IAdInfo info, bool doAdvanceQueue)
     {

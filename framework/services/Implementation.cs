@@ -5,7 +5,8 @@ internal static class Implementation
 {
     public static T Create<T>(string errorWhenMissing)
     {
-        var type = ReflectionUtility.GetInheritingTypes(typeof(T)).FirstOrDefault() ?? throw new InvalidOperationException(errorWhenMissing);
+        var type = ReflectionUtility.GetInheritingTypes(typeof(T)).FirstOrDefault()
+            ?? throw new InvalidOperationException(errorWhenMissing);
         var instance = (T)ReflectionUtility.CreateInstance(type)!;
         Log.InfoFormat("Created: {0}", type);
         return instance;

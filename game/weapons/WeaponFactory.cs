@@ -1,6 +1,8 @@
 namespace Velmora.Core.Weapons;
 
-/// <summary>The catalogue of weapons: all that exist, those unlocked, and the starting ones. It also makes their data and objects.</summary>
+/// <summary>
+/// The catalogue of weapons: all that exist, those unlocked, and the starting ones. It also makes their data and objects.
+/// </summary>
 public static class WeaponFactory
 {
     private const string DebugPoolPath = "DataAssets/Pools/Weapons/DebugWeaponPool";

@@ -47,7 +47,8 @@ public sealed class LocalAttributionSdk : IAttributionSdk
 
     public void SetUninstallToken(string token) => _journal.Write("uninstall token set");
 
-    public void SendEvent(string name, IReadOnlyDictionary<string, string>? parameters) => _journal.WriteFields($"event {name}", parameters);
+    public void SendEvent(string name, IReadOnlyDictionary<string, string>? parameters) =>
+        _journal.WriteFields($"event {name}", parameters);
 
     public void LogAdRevenue(AdRevenue revenue, IReadOnlyDictionary<string, string>? parameters) =>
         _journal.WriteFields($"ad revenue {revenue.Amount} {revenue.Currency} {revenue.Network} {revenue.MediationCode}", parameters);

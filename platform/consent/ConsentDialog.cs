@@ -1,4 +1,3 @@
-using Engine.UI;
 using Platform.Views;
 
 namespace Platform.Consent;

@@ -34,13 +34,16 @@ public sealed class WebCall(string url)
         foreach (var (name, value) in Headers)
             request.Headers.TryAddWithoutValidation(name, value);
 
-        using var timeOut = new CancellationTokenSource(TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan);
+        using var timeOut =
+            new CancellationTokenSource(TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan);
         try
         {
             using var response = await Phone.Http.SendAsync(request, cancellation: timeOut.Token);
             ResponseCode = (long)response.StatusCode;
             Text = await response.Content.ReadAsStringAsync();
-            (Result, Error) = response.IsSuccessStatusCode ? (WebCallResult.Success, null) : (WebCallResult.ProtocolError, $"HTTP {ResponseCode}");
+            (Result, Error) = response.IsSuccessStatusCode
+                ? (WebCallResult.Success, null)
+                : (WebCallResult.ProtocolError, $"HTTP {ResponseCode}");
         }
         catch (Exception error) when (error is HttpTransportException or OperationCanceledException)
         {

@@ -24,4 +24,5 @@ public interface IRemoteValuesListener
 
 /// <summary>Values from the server.</summary>
 /// <param name="Fetched">False when the server had nothing newer than what was already held.</param>
-public sealed record RemoteValuesReport(bool Fetched, IEnumerable<KeyValuePair<string, string>> Changed, IEnumerable<string>? Removed = null);
+public sealed record RemoteValuesReport(
+    bool Fetched, IEnumerable<KeyValuePair<string, string>> Changed, IEnumerable<string>? Removed = null);

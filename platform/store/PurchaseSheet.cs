@@ -2,7 +2,9 @@ using Engine.UI;
 
 namespace Platform.Store;
 
-/// <summary>The local store's question whether to go on with a purchase. It is a canvas of its own, and lasts until it is answered.</summary>
+/// <summary>
+/// The local store's question whether to go on with a purchase. It is a canvas of its own, and lasts until it is answered.
+/// </summary>
 public sealed class PurchaseSheet : Component
 {
     [Authored, Required] private Label _title = null!;

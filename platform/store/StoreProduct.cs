@@ -4,7 +4,8 @@ namespace Platform.Store;
 public sealed record StoreProduct(ProductDefinition Definition, decimal Price, string? PriceText);
 
 /// <summary>A product as the game registers it.</summary>
-public sealed record ProductDefinition(string Id, string StoreId, ProductType Type, bool IsEnabled, IReadOnlyList<PayoutDefinition> Payouts);
+public sealed record ProductDefinition(
+    string Id, string StoreId, ProductType Type, bool IsEnabled, IReadOnlyList<PayoutDefinition> Payouts);
 
 /// <summary>One thing that a product gives. The store passes it on unread.</summary>
 public sealed record PayoutDefinition(PayoutType Type, string Subtype, double Quantity, string Data);

@@ -52,4 +52,5 @@ internal sealed partial record AdPage(string? AssetPath, IReadOnlyList<PromotedG
 /// <summary>One game of a page.</summary>
 /// <param name="Icon">A picture file, in base 64 on the page.</param>
 /// <param name="Clicks">In a split ad, the game's own tracking addresses; likewise <paramref name="Impressions"/>.</param>
-internal sealed record PromotedGame(string? PlatformId, string? Name, string? Tagline, byte[]? Icon, string[]? Clicks, string[]? Impressions);
+internal sealed record PromotedGame(
+    string? PlatformId, string? Name, string? Tagline, byte[]? Icon, string[]? Clicks, string[]? Impressions);

@@ -11,5 +11,6 @@ internal abstract class LocalWebView : IAdWebView
 
     protected void Report(string adId, string eventId, bool outcome) => Report(adId, eventId, outcome ? "true" : "false");
 
-    protected void Report(string adId, string eventId, string data = "") => MainThread.Post(() => _listener?.OnAdEventReceived(adId, eventId, data));
+    protected void Report(string adId, string eventId, string data = "") =>
+        MainThread.Post(() => _listener?.OnAdEventReceived(adId, eventId, data));
 }

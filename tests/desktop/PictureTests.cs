@@ -47,5 +47,6 @@ public class PictureTests
     });
 
     private static void AssertPixel(byte[] pixels, int x, int y, int[] expected) =>
-        Assert.Equal(expected, pixels.Skip((y * Wide.Width + x) * 4).Take(3).Select(channel => (int)channel), (a, b) => Math.Abs(a - b) <= 1);
+        Assert.Equal(expected, pixels.Skip((y * Wide.Width + x) * 4).Take(3).Select(channel => (int)channel), (a, b) =>
+            Math.Abs(a - b) <= 1);
 }

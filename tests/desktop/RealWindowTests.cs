@@ -21,7 +21,7 @@ public sealed class RealWindowTests : IDisposable
         _folder.PathOf(Preferences.FileName) is var file && File.Exists(file) && File.ReadAllText(file).Contains("GDPR_Consent");
 
     [Fact]
-    public void A_click_answers_the_consent_dialog_and_a_second_copy_is_turned_away()
+    public void AClickAnswersTheConsentDialogAndASecondCopyIsTurnedAway()
     {
         var game = StartGame("--size", $"{Width}x{Height}");
 
@@ -48,7 +48,7 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_flag_or_a_missing_display_is_explained()
+    public void ABadFlagOrAMissingDisplayIsExplained()
     {
         var badFlag = Finish(StartGame("--size", "big"));
         Assert.NotEqual(0, badFlag.ExitCode);
@@ -104,7 +104,8 @@ public sealed class RealWindowTests : IDisposable
         return rows.Count is > 25 and < 80 && rows[^1] - rows[0] < 80 ? $"{rows[rows.Count / 2]}" : null;
 
         bool IsGreen(int x, int y) =>
-            shown.Pixels.AsSpan((y * Width + x) * 4, 3) is [var red, > 150 and var green, var blue] && green > red + 40 && green > blue + 40;
+            shown.Pixels.AsSpan((y * Width + x) * 4, 3) is [var red, > 150 and var green, var blue]
+                && green > red + 40 && green > blue + 40;
     }
 
     private Process StartGame(params string[] flags) => Start("dotnet", [Program, "--data-dir", _folder.Path, .. flags]);
@@ -119,7 +120,8 @@ public sealed class RealWindowTests : IDisposable
 
     private Process Start(string command, params string[] arguments)
     {
-        _started.Add(Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!);
+        _started.Add(
+            Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!);
         return _started[^1];
     }
 }

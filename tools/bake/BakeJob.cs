@@ -64,7 +64,9 @@ internal sealed class BakeJob : IDisposable
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Deletes what earlier runs made from sources that are gone. Folders that no run has marked as its own are left alone.</summary>
+    /// <summary>
+    /// Deletes what earlier runs made from sources that are gone. Folders that no run has marked as its own are left alone.
+    /// </summary>
     public void RemoveLeftovers()
     {
         foreach (var folder in new[] { _baked, _cache })

@@ -14,7 +14,8 @@ all.SetAction(given => Report(() =>
     job.RemoveLeftovers();
 }));
 
-var files = new Argument<FileInfo[]>("files") { Description = "SVG files and sheets.", Arity = ArgumentArity.OneOrMore }.AcceptExistingOnly();
+var files =
+    new Argument<FileInfo[]>("files") { Description = "SVG files and sheets.", Arity = ArgumentArity.OneOrMore }.AcceptExistingOnly();
 var output = new Option<FileInfo>("--output", "-o") { Description = "The PNG to write.", Required = true };
 var cell = new Option<int>("--cell") { Description = "The side of each sprite's cell in pixels; chosen by their number when absent." };
 var only = new Option<string>("--only") { Description = "Shows only sprites whose name matches this regular expression." };

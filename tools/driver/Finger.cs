@@ -12,7 +12,9 @@ public static class Finger
 
     private static (SceneObject Area, Vector2 Origin)? _joystick;
 
-    /// <summary>Taps the first control of that name (see <see cref="Sight.Controls"/>), waiting a little for it to come within reach.</summary>
+    /// <summary>
+    /// Taps the first control of that name (see <see cref="Sight.Controls"/>), waiting a little for it to come within reach.
+    /// </summary>
     public static void Tap(string name, int index = 0) => TapWhenFound(name, () => Sight.Controls(name).ElementAtOrDefault(index)?.Owner);
 
     public static void Tap(Component control) => Tap(control.Owner);
@@ -22,7 +24,8 @@ public static class Finger
     /// <summary>Drags the list that a control lies in until the control can be reached, and taps it.</summary>
     public static void ScrollAndTap(Component control)
     {
-        for (var drags = 0; drags < MaxDrags && !HitTest.TryReach(control.Owner, out _) && control.GetInParents<ScrollView>() is { } list; drags++)
+        for (var drags = 0; drags < MaxDrags && !HitTest.TryReach(control.Owner, out _)
+            && control.GetInParents<ScrollView>() is { } list; drags++)
         {
             var view = list.Box.WorldRect;
             var pull = Vector2.Clamp(view.Center - control.Owner.Box().WorldRect.Center, -view.Size / 3f, view.Size / 3f);
@@ -74,7 +77,9 @@ public static class Finger
         Sim.Frames();
     }
 
-    /// <summary>Holds the joystick in a direction with a second finger, from the next frame on; zero lets go. It plays no frame itself.</summary>
+    /// <summary>
+    /// Holds the joystick in a direction with a second finger, from the next frame on; zero lets go. It plays no frame itself.
+    /// </summary>
     public static void Steer(Vector2 direction)
     {
         if (_joystick is var (held, heldAt) && (direction == Vector2.Zero || !held.IsActive))
@@ -96,7 +101,8 @@ public static class Finger
     }
 
     /// <summary>The buttons of a popup that is still opening move away between press and release.</summary>
-    private static bool IsPopupGrowing() => Scene.FindAll<PopupBase>().Exists(popup => popup.IsOpened && popup.Owner.LocalScale != Vector3.One);
+    private static bool IsPopupGrowing() =>
+        Scene.FindAll<PopupBase>().Exists(popup => popup.IsOpened && popup.Owner.LocalScale != Vector3.One);
 
     private static void TapWhenFound(string name, Func<SceneObject?> find)
     {

@@ -1,6 +1,8 @@
 namespace Driver;
 
-/// <summary>A real level in which nothing spawns and time never runs out, for trying the player's arsenal on enemies that stand still.</summary>
+/// <summary>
+/// A real level in which nothing spawns and time never runs out, for trying the player's arsenal on enemies that stand still.
+/// </summary>
 public static class FiringRange
 {
     /// <summary>The level has neither hazards nor a chest.</summary>
@@ -39,7 +41,8 @@ public static class FiringRange
     /// <summary>Hands the player a weapon or an accessory, as the shop would.</summary>
     public static ItemData Give(ItemType type, string id, ItemRarity rarity = ItemRarity.Default)
     {
-        var item = ItemFactory.CreateItemData(ItemFactory.GetConfigByID(id, type), rarity) ?? throw Sim.Failure($"There is no {type} '{id}'.");
+        var item = ItemFactory.CreateItemData(ItemFactory.GetConfigByID(id, type), rarity)
+            ?? throw Sim.Failure($"There is no {type} '{id}'.");
         LoadoutController.AddItem(item);
         return item;
     }
@@ -49,7 +52,8 @@ public static class FiringRange
 
     public static List<EnemyEntity> Dummies(IEnumerable<Vector2> positions, int health = 10_000)
     {
-        var config = Content.Parse<EnemyConfig>($"{{include: DataAssets/Configs/Entities/AlienGoon, maxHealth: {health}, isknokable: false}}");
+        var config =
+            Content.Parse<EnemyConfig>($"{{include: DataAssets/Configs/Entities/AlienGoon, maxHealth: {health}, isknokable: false}}");
         EntitiesController.StartEnemySpawn();
         var placed = positions.Select(position => (Dummy: EntitiesController.SpawnEnemy(config, position)!, Position: position)).ToList();
         EntitiesController.StopEnemySpawn();

@@ -20,7 +20,8 @@ public static class Game
 
     /// <summary>Launches on a prepared save and goes to the map.</summary>
     /// <param name="adjust">Changes the save before it is written.</param>
-    public static void Start(Progress progress = Progress.AfterTutorial, Action<SaveData>? adjust = null, int seed = 1, bool isDebug = false)
+    public static void Start(
+        Progress progress = Progress.AfterTutorial, Action<SaveData>? adjust = null, int seed = 1, bool isDebug = false)
     {
         GameApp.StartEngine(Sim.Options(seed) with { IsDebug = isDebug });
         var save = PreparedSave.Create(progress);

@@ -13,7 +13,8 @@ public static class PreparedSave
         var hardest = progress == Progress.LateGame ? LevelDifficulty.Hard : LevelDifficulty.Easy;
         CompleteLevels(save, (world, level) => IsWon(world, level, progress), hardest);
         Equip(save, progress);
-        AddSpareItems(save, progress switch { Progress.MidGame => MidGameSpareItems, Progress.LateGame => LateGameItems - save.AllItems.Count, _ => 0 });
+        AddSpareItems(save, progress switch { Progress.MidGame =>
+            MidGameSpareItems, Progress.LateGame => LateGameItems - save.AllItems.Count, _ => 0 });
         foreach (var kind in Enum.GetValues<CountableItemType>().Except([CountableItemType.UserLevel, CountableItemType.Experience]))
             save.Currencies[kind] = BalanceOf(kind, progress);
         return save;
@@ -74,7 +75,8 @@ public static class PreparedSave
             .. Content.Load<AccessoryPool>("DataAssets/Pools/Accessories/DefaultUnlockedAccessoriesPool").Accessories,
             .. DefaultAbilities(),
         ];
-        foreach (var world in Enumerable.Range(0, 4).Select(index => Content.Load<WorldConfig>($"DataAssets/Configs/Worlds/WorldConfig_{index}")))
+        foreach (var world in Enumerable.Range(0, 4)
+            .Select(index => Content.Load<WorldConfig>($"DataAssets/Configs/Worlds/WorldConfig_{index}")))
         {
             foreach (var level in world.LevelConfigs.Where(level => isWon(world.Index, level.LevelIndex)))
             {
@@ -126,7 +128,8 @@ public static class PreparedSave
         progress switch { Progress.MidGame => 1, Progress.LateGame => 20, _ => 0 }
         * kind switch { CountableItemType.Soft => 3000, CountableItemType.FpvDrone => 2, _ => 120 };
 
-    private static List<AbilityConfig> DefaultAbilities() => Content.Load<AbilityPool>("DataAssets/Pools/Ability/DefaultUnlockedAbilityPool").Abilities;
+    private static List<AbilityConfig> DefaultAbilities() =>
+        Content.Load<AbilityPool>("DataAssets/Pools/Ability/DefaultUnlockedAbilityPool").Abilities;
 
     private static List<ApparelItemConfig> AllApparel() => Content.Load<ApparelPool>("DataAssets/Pools/DefaultApparelPool").Apparel;
 }

@@ -25,7 +25,9 @@ public static class RunSetup
     /// <summary>Waits until every offer on the screen can be taken.</summary>
     public static void WaitForCards() => Sim.Until(() => Scene.FindAll<WaveBuyableEntry>().TrueForAll(card => card.CardButton.Responds));
 
-    /// <summary>Opens the screen of a level chest as standing at one does. No chest comes in a first wave, which has no rarity chances.</summary>
+    /// <summary>
+    /// Opens the screen of a level chest as standing at one does. No chest comes in a first wave, which has no rarity chances.
+    /// </summary>
     public static void OpenChest()
     {
         ScreenManager.OpenScreen(ScreenType.LevelChest);

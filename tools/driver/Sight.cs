@@ -9,7 +9,8 @@ public static class Sight
 
     /// <summary>The texts of all active labels, or of those below an object.</summary>
     public static List<string> Texts(SceneObject? within = null) =>
-        [.. (within?.GetAllInChildren<Label>() ?? Scene.FindAll<Label>()).Where(label => label.IsRunning && label.Text.Length > 0).Select(label => label.Text)];
+        [.. (within?.GetAllInChildren<Label>() ?? Scene.FindAll<Label>()).Where(label => label.IsRunning && label.Text.Length > 0)
+            .Select(label => label.Text)];
 
     public static bool Shows(string text) => Texts().Exists(shown => shown.Contains(text));
 

@@ -14,7 +14,9 @@ public static class TutorialPlayer
     /// <summary>World units within which an enemy is backed away from.</summary>
     private const float SafeDistance = 2.2f;
 
-    /// <summary>The share of an escape that goes sideways, and the distance from the middle at which the walls push as hard as enemies.</summary>
+    /// <summary>
+    /// The share of an escape that goes sideways, and the distance from the middle at which the walls push as hard as enemies.
+    /// </summary>
     private const float Sidestep = 0.5f;
     private const float WallDistance = 12f;
 

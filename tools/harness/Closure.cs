@@ -8,7 +8,9 @@ internal static class Closure
 {
     private const BindingFlags AllFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>A value as an instance of the other context's type. Library values pass as they are; the rest is copied field by field.</summary>
+    /// <summary>
+    /// A value as an instance of the other context's type. Library values pass as they are; the rest is copied field by field.
+    /// </summary>
     public static object? Translate(object? value, Func<Type, Type> counterpart)
     {
         if (value is null || counterpart(value.GetType()) is var type && type == value.GetType())

@@ -3,7 +3,9 @@ using System.Runtime.Loader;
 
 namespace Harness;
 
-/// <summary>Loads its own copy of the engine and of everything built on it, and so has static state of its own. Libraries are shared.</summary>
+/// <summary>
+/// Loads its own copy of the engine and of everything built on it, and so has static state of its own. Libraries are shared.
+/// </summary>
 internal sealed class IsolatedContext() : AssemblyLoadContext("Sandbox")
 {
     private static readonly string EngineName = typeof(Runtime).Assembly.GetName().Name!;

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Harness;
 
-/// <summary>Steps the engine inside a <see cref="Sandbox"/> and watches its log: an error that was not announced fails the scenario.</summary>
+/// <summary>
+/// Steps the engine inside a <see cref="Sandbox"/> and watches its log: an error that was not announced fails the scenario.
+/// </summary>
 public static class Sim
 {
     public const float FrameSeconds = 1f / 60f;

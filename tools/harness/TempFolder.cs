@@ -1,12 +1,15 @@
 namespace Harness;
 
-/// <summary>An empty folder that is deleted on disposal. It lies in memory where the system offers that, as games flush their saves often.</summary>
+/// <summary>
+/// An empty folder that is deleted on disposal. It lies in memory where the system offers that, as games flush their saves often.
+/// </summary>
 public sealed class TempFolder : IDisposable
 {
     private const string MemoryFolder = "/dev/shm";
 
     public string Path { get; } = Directory.CreateDirectory(
-        System.IO.Path.Combine(Directory.Exists(MemoryFolder) ? MemoryFolder : System.IO.Path.GetTempPath(), $"velmora-{Guid.NewGuid():N}")).FullName;
+        System.IO.Path.Combine(
+            Directory.Exists(MemoryFolder) ? MemoryFolder : System.IO.Path.GetTempPath(), $"velmora-{Guid.NewGuid():N}")).FullName;
 
     /// <summary>Where the wall clock stands when the next run on this folder starts; each run leaves it where it got to.</summary>
     public DateTimeOffset Now { get; set; } = new(2026, 3, 10, 9, 0, 0, TimeSpan.Zero);

@@ -132,7 +132,8 @@ internal sealed class Creatives
         var file = Path.GetTempFileName();
         string[] arguments =
         [
-            "-v", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Side}x{Side}", "-r", $"{ClipFramesPerSecond}", "-i", "pipe:0",
+            "-v", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Side}x{Side}",
+            "-r", $"{ClipFramesPerSecond}", "-i", "pipe:0",
             "-c:v", "mpeg4", "-q:v", "2", "-f", "mp4", file,
         ];
         try

@@ -11,7 +11,8 @@ internal static class Program
     {
         var port = new Option<int>("--port") { Description = "On 127.0.0.1.", DefaultValueFactory = _ => DefaultPort };
         var dataFolder = new Option<DirectoryInfo>("--data-dir") { Description = "A data folder of the game, to point at this server." };
-        var command = new RootCommand("Stands in for the publisher's cross-promotion server, with three invented games.") { port, dataFolder };
+        var command =
+            new RootCommand("Stands in for the publisher's cross-promotion server, with three invented games.") { port, dataFolder };
         command.SetAction((given, interrupted) => Serve(given.GetValue(port), given.GetValue(dataFolder), interrupted));
         return await command.Parse(args).InvokeAsync();
     }

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Desktop;
 
-/// <summary>Keeps Linux's sound library from printing a screenful of complaints when there is no sound card; the log says it in one line.</summary>
+/// <summary>
+/// Keeps Linux's sound library from printing a screenful of complaints when there is no sound card; the log says it in one line.
+/// </summary>
 internal static unsafe class AlsaChatter
 {
     public static void Silence()

@@ -14,7 +14,8 @@ public sealed record FrameTiming(int DrawCalls, int Shapes, double FrameMillisec
     /// <param name="step">Advances the game by one frame.</param>
     public static FrameTiming Measure(int frames, Action step)
     {
-        var (renderer, batch, texture) = SharedGpu.Run(device => (FrameRenderer.ForPlay(device), new Gpu.SpriteBatch(device), BareTexture(device)));
+        var (renderer, batch, texture) =
+            SharedGpu.Run(device => (FrameRenderer.ForPlay(device), new Gpu.SpriteBatch(device), BareTexture(device)));
         var samples = new List<FrameTiming>();
         for (var i = 0; i < frames; i++)
         {

@@ -51,7 +51,8 @@ internal static class SharedGpu
 
     private static void Serve(BlockingCollection<Action<Lazy<Gpu.GraphicsDevice>>> queue)
     {
-        var device = new Lazy<Gpu.GraphicsDevice>(() => NativeWindow.Open(QueueKey, WindowSize.Half, waitsForMonitor: false).GraphicsDevice);
+        var device =
+            new Lazy<Gpu.GraphicsDevice>(() => NativeWindow.Open(QueueKey, WindowSize.Half, waitsForMonitor: false).GraphicsDevice);
         foreach (var work in queue.GetConsumingEnumerable())
             work(device);
     }

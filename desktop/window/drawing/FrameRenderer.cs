@@ -35,7 +35,9 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device, bool sparesMemory
     private readonly ScreenVertex[] _vertices = new ScreenVertex[short.MaxValue];
     private readonly short[] _indices = new short[3 * short.MaxValue];
 
-    /// <summary>A renderer for playing. Where the processor does the drawing, textures lie in the game's own memory and are kept small.</summary>
+    /// <summary>
+    /// A renderer for playing. Where the processor does the drawing, textures lie in the game's own memory and are kept small.
+    /// </summary>
     public static FrameRenderer ForPlay(Gpu.GraphicsDevice device) =>
         new(device, sparesMemory: Array.Exists(SoftwareRenderers, device.Adapter.Description.Contains));
 

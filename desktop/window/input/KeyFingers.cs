@@ -65,7 +65,8 @@ internal sealed class KeyFingers
     };
 
     private static Vector2? PointOnFrontmost(string tag) =>
-        HitTest.ReachableControls().FindLast(control => control.Owner.Tag == tag) is { } found && HitTest.TryReach(found.Owner, out var point)
+        HitTest.ReachableControls().FindLast(control => control.Owner.Tag == tag) is { } found
+            && HitTest.TryReach(found.Owner, out var point)
             ? point
             : null;
 

@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Desktop;
 
-/// <summary>The few calls of the windowing library beneath MonoGame that MonoGame does not pass on: its events, the clipboard, the icon.</summary>
+/// <summary>
+/// The few calls of the windowing library beneath MonoGame that MonoGame does not pass on: its events, the clipboard, the icon.
+/// </summary>
 internal static unsafe partial class Sdl
 {
     private const string Library = "SDL2";

@@ -1,6 +1,5 @@
 using Engine.Graphics;
 using Engine.Input;
-using Engine.UI;
 
 namespace Engine.Documents;
 

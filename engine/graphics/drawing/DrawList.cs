@@ -50,7 +50,9 @@ public sealed class DrawList
         _outerClips.Clear();
     }
 
-    /// <summary>Confines drawing to an area (in the space of <see cref="View"/>) within the present clip, until <see cref="PopClip"/>.</summary>
+    /// <summary>
+    /// Confines drawing to an area (in the space of <see cref="View"/>) within the present clip, until <see cref="PopClip"/>.
+    /// </summary>
     public void PushClip(Rect area)
     {
         _outerClips.Push(Clip);
@@ -143,7 +145,8 @@ public sealed class DrawList
         for (var i = 0; i < count; i++)
         {
             var (position, uv, color) = _corners[i];
-            packed[i] = new ScreenVertex(position, FlashOf(paint), Pack(color * paint.Color, paint.Blend), texture == Texture.White ? default : uv);
+            packed[i] =
+                new ScreenVertex(position, FlashOf(paint), Pack(color * paint.Color, paint.Blend), texture == Texture.White ? default : uv);
         }
 
         ShapeCount++;

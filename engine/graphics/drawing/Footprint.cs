@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Engine.Graphics;
 
-/// <summary>The cells of a coarse grid over the screen that a shape touches. A row of the grid is one number, with a bit for each cell.</summary>
+/// <summary>
+/// The cells of a coarse grid over the screen that a shape touches. A row of the grid is one number, with a bit for each cell.
+/// </summary>
 internal readonly struct Footprint
 {
     public const int Rows = 96;

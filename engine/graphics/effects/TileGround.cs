@@ -1,6 +1,8 @@
 namespace Engine.Graphics;
 
-/// <summary>A floor: a repeating texture, strewn with decals so that the repeat does not show. The same seed strews it the same way.</summary>
+/// <summary>
+/// A floor: a repeating texture, strewn with decals so that the repeat does not show. The same seed strews it the same way.
+/// </summary>
 public sealed class TileGround : Renderer
 {
     private const float DensityArea = 100f;

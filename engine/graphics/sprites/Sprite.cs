@@ -18,7 +18,8 @@ public sealed class Sprite : IReadable<Sprite>
     }
 
     /// <summary>A plain white square of one world unit, which shares the draw call of whatever surrounds it.</summary>
-    public static Sprite White { get; } = new(Texture.White) { Path = nameof(White), Size = new Vector2(DefaultPixelsPerUnit), Uv = default };
+    public static Sprite White { get; } =
+        new(Texture.White) { Path = nameof(White), Size = new Vector2(DefaultPixelsPerUnit), Uv = default };
 
     /// <summary>The resource path; empty for a sprite made at run time.</summary>
     public string Path { get; internal init; } = "";

@@ -66,7 +66,8 @@ public static class SpriteDrawing
     /// <summary>A slice of a pie around the area's middle.</summary>
     /// <param name="start">Degrees counter-clockwise from the x axis; 90 is the top.</param>
     /// <param name="sweep">Degrees; negative goes clockwise.</param>
-    public static void Radial(this DrawList list, Sprite sprite, Rect area, float start, float sweep, in Matrix3x2 placement, in Paint paint)
+    public static void Radial(
+        this DrawList list, Sprite sprite, Rect area, float start, float sweep, in Matrix3x2 placement, in Paint paint)
     {
         var end = start + Maths.Clamp(sweep, -360f, 360f);
         var (from, to) = (MathF.Min(start, end), MathF.Max(start, end));

@@ -13,7 +13,9 @@ internal static class GlyphCache
     private const float OutlineStepsPerEm = 64f;
     private const float WidestOutline = (FontFile.FieldReach - 2f) / FontFile.FieldEm;
 
-    /// <summary>Up to this size in pixels, glyphs are cut at exactly their size; above it in steps, so that growing text reuses them.</summary>
+    /// <summary>
+    /// Up to this size in pixels, glyphs are cut at exactly their size; above it in steps, so that growing text reuses them.
+    /// </summary>
     private const float LargestExactEm = 28f;
 
     /// <summary>Small glyphs are cut twice as wide, which keeps them crisp between two pixel columns.</summary>
@@ -67,7 +69,8 @@ internal static class GlyphCache
             {
                 var at = new Vector2((left + x + 0.5f) / scale.X - shape.Left, shape.Top - (top - y - 0.5f) / scale.Y);
                 var coverage = (Distance(field, shape.Width, shape.Height, at) + growth) * scale.Y + 0.5f;
-                pixels.Slice(((pageY + y) * PageSide + pageX + x) * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(Color.ToByte(coverage));
+                pixels.Slice(((pageY + y) * PageSide + pageX + x) * Texture.BytesPerPixel, Texture.BytesPerPixel)
+                    .Fill(Color.ToByte(coverage));
             }
         }
 

@@ -1,6 +1,8 @@
 namespace Engine.Graphics;
 
-/// <summary>Draws something in the world while it is running. It is asked only when a picture is wanted, so a headless run pays nothing.</summary>
+/// <summary>
+/// Draws something in the world while it is running. It is asked only when a picture is wanted, so a headless run pays nothing.
+/// </summary>
 public abstract class Renderer : SortedComponent, ITinted
 {
     /// <summary>Multiplies what is drawn.</summary>

@@ -9,7 +9,9 @@ public sealed class WorldSprite : Renderer, ISpriteHolder
     [Authored] public bool FlipX { get; set; }
     [Authored] public bool FlipY { get; set; }
 
-    /// <summary>The size in world units, when not the sprite's own. A sprite with a border is nine-sliced to it, any other stretched.</summary>
+    /// <summary>
+    /// The size in world units, when not the sprite's own. A sprite with a border is nine-sliced to it, any other stretched.
+    /// </summary>
     [Authored] public Vector2? Size { get; set; }
 
     /// <summary>Repeats the sprite over <see cref="Size"/> instead.</summary>

@@ -9,7 +9,9 @@ public enum Transition
     None,
 }
 
-/// <summary>Something the player operates. Its looks are applied as it is drawn, so they never disturb its object's scale or colours.</summary>
+/// <summary>
+/// Something the player operates. Its looks are applied as it is drawn, so they never disturb its object's scale or colours.
+/// </summary>
 public abstract class Control : Element, IPointerDown, IPointerUp, ITouchTarget
 {
     /// <summary>The most that a pressed control shrinks: as a share of its size, and in pixels.</summary>

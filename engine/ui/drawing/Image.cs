@@ -2,7 +2,9 @@ using Engine.Graphics;
 
 namespace Engine.UI;
 
-/// <summary>A sprite in a box: nine-sliced when it has a border, otherwise fitted, stretched or tiled. With no sprite, a plain rectangle.</summary>
+/// <summary>
+/// A sprite in a box: nine-sliced when it has a border, otherwise fitted, stretched or tiled. With no sprite, a plain rectangle.
+/// </summary>
 public class Image : Graphic, ISpriteHolder
 {
     private const float Top = 90f;

@@ -185,7 +185,8 @@ public sealed partial class Box : Component
         (_shape, _anchorPoint, Rect, IsReady) = (box._shape, box._anchorPoint, box.Rect, box.IsReady);
     }
 
-    private bool HasOwnLength(int axis) => !Stretches(axis) && !(Owner.GetEnabled<Layout>() is { Fits: true } layout && layout.Direction == axis);
+    private bool HasOwnLength(int axis) =>
+        !Stretches(axis) && !(Owner.GetEnabled<Layout>() is { Fits: true } layout && layout.Direction == axis);
 
     private void Reshape(Shape shape)
     {

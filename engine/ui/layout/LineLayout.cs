@@ -92,7 +92,9 @@ public abstract class LineLayout : Layout
         return total;
     }
 
-    /// <summary>Gives spare room to the flexible items, or takes missing room from those with no size of their own. Returns the rest.</summary>
+    /// <summary>
+    /// Gives spare room to the flexible items, or takes missing room from those with no size of their own. Returns the rest.
+    /// </summary>
     private float ShareOut(float spare)
     {
         var weights = 0f;

@@ -54,7 +54,9 @@ public sealed class TextLayout
         return Size;
     }
 
-    /// <summary>Arranges the text as large as it fits into <paramref name="room"/>, but no smaller than <paramref name="minSize"/>.</summary>
+    /// <summary>
+    /// Arranges the text as large as it fits into <paramref name="room"/>, but no smaller than <paramref name="minSize"/>.
+    /// </summary>
     public void Fit(Vector2 room, float minSize, bool wraps = true)
     {
         var width = wraps ? room.X : float.PositiveInfinity;

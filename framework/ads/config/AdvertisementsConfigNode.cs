@@ -77,5 +77,6 @@ public sealed class AdvertisementsConfigNode : ConfigNode
         return FindType(DefaultFallbackSelector);
     }
 
-    private AdvertisementsAdUnitConfiguration? RowOf(Type resultType) => adUnitConfigs?.Find(row => row?.adUnitResultType == resultType.Name);
+    private AdvertisementsAdUnitConfiguration? RowOf(Type resultType) =>
+        adUnitConfigs?.Find(row => row?.adUnitResultType == resultType.Name);
 }

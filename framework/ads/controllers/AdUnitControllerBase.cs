@@ -82,7 +82,8 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     {
         if (CurrentProvider is not { } provider)
         {
-            Log.Info($"[Advertisements:ShowInternal:{Name}] Current provider is null (returned from selector {SelectorName}), cannot show.");
+            Log.Info(
+                $"[Advertisements:ShowInternal:{Name}] Current provider is null (returned from selector {SelectorName}), cannot show.");
             return;
         }
 

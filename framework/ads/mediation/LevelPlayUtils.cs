@@ -35,7 +35,8 @@ public static class LevelPlayUtils
     public static void ImpressionDataReadyEvent(AdImpression impression)
     {
         var ad = impression.Ad;
-        var info = new AdImpressionInfo(MediationName, impression.Placement, ad.Revenue ?? 0, ad.AdNetwork, $"{ad.Format}", ad.InstanceName);
+        var info =
+            new AdImpressionInfo(MediationName, impression.Placement, ad.Revenue ?? 0, ad.AdNetwork, $"{ad.Format}", ad.InstanceName);
         Core.GetService<IAdvertisementsService>()?.AdImpression?.Invoke(info);
     }
 

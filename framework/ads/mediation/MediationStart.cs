@@ -44,7 +44,9 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
         Decide(consents);
     }
 
-    /// <summary>The advertising identifier's question comes first. A legal question that was put but has no answer counts as a no.</summary>
+    /// <summary>
+    /// The advertising identifier's question comes first. A legal question that was put but has no answer counts as a no.
+    /// </summary>
     private void Decide(IConsentService consents)
     {
         if (!_isConsentKnown && consents.GetAdvertisingIdStatus() == ConsentStatus.Unknown)

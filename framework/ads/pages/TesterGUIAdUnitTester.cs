@@ -58,7 +58,8 @@ public sealed class TesterGUIAdUnitTester<T> : IVisualElement where T : class, I
         call();
     });
 
-    private void OnPrepare(bool isReady) => _log.LogIncoming($"PrepareResult Callback for {_name} Ready : {isReady} {RealtimeSinceStartup}");
+    private void OnPrepare(bool isReady) =>
+        _log.LogIncoming($"PrepareResult Callback for {_name} Ready : {isReady} {RealtimeSinceStartup}");
 
     private void OnShowResult(T result) => _log.LogIncoming(result is IRewardedAdResult rewarded
         ? $"ShowResult Callback: {_name} WasRewarded:{rewarded.WasRewarded} Result: {result} {RealtimeSinceStartup}"

@@ -2,7 +2,9 @@ using Halvex.FilteredLoggerConfigurator;
 
 namespace Halvex;
 
-/// <summary>Counts entries into the busy mode. The framework has no window to show for it, so entering and leaving succeed at once.</summary>
+/// <summary>
+/// Counts entries into the busy mode. The framework has no window to show for it, so entering and leaving succeed at once.
+/// </summary>
 [RequiredServices]
 [InitializeAfterServices(typeof(ILoggerConfiguratorService))]
 public sealed class ActivityService : AsyncCoreService, IActivityService

@@ -9,7 +9,8 @@ public static class AssetLoading
     extension(IAssetsService assets)
     {
         public TextureRequest LoadTexture(
-            string resource, string? variant = null, Action<TextureRequest>? ended = null, Action<TextureRequest>? progressUpdated = null) =>
+            string resource, string? variant = null, Action<TextureRequest>? ended = null,
+            Action<TextureRequest>? progressUpdated = null) =>
             Start(new TextureRequest(), Configured(assets, resource, variant), ended, progressUpdated);
 
         public TextureRequest LoadTemporaryTexture(

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Halvex.Utility;
 
-/// <summary>Whole-file operations in the application's folders. When the disk refuses, a read gives null and a change gives false.</summary>
+/// <summary>
+/// Whole-file operations in the application's folders. When the disk refuses, a read gives null and a change gives false.
+/// </summary>
 public static partial class FileUtility
 {
     public const string FileProtocol = "file://";

@@ -53,7 +53,8 @@ public static class Log
     public static void Warning(Func<string> message, uint priority = Normal, SceneObject? context = null) =>
         Warning((object)message, priority, context);
 
-    public static void WarningFormat(string format, params ReadOnlySpan<object?> args) => WarningFormat(Normal, context: null, format, args);
+    public static void WarningFormat(string format, params ReadOnlySpan<object?> args) =>
+        WarningFormat(Normal, context: null, format, args);
 
     public static void WarningFormat(uint priority, string format, params ReadOnlySpan<object?> args) =>
         WarningFormat(priority, context: null, format, args);

@@ -17,7 +17,8 @@ public sealed class Logger
     /// <summary>Without categories, which cost a stack walk, category rules reject nothing.</summary>
     public bool AutogenerateCategories { get; set; } = true;
 
-    public OutputConfiguration? DefaultOutputConfiguration => _outputs.FirstOrDefault(entry => entry.Config.DisableBuiltInOutput) ?? _builtIn;
+    public OutputConfiguration? DefaultOutputConfiguration =>
+        _outputs.FirstOrDefault(entry => entry.Config.DisableBuiltInOutput) ?? _builtIn;
 
     private bool IsBuiltInReplaced => _outputs.Any(entry => entry.Config.DisableBuiltInOutput);
 
@@ -78,7 +79,8 @@ public sealed class Logger
             _outputs = _outputs.Add(_builtIn);
     }
 
-    private OutputConfiguration? Find(ILoggerOutputConfig config) => _outputs.FirstOrDefault(entry => ReferenceEquals(entry.Config, config));
+    private OutputConfiguration? Find(ILoggerOutputConfig config) =>
+        _outputs.FirstOrDefault(entry => ReferenceEquals(entry.Config, config));
 
     private bool CanDisplayLog(OutputConfiguration entry, uint priority, Severity severity, ref string[]? categories)
     {
@@ -118,7 +120,8 @@ public sealed class Logger
         if (duplicates.Length > 0)
         {
             Halvex.Log.WarningFormat(
-                "Output config '{0}' contains duplicate categories:\n{1}First found category will be used and duplicates will be removed. " +
+                "Output config '{0}' contains duplicate categories:\n{1}First found category will be used and duplicates will be removed. "
+                    +
                 "Remove duplicates from config to get rid of this warning.",
                 config.GetType().FullName,
                 duplicates);

@@ -16,7 +16,8 @@ public static partial class ReflectionUtility
     public static IReadOnlyDictionary<string, string> FormerTypeNamesMap => FormerNames;
 
     private static Dictionary<string, string> FormerNames => _formerNames ??= GetAllTypes()
-        .SelectMany(type => type.GetCustomAttributes<FormerlyKnownAsAttribute>(), (type, former) => (former.PreviousName, GetTypeName(type)))
+        .SelectMany(type =>
+            type.GetCustomAttributes<FormerlyKnownAsAttribute>(), (type, former) => (former.PreviousName, GetTypeName(type)))
         .ToDictionary();
 
     [GeneratedRegex(@", ((Culture|PublicKeyToken)=\w*)|(, Version=\d+.\d+.\d+.\d+)")]
@@ -60,7 +61,9 @@ public static partial class ReflectionUtility
         Modules.Contains(type.Assembly)
         && type.GenericTypeArguments.All(argument => Type.GetTypeCode(argument) != TypeCode.Object || IsOwn(argument));
 
-    /// <summary>The runtime takes the name apart (arrays, generic arguments) and <paramref name="find"/> supplies each simple type.</summary>
+    /// <summary>
+    /// The runtime takes the name apart (arrays, generic arguments) and <paramref name="find"/> supplies each simple type.
+    /// </summary>
     private static Type? Resolve(string name, Func<string?, string, Type?> find)
     {
         if (name.Length > MaxTypeNameLength)

@@ -56,7 +56,8 @@ internal sealed class StartOrder(IReadOnlyList<CoreServiceInitializer> services,
             $"Cannot Initialize Core. Services required by '{service.ServiceType.FullName}' are not set up correctly.");
         var missing = unmet.FindAll(requirement => requirement.Matches.Count == 0);
         if (missing.Count > 0)
-            text.Append("\nMissing required services: ").AppendJoin(", ", missing.Select(requirement => $"'{requirement.Name}'")).Append('.');
+            text.Append("\nMissing required services: ").AppendJoin(", ", missing.Select(requirement => $"'{requirement.Name}'"))
+                .Append('.');
         if (missing.Count < unmet.Count)
             text.Append("\nRedundant implementations found of required service types:");
         foreach (var (name, matches) in unmet.Except(missing))

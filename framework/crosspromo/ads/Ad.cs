@@ -28,7 +28,8 @@ public abstract class Ad : IAd
     public bool CanBeUsed()
     {
         if (IsDestroyed)
-            Exceptions.Throw(new InvalidOperationException("This ad is disposed and should no longer be used. Request new ad through the service."));
+            Exceptions.Throw(
+                new InvalidOperationException("This ad is disposed and should no longer be used. Request new ad through the service."));
         return !IsDestroyed;
     }
 

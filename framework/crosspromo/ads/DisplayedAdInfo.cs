@@ -1,6 +1,8 @@
 namespace Halvex.CrossPromo;
 
-/// <summary>The description of one ad. Copies share its tracking events and its set of clicked games; the flags belong to each copy.</summary>
+/// <summary>
+/// The description of one ad. Copies share its tracking events and its set of clicked games; the flags belong to each copy.
+/// </summary>
 public struct DisplayedAdInfo : IAdInfo
 {
     public string? placementIdentifier;

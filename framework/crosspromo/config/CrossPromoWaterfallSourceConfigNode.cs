@@ -56,7 +56,8 @@ public sealed class CrossPromoWaterfallSourceConfigNode : ConfigNode
         Core.Config.GetDeserializedPropertyTree<CrossPromoWaterfallSourceConfigNode>(ConfigNodeKey);
 
     /// <summary>The formats of a queue query, by their names on the wire.</summary>
-    public List<string> GetSupportedAdUnits() => [.. QueryOrder.Where(QueriesFor).Select(CrossPromoWaterfallSourceUtils.GetAdUnitTypeString)];
+    public List<string> GetSupportedAdUnits() =>
+        [.. QueryOrder.Where(QueriesFor).Select(CrossPromoWaterfallSourceUtils.GetAdUnitTypeString)];
 
     internal bool QueriesFor(AdUnit adUnit) => adUnit switch
     {

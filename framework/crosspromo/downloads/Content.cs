@@ -6,7 +6,8 @@ public sealed class Content(Asset? htmlAsset, Asset? videoAsset)
     public const string HtmlKey = "Html";
     public const string VideoKey = "video";
 
-    public IReadOnlyDictionary<string, Asset?> Assets { get; } = new Dictionary<string, Asset?> { [HtmlKey] = htmlAsset, [VideoKey] = videoAsset };
+    public IReadOnlyDictionary<string, Asset?> Assets { get; } =
+        new Dictionary<string, Asset?> { [HtmlKey] = htmlAsset, [VideoKey] = videoAsset };
 
     public Asset? HtmlAsset => Assets[HtmlKey];
     public Asset? VideoAsset => Assets[VideoKey];

@@ -11,7 +11,8 @@ public sealed partial class NetworkHandler
 {
     /// <param name="returnEarly">Gives up at the first attempt that finds no connection.</param>
     /// <returns>The body of the answer; null when there was none.</returns>
-    public async Task<string?> SendJsonPostAsync(string serverUrl, string apiRoute, object payload, string logPrefix, bool returnEarly = false)
+    public async Task<string?> SendJsonPostAsync(
+        string serverUrl, string apiRoute, object payload, string logPrefix, bool returnEarly = false)
     {
         var post = new Post(serverUrl, apiRoute, payload, logPrefix);
         Log.InfoFormat("{0} Sent at {1}, payload -> {2}.", logPrefix, serverUrl, Masked(post.Body));

@@ -41,7 +41,8 @@ public sealed partial class NetworkHandler
         return false;
     }
 
-    private static bool IsConnectionFailure(HttpTransportException error) => error.Failure is HttpFailure.NoConnection or HttpFailure.TimedOut;
+    private static bool IsConnectionFailure(HttpTransportException error) =>
+        error.Failure is HttpFailure.NoConnection or HttpFailure.TimedOut;
 
     private static void LogConnectionFailure(HttpTransportException error, string logPrefix, bool warnsOfTimeOut)
     {

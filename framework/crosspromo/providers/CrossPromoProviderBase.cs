@@ -3,7 +3,9 @@ using Halvex.Advertisements;
 
 namespace Halvex.CrossPromo.AdvertisementsProvider;
 
-/// <summary>Offers one cross-promotion format to an ad unit: it waits until the service has an ad, and turns its events into states.</summary>
+/// <summary>
+/// Offers one cross-promotion format to an ad unit: it waits until the service has an ad, and turns its events into states.
+/// </summary>
 public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUnitProvider<T>, ICrossPromoProvider where T : class, IAdResult
 {
     /// <summary>What a selector added for the coming show, whose ad is fetched only then.</summary>
@@ -27,7 +29,9 @@ public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUni
         get
         {
             if (CrossPromoService.Current is { } service)
-                return string.IsNullOrEmpty(_currentPlacement) ? service.IsAdAvailable(AdUnit) : service.IsAdAvailable(AdUnit, _currentPlacement);
+                return string.IsNullOrEmpty(_currentPlacement)
+                    ? service.IsAdAvailable(AdUnit)
+                    : service.IsAdAvailable(AdUnit, _currentPlacement);
 
             Log.Error("[Advertisements:CrossPromoProvider] No Cross-Promotion service found.");
             return false;

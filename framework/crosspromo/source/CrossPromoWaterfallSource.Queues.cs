@@ -74,7 +74,8 @@ public sealed partial class CrossPromoWaterfallSource
         if (response.productId != _appId)
         {
             Log.WarningFormat(
-                "{0} Queue response has a different app id than queried!. Queried: `{1}` Got: `{2}`", LogPreamble, _appId, response.productId);
+                "{0} Queue response has a different app id than queried!. Queried: `{1}` Got: `{2}`",
+                LogPreamble, _appId, response.productId);
         }
 
         if (_configNode is not { } config)

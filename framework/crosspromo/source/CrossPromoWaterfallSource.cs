@@ -31,7 +31,8 @@ public sealed partial class CrossPromoWaterfallSource : IWaterfallsSource, IMore
         if (Core.GetService<IConsentService>() is not { } consent || Core.GetService<IAdvertisingIdService>() is not { } identifiers)
         {
             Log.WarningFormat(
-                "{0} Consent Service implementation is not available in project. App might be liable for using IDFA w/o consent.", LogPreamble);
+                "{0} Consent Service implementation is not available in project. App might be liable for using IDFA w/o consent.",
+                LogPreamble);
             GetIdfaAndRequestAds().Forget();
             return;
         }
@@ -76,11 +77,13 @@ public sealed partial class CrossPromoWaterfallSource : IWaterfallsSource, IMore
                 GetIdfaAndRequestAds().Forget();
                 break;
             case ConsentStatus.Unknown:
-                Log.InfoFormat("{0} Ads will not be initialized yet. Waiting for advertising identifier consent resolution...", LogPreamble);
+                Log.InfoFormat(
+                    "{0} Ads will not be initialized yet. Waiting for advertising identifier consent resolution...", LogPreamble);
                 break;
             case ConsentStatus.Unavailable:
                 Log.WarningFormat(
-                    "{0} Advertising identifier consent is unavailable. Ads will be initialized without advertising identifier.", LogPreamble);
+                    "{0} Advertising identifier consent is unavailable. Ads will be initialized without advertising identifier.",
+                    LogPreamble);
                 goto default;
             default:
                 QueryServiceForAds(AdvertisingIdPrivacy.ZeroId);

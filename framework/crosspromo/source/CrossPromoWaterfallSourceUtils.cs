@@ -58,7 +58,8 @@ public static class CrossPromoWaterfallSourceUtils
         assets.Find(asset => string.Equals(asset.adUnitFormat, adUnitFormat, StringComparison.CurrentCultureIgnoreCase));
 
     /// <summary>The target for the store that the game came from, or else for the main store, with that store's package name.</summary>
-    internal static (CrossPromoAndroidTarget Target, string Vendor)? GetAndroidStoreTarget(CrossPromoClickTarget? targets, string logPreamble)
+    internal static (CrossPromoAndroidTarget Target, string Vendor)? GetAndroidStoreTarget(
+        CrossPromoClickTarget? targets, string logPreamble)
     {
         var platform = GetPlatformID();
         if (platform == AmazonId && targets?.amazonStore is { } amazon)

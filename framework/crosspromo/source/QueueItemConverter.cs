@@ -65,7 +65,8 @@ public sealed class QueueItemConverter(string? bannerHtmlContainer, bool isLands
             creativeName = item.creativeName,
             ignoreWhitelist = store.ignoreWhitelist,
         };
-        Log.Info(() => AdvertisingIdPrivacy.Masked($"{LogPreamble} converted waterfall entry {Json.SerializeToString(entry, prettyPrint: true)}."));
+        Log.Info(() =>
+            AdvertisingIdPrivacy.Masked($"{LogPreamble} converted waterfall entry {Json.SerializeToString(entry, prettyPrint: true)}."));
         return entry;
     }
 

@@ -17,7 +17,8 @@ public sealed class CrossPromoTesterGUIFoldout : ITesterGUIFoldout
     {
         _factory = factory;
         string[] placements =
-            [CrossPromoConfigNode.DefaultQueueName, CrossPromoConfigNode.OfflineQueueName, .. CrossPromoConfigNode.Current.additionalQueues ?? []];
+            [CrossPromoConfigNode.DefaultQueueName, CrossPromoConfigNode.OfflineQueueName,
+                .. CrossPromoConfigNode.Current.additionalQueues ?? []];
         factory.AddLabel("Placement");
         factory.AddDropdownField("", placement => _placement = placement, placements).SetQuietly(_placement);
 

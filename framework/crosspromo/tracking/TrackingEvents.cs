@@ -23,7 +23,8 @@ public class TrackingEvents : ITrackingEvents
     public const string AssetUnitFormatParam = "af_ad";
     public const string OsVersionKey = "{OS_VERSION}";
 
-    private static readonly Lazy<Type?> PlatformType = new(() => ReflectionUtility.GetInheritingTypes(typeof(TrackingEvents)).FirstOrDefault());
+    private static readonly Lazy<Type?> PlatformType =
+        new(() => ReflectionUtility.GetInheritingTypes(typeof(TrackingEvents)).FirstOrDefault());
 
     private readonly AdData? _adData;
     private readonly OrderedDictionary<string, string?> _additionalAssetParams = [];
@@ -51,7 +52,8 @@ public class TrackingEvents : ITrackingEvents
 
     public void AddParameter(string key, string? value) => _additionalAssetParams[key] = value;
 
-    internal static TrackingEvents? OfThisPlatform(AdData adData) => (TrackingEvents?)ReflectionUtility.CreateInstance(PlatformType.Value, adData);
+    internal static TrackingEvents? OfThisPlatform(AdData adData) =>
+        (TrackingEvents?)ReflectionUtility.CreateInstance(PlatformType.Value, adData);
 
     protected virtual OrderedDictionary<string, string?> BuildReplaceMap() => new()
     {

@@ -3,7 +3,9 @@ using Halvex.Privacy.Configuration;
 
 namespace Halvex.Privacy;
 
-/// <summary>The consent broker: it shows the configured views one after another, keeps their answers in memory and announces them.</summary>
+/// <summary>
+/// The consent broker: it shows the configured views one after another, keeps their answers in memory and announces them.
+/// </summary>
 [RequiredServices]
 public sealed class ConsentService : CoreService, IConsentService
 {
@@ -164,7 +166,8 @@ public sealed class ConsentService : CoreService, IConsentService
         return new ConsentViewResult(error);
     }
 
-    private ConsentStatus AdvertisingIdStatus() => Rows.Any(row => row is { consentType: ConsentType.AdvertisingIdentifier, HasView: false })
+    private ConsentStatus AdvertisingIdStatus() => Rows.Any(row =>
+        row is { consentType: ConsentType.AdvertisingIdentifier, HasView: false })
         ? ConsentStatus.Unavailable
         : Core.GetService<IAdvertisingIdService>()?.GetCachedConsentStatus() ?? ConsentStatus.Unknown;
 

@@ -16,7 +16,8 @@ public sealed class VOSKAAdsTesterGUI : ITesterGUIFoldout
         factory.AddButton("Show Banner", Facade.ShowBanner);
         factory.AddButton("Hide Banner", Facade.HideBanner);
         factory.AddLabel("IsReady");
-        factory.AddButton("Is Rewarded ready", () => EngineLog.Info($"{Facade.IsRewardedReady(DefaultPlacementIdentifier, withCP: false)}"));
+        factory.AddButton("Is Rewarded ready", () =>
+            EngineLog.Info($"{Facade.IsRewardedReady(DefaultPlacementIdentifier, withCP: false)}"));
         factory.AddButton("Is Interstitial ready", () => EngineLog.Info($"{Facade.IsInterstitialReady(DefaultPlacementIdentifier)}"));
     }
 }

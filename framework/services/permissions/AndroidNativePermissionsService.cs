@@ -19,5 +19,6 @@ public sealed class AndroidNativePermissionsService : CoreService, INativePermis
     }
 
     private void OnAnswer(string permission, bool isGranted) =>
-        PermissionRequestCompleted?.Invoke(new NativePermission(permission, isGranted ? PermissionStatus.Granted : PermissionStatus.Denied));
+        PermissionRequestCompleted?.Invoke(
+            new NativePermission(permission, isGranted ? PermissionStatus.Granted : PermissionStatus.Denied));
 }

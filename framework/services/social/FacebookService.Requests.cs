@@ -33,7 +33,8 @@ public sealed partial class FacebookService
             Sdk.LogPurchase(purchaseValue, currency, parameters);
     }
 
-    public void FacebookLogin(IEnumerable<string>? permissions, Action<ILoginResult>? callback) => FacebookLogin(permissions, true, callback);
+    public void FacebookLogin(IEnumerable<string>? permissions, Action<ILoginResult>? callback) =>
+        FacebookLogin(permissions, true, callback);
 
     public void FacebookLogin(IEnumerable<string>? permissions, bool readPermission, Action<ILoginResult>? callback)
     {

@@ -33,7 +33,8 @@ internal sealed class DocumentBinding
         if (root.Find<SliderNode>(UIObjectNames.ConsolePosSliderName) is { } layout)
             BindSlider(layout, LayoutScaleRange, new FloatParam(LayoutScaleKey, DefaultLayout), "Layout split", ApplySplit);
         if (root.Find<SliderNode>(UIObjectNames.ScreenScaleSliderName) is { } scale)
-            BindSlider(scale, DPIScaleRange, new FloatParam(DpiKey, DefaultDPI), "Setting dpi:", dpi => document.Settings.ReferenceDpi = dpi);
+            BindSlider(scale, DPIScaleRange, new FloatParam(DpiKey, DefaultDPI), "Setting dpi:", dpi =>
+                document.Settings.ReferenceDpi = dpi);
         if (_tools is null)
             return;
 

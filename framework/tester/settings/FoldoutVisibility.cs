@@ -7,7 +7,8 @@ public sealed class FoldoutVisibility
 {
     public List<FoldoutVisibilityPreference>? foldoutStatus = [];
 
-    public static bool GetDefaultEnabledStatus(Type page) => page.GetCustomAttribute<DefaultVisibilityAttribute>()?.enabledByDefault ?? true;
+    public static bool GetDefaultEnabledStatus(Type page) =>
+        page.GetCustomAttribute<DefaultVisibilityAttribute>()?.enabledByDefault ?? true;
 
     public bool ShouldDisplayFoldout(Type page) =>
         foldoutStatus?.Find(entry => entry?.foldoutName == page.Name)?.enabled ?? GetDefaultEnabledStatus(page);

@@ -12,7 +12,9 @@ public interface IConfigProvider
     FPSCounterSettings FpsCounterSettings { get; }
 }
 
-/// <summary>The tester console's node of the configuration. A section that is missing, or that a patch withdrew, has its defaults.</summary>
+/// <summary>
+/// The tester console's node of the configuration. A section that is missing, or that a patch withdrew, has its defaults.
+/// </summary>
 public sealed class TesterGUIConfigNode : ConfigNode, IConfigProvider
 {
     /// <summary>The preference that is 1 while the console was last left open.</summary>

@@ -103,7 +103,8 @@ public sealed class RarityProvider : Component
     {
         EnsureChances();
         var header = string.Concat(_cachedRarityChances.Keys.Select(wave => $",Wave {wave}"));
-        var rows = Rarities.Select(rarity => $"\n{rarity}," + string.Join(",", _cachedRarityChances.Values.Select(row => $"{row[rarity]}%")));
+        var rows =
+            Rarities.Select(rarity => $"\n{rarity}," + string.Join(",", _cachedRarityChances.Values.Select(row => $"{row[rarity]}%")));
         var csv = header + string.Concat(rows);
         EngineLog.Info($"CSV:\n{csv}");
         App.Clipboard = csv;

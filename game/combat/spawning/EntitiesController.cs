@@ -1,6 +1,8 @@
 namespace Velmora.Core.Gameplay.Entities;
 
-/// <summary>The registry of a run's actors. It spawns them, counts their deaths, and tells the rest of the game what befalls them.</summary>
+/// <summary>
+/// The registry of a run's actors. It spawns them, counts their deaths, and tells the rest of the game what befalls them.
+/// </summary>
 public sealed class EntitiesController : Component
 {
     private static readonly Vector2 BossSpawnPoint = new(0f, 5f);

@@ -18,8 +18,10 @@ internal sealed class WaveSpawner
         Clear();
         foreach (var entry in RegularEnemiesOf(level))
         {
-            var min = EnemyCounts.GetEnemyCountForWave(waveIndex, entry.AppearWaveMinAmount, entry.LastWaveMinAmount, entry.AppearWaveIndex);
-            var max = EnemyCounts.GetEnemyCountForWave(waveIndex, entry.AppearWaveMaxAmount, entry.LastWaveMaxAmount, entry.AppearWaveIndex);
+            var min =
+                EnemyCounts.GetEnemyCountForWave(waveIndex, entry.AppearWaveMinAmount, entry.LastWaveMinAmount, entry.AppearWaveIndex);
+            var max =
+                EnemyCounts.GetEnemyCountForWave(waveIndex, entry.AppearWaveMaxAmount, entry.LastWaveMaxAmount, entry.AppearWaveIndex);
             _quotas[entry.Config.ID] = new Quota(min, max) { Alive = alive.GetValueOrDefault(entry.Config.ID) };
         }
 

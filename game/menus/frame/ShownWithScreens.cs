@@ -17,5 +17,6 @@ public sealed class ShownWithScreens : Component
 
     protected override void OnDisabled() => MainMenuScreen.OnShownChanged -= Refresh;
 
-    private void Refresh() => _content.SetActive(MainMenuScreen.Shown is { } screen && (_screens.Count == 0 || _screens.Contains(screen.Type)));
+    private void Refresh() =>
+        _content.SetActive(MainMenuScreen.Shown is { } screen && (_screens.Count == 0 || _screens.Contains(screen.Type)));
 }

@@ -1,6 +1,8 @@
 namespace Velmora.UI.Screens;
 
-/// <summary>Runs the patrol, whose haul grows for twelve hours. Claiming pays the share earned so far and sends the next patrol out.</summary>
+/// <summary>
+/// Runs the patrol, whose haul grows for twelve hours. Claiming pays the share earned so far and sends the next patrol out.
+/// </summary>
 public sealed class BarScreen : MainMenuScreen
 {
     /// <summary>Seconds.</summary>

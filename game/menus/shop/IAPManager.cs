@@ -33,7 +33,8 @@ public sealed class IAPManager : Component, IStoreListener
         if (item.StoreIDs?.Exists(entry => string.IsNullOrEmpty(entry.Store) || string.IsNullOrEmpty(entry.Id)) == true)
             throw new ArgumentException("Store ID and store name cannot be null or empty.");
 
-        return new ProductDefinition(item.Id, item.Id, type, IsEnabled: true, item.Payouts?.ConvertAll(payout => payout.ToDefinition()) ?? []);
+        return new ProductDefinition(
+            item.Id, item.Id, type, IsEnabled: true, item.Payouts?.ConvertAll(payout => payout.ToDefinition()) ?? []);
     }
 
     public void OnStoreReady(IReadOnlyList<StoreProduct> products)
@@ -106,7 +107,9 @@ public sealed class IAPManager : Component, IStoreListener
         if (productId.StartsWith("soft_pack", StringComparison.Ordinal))
             return Scene.Instantiate(_softPackProductTemplate, _softPackPanel);
 
-        return productId.StartsWith("hard_pack", StringComparison.Ordinal) ? Scene.Instantiate(_hardPackProductTemplate, _hardPackPanel) : null;
+        return productId.StartsWith("hard_pack", StringComparison.Ordinal)
+            ? Scene.Instantiate(_hardPackProductTemplate, _hardPackPanel)
+            : null;
     }
 
     private void HandlePurchase(StoreProduct product)

@@ -9,7 +9,8 @@ public sealed class ItemIconsView : Component
     public List<ItemIconDisplay> ActiveIcons { get; private set; } = [];
 
     /// <param name="callback">Gets the pressed item's id; without one, a press opens the item's overview.</param>
-    public void ShowItems<T>(List<MetaLoadoutItemDTO> items, SceneObject parent, IconDisplayType displayType, Action<string>? callback = null)
+    public void ShowItems<T>(
+        List<MetaLoadoutItemDTO> items, SceneObject parent, IconDisplayType displayType, Action<string>? callback = null)
         where T : ItemIconDisplay
     {
         foreach (var (tile, item) in MatchTiles<T, MetaLoadoutItemDTO>(items, item => item.ID, parent, displayType))

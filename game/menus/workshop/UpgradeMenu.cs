@@ -34,7 +34,8 @@ public sealed class UpgradeMenu : InventoryMenu
         _requirementsHolder.ReplaceTile(_iconDisplayTemplate).ShowItem(item);
         if (item is not null)
             _requirementsHolder.AddAmounts(_iconDisplayTemplate, MetaLoadoutController.GetUpgradeRequirements(item.ID), showIsEnough: true);
-        _upgradeResultHolder.ReplaceTile(_iconDisplayTemplate).ShowPreview(item?.GetConfig(), item?.Rarity ?? default, $"Lvl.{item?.Level + 1}");
+        _upgradeResultHolder.ReplaceTile(_iconDisplayTemplate)
+            .ShowPreview(item?.GetConfig(), item?.Rarity ?? default, $"Lvl.{item?.Level + 1}");
         UpdateInventoryDisplay();
     }
 

@@ -1,6 +1,8 @@
 namespace Velmora.Core.Attention;
 
-/// <summary>A badge that says something waits to be done. An inactive message does not darken it: its subclass or its children do.</summary>
+/// <summary>
+/// A badge that says something waits to be done. An inactive message does not darken it: its subclass or its children do.
+/// </summary>
 public class AttentionIndicator : Component
 {
     /// <summary>The marker that is shown and hidden; a child, so that the badge itself stays enabled.</summary>
@@ -53,5 +55,6 @@ public class AttentionIndicator : Component
             SetIndicatorVisibility(true);
     }
 
-    protected bool ListensTo(AttentionData message) => _attentionType == AttentionDataType.Any || _attentionType == message.AttentionDataType;
+    protected bool ListensTo(AttentionData message) =>
+        _attentionType == AttentionDataType.Any || _attentionType == message.AttentionDataType;
 }

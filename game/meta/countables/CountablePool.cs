@@ -10,7 +10,8 @@ public sealed class CountablePool : Asset
     public CountableConfig GetRandomCountableConfig() => Dice.Pick(Countables);
 
     public CountableConfig? Get(CountableItemType type) => Countables.FindOrReport(
-        config => config.CountableItemType == type, $"[CountableItemPool] CountableConfig with type: {type} could not be found in the pool");
+        config =>
+            config.CountableItemType == type, $"[CountableItemPool] CountableConfig with type: {type} could not be found in the pool");
 
     public CountableConfig? Get(string id) => Countables.FindOrReport(
         config => config.ID == id, $"[CountableItemPool] CountableConfig with ID: {id} could not be found in the pool");

@@ -99,7 +99,9 @@ public static partial class MetaLoadoutController
 
     /// <summary>The ability a run starts with: a borrowed one until the tutorial has unlocked the player's own.</summary>
     public static MetaLoadoutItemDTO? GetEquippedAbility() =>
-        TutorialManager.IsPlayerUnlocked ? FirstOf(EquippedItems, ItemType.Ability) : PlainItem(AbilityFactory.GetDefaultMetaAbilities()[0]);
+        TutorialManager.IsPlayerUnlocked
+            ? FirstOf(EquippedItems, ItemType.Ability)
+            : PlainItem(AbilityFactory.GetDefaultMetaAbilities()[0]);
 
     /// <summary>The weapon a run starts with: a borrowed gun until the player has one of their own.</summary>
     public static WeaponData? GetDefaultWeaponData()
@@ -132,7 +134,8 @@ public static partial class MetaLoadoutController
 
         var apparel = ApparelFactory.GetApparelSet(creation.Apparel);
         var weapon = WeaponFactory.GetDefaultWeapon(creation.Weapon);
-        foreach (var config in AccessoryFactory.GetDefaultUnlockedAccessories().Concat<ItemConfig>(AbilityFactory.GetDefaultMetaAbilities()))
+        foreach (var config in AccessoryFactory.GetDefaultUnlockedAccessories()
+            .Concat<ItemConfig>(AbilityFactory.GetDefaultMetaAbilities()))
             SaveDataController.UnlockItem(config);
         ItemConfig?[] startingItems = [.. apparel, weapon, AbilityFactory.GetRandomAbilityConfig(ItemRarity.Default)];
 

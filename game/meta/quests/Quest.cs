@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Velmora.Core.Quests;
 
-/// <summary>A goal in progress. It listens to the game from the moment it is made, or restored from the save, until it is dropped.</summary>
+/// <summary>
+/// A goal in progress. It listens to the game from the moment it is made, or restored from the save, until it is dropped.
+/// </summary>
 public class Quest
 {
     [JsonConstructor]

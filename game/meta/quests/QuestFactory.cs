@@ -45,7 +45,8 @@ public static class QuestFactory
 
     public static List<QuestConfig> GetAllDailyQuests() => Content.Load<QuestPool>("DataAssets/Pools/Quests/DailyQuests").Quests;
 
-    public static List<QuestConfig> GetAllAchievementQuests() => Content.Load<QuestPool>("DataAssets/Pools/Quests/AchievementQuests").Quests;
+    public static List<QuestConfig> GetAllAchievementQuests() =>
+        Content.Load<QuestPool>("DataAssets/Pools/Quests/AchievementQuests").Quests;
 
     public static QuestConfig? GetQuestConfig(string id) =>
         GetAllDailyQuests().Find(config => config.ID == id)

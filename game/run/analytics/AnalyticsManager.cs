@@ -77,7 +77,8 @@ public static class AnalyticsManager
         SendCustomEvent(eventType, [new(Parameter.ComicID, comicId), new(Parameter.ComicSlideIndex, slideIndex)]);
 
     private static void SendCustomDevToDevEvent(string eventName, CustomParameter[] parameters) =>
-        Phone.GameAnalytics.LogEvent(eventName, [.. parameters.Select(entry => KeyValuePair.Create($"{entry.ParameterType}", entry.Value))]);
+        Phone.GameAnalytics.LogEvent(
+            eventName, [.. parameters.Select(entry => KeyValuePair.Create($"{entry.ParameterType}", entry.Value))]);
 
     private static void SendCustomFirebaseEvent(string eventName, CustomParameter[] parameters)
     {

@@ -6,7 +6,8 @@ namespace Velmora.Core.Infrastructure.Analytics;
 public readonly record struct CustomParameter(CustomEventParameterType ParameterType, string Value)
 {
     /// <summary>Takes a number as its decimal text and an enumerator as its name.</summary>
-    public CustomParameter(CustomEventParameterType type, IFormattable value) : this(type, value.ToString(null, CultureInfo.InvariantCulture))
+    public CustomParameter(CustomEventParameterType type, IFormattable value)
+        : this(type, value.ToString(null, CultureInfo.InvariantCulture))
     {
     }
 }

@@ -8,7 +8,8 @@ namespace Velmora.Debugging;
 public static class DebugCommands
 {
     private const string UtilitiesCategory = "8. Utilities";
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>Made on first use, so that an ordinary launch has none of them.</summary>
     private static SceneObject Utilities => field ??= Scene.Instantiate(Content.Load<SceneObject>("Debug/Utilities"), null);

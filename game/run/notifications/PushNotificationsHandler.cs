@@ -17,7 +17,8 @@ public static class PushNotificationsHandler
     private static readonly NotificationChannel BreweryChannel =
         new("Velmora_Brewery_Channel_ID", "Velmora_Brewery_Channel", "Brewery Messages");
 
-    private static readonly NotificationChannel PatrolChannel = new("Velmora_Patrol_Channel_ID", "Velmora_Patrol_Channel", "Patrol Messages");
+    private static readonly NotificationChannel PatrolChannel =
+        new("Velmora_Patrol_Channel_ID", "Velmora_Patrol_Channel", "Patrol Messages");
 
     /// <param name="fireTime">In Unix seconds.</param>
     public static void ScheduleNotification(PushNotificationType type, long fireTime, int contextId)

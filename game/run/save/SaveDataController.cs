@@ -64,7 +64,8 @@ public static class SaveDataController
     public static bool IsLevelCompleted(int worldIndex, int levelIndex, LevelDifficulty difficulty) =>
         Data.IsLevelCompleted(worldIndex, levelIndex, difficulty);
 
-    public static bool IsLevelUnlocked(LevelConfig levelConfig, LevelDifficulty difficulty) => Data.IsLevelUnlocked(levelConfig, difficulty);
+    public static bool IsLevelUnlocked(LevelConfig levelConfig, LevelDifficulty difficulty) =>
+        Data.IsLevelUnlocked(levelConfig, difficulty);
 
     public static bool IsItemUnlocked(ItemConfig itemConfig) => Data.IsItemUnlocked(itemConfig);
 

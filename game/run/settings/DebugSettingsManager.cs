@@ -42,7 +42,8 @@ public static class DebugSettingsManager
         Notify(type);
     }
 
-    public static void Subscribe(DebugSettingType type, Action callback) => _callbacks[type] = _callbacks.GetValueOrDefault(type) + callback;
+    public static void Subscribe(DebugSettingType type, Action callback) =>
+        _callbacks[type] = _callbacks.GetValueOrDefault(type) + callback;
 
     public static void Unsubscribe(DebugSettingType type, Action callback)
     {

@@ -79,7 +79,8 @@ public static class LoadingSequence
         catch (Exception exception)
         {
             var type = step.Method.DeclaringType?.Name ?? "UnknownClass";
-            EngineLog.Error($"Initialization failed in class {type}, method {step.Method.Name}: {exception.Message}\n{exception.StackTrace}");
+            EngineLog.Error(
+                $"Initialization failed in class {type}, method {step.Method.Name}: {exception.Message}\n{exception.StackTrace}");
             return false;
         }
     }

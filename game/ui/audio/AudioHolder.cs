@@ -13,9 +13,7 @@ public sealed class AudioHolder<T> where T : struct, Enum
         foreach (var reference in references)
         {
             if (!_sfxDictionary.TryGetValue(reference.Type, out var clips))
-            {
                 _sfxDictionary[reference.Type] = clips = [];
-            }
 
             clips.Add(reference.Clip);
         }
@@ -24,9 +22,7 @@ public sealed class AudioHolder<T> where T : struct, Enum
     public Sound? GetClip(T type)
     {
         if (_sfxDictionary.TryGetValue(type, out var clips))
-        {
             return Dice.Cosmetic.Pick(clips);
-        }
 
         EngineLog.Warning($"[AudioProcessor] There's no sound of type {type}");
         return null;

@@ -23,22 +23,16 @@ public sealed class MusicManager : Component
         }
 
         if (type == _currentMusicType && !isRestart)
-        {
             return;
-        }
 
         _musicSources.GetValueOrDefault(_currentMusicType)?.Pause();
         _currentMusicType = type;
         if (type == MusicType.None)
-        {
             return;
-        }
 
         var source = _musicSources.GetValueOrDefault(type) ?? CreateSource(type);
         if (isRestart)
-        {
             source.Stop();
-        }
 
         source.Play();
     }
@@ -49,9 +43,7 @@ public sealed class MusicManager : Component
     public static void ResetSources()
     {
         foreach (var source in _musicSources.Values)
-        {
             source.Rewind();
-        }
     }
 
     protected override void OnCreated()
@@ -76,20 +68,14 @@ public sealed class MusicManager : Component
     {
         _volume = volume;
         foreach (var source in _musicSources.Values)
-        {
             source.Volume = volume;
-        }
     }
 
     private static void OnSwitched(bool isOn)
     {
         if (isOn)
-        {
             PlayMusic(_currentMusicType, isRestart: true);
-        }
         else
-        {
             StopMusic();
-        }
     }
 }

@@ -30,9 +30,7 @@ public sealed class SoundFXManager : Component
     public static void PlayClip<T>(AudioHolder<T>? holder, T soundType) where T : struct, Enum
     {
         if (!IsSfxEnabled)
-        {
             return;
-        }
 
         if (holder is null)
         {
@@ -51,9 +49,7 @@ public sealed class SoundFXManager : Component
     public void PlayClip(Sound clip)
     {
         if (!IsSfxEnabled || !_audioSourceTemplate.Enabled)
-        {
             return;
-        }
 
         var pitch = _isRandomPitch ? Dice.Cosmetic.Range(_minPitch, _maxPitch) : _audioSourceTemplate.Pitch;
         SoundQueue.PlayOnce(clip, UserSettingsManager.GetFloat(UserSettingType.SFXVolume), pitch, _audioSourceTemplate.Group);

@@ -17,9 +17,7 @@ public sealed class CameraController : Component
     public static void ResetCameras()
     {
         foreach (var camera in _instance._playerFollowVirtualCameras)
-        {
             SetCameraFollow(camera, EntitiesController.Player.Owner);
-        }
     }
 
     public static void SetCameraFollow(Viewpoint camera, SceneObject? follow)

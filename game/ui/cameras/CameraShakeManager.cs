@@ -12,9 +12,7 @@ public sealed class CameraShakeManager : Component
     public static void CameraShake(float shakeForce)
     {
         if (_instance._isScreenShakeEnabled)
-        {
             _instance._impulseSource.Emit(shakeForce);
-        }
     }
 
     protected override void OnCreated()

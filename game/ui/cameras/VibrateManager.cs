@@ -19,9 +19,7 @@ public static class VibrateManager
     public static void Vibrate(long milliseconds)
     {
         if (_isVibrationEnabled)
-        {
             Vibrator.Current.Vibrate(PulseLength);
-        }
     }
 
     public static void Cancel() => Vibrator.Current.Cancel();

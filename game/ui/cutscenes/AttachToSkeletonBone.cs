@@ -26,8 +26,6 @@ public sealed class AttachToSkeletonBone : Component
     protected override void OnLateFrame()
     {
         if (_bone >= 0)
-        {
             _objectToAttach.Position2D = _skeletonAnimation.BonePosition(_bone);
-        }
     }
 }

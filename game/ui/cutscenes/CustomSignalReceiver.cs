@@ -25,13 +25,9 @@ public abstract class CustomSignalReceiver<T> : Component, ISignalReceiver
     public void OnSignal(SignalMarker marker)
     {
         if (marker is not ParameterizedEmitter<T> emitter)
-        {
             return;
-        }
 
         foreach (var pair in _signalAssetEventPairs.Where(pair => pair.SignalAsset == emitter.Signal))
-        {
             pair.Events.ForEach(call => call.InvokeWith(emitter.Parameter, Owner));
-        }
     }
 }

@@ -17,9 +17,7 @@ public sealed class CutscenesController : Component
         foreach (var track in cutsceneToPlay.Tracks)
         {
             if (Enum.TryParse<ActorType>(track.Name, ignoreCase: true, out var type) && Enum.IsDefined(type))
-            {
                 _instance.UpdateActor(type);
-            }
         }
     }
 

@@ -19,12 +19,8 @@ public sealed class VirtualCameraSignals : Component
     public void RetrieveFollow()
     {
         if (_cachedFollow.Exists())
-        {
             _cinemaCamera.Follow = _cachedFollow;
-        }
         else
-        {
             EngineLog.Warning("There is no follow");
-        }
     }
 }

@@ -39,9 +39,7 @@ public sealed class DialogueScreen : ScreenBase
         _instance._currentDialogueData = data;
         _instance._currentDialoguePhraseIndex = 0;
         if (highlightedElement is not null)
-        {
             InputMask.SetDialogueMask(highlightedElement, ppu);
-        }
 
         OnDialogueEnd = callback ?? OnDialogueEnd;
         _instance.Open();

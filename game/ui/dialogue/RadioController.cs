@@ -15,18 +15,14 @@ public sealed class RadioController : Component
     {
         _dialogQueue.Enqueue(config);
         if (!_isPlayingDialog)
-        {
             PlayNextDialog();
-        }
     }
 
     public void PlayNextDialog()
     {
         _isPlayingDialog = _dialogQueue.Count > 0;
         if (_isPlayingDialog)
-        {
             _radioEntry.Show(_dialogQueue.Dequeue());
-        }
     }
 
     protected override void OnCreated()
@@ -38,12 +34,8 @@ public sealed class RadioController : Component
     private void OnDialogueComplete()
     {
         if (_dialogQueue.TryPeek(out var next) && next.DelayBeforeNextConfig > 0f)
-        {
             Tween.After(next.DelayBeforeNextConfig, PlayNextDialog);
-        }
         else
-        {
             PlayNextDialog();
-        }
     }
 }

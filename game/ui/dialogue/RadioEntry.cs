@@ -43,9 +43,7 @@ public sealed class RadioEntry : Component
         var phrase = _currentPhrases[_currentPhraseIndex++];
         _speakerImage.Sprite = NPCConfig.FindPortrait(_npcConfigs, phrase.NPCName, phrase.PoseType) ?? _speakerImage.Sprite;
         if (phrase.RadioSFXType != RadioSFXType.None)
-        {
             SoundFXManager.PlayClip(phrase.RadioSFXType);
-        }
 
         _messageText.Text = phrase.Message;
         _messageText.VisibleCharacters = 0;

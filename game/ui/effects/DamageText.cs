@@ -68,9 +68,7 @@ public sealed class DamageText : Component
         Owner.LocalScale += new Vector3(_disappearTimer > OpaqueSeconds / 2f ? Clock.Delta : -Clock.Delta);
         _disappearTimer -= Clock.Delta;
         if (_disappearTimer < 0f)
-        {
             Fade();
-        }
     }
 
     private void Fade()
@@ -78,8 +76,6 @@ public sealed class DamageText : Component
         var alpha = _textLabel.Alpha - FadePerSecond * Clock.Delta;
         _textLabel.Alpha = MathF.Max(alpha, 0f);
         if (alpha < 0f)
-        {
             Pool.ReturnObject(this);
-        }
     }
 }

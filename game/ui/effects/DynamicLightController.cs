@@ -18,9 +18,7 @@ public sealed class DynamicLightController : Component
     public void RegisterLight(SceneObject? t, float radius, float fadeSpeed = 2f)
     {
         if (t.Exists())
-        {
             _lights.Add(new LightData(t, radius, fadeSpeed));
-        }
     }
 
     /// <summary>Fades out the first light that follows the object and is still lit.</summary>
@@ -31,15 +29,11 @@ public sealed class DynamicLightController : Component
     protected override void OnFrame()
     {
         foreach (var light in _lights)
-        {
             light.Intensity = Maths.Approach(light.Intensity, light.IsLit ? 1f : 0f, Clock.Delta * light.FadeSpeed);
-        }
 
         _lights.RemoveAll(light => !light.Transform.Exists() || light is { IsLit: false, Intensity: 0f });
         if (_shadowRenderer is not null)
-        {
             CutHoles(_shadowRenderer);
-        }
     }
 
     private void CutHoles(Darkness shadow)
@@ -47,9 +41,7 @@ public sealed class DynamicLightController : Component
         shadow.Color = _shadowColor;
         shadow.Softness = _softness;
         for (var slot = 0; slot < Darkness.MaxHoles; slot++)
-        {
             shadow.SetHole(slot, slot < _lights.Count ? _lights[slot].HoleIn(shadow) : default);
-        }
     }
 
     /// <summary>One light, and how far it has faded in.</summary>

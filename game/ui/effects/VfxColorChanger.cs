@@ -16,8 +16,6 @@ public sealed class VfxColorChanger : Component, IContactListener
     private void Paint(Color color)
     {
         foreach (var sprite in _sprites)
-        {
             sprite.Color = color;
-        }
     }
 }

@@ -13,12 +13,8 @@ internal sealed class OpenCallbacks<TType> where TType : struct, Enum
     public void Remove(TType type, Action action)
     {
         if (this[type] - action is { } rest)
-        {
             _actions[type] = rest;
-        }
         else
-        {
             _actions.Remove(type);
-        }
     }
 }

@@ -42,9 +42,7 @@ public abstract class PopupBase : Component
         SetTakesTouches(false);
         Owner.TweenScale(Vector3.Zero, AnimationSeconds).With(Ease.InBack).Unscaled().OnComplete(() => SetActive(false));
         if (Backdrop is { } backdrop)
-        {
             backdrop.TweenAlpha(0f, AnimationSeconds).Unscaled().OnComplete(() => backdrop.SetActive(false));
-        }
     }
 
     private void SetTakesTouches(bool takesTouches) => (Get<Group>() ?? Owner.Add<Group>()).TakesTouches = takesTouches;
@@ -52,9 +50,7 @@ public abstract class PopupBase : Component
     private void ShowBackdrop()
     {
         if (Backdrop is not { } backdrop)
-        {
             return;
-        }
 
         Tween.KillAll(backdrop);
         backdrop.SetActive(true);

@@ -26,9 +26,7 @@ public sealed class PopupManager : Component
 
         var opened = closed.Open();
         if (_popupOpenActions[type] is { } callback)
-        {
             _instance.Run(CallOnceOpen(callback));
-        }
 
         return opened;
     }
@@ -41,14 +39,10 @@ public sealed class PopupManager : Component
     {
         _instance ??= this;
         if (_popups.Count == 0)
-        {
             _popups = [.. GetAllInChildren<PopupBase>(includeInactive: true)];
-        }
 
         foreach (var popup in _popups)
-        {
             popup.SetTransparentBack(_transparentBack);
-        }
     }
 
     private static IEnumerator<Wait> CallOnceOpen(Action callback)

@@ -20,14 +20,10 @@ public sealed class ScreenManager : Component
     public static void OpenScreen(ScreenType type)
     {
         foreach (var other in _instance.Screens.FindAll(screen => screen.IsOpened && screen.Type != type))
-        {
             other.Close();
-        }
 
         if (type == ScreenType.None || _instance.Screens.Find(screen => screen.Type == type && !screen.IsOpened) is not { } next)
-        {
             return;
-        }
 
         next.Open();
         MusicManager.PlayMusic(next.MusicType);
@@ -46,13 +42,9 @@ public sealed class ScreenManager : Component
 
         OpenScreen(type);
         if (isFadeOut)
-        {
             ScreenFader.FadeOut(callback);
-        }
         else
-        {
             callback?.Invoke();
-        }
     }
 
     public static void SubscribeToScreenOpen(ScreenType type, Action action) => _screenOpenActions.Add(type, action);
@@ -63,9 +55,7 @@ public sealed class ScreenManager : Component
     {
         _instance ??= this;
         if (Screens.Count == 0)
-        {
             Screens = [.. GetAllInChildren<ScreenBase>(includeInactive: true).Where(screen => screen.Type != ScreenType.None)];
-        }
     }
 
     protected override void OnStarted()

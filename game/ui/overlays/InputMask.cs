@@ -45,9 +45,7 @@ public sealed class InputMask : Component
         SetPixelPerUnitMultiplier(ppuModifier);
         _instance.ParkPointer();
         if (isActive)
-        {
             _instance.WavePointer();
-        }
     }
 
     /// <summary>Swallows every touch, with no cut-out and no pointer, until the mask is next placed or closed.</summary>
@@ -63,9 +61,7 @@ public sealed class InputMask : Component
         Tween.KillAll(_instance._maskBackground);
         var color = isTinted ? _instance._tintColor : Color.Clear;
         if (_instance._maskBackground.Color != color)
-        {
             _instance._maskBackground.TweenColor(color, AnimationSeconds).Unscaled();
-        }
     }
 
     /// <summary>Sets how small the cut-out's corners are drawn.</summary>
@@ -96,9 +92,7 @@ public sealed class InputMask : Component
         void MaskCallback()
         {
             if (!ignoreCallback)
-            {
                 button.Click();
-            }
 
             Hide();
             _instance._fakeButton.Clicked -= MaskCallback;

@@ -33,9 +33,7 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
     public void OnPointerDrag(Pointer pointer)
     {
         if (_finger?.Id != pointer.Id)
-        {
             return;
-        }
 
         var travel = Background.Size / 2f * _handleRange;
         var offset = (Background.ScreenToLocal(pointer.Position) - Background.Rect.Center) / travel;
@@ -48,9 +46,7 @@ public abstract class Joystick : Component, IPointerDown, IPointerDrag, IPointer
     {
         // Only the latest finger steers, so lifting an earlier one must not stop the player.
         if (_finger?.Id == pointer.Id)
-        {
             Release();
-        }
     }
 
     public virtual void Release()

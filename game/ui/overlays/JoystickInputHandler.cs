@@ -42,9 +42,7 @@ public sealed class JoystickInputHandler : Component
     {
         Input = _joystick.Direction.Normalized();
         if (Input != Vector2.Zero)
-        {
             OnUserInput?.Invoke();
-        }
     }
 
     protected override void OnDisabled()

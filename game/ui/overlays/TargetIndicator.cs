@@ -21,9 +21,7 @@ public sealed class TargetIndicator : Component
         _mainCamera = camera;
         Owner.LocalScale = Vector3.Zero;
         if (autoActivate)
-        {
             Show();
-        }
     }
 
     public void Show(Action? onComplete = null)
@@ -42,13 +40,9 @@ public sealed class TargetIndicator : Component
     public void SetVisibility(bool isVisible, Action? onComplete = null)
     {
         if (isVisible)
-        {
             Show(onComplete);
-        }
         else
-        {
             Hide(onComplete);
-        }
     }
 
     public void Deactivate() => Hide(Owner.Destroy);

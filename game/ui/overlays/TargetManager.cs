@@ -45,17 +45,13 @@ public sealed class TargetManager : Component
     public void SwitchVisibility(bool isVisible, Action? onComplete = null)
     {
         foreach (var indicator in TargetIndicators)
-        {
             indicator.SetVisibility(isVisible, onComplete);
-        }
     }
 
     public void FindAllTargets()
     {
         foreach (var root in Scene.Roots.ToArray())
-        {
             AddTaggedFrom(root);
-        }
     }
 
     protected override void OnCreated() => Instance ??= this;
@@ -63,9 +59,7 @@ public sealed class TargetManager : Component
     protected override void OnFixedStep()
     {
         foreach (var indicator in TargetIndicators)
-        {
             indicator.UpdateTargetPosition();
-        }
     }
 
     private TargetIndicator? IndicatorOf(SceneObject target) => TargetIndicators.Find(indicator => indicator.Target == target);
@@ -73,13 +67,9 @@ public sealed class TargetManager : Component
     private void AddTaggedFrom(SceneObject candidate)
     {
         if (candidate.IsActive && candidate.Tag == EnemyTag)
-        {
             AddTarget(candidate);
-        }
 
         foreach (var child in candidate.Children.ToArray())
-        {
             AddTaggedFrom(child);
-        }
     }
 }

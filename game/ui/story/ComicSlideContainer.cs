@@ -42,9 +42,7 @@ public sealed class ComicSlideContainer : Component
     {
         StopBlinkingText();
         if (!Owner.IsActive)
-        {
             return;
-        }
 
         // A pulse that was cut short would otherwise leave the next one dimmer.
         _continueText.Alpha = 1f;

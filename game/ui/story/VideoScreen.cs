@@ -38,8 +38,6 @@ public sealed class VideoScreen : ScreenBase
         _skipIndicator.Fill = _holdTimer / _holdDuration;
         _holdTimer = MathF.Max(0f, _holdTimer + (_isHolding ? Clock.Delta : -Clock.Delta));
         if (_isHolding && _holdTimer >= _holdDuration)
-        {
             VideoController.Instance.SkipVideo();
-        }
     }
 }

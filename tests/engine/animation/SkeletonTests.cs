@@ -91,7 +91,8 @@ public class SkeletonTests
         hero.Dress("Brd", "Bednost");
 
         string[] slots = ["Body", "ArmL", "Brd", "Cap", "Head", "Dazed"];
-        Assert.Equal(["BikerFBody", "BikerFArmL", null, "WoodmanCap", "BikerFHead", "Dazed"], slots.Select(slot => hero.GetAttachment(slot)?.Name));
+        Assert.Equal(
+            ["BikerFBody", "BikerFArmL", null, "WoodmanCap", "BikerFHead", "Dazed"], slots.Select(slot => hero.GetAttachment(slot)?.Name));
     });
 
     [Fact]

@@ -15,9 +15,10 @@ public class ContentTests
         """;
 
     [Fact]
-    public void Includes_merge_and_copies_point_into_themselves() => Sandbox.Run(() =>
+    public void IncludesMergeAndCopiesPointIntoThemselves() => Sandbox.Run(() =>
     {
-        StartWith(("Turret", Turret), ("Ammo", Ammo), ("Tower", "children: {Top: {include: Turret, with: {range: 9}, children: {Flag: ~}}}"));
+        StartWith(
+            ("Turret", Turret), ("Ammo", Ammo), ("Tower", "children: {Top: {include: Turret, with: {range: 9}, children: {Flag: ~}}}"));
         var template = Content.Load<SceneObject>("Tower");
         var turret = Scene.Instantiate(template, new Vector3(10, 0, 0)).GetInChildren<TestTurret>()!;
 
@@ -47,7 +48,7 @@ public class ContentTests
     [InlineData("include: Turret\nwith: {reach: 1}", "Broken.yaml:2: what is included has no parameter 'reach'")]
     [InlineData("include: Broken", "these includes form a circle")]
     [InlineData("a: [1\nb: 2", "Broken.yaml:")]
-    public void Faults_name_file_line_and_field(string yaml, string message) => Sandbox.Run(() =>
+    public void FaultsNameFileLineAndField(string yaml, string message) => Sandbox.Run(() =>
     {
         StartWith(("Turret", Turret), ("Ammo", Ammo), ("Broken", yaml));
         Assert.Contains(message, Assert.Single(Content.LoadEverything()).Message);

@@ -10,7 +10,7 @@ public class BakedSoundTests
     private static string Folder => Path.Combine(Content.BakedRoot, "Sounds");
 
     [Fact]
-    public void No_sound_clips_or_is_too_faint_to_hear()
+    public void NoSoundClipsOrIsTooFaintToHear()
     {
         var files = Directory.GetFiles(Folder, "*.wav", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
@@ -21,7 +21,7 @@ public class BakedSoundTests
     [InlineData("MainMenu")]
     [InlineData("Battle")]
     [InlineData("BossFight")]
-    public void Music_is_long_and_loops_without_a_click(string name)
+    public void MusicIsLongAndLoopsWithoutAClick(string name)
     {
         var samples = Read(Path.Combine(Folder, "Music", name + ".wav"));
         var usualSteps = samples[^500..].Zip(samples[^499..], (a, b) => Math.Abs(a - b));

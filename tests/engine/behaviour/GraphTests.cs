@@ -69,7 +69,8 @@ public class GraphTests
     [Fact]
     public void EachLifeAndEachRunnerHasItsOwnProgress() => Sandbox.Run(() =>
     {
-        var (runner, diary) = Start("states: {Wait: {do: [!WaitAction {seconds: 1}, !Note {text: late, seconds: 1}], next: Done}, Done: {}}");
+        var (runner, diary) =
+            Start("states: {Wait: {do: [!WaitAction {seconds: 1}, !Note {text: late, seconds: 1}], next: Done}, Done: {}}");
         var twin = Scene.Instantiate(runner);
         Sim.Seconds(1.5f);
         runner.SetActive(false);

@@ -7,7 +7,7 @@ namespace Engine.Tests;
 public class DocumentTests
 {
     [Fact]
-    public void Rows_and_columns_share_out_their_room_and_follow_the_reference_dpi() => Sandbox.Run(() =>
+    public void RowsAndColumnsShareOutTheirRoomAndFollowTheReferenceDpi() => Sandbox.Run(() =>
     {
         var root = Show("""
             styles: !StyleRules {rules: {.wide: {width: 25%, margin: [10, 0]}, "#Row > .wide": {margin: [-5, ~, ~, ~]}}}
@@ -32,7 +32,7 @@ public class DocumentTests
     });
 
     [Fact]
-    public void Controls_answer_the_finger_and_the_keyboard_and_report_only_their_own_changes() => Sandbox.Run(() =>
+    public void ControlsAnswerTheFingerAndTheKeyboardAndReportOnlyTheirOwnChanges() => Sandbox.Run(() =>
     {
         var root = Show("styles: !StyleRules {rules: {slider-track: {height: 40}}}");
         var section = root.Add(new FoldoutNode("Section"));
@@ -61,7 +61,7 @@ public class DocumentTests
     });
 
     [Fact]
-    public void A_long_list_builds_only_the_rows_in_view_and_stays_within_its_items() => Sandbox.Run(() =>
+    public void ALongListBuildsOnlyTheRowsInViewAndStaysWithinItsItems() => Sandbox.Run(() =>
     {
         var items = Enumerable.Range(0, 100_000).Select(i => i % 3 == 0 ? $"{i}\nsecond line" : $"{i}").ToList();
         var binds = 0;
@@ -86,7 +86,7 @@ public class DocumentTests
     });
 
     [Fact]
-    public void Jobs_run_on_real_time_only_while_their_node_is_shown() => Sandbox.Run(() =>
+    public void JobsRunOnRealTimeOnlyWhileTheirNodeIsShown() => Sandbox.Run(() =>
     {
         var root = Show("{}");
         var (slow, bounded) = (0, 0);

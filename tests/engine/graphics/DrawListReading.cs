@@ -5,7 +5,8 @@ namespace Engine.Tests.Graphics;
 /// <summary>What a draw list would put on the screen.</summary>
 internal static class DrawListReading
 {
-    public static List<ScreenVertex> Vertices(this DrawList list) => [.. list.Batches.ToArray().SelectMany(batch => batch.Vertices.ToArray())];
+    public static List<ScreenVertex> Vertices(this DrawList list) =>
+        [.. list.Batches.ToArray().SelectMany(batch => batch.Vertices.ToArray())];
 
     public static float Area(this DrawList list) => list.Batches.ToArray()
         .SelectMany(batch => batch.Indices.ToArray().Select(i => batch.Vertices[i].Position).Chunk(3))

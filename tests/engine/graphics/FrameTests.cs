@@ -61,7 +61,8 @@ public class FrameTests
     [Fact]
     public void ABrokenImageFileGivesNoTexture()
     {
-        var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
+        var png =
+            Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
 
         Assert.Equal([0, 127, 0, 127], Texture.TryDecode(png)!.Pixels);
         Assert.All([[], png[..40], "<html>"u8.ToArray()], (byte[] file) => Assert.Null(Texture.TryDecode(file)));

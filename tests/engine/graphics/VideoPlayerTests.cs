@@ -13,7 +13,8 @@ public class VideoPlayerTests
         var player = StartPlayer();
         player.Url = DataFolder.PathOf("-i $(x); 'a b'.mkv");
         player.Loop = loops;
-        using (var encoder = Process.Start("ffmpeg", ["-v", "error", "-f", "lavfi", "-i", "color=red:s=32x32:r=30:d=0.5", "-c:v", "ffv1", player.Url]))
+        using (var encoder =
+            Process.Start("ffmpeg", ["-v", "error", "-f", "lavfi", "-i", "color=red:s=32x32:r=30:d=0.5", "-c:v", "ffv1", player.Url]))
             encoder.WaitForExit();
         var ends = 0;
         player.Ended += () => ends++;

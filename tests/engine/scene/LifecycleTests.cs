@@ -3,7 +3,7 @@ namespace Engine.Tests;
 public class LifecycleTests
 {
     [Fact]
-    public void A_component_is_created_inside_its_first_activation_and_destroyed_once() => Sandbox.Run(() =>
+    public void AComponentIsCreatedInsideItsFirstActivationAndDestroyedOnce() => Sandbox.Run(() =>
     {
         Sim.Start();
         var probe = Scene.LoadText("children: {Popup: {active: false, HookProbe: {}}}").GetInChildren<HookProbe>(true)!;
@@ -26,7 +26,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void Time_scale_zero_stops_fixed_steps_and_scaled_waits_but_not_frames() => Sandbox.Run(() =>
+    public void TimeScaleZeroStopsFixedStepsAndScaledWaitsButNotFrames() => Sandbox.Run(() =>
     {
         Sim.Start();
         var probe = Scene.Create("Probe").Add<HookProbe>();
@@ -47,7 +47,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void Routines_end_with_their_object_and_a_throwing_one_harms_no_other() => Sandbox.Run(() =>
+    public void RoutinesEndWithTheirObjectAndAThrowingOneHarmsNoOther() => Sandbox.Run(() =>
     {
         Sim.Start();
         var (hidden, shown) = (Scene.Create("Hidden").Add<HookProbe>(), Scene.Create("Shown").Add<HookProbe>());
@@ -66,7 +66,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void A_yielding_loop_takes_one_turn_per_frame() => Sandbox.Run(() =>
+    public void AYieldingLoopTakesOneTurnPerFrame() => Sandbox.Run(() =>
     {
         Sim.Start();
         var turns = 0;
@@ -82,7 +82,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void Reparenting_keeps_the_world_placement_under_mirrored_and_flattened_parents() => Sandbox.Run(() =>
+    public void ReparentingKeepsTheWorldPlacementUnderMirroredAndFlattenedParents() => Sandbox.Run(() =>
     {
         Sim.Start();
         var mirrored = Scene.LoadText("{position: [3, 1, 1], rotation: 90, scale: [-2, 2, 0]}");
@@ -98,7 +98,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void A_disable_hook_cannot_revive_an_object_that_is_being_destroyed() => Sandbox.Run(() =>
+    public void ADisableHookCannotReviveAnObjectThatIsBeingDestroyed() => Sandbox.Run(() =>
     {
         Sim.Start();
         var probe = Scene.LoadText("{HookProbe: {}, Stubborn: {}}").Require<HookProbe>();
@@ -109,7 +109,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void What_a_key_or_a_click_posts_waits_for_the_next_frame() => Sandbox.Run(() =>
+    public void WhatAKeyOrAClickPostsWaitsForTheNextFrame() => Sandbox.Run(() =>
     {
         Sim.Start();
         Task? later = null;
@@ -120,7 +120,7 @@ public class LifecycleTests
     });
 
     [Fact]
-    public void An_idle_frame_allocates_nothing() => Sandbox.Run(() =>
+    public void AnIdleFrameAllocatesNothing() => Sandbox.Run(() =>
     {
         Sim.Start();
         var ticks = 0;

@@ -3,7 +3,7 @@ namespace Engine.Tests;
 public class PreferencesTests
 {
     [Fact]
-    public void Values_survive_a_kill_and_keep_their_kind()
+    public void ValuesSurviveAKillAndKeepTheirKind()
     {
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
@@ -19,7 +19,8 @@ public class PreferencesTests
         Sandbox.Run(folder, () =>
         {
             Sim.Start();
-            restored = (Preferences.GetInt("count"), Preferences.GetFloat("volume"), Preferences.GetString("name"), Preferences.GetString("count", "?"));
+            restored = (Preferences.GetInt(
+                "count"), Preferences.GetFloat("volume"), Preferences.GetString("name"), Preferences.GetString("count", "?"));
         });
         Assert.Equal((3, float.NegativeInfinity, "\"Garett\"\n", "?"), restored);
     }
@@ -29,7 +30,7 @@ public class PreferencesTests
     [InlineData("[1]")]
     [InlineData("""{"a": {"int": 1}, "b": {"int": "x"}}""")]
     [InlineData("""{"a": {"int": 1}, "b": {"te""")]
-    public void A_corrupt_file_is_set_aside(string text) => Sandbox.Run(() =>
+    public void ACorruptFileIsSetAside(string text) => Sandbox.Run(() =>
     {
         var file = Path.Combine(Sim.Folder, Preferences.FileName);
         File.WriteAllText(file, text);
@@ -39,7 +40,7 @@ public class PreferencesTests
     });
 
     [Fact]
-    public void A_failed_write_is_reported_and_leaves_the_old_file() => Sandbox.Run(() =>
+    public void AFailedWriteIsReportedAndLeavesTheOldFile() => Sandbox.Run(() =>
     {
         Sim.Start();
         var file = DataFolder.PathOf(Preferences.FileName);

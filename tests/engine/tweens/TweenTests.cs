@@ -5,7 +5,7 @@ namespace Engine.Tests;
 public class TweenTests
 {
     [Fact]
-    public void Every_ease_runs_from_zero_to_one_without_a_jump()
+    public void EveryEaseRunsFromZeroToOneWithoutAJump()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -15,7 +15,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_held_sequence_waits_then_plays_its_steps_in_order_on_every_loop() => Sandbox.Run(() =>
+    public void AHeldSequenceWaitsThenPlaysItsStepsInOrderOnEveryLoop() => Sandbox.Run(() =>
     {
         Sim.Start();
         var thing = Scene.Create("Thing");
@@ -36,7 +36,7 @@ public class TweenTests
     });
 
     [Fact]
-    public void A_tween_can_chase_a_moving_end_from_its_own_update() => Sandbox.Run(() =>
+    public void ATweenCanChaseAMovingEndFromItsOwnUpdate() => Sandbox.Run(() =>
     {
         Sim.Start();
         var (chaser, quarry) = (Scene.Create("Chaser"), Scene.Create("Quarry"));
@@ -55,7 +55,7 @@ public class TweenTests
     });
 
     [Fact]
-    public void Tweens_outlast_deactivation_and_pauses_but_not_destruction() => Sandbox.Run(() =>
+    public void TweensOutlastDeactivationAndPausesButNotDestruction() => Sandbox.Run(() =>
     {
         Sim.Start();
         var (hidden, doomed) = (Scene.Create("Hidden"), Scene.Create("Doomed"));

@@ -6,7 +6,7 @@ namespace Engine.Tests;
 public class CanvasTests
 {
     [Fact]
-    public void A_world_canvas_is_seen_through_the_camera_and_takes_no_touches() => Sandbox.Run(() =>
+    public void AWorldCanvasIsSeenThroughTheCameraAndTakesNoTouches() => Sandbox.Run(() =>
     {
         Stage.Show("Nothing: {}");
         var camera = Scene.LoadText("Camera: {}").Require<Camera>();
@@ -18,7 +18,7 @@ public class CanvasTests
     });
 
     [Fact]
-    public void The_higher_order_takes_the_touch_unless_its_group_lets_it_through() => Sandbox.Run(() =>
+    public void TheHigherOrderTakesTheTouchUnlessItsGroupLetsItThrough() => Sandbox.Run(() =>
     {
         var canvas = Stage.Show("""
             Front: {Canvas: {order: 5}, Group: {}, Image: {touch: true}}
@@ -32,7 +32,7 @@ public class CanvasTests
     });
 
     [Fact]
-    public void The_whole_kit_loads_and_shares_a_few_draw_calls() => Sandbox.Run(() =>
+    public void TheWholeKitLoadsAndSharesAFewDrawCalls() => Sandbox.Run(() =>
     {
         Sim.Start();
         Scene.Load("UI/Kit/Gallery");

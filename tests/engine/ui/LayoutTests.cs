@@ -12,13 +12,14 @@ public class LayoutTests
     [InlineData("{anchor: top, height: 100, fill: 24, at: [0, -40]}", 24, 1780, 1032, 100)]
     [InlineData("{anchor: left, width: 100, fill: [0, 20, 0, 60]}", 0, 60, 100, 1840)]
     [InlineData("{anchorMin: [0.5, 0], anchorMax: [1, 0.25], fill: 10}", 550, 10, 520, 460)]
-    public void The_notation_places_a_box_even_while_it_is_inactive(string box, float x, float y, float width, float height) => Sandbox.Run(() =>
+    public void TheNotationPlacesABoxEvenWhileItIsInactive(string box, float x, float y, float width, float height) => Sandbox.Run(() =>
         Assert.Equal(new Rect(x, y, width, height), Stage.Show($"Thing: {{active: false, Box: {box}}}").RectOf("Thing")));
 
     [Fact]
-    public void A_moved_box_follows_its_anchor_from_there_and_so_does_its_copy() => Sandbox.Run(() =>
+    public void AMovedBoxFollowsItsAnchorFromThereAndSoDoesItsCopy() => Sandbox.Run(() =>
     {
-        var canvas = Stage.Show("Panel: {Box: {size: [400, 400]}, children: {Pin: {Box: {anchor: topRight, at: [-5, -5], size: [20, 20]}}}}");
+        var canvas =
+            Stage.Show("Panel: {Box: {size: [400, 400]}, children: {Pin: {Box: {anchor: topRight, at: [-5, -5], size: [20, 20]}}}}");
         var pin = canvas.Part<Box>("Pin");
         pin.Owner.Position2D = new Vector2(700, 1100);
         Assert.Equal(new Vector2(-40, -60), pin.AnchorOffset);
@@ -32,7 +33,7 @@ public class LayoutTests
     });
 
     [Fact]
-    public void A_row_shares_spare_room_and_closes_the_gaps_of_hidden_and_doomed_children() => Sandbox.Run(() =>
+    public void ARowSharesSpareRoomAndClosesTheGapsOfHiddenAndDoomedChildren() => Sandbox.Run(() =>
     {
         var canvas = Stage.Show("""
             Bar:
@@ -40,7 +41,8 @@ public class LayoutTests
               Row: {spacing: 10}
               children: {A: {Box: {size: [200, 50]}}, B: {}, C: {Box: {flex: 3}}}
             """);
-        Assert.Equal([new(0, 25, 200, 50), new(210, 0, 100, 100), new Rect(320, 0, 300, 100)], "ABC".Select(name => canvas.RectOf($"{name}")));
+        Assert.Equal(
+            [new(0, 25, 200, 50), new(210, 0, 100, 100), new Rect(320, 0, 300, 100)], "ABC".Select(name => canvas.RectOf($"{name}")));
 
         canvas.FindDescendant("A")!.Destroy();
         canvas.FindDescendant("C")!.SetActive(false);
@@ -49,7 +51,7 @@ public class LayoutTests
     });
 
     [Fact]
-    public void A_fitted_column_grows_with_the_text_and_the_grid_inside_it() => Sandbox.Run(() =>
+    public void AFittedColumnGrowsWithTheTextAndTheGridInsideIt() => Sandbox.Run(() =>
     {
         var canvas = Stage.Show("""
             List:

@@ -7,7 +7,7 @@ namespace Engine.Tests;
 public class ScrollViewTests
 {
     [Fact]
-    public void A_fling_cancels_the_click_coasts_on_and_settles_at_the_end() => Sandbox.Run(() =>
+    public void AFlingCancelsTheClickCoastsOnAndSettlesAtTheEnd() => Sandbox.Run(() =>
     {
         var list = ShowTiles(24);
         var clicks = 0;
@@ -28,7 +28,7 @@ public class ScrollViewTests
     });
 
     [Fact]
-    public void A_long_list_draws_only_what_is_in_view_and_scrolls_without_garbage() => Sandbox.Run(() =>
+    public void ALongListDrawsOnlyWhatIsInViewAndScrollsWithoutGarbage() => Sandbox.Run(() =>
     {
         var list = ShowTiles(300);
         Touches.Wheel(list.Owner.Position2D, -200);

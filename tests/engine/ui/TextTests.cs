@@ -10,7 +10,7 @@ public class TextTests
     [InlineData("1 < 2 <color=nope> <x>", true, "1 < 2 <color=nope> <x>")]
     [InlineData("<b>typed</b>", false, "<b>typed</b>")]
     [InlineData("</color>end\n", true, "end|")]
-    public void Only_known_tags_are_read(string text, bool isRich, string lines) => Sandbox.Run(() =>
+    public void OnlyKnownTagsAreRead(string text, bool isRich, string lines) => Sandbox.Run(() =>
     {
         var layout = new TextLayout();
         layout.SetText(text, 40, isRich: isRich);
@@ -19,7 +19,7 @@ public class TextTests
     });
 
     [Fact]
-    public void Text_wraps_between_words_and_shrinks_before_it_splits_one() => Sandbox.Run(() =>
+    public void TextWrapsBetweenWordsAndShrinksBeforeItSplitsOne() => Sandbox.Run(() =>
     {
         var layout = new TextLayout();
         layout.SetText("hot sauce brewery", 40);

@@ -8,7 +8,7 @@ public class TouchTests
     private static readonly Vector2 _middle = new(540, 960);
 
     [Fact]
-    public void A_button_clicks_only_when_it_is_usable_and_the_finger_lifts_on_it() => Sandbox.Run(() =>
+    public void AButtonClicksOnlyWhenItIsUsableAndTheFingerLiftsOnIt() => Sandbox.Run(() =>
     {
         var button = Stage.Show("Ok: {include: UI/Kit/Button}").Part<Button>("Ok");
         var clicks = 0;
@@ -31,7 +31,7 @@ public class TouchTests
     });
 
     [Fact]
-    public void Touches_stop_while_the_only_dispatcher_is_disabled() => Sandbox.Run(() =>
+    public void TouchesStopWhileTheOnlyDispatcherIsDisabled() => Sandbox.Run(() =>
     {
         var toggle = Stage.Show("Switch: {include: UI/Kit/Toggle}").Part<Toggle>("Switch");
         var dispatcher = Scene.Create("Events").Add<EventDispatcher>();
@@ -45,7 +45,7 @@ public class TouchTests
     });
 
     [Fact]
-    public void A_cut_out_lets_touches_through_its_hole_only() => Sandbox.Run(() =>
+    public void ACutOutLetsTouchesThroughItsHoleOnly() => Sandbox.Run(() =>
     {
         var canvas = Stage.Show("""
             Wanted: {include: UI/Kit/Button}
@@ -60,7 +60,7 @@ public class TouchTests
     });
 
     [Fact]
-    public void A_slider_keeps_its_finger_while_another_switches_tabs() => Sandbox.Run(() =>
+    public void ASliderKeepsItsFingerWhileAnotherSwitchesTabs() => Sandbox.Run(() =>
     {
         var canvas = Stage.Show("""
             Volume: {include: UI/Kit/Slider}
@@ -85,7 +85,7 @@ public class TouchTests
     });
 
     [Fact]
-    public void A_text_field_takes_the_keyboard_until_a_press_elsewhere() => Sandbox.Run(() =>
+    public void ATextFieldTakesTheKeyboardUntilAPressElsewhere() => Sandbox.Run(() =>
     {
         var field = Stage.Show("Name: {include: UI/Kit/TextField, TextField: {maxLength: 5}}").Part<TextField>("Name");
         Stage.Tap(_middle);

@@ -151,7 +151,8 @@ public class AdUnitTests
     public void AUnitWithoutARowDoesNotStopTheFramework() => Sandbox.Run(() =>
     {
         Sim.TolerateError("No config found for type");
-        ServicesRig.StartDecided(settings: """{"AdvertisementsConfigNode": {"adUnitConfigs": [{"adUnitResultType": "IBannerAdResult"}]}}""");
+        ServicesRig.StartDecided(
+            settings: """{"AdvertisementsConfigNode": {"adUnitConfigs": [{"adUnitResultType": "IBannerAdResult"}]}}""");
 
         Sim.Until(() => AdsRig.Interstitial.IsReady);
         Assert.True(Sim.Logged("Halvex.Advertisements.IAppOpenAdResult"));

@@ -27,7 +27,8 @@ public sealed class QueueTests
                 new QueueAsset { url = file[0], adUnitFormat = file[1], isSplitScreen = file[0].EndsWith('!') })],
         };
         var entry = new QueueItemConverter("box", isLandscape).ConvertToWaterfallEntry(item, adUnit, "", "default");
-        Assert.Equal(creatives?.Split(' '), entry?.contents!.Select(content => $"{content.HtmlAsset?.RemoteUri}+{content.VideoAsset?.RemoteUri}"));
+        Assert.Equal(
+            creatives?.Split(' '), entry?.contents!.Select(content => $"{content.HtmlAsset?.RemoteUri}+{content.VideoAsset?.RemoteUri}"));
     });
 
     [Theory]
@@ -42,7 +43,8 @@ public sealed class QueueTests
             clickTargets = new() { googlePlay = new() { bundleId = "google" }, amazonStore = new() { bundleId = "amazon" } },
             assets = [new QueueAsset { url = "a", adUnitFormat = "hdEmbeddedFormat" }],
         };
-        var entry = new QueueItemConverter("", isLandscape: false).ConvertToWaterfallEntry(item, AdUnit.EmbeddedSquare, "", "default")!.Value;
+        var entry =
+            new QueueItemConverter("", isLandscape: false).ConvertToWaterfallEntry(item, AdUnit.EmbeddedSquare, "", "default")!.Value;
         Assert.Equal((bundle, vendor, "zintara_crosspromo"), (entry.bundleId, entry.vendorBundleId, entry.utmSource));
     });
 
@@ -70,7 +72,8 @@ public sealed class QueueTests
         Until(() => entry.contents[0].VideoAsset!.LocalUri is not null);
         Assert.False(entry.ContentAssetReady);
 
-        CrossPromo.Content Creative(string game) => new(null, new CrossPromo.Asset { RemoteUri = $"{rig.Server.Url}/{game}/icon.png?again" });
+        CrossPromo.Content Creative(string game) =>
+            new(null, new CrossPromo.Asset { RemoteUri = $"{rig.Server.Url}/{game}/icon.png?again" });
     });
 
     [Fact]

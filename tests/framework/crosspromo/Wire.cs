@@ -18,13 +18,15 @@ public sealed class Wire : IHttpTransport
     /// <summary>Changes the server's answers to queries.</summary>
     public Func<string, string> Rewrite { get; set; } = answer => answer;
 
-    public static HttpResponseMessage Reply(int status, string body = "") => new((HttpStatusCode)status) { Content = new StringContent(body) };
+    public static HttpResponseMessage Reply(int status, string body = "") =>
+        new((HttpStatusCode)status) { Content = new StringContent(body) };
 
     public static HttpResponseMessage Fail(HttpFailure failure) => throw new HttpTransportException(failure, $"{failure}");
 
     public List<Sending> Matching(string text) => [.. Sent.Where(request => request.Has(text))];
 
-    public async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, HttpCompletionOption completion, CancellationToken cancellation)
+    public async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request, HttpCompletionOption completion, CancellationToken cancellation)
     {
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellation);
         var sending = new Sending(request.RequestUri!.OriginalString, body, Clock.RealTime);
@@ -33,7 +35,9 @@ public sealed class Wire : IHttpTransport
             return forged;
 
         var response = await _network.SendAsync(request, completion, cancellation);
-        return request.Content is null ? response : Reply((int)response.StatusCode, Rewrite(await response.Content.ReadAsStringAsync(cancellation)));
+        return request.Content is null
+            ? response
+            : Reply((int)response.StatusCode, Rewrite(await response.Content.ReadAsStringAsync(cancellation)));
     }
 
     /// <param name="At">On the test's clock.</param>

@@ -49,7 +49,8 @@ public class RevenueTests
     [InlineData("""{"FB_REVENUE_WHITELIST": "x", "AD_REVENUE_DYNAMIC_FB": "true", "AD_REVENUE_DYNAMIC_THRESHOLD": "junk"}""",
         "ad_revenue_dynamic_fb", "")]
     [InlineData("""{"FB_REVENUE_WHITELIST": "x", "AD_REVENUE_DYNAMIC_MMP": "TRUE", "AD_REVENUE_DYNAMIC_THRESHOLD": "0.5"}""", "", "")]
-    public void RemoteValuesAndTheInstallsSourceDecideWhoHearsOfRevenue(string remote, string social, string attribution) => Sandbox.Run(() =>
+    public void RemoteValuesAndTheInstallsSourceDecideWhoHearsOfRevenue(
+        string remote, string social, string attribution) => Sandbox.Run(() =>
     {
         Start(remote);
         Service.AnalyticsTracking!.ConversionDataReceived(

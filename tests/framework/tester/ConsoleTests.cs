@@ -84,7 +84,8 @@ public class ConsoleTests
         var titles = page.FindAbove<ScrollNode>()!.Children.Cast<FoldoutNode>().Select(section => section.Title).ToList();
         Assert.Equal(
             [
-                "Advertisements Tester", "Application Metadata", "Basic App Info", "Basic Inspector", "Business Logic", "Cleanup", "Console",
+                "Advertisements Tester", "Application Metadata", "Basic App Info", "Basic Inspector",
+                "Business Logic", "Cleanup", "Console",
                 "Cross-Promotion", "Facebook", "Firebase", "FPS Counter", "Game Services", "LevelPlay", "Core Module Versions", "Time",
                 "User Journey", "Advertisements VOSKA",
             ],

@@ -1,5 +1,3 @@
-using Velmora.Core.Rarity;
-
 namespace Velmora.Tests.Combat;
 
 public class RarityTests

@@ -1,7 +1,3 @@
-using Velmora.Core.Gameplay.Apparel;
-using Velmora.Core.Gameplay.Entities;
-using Velmora.Core.Utility;
-
 namespace Velmora.Tests.Combat;
 
 public class SpawningRuleTests
@@ -42,7 +38,8 @@ public class SpawningRuleTests
     [Fact]
     public void CirclesCloseAndSpiralsWindOutFromTheCentre()
     {
-        Assert.Equal([new(1, 0), new(0, 1), new(-1, 0), new(0, -1), new(1, 0)], Rounded(CoordUtil.GenerateCirclePoints(Vector2.Zero, 1f, 4)));
+        Assert.Equal(
+            [new(1, 0), new(0, 1), new(-1, 0), new(0, -1), new(1, 0)], Rounded(CoordUtil.GenerateCirclePoints(Vector2.Zero, 1f, 4)));
         Assert.Equal([new(0, 0), new(0, 1), new(-2, 0), new(0, -3)], Rounded(CoordUtil.GenerateSpiral(Vector2.Zero, 4f, 4, 1f)));
         Assert.Empty(CoordUtil.GenerateCirclePoints(Vector2.Zero, 1f, -1));
     }

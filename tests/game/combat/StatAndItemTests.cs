@@ -1,10 +1,3 @@
-using Velmora.Core.Gameplay.Abilities;
-using Velmora.Core.Gameplay.Entities;
-using Velmora.Core.Gameplay.Entities.Processors;
-using Velmora.Core.Items;
-using Velmora.Core.Rarity;
-using Velmora.Core.Stats;
-
 namespace Velmora.Tests.Combat;
 
 public class StatAndItemTests

@@ -63,7 +63,8 @@ public class WeaponTests
     public void TheStatTextColoursWhatTheRarityChanged() => Sandbox.Run(() =>
     {
         GameApp.StartEngine(Sim.Options());
-        var config = Firearm("damage: 8, attackInterval: 1450, attackRange: 350, scalings: [{statType: AttackInterval, valuePerTier: -50}]");
+        var config =
+            Firearm("damage: 8, attackInterval: 1450, attackRange: 350, scalings: [{statType: AttackInterval, valuePerTier: -50}]");
 
         var lines = config.GetStatText(ItemRarity.Legendary).Split('\n');
 

@@ -1,5 +1,3 @@
-using Engine.Input;
-
 namespace Velmora.Tests;
 
 public class CharacterCreationTests
@@ -25,7 +23,8 @@ public class CharacterCreationTests
         Finger.Tap("Done");
 
         Assert.Equal(("Jo", body), (Assert.Single(created).Name, MetaLoadoutController.BodyType.ToString()));
-        Assert.Equal(Enumerable.Repeat(outfit, 5), MetaLoadoutController.GetEquippedApparelConfigs().Select(piece => piece.SetName.ToString()));
+        Assert.Equal(
+            Enumerable.Repeat(outfit, 5), MetaLoadoutController.GetEquippedApparelConfigs().Select(piece => piece.SetName.ToString()));
         Assert.Equal(7, MetaLoadoutController.GetEquippedItems().Count);
         Assert.Empty(MetaLoadoutController.GetUnequippedItems());
     });

@@ -63,7 +63,8 @@ public class InventoryTests
         requirements.Add(requirements[0]);
 
         MetaLoadoutController.UpgradeItem(axe.ID);
-        Assert.Equal((1, requirements[0].ValuePerLevel), (axe.Level, MetaCurrencyController.GetCurrency(requirements[0].CountableItemType)));
+        Assert.Equal(
+            (1, requirements[0].ValuePerLevel), (axe.Level, MetaCurrencyController.GetCurrency(requirements[0].CountableItemType)));
     });
 
     [Fact]

@@ -43,7 +43,8 @@ public class ShopTests
         Game.Start(adjust: save =>
         {
             save.Currencies[Soft] = 449;
-            save.DailyOffer = new DailyOfferData { ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "axe", "shotgun"] };
+            save.DailyOffer =
+                new DailyOfferData { ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "axe", "shotgun"] };
         });
         var items = MetaLoadoutController.GetAllItems().Count;
         Game.Open(ScreenType.Shop);

@@ -131,7 +131,8 @@ public class TutorialTests
 
     /// <summary>The save and the timers as they are on disk.</summary>
     private static string SavedProgress() =>
-        string.Concat(new[] { "SaveData.json", TimerHandler.FileName }.Select(DataFolder.PathOf).Where(File.Exists).Select(File.ReadAllText));
+        string.Concat(
+            new[] { "SaveData.json", TimerHandler.FileName }.Select(DataFolder.PathOf).Where(File.Exists).Select(File.ReadAllText));
 
     private static void AssertFreeGame()
     {

@@ -247,6 +247,7 @@ public class WorkshopTests
         Assert.True(Sight.Shows("Level: 7/40"));
         Assert.Equal([true, true, true, true], locks);
         Assert.Equal(
-            MetaLoadoutController.GetUpgradeRequirements(axe.ID).Select(cost => $"0/{cost.Amount}"), Sight.Texts(popup.FindDescendant("Price")));
+            MetaLoadoutController.GetUpgradeRequirements(axe.ID).Select(cost => $"0/{cost.Amount}"),
+            Sight.Texts(popup.FindDescendant("Price")));
     });
 }

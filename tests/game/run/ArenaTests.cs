@@ -24,7 +24,8 @@ public class ArenaTests
             var corner = new Vector2(level.LevelSize.LevelSizeWidth, level.LevelSize.LevelSizeHeight) / 2f;
             Assert.InRange(Vector2.Distance(Player.Owner.Position2D, corner), 0f, 1f);
             Assert.NotEmpty(EntitiesController.Enemies);
-            Assert.All(EntitiesController.Enemies.Append(Player), entity => Assert.True(CoordUtil.IsPointInsideMap(entity.Owner.Position2D)));
+            Assert.All(EntitiesController.Enemies.Append(Player), entity =>
+                Assert.True(CoordUtil.IsPointInsideMap(entity.Owner.Position2D)));
             GameplayController.Instance.LeaveFromWave();
             ExitToMap();
         }

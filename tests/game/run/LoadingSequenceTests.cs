@@ -1,5 +1,3 @@
-using Velmora.Core.Startup;
-
 namespace Velmora.Tests.Run;
 
 public class LoadingSequenceTests

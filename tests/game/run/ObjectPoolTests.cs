@@ -1,5 +1,3 @@
-using Velmora.Pooling;
-
 namespace Velmora.Tests.Run;
 
 public class ObjectPoolTests

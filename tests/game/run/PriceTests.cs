@@ -1,9 +1,3 @@
-using Velmora.Core.Gameplay;
-using Velmora.Core.Items;
-using Velmora.Core.Offers;
-using Velmora.Core.Rarity;
-using Velmora.Core.WaveCurrency;
-
 namespace Velmora.Tests.Run;
 
 public class PriceTests

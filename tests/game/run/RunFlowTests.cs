@@ -43,7 +43,8 @@ public class RunFlowTests
         {
             Game.Resume();
             Assert.True(IsCompleted(BossWorld, BossLevel));
-            Assert.All(LevelController.GetLevelConfig(BossWorld, BossLevel).Unlocks, item => Assert.True(SaveDataController.IsItemUnlocked(item)));
+            Assert.All(LevelController.GetLevelConfig(BossWorld, BossLevel).Unlocks, item =>
+                Assert.True(SaveDataController.IsItemUnlocked(item)));
             Assert.True(SaveDataController.IsLevelUnlocked(LevelController.GetLevelConfig(BossWorld, BossLevel + 1), LevelDifficulty.Easy));
         });
     }
@@ -103,7 +104,8 @@ public class RunFlowTests
         WaitFor(ScreenType.Death);
         ExitToMap();
 
-        Assert.Equal(level.EasyRewards[0].Amount / level.WaveCount * 2, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+        Assert.Equal(
+            level.EasyRewards[0].Amount / level.WaveCount * 2, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
         Assert.Equal((false, false, 1f), (IsCompleted(0, 3), GameplayController.IsGameInProgress, Clock.Scale));
         Assert.Empty(EntitiesController.Enemies);
     });

@@ -1,9 +1,3 @@
-using Velmora.Core.Config;
-using Velmora.Core.Countable;
-using Velmora.Core.SaveLoad;
-using Velmora.Core.Stats;
-using Velmora.Settings.User;
-
 namespace Velmora.Tests.Run;
 
 public class SaveTests

@@ -17,7 +17,8 @@ public class UserLevelTests
 
         var promised = UserSystemFactory.GetUserLevelConfig(level)!.Rewards.OfType<CountableItemRewardReference>()
             .Where(reward => reward.ItemType == CountableItemType.Soft).Sum(reward => reward.Amount);
-        Assert.Equal((level, gain - level * cap), (UserLevelSystemController.GetCurrentLevel(), UserLevelSystemController.GetCurrentExperience()));
+        Assert.Equal(
+            (level, gain - level * cap), (UserLevelSystemController.GetCurrentLevel(), UserLevelSystemController.GetCurrentExperience()));
         Assert.Equal(promised, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
     });
 }

@@ -1,7 +1,3 @@
-using Engine.Audio;
-using Velmora.Audio;
-using Velmora.Settings.User;
-
 namespace Velmora.Tests;
 
 public class MusicTests

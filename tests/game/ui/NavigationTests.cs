@@ -1,7 +1,3 @@
-using Engine.UI;
-using Velmora.UI.Popups;
-using Velmora.UI.Screens;
-
 namespace Velmora.Tests;
 
 public class NavigationTests

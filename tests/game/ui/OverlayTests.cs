@@ -1,12 +1,3 @@
-using Engine.Animation;
-using Engine.Input;
-using Engine.UI;
-using UI.Input.Joystick;
-using Velmora.UI.Dialogue;
-using Velmora.UI.Overlays;
-using Velmora.UI.Screens;
-using Velmora.UI.Story;
-
 namespace Velmora.Tests;
 
 public class OverlayTests
@@ -44,9 +35,7 @@ public class OverlayTests
 
         InputMask.SetMask(guarded);
         foreach (var button in new[] { other, guarded, guarded, other })
-        {
             Presentation.Tap(button);
-        }
 
         Assert.Equal(["guarded", "mask", "other"], heard);
     });

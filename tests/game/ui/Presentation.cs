@@ -1,7 +1,3 @@
-using Engine.Input;
-using Engine.UI;
-using Velmora.UI.Screens;
-
 namespace Velmora.Tests;
 
 /// <summary>The shipped cameras, sound and effects, and a canvas with the views under test; the rest of the game stays out.</summary>

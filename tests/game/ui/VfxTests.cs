@@ -1,6 +1,3 @@
-using Engine.Graphics;
-using Velmora.Effects;
-
 namespace Velmora.Tests;
 
 public class VfxTests
@@ -42,9 +39,7 @@ public class VfxTests
         Presentation.Start();
         var number = DamageText.CreateDamage(Vector3.Zero, 120, isCritical: true);
         for (var frame = 0; frame < framesPerSecond; frame++)
-        {
             Sim.Step(1f / framesPerSecond);
-        }
 
         Assert.Equal(0f, Vector2.Distance(Vector2.One, number.Owner.Position2D), 0.01f);
         Sim.Until(() => !number.Owner.IsActive, seconds: 0.5f);

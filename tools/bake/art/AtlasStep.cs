@@ -7,7 +7,8 @@ internal static class AtlasStep
 {
     public static void Run(BakeJob job)
     {
-        var sources = job.Sources("*.svg").AsParallel().AsOrdered().SelectMany(file => SvgSheet.Read(file, job.ResourcePathOf(file))).ToList();
+        var sources = job.Sources("*.svg").AsParallel().AsOrdered()
+            .SelectMany(file => SvgSheet.Read(file, job.ResourcePathOf(file))).ToList();
         if (sources.GroupBy(source => source.Shape.Path).FirstOrDefault(same => same.Count() > 1) is { } twins)
             throw twins.Last().Error($"There is already a sprite {twins.Key}.");
 

@@ -33,7 +33,8 @@ internal sealed class PageLayout
     {
         var size = new Vector2(Width, Height);
         var sprites = _placed.Select(place =>
-            (place.Picture.Shape, new Rect(new Vector2(place.X, place.Y) / size, new Vector2(place.Picture.Width, place.Picture.Height) / size)));
+            (place.Picture.Shape, new Rect(
+                new Vector2(place.X, place.Y) / size, new Vector2(place.Picture.Width, place.Picture.Height) / size)));
         return new AtlasPage(fileName, Width, Height, [.. sprites]);
     }
 

@@ -18,7 +18,8 @@ internal sealed record SpritePicture(SpriteShape Shape, string Atlas, int Width,
             BakeJob.Write(file, stream => Rasterise(source, stream));
 
         using var reader = new BinaryReader(File.OpenRead(file));
-        return new SpritePicture(SpriteShape.Read(reader), source.Atlas, reader.ReadInt32(), reader.ReadInt32(), file, reader.BaseStream.Position);
+        return new SpritePicture(
+            SpriteShape.Read(reader), source.Atlas, reader.ReadInt32(), reader.ReadInt32(), file, reader.BaseStream.Position);
     }
 
     public uint[] ReadPixels()

@@ -63,12 +63,15 @@ internal sealed partial class SvgSheet
             throw Error(element, "data-atlas takes letters, digits and hyphens.");
 
         var pivot = new Vector2(-box.X / box.Width, box.Max.Y / box.Height);
-        var shape = new SpriteShape(path, box.Size, pivot, border, Positive(element, "data-ppu", DefaultPixelsPerUnit), new Rect(0, 0, 1, 1));
+        var shape =
+            new SpriteShape(path, box.Size, pivot, border, Positive(element, "data-ppu", DefaultPixelsPerUnit), new Rect(0, 0, 1, 1));
         var trims = border.IsEmpty && Setting(element, "data-trim")?.Value != "false";
         return new SpriteSource(shape, atlas, Positive(element, "data-scale", 1f), trims, ToDocument(element, box), _file, LineOf(element));
     }
 
-    /// <summary>The sprite with just the shared parts it uses, so that editing one symbol leaves the others' cached pictures valid.</summary>
+    /// <summary>
+    /// The sprite with just the shared parts it uses, so that editing one symbol leaves the others' cached pictures valid.
+    /// </summary>
     private string ToDocument(XElement element, Rect box)
     {
         var styles = _root.Descendants(Svg + "style").ToList();
@@ -98,7 +101,9 @@ internal sealed partial class SvgSheet
         return ids.OfType<string>().Select(id => _byId[id].FirstOrDefault() ?? throw Error(element, $"Nothing has the id '{id}'."));
     }
 
-    /// <summary>A symbol used without a size is drawn at its own coordinates, as a group would be, rather than fitted to the sprite.</summary>
+    /// <summary>
+    /// A symbol used without a size is drawn at its own coordinates, as a group would be, rather than fitted to the sprite.
+    /// </summary>
     private void KeepSymbolInPlace(XElement use)
     {
         var symbol = LinkOf(use) is { } id ? _byId[id].FirstOrDefault() : null;

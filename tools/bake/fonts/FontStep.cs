@@ -60,7 +60,8 @@ internal static class FontStep
     private static (GlyphShape Glyph, byte[] Field) Convert(SKFont font, char character)
     {
         var drawn = Drawn.GetValueOrDefault(character);
-        var glyph = new GlyphShape { Character = character, Advance = drawn is null ? font.MeasureText([character]) / font.Size : DrawnAdvance };
+        var glyph =
+            new GlyphShape { Character = character, Advance = drawn is null ? font.MeasureText([character]) / font.Size : DrawnAdvance };
         using var contours = drawn is null ? font.GetGlyphPath(font.GetGlyph(character)) : SKPath.ParseSvgPathData(drawn);
         if (contours is not { IsEmpty: false })
             return (glyph, []);

@@ -13,7 +13,9 @@ internal enum Wave
     Pluck,
 }
 
-/// <summary>One voice of a sound: an oscillator through filters and an envelope. Lists of values are swept through over its length.</summary>
+/// <summary>
+/// One voice of a sound: an oscillator through filters and an envelope. Lists of values are swept through over its length.
+/// </summary>
 internal sealed class Layer
 {
     public Wave Wave { get; init; }

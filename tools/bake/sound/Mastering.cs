@@ -35,7 +35,9 @@ internal static class Mastering
         }
     }
 
-    /// <summary>Brings a sound to the common loudness plus some decibels. Peaks are rounded off below full scale, so nothing clips.</summary>
+    /// <summary>
+    /// Brings a sound to the common loudness plus some decibels. Peaks are rounded off below full scale, so nothing clips.
+    /// </summary>
     public static void MatchLevel(float[] track, float decibels)
     {
         var loudest = track.Chunk(LoudnessWindow).Max(window => MathF.Sqrt(window.Sum(sample => sample * sample) / LoudnessWindow));

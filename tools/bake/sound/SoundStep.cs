@@ -14,10 +14,12 @@ internal static class SoundStep
     private static void BakeEffects(BakeJob job, string source)
     {
         var effects = Read<Dictionary<string, Effect>>(source);
-        Bake(job, source, [.. effects.Select(effect => ($"{job.ResourcePathOf(source)}/{effect.Key}", (Func<float[]>)effect.Value.Render))]);
+        Bake(
+            job, source, [.. effects.Select(effect => ($"{job.ResourcePathOf(source)}/{effect.Key}", (Func<float[]>)effect.Value.Render))]);
     }
 
-    private static void BakeTune(BakeJob job, string source) => Bake(job, source, [(job.ResourcePathOf(source), Read<Tune>(source).Render)]);
+    private static void BakeTune(BakeJob job, string source) =>
+        Bake(job, source, [(job.ResourcePathOf(source), Read<Tune>(source).Render)]);
 
     private static void Bake(BakeJob job, string source, List<(string Path, Func<float[]> Render)> sounds)
     {

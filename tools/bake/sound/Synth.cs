@@ -79,7 +79,9 @@ internal sealed class Synth
             var share = (float)i / voice.Length;
             var step = pitch * Sweep(layer.Pitch, share) * (1f + Wobble(layer.Vibrato, (float)i / Rate)) / Rate;
             cycles += step;
-            var bent = layer.Fm[1] == 0f ? cycles : cycles + layer.Fm[1] * (1f - share) * Math.Sin(Math.Tau * cycles * layer.Fm[0]) / Math.Tau;
+            var bent = layer.Fm[1] == 0f
+                ? cycles
+                : cycles + layer.Fm[1] * (1f - share) * Math.Sin(Math.Tau * cycles * layer.Fm[0]) / Math.Tau;
             var phase = (float)(bent - Math.Floor(bent));
             voice[i] = layer.Wave switch
             {

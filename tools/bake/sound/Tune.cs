@@ -36,7 +36,8 @@ internal sealed class Tune
     public float[] Render()
     {
         var bars = Form.Select(name => Named(Sections, name))
-            .SelectMany(section => Words(Named(section, ChordsKey)).Select((chord, index) => (Section: section, Chord: chord, Index: index)))
+            .SelectMany(section =>
+                Words(Named(section, ChordsKey)).Select((chord, index) => (Section: section, Chord: chord, Index: index)))
             .ToList();
         var track = new float[Synth.Samples(bars.Count * BeatsPerBar * BeatSeconds)];
         var synth = new Synth();
@@ -45,7 +46,8 @@ internal sealed class Tune
             foreach (var (instrument, line) in bar.Section.Where(entry => entry.Key != ChordsKey))
             {
                 var lineBars = line.Split('|');
-                PlayBar(synth, track, Named(Instruments, instrument), Words(lineBars[bar.Index % lineBars.Length]), bar.Chord, number * BeatsPerBar);
+                PlayBar(synth, track, Named(Instruments, instrument), Words(lineBars[bar.Index % lineBars.Length]),
+                    bar.Chord, number * BeatsPerBar);
             }
         }
 
@@ -67,7 +69,8 @@ internal sealed class Tune
     };
 
     /// <summary>Semitones above C.</summary>
-    private static int PitchClass(string name) => "C.D.EF.G.A.B".IndexOf(name[0]) + name switch { [_, '#', ..] => 1, [_, 'b', ..] => -1, _ => 0 };
+    private static int PitchClass(string name) =>
+        "C.D.EF.G.A.B".IndexOf(name[0]) + name switch { [_, '#', ..] => 1, [_, 'b', ..] => -1, _ => 0 };
 
     private static int Interval(string tone, bool isMinor) => tone switch
     {

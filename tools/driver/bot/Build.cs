@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Driver.Bot;
 
-/// <summary>The hero's stats and weapons as the statistics window and the cards give them, and a player's rough idea of their worth.</summary>
+/// <summary>
+/// The hero's stats and weapons as the statistics window and the cards give them, and a player's rough idea of their worth.
+/// </summary>
 internal sealed record Build(ImmutableDictionary<StatType, float> Stats, ImmutableList<WeaponData> Weapons)
 {
     /// <summary>Seconds of a bad spell, over which healing counts as health, and the hits a second that may steal life in it.</summary>

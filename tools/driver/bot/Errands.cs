@@ -11,7 +11,9 @@ internal static class Errands
         Visit("Achievements", () => TapWhileThere("TakeReward"));
     }
 
-    /// <summary>Repairs the ruins and upgrades the workshop if it can pay, collects the patrol's haul, and keeps the barrels brewing.</summary>
+    /// <summary>
+    /// Repairs the ruins and upgrades the workshop if it can pay, collects the patrol's haul, and keeps the barrels brewing.
+    /// </summary>
     public static void TendBuildings()
     {
         Finger.Tap("HubTab");

@@ -1,6 +1,8 @@
 namespace Driver.Bot;
 
-/// <summary>Turns the rewards of runs into gear: opens chests, merges, crafts, equips the best of each slot and upgrades what is worn.</summary>
+/// <summary>
+/// Turns the rewards of runs into gear: opens chests, merges, crafts, equips the best of each slot and upgrades what is worn.
+/// </summary>
 internal sealed class Outfitter(StatType school)
 {
     /// <summary>It tries its luck with this many weapon chests a visit, until it has a rare weapon.</summary>

@@ -16,7 +16,8 @@ public sealed class Pilot(Random chance)
     /// <summary>The distance at which a threat begins to be minded, and at which a wall does.</summary>
     private const float Berth = 0.7f, WallBerth = 1.6f;
 
-    private const float DangerWeight = 10f, WallWeight = 2.5f, ChipWeight = 0.8f, RangeWeight = 0.9f, ChestWeight = 1.2f, TurnWeight = 0.25f;
+    private const float DangerWeight =
+        10f, WallWeight = 2.5f, ChipWeight = 0.8f, RangeWeight = 0.9f, ChestWeight = 1.2f, TurnWeight = 0.25f;
 
     /// <summary>The share of its weapons' reach at which it likes to keep the nearest enemy.</summary>
     private const float FightingDistance = 0.8f;

@@ -1,6 +1,8 @@
 namespace Driver.Bot;
 
-/// <summary>Ground to keep off: everything within <paramref name="Radius"/> of the line between two points, moving at a steady pace.</summary>
+/// <summary>
+/// Ground to keep off: everything within <paramref name="Radius"/> of the line between two points, moving at a steady pace.
+/// </summary>
 /// <param name="Dread">How much the bot minds it; 1 is an enemy's touch.</param>
 internal readonly record struct Threat(Vector2 From, Vector2 To, float Radius, Vector2 Velocity, float Dread)
 {

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using Engine.Documents;
-using Engine.Graphics;
-using Engine.Input;
 using Halvex.TesterGUI;
 
 namespace Playtest;

@@ -54,7 +54,8 @@ internal static class HordeBench
             library.Measure(theirs, FramesPerTurn);
         }
 
-        Console.WriteLine($"horde {count}: frame {ours}; {EntitiesController.WaveKillCount - kills} kills, {Frame.Compose().ShapeCount} shapes");
+        Console.WriteLine(
+            $"horde {count}: frame {ours}; {EntitiesController.WaveKillCount - kills} kills, {Frame.Compose().ShapeCount} shapes");
         Console.WriteLine($"horde {count}: {LibraryCrowd.Name} {Horde} + {Horde} meanwhile {theirs}");
         return (ours.Mean / theirs.Mean, ours.MeanBytes, GC.CollectionCount(GC.MaxGeneration) - collections);
     }

@@ -26,7 +26,8 @@ internal static class JsonBench
         var large = MedianMilliseconds(Json.GetPropertyTreeFromJson, Document(LargeFactor * Megabyte), warmUpRuns: 1);
 
         return Figure.AtMost($"json 1 MB ({ours:F1} ms), share of Newtonsoft.Json's ({theirs:F1} ms)", ours / theirs, MostOfBaseline)
-               & Figure.AtMost($"json {LargeFactor} MB ({large:F1} ms), times the cost per byte", large / ours / LargeFactor, MostGrowthPerByte);
+               & Figure.AtMost(
+                   $"json {LargeFactor} MB ({large:F1} ms), times the cost per byte", large / ours / LargeFactor, MostGrowthPerByte);
     }
 
     private static double MedianMilliseconds(Func<string, object> parse, string text, int warmUpRuns)

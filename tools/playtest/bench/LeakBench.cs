@@ -86,7 +86,8 @@ internal static class LeakBench
     {
         var flags = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
                     | (instance is null ? BindingFlags.Static : BindingFlags.Instance);
-        var own = type.GetEvents(flags).Sum(raised => (type.GetField(raised.Name, flags)?.GetValue(instance) as Delegate)?.GetInvocationList().Length ?? 0);
+        var own = type.GetEvents(flags)
+            .Sum(raised => (type.GetField(raised.Name, flags)?.GetValue(instance) as Delegate)?.GetInvocationList().Length ?? 0);
         return own + (instance is not null && type.BaseType is { } parent ? CountSubscribers(parent, instance) : 0);
     }
 }

@@ -70,7 +70,8 @@ internal static class WorkshopBench
         var (first, start) = (Tiles[0], Tiles[0].Position);
         HitTest.TryReach(first.Owner, out var point);
         Touches.Press(0, point);
-        var frames = Samples.Of(ScrollFrames, Benchmarks.PlayAndCompose, () => Touches.Move(0, point += Vector2.UnitY * ScrollPixelsPerFrame));
+        var frames =
+            Samples.Of(ScrollFrames, Benchmarks.PlayAndCompose, () => Touches.Move(0, point += Vector2.UnitY * ScrollPixelsPerFrame));
         return first.Position != start ? frames : throw Sim.Failure("The grid did not scroll.");
     }
 }

@@ -11,7 +11,8 @@ internal static class CampaignCommand
     }.AcceptOnlyFromAmong(nameof(WeaponType.Melee), nameof(WeaponType.Ranged), nameof(WeaponType.Special));
 
     private static readonly Option<bool> Idle = new("--idle") { Description = "Stands still and buys nothing." };
-    private static readonly Option<bool> Verbose = new("--verbose") { Description = "Prints every wave, and what the bot chose how often." };
+    private static readonly Option<bool> Verbose =
+        new("--verbose") { Description = "Prints every wave, and what the bot chose how often." };
 
     private static readonly Option<string[]> Levels = new("--level")
     {
@@ -23,7 +24,8 @@ internal static class CampaignCommand
     private static readonly Option<int> Runs = WithLevel("--runs", "the attempts at each", 1);
     private static readonly Option<Progress> Save = WithLevel("--save", "the prepared save", Progress.AfterTutorial);
     private static readonly Option<int> GearLevel = WithLevel("--gear-level", "the level of all that is worn; 0 keeps the save's", 0);
-    private static readonly Option<ItemRarity> GearRarity = WithLevel("--gear-rarity", "the rarity of all that is worn", ItemRarity.Undefined);
+    private static readonly Option<ItemRarity> GearRarity =
+        WithLevel("--gear-rarity", "the rarity of all that is worn", ItemRarity.Undefined);
 
     public static Command Create(Option<int> seed)
     {

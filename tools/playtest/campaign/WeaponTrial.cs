@@ -2,7 +2,9 @@ using Driver.Bot;
 
 namespace Playtest;
 
-/// <summary>Hands the bot one weapon after another against goons that walk but never die, and prints what each does for its price.</summary>
+/// <summary>
+/// Hands the bot one weapon after another against goons that walk but never die, and prints what each does for its price.
+/// </summary>
 internal static class WeaponTrial
 {
     private const int Crowd = 14;

@@ -9,22 +9,26 @@ internal static class AssetRules
 
     public static List<ProductCatalog.Item> Packs => ProductCatalog.Parse(Content.TryReadText("IAPProductCatalog") ?? "");
 
-    public static VfxController VisualEffects => Content.Load<SceneObject>("Scenes/Presentation").GetInChildren<VfxController>(includeInactive: true)!;
+    public static VfxController VisualEffects =>
+        Content.Load<SceneObject>("Scenes/Presentation").GetInChildren<VfxController>(includeInactive: true)!;
 
     [ContentRule]
     private static IEnumerable<ContentException> EveryCountableIsListed() => Missing(
         "DataAssets/Pools/CountablePool",
-        Content.AllLoaded<CountablePool>().SelectMany(pool => pool.Countables).Select(countable => countable.CountableItemType).Concat(Tokens));
+        Content.AllLoaded<CountablePool>().SelectMany(pool => pool.Countables)
+            .Select(countable => countable.CountableItemType).Concat(Tokens));
 
     [ContentRule]
     private static IEnumerable<ContentException> EveryBuildingIsListed() => Missing(
         "DataAssets/Pools/HubBuildingConfigPool",
-        Content.AllLoaded<HubBuildingConfigPool>().SelectMany(pool => pool.HubBuildingConfigs).Select(building => building.HubBuildingType));
+        Content.AllLoaded<HubBuildingConfigPool>().SelectMany(pool => pool.HubBuildingConfigs)
+            .Select(building => building.HubBuildingType));
 
     [ContentRule]
     private static IEnumerable<ContentException> EveryHazardIsListed() => Missing(
         "DataAssets/Pools/HazardConfigPool",
-        Content.AllLoaded<HazardConfigPool>().SelectMany(pool => pool.HazardConfigs).Select(hazard => hazard.Type).Append(HazardType.Default));
+        Content.AllLoaded<HazardConfigPool>().SelectMany(pool => pool.HazardConfigs)
+            .Select(hazard => hazard.Type).Append(HazardType.Default));
 
     [ContentRule]
     private static IEnumerable<ContentException> EveryKindOfStatusEffectExists() =>
@@ -58,7 +62,8 @@ internal static class AssetRules
     {
         var rig = Content.Load<Rig>("Rigs/Hero");
         EntityAnimationType[] clips =
-            [EntityAnimationType.Idle, EntityAnimationType.Move, EntityAnimationType.Dodge, EntityAnimationType.Death, EntityAnimationType.Revive];
+            [EntityAnimationType.Idle, EntityAnimationType.Move, EntityAnimationType.Dodge,
+                EntityAnimationType.Death, EntityAnimationType.Revive];
         return clips.Where(clip => !rig.HasClip($"{clip}")).Select(clip => rig.Source.Error($"there is no clip '{clip}'"));
     }
 
@@ -86,5 +91,6 @@ internal static class AssetRules
 
     /// <summary>The first member of each enumeration stands for nothing.</summary>
     private static IEnumerable<ContentException> Missing<T>(ContentLocation place, IEnumerable<T> present) where T : struct, Enum =>
-        Enum.GetValues<T>().Except(present.Append(default)).Select(member => place.Error($"there is nothing for the {typeof(T).Name} {member}"));
+        Enum.GetValues<T>().Except(present.Append(default))
+            .Select(member => place.Error($"there is nothing for the {typeof(T).Name} {member}"));
 }

@@ -1,7 +1,8 @@
 namespace Playtest;
 
 /// <summary>What a level holds on one difficulty.</summary>
-internal sealed record StagePlan(List<EnemySpawnConfig> Packs, List<UniqueEnemySpawnConfig> OneOffs, List<CountableItem> Rewards, int Scrap);
+internal sealed record StagePlan(
+    List<EnemySpawnConfig> Packs, List<UniqueEnemySpawnConfig> OneOffs, List<CountableItem> Rewards, int Scrap);
 
 /// <summary>The authored worlds, read without a scene.</summary>
 internal static class Campaign

@@ -6,7 +6,8 @@ internal static class Census
     public static string Describe()
     {
         var worlds = Content.AllLoaded<WorldConfig>().ToList();
-        var entities = Content.AllLoaded<EntityConfigPool>().SelectMany(pool => pool.EntityConfigs).Concat(Content.AllLoaded<EntityConfig>()).Distinct().ToList();
+        var entities = Content.AllLoaded<EntityConfigPool>().SelectMany(pool => pool.EntityConfigs)
+            .Concat(Content.AllLoaded<EntityConfig>()).Distinct().ToList();
         (string Name, int Count)[] counts =
         [
             ("worlds", worlds.Count),

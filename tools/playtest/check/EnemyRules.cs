@@ -1,6 +1,8 @@
 namespace Playtest;
 
-/// <summary>What the configurations, templates and graphs of enemies must keep to, or they cannot be hit, never die or hurt nobody.</summary>
+/// <summary>
+/// What the configurations, templates and graphs of enemies must keep to, or they cannot be hit, never die or hurt nobody.
+/// </summary>
 internal static class EnemyRules
 {
     private static List<EntityConfig> Pool => Content.Load<EntityConfigPool>("DataAssets/Pools/EntityConfigPool").EntityConfigs;
@@ -19,7 +21,8 @@ internal static class EnemyRules
     [ContentRule]
     private static IEnumerable<ContentException> EveryKindIsInThePool() =>
         Enum.GetValues<EntityType>().Except(Pool.Select(config => config.EntityType).Append(EntityType.None))
-            .Select(kind => Content.Load<EntityConfigPool>("DataAssets/Pools/EntityConfigPool").Source.Error($"there is no {kind} in the pool"));
+            .Select(kind =>
+                Content.Load<EntityConfigPool>("DataAssets/Pools/EntityConfigPool").Source.Error($"there is no {kind} in the pool"));
 
     [ContentRule]
     private static IEnumerable<ContentException> ConfigurationsCanBeToldApartAndFound() =>
@@ -28,7 +31,8 @@ internal static class EnemyRules
             (Pool.Exists(other => other.EntityType == config.EntityType && other.Prefab != config.Prefab),
                 $"all of the kind {config.EntityType} share one pool, and so must share one template"),
             (config is BossConfig { Icon: null } or BossConfig { BossPreviewSprite: null }, "a boss needs both an icon and a preview"),
-            (!config.GetClips().Exists(sound => sound.Type == EntitySFXType.OnEnemyHit), "without an OnEnemyHit sound every hit logs a warning")));
+            (!config.GetClips()
+                .Exists(sound => sound.Type == EntitySFXType.OnEnemyHit), "without an OnEnemyHit sound every hit logs a warning")));
 
     [ContentRule]
     private static IEnumerable<ContentException> TemplatesActAndHurtOnTouch() => Foes.SelectMany(foe =>
@@ -61,7 +65,8 @@ internal static class EnemyRules
     [ContentRule]
     private static IEnumerable<ContentException> GraphsAskOnlyForWhatTheirEntityHas() =>
         from foe in Graphs
-        from need in foe.Graph.Tasks.Select(task => (Task: task.GetType().Name, Lack: WhatIsLacking(task, foe.Template, foe.Config))).Distinct()
+        from need in foe.Graph.Tasks.Select(task => (Task: task.GetType().Name, Lack: WhatIsLacking(task, foe.Template, foe.Config)))
+            .Distinct()
         where need.Lack is not null
         select foe.Graph.Source.Error($"{need.Task} needs {need.Lack}, which {foe.Config.ID} lacks");
 
@@ -71,12 +76,15 @@ internal static class EnemyRules
             .Select(task => (Aim: task.Authored<LaserLineRenderer>("aimPrefab"), Laser: task.Authored<LaserLineRenderer>("laserPrefab")))
             .Distinct()
             .SelectMany(pair => Enumerable.Concat(
-                pair.Aim.Source.Faults((pair.Aim.Owner.Layer != default, "an aiming line has real damage, so it belongs on the default layer")),
-                pair.Laser.Source.Faults((pair.Laser.Owner.Layer != CombatLayers.EnemyDamageSource, "a laser belongs on EnemyDamageSource"))));
+                pair.Aim.Source.Faults(
+                    (pair.Aim.Owner.Layer != default, "an aiming line has real damage, so it belongs on the default layer")),
+                pair.Laser.Source.Faults(
+                    (pair.Laser.Owner.Layer != CombatLayers.EnemyDamageSource, "a laser belongs on EnemyDamageSource"))));
 
     [ContentRule]
     private static IEnumerable<ContentException> LasersHaveABox() => Content.AllLoaded<LaserLineRenderer>().SelectMany(
-        laser => laser.Source.Faults((laser.Authored<BoxCollider?>("boxCollider2D") is null, "without a boxCollider2D it is never laid out")));
+        laser =>
+            laser.Source.Faults((laser.Authored<BoxCollider?>("boxCollider2D") is null, "without a boxCollider2D it is never laid out")));
 
     [ContentRule]
     private static IEnumerable<ContentException> BlastsAndMissilesStartHarmless() =>

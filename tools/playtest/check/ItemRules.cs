@@ -58,7 +58,8 @@ internal static class ItemRules
         (weapon.Prefab is RangedWeapon != weapon is RangedWeaponConfig, $"{weapon.ID}: a RangedWeapon and a RangedWeaponConfig go together"),
         (weapon.Prefab.Owner.LocalPosition != Vector3.Zero, $"the template of {weapon.ID} must sit at the origin"),
         (weapon.GetClips().Count == 0, $"{weapon.ID} makes no sound"),
-        (weapon is RangedWeaponConfig firearm && !IsPooled(firearm.ShootingProjectileType), $"the ProjectileFactory lacks what {weapon.ID} fires"),
+        (weapon is RangedWeaponConfig firearm
+            && !IsPooled(firearm.ShootingProjectileType), $"the ProjectileFactory lacks what {weapon.ID} fires"),
         (weapon is { EffectConfig: not null, Prefab: BeamWeapon or SpecialWeapon or ThrowableWeapon },
             $"the class of {weapon.ID} applies no effects")));
 

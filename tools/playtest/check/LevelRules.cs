@@ -12,7 +12,8 @@ internal static class LevelRules
     private static IEnumerable<ContentException> SceneriesFitTheirLevels() => Campaign.Levels.SelectMany(level =>
     {
         var entrances = level.EnvironmentPrefab.Entrances;
-        var bossWaves = Enumerable.Range(0, level.WaveCount).Where(wave => (entrances.ElementAtOrDefault(wave) ?? entrances[0]) is BossEntrance);
+        var bossWaves = Enumerable.Range(0, level.WaveCount)
+            .Where(wave => (entrances.ElementAtOrDefault(wave) ?? entrances[0]) is BossEntrance);
 
         // The tutorial's script brings its boss in, and the enemies of its first wave too.
         var bossEnters = level.ContainsBoss && level != Campaign.LevelOf(Campaign.Tutorial);
@@ -39,7 +40,8 @@ internal static class LevelRules
             var isLate = packs.Exists(pack => pack.AppearWaveIndex >= timedWaves)
                          || oneOffs.Exists(oneOff => oneOff.WaveIndex >= timedWaves);
             return level.Source.Faults(
-                (stage != Campaign.Tutorial && !packs.Exists(pack => pack.AppearWaveIndex == 0), $"the first wave is empty on {stage.Difficulty}"),
+                (stage != Campaign.Tutorial
+                    && !packs.Exists(pack => pack.AppearWaveIndex == 0), $"the first wave is empty on {stage.Difficulty}"),
                 (stranger is not null, $"{stranger} is not in the EntityConfigPool, where the waves look it up"),
                 (isLate, $"an enemy on {stage.Difficulty} appears too late ever to spawn"));
         });

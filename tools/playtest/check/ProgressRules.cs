@@ -66,7 +66,8 @@ internal static class ProgressRules
                 yield return (building, requirement.CountableType);
         }
 
-        foreach (var offer in Content.AllLoaded<DailyOfferPool>().SelectMany(pool => pool.Offers).Where(offer => offer.PaymentItemType != None))
+        foreach (var offer in Content.AllLoaded<DailyOfferPool>().SelectMany(pool => pool.Offers)
+            .Where(offer => offer.PaymentItemType != None))
             yield return (offer, offer.PaymentItemType);
     }
 }

@@ -6,10 +6,12 @@ internal static class SoundRules
     [ContentRule]
     private static IEnumerable<ContentException> EverySoundHasARecipe() =>
         Sound.All.Where(sound => sound.Length == 0f)
-            .Select(sound => new ContentLocation($"content/{Path.GetDirectoryName(sound.Path)}.sounds", 0).Error($"there is no sound '{sound.Path}'"));
+            .Select(sound =>
+                new ContentLocation($"content/{Path.GetDirectoryName(sound.Path)}.sounds", 0).Error($"there is no sound '{sound.Path}'"));
 
     [ContentRule]
-    private static IEnumerable<ContentException> EveryKindHasASound() => [.. Missing<UISFXType>(), .. Missing<MusicType>(), .. Missing<RadioSFXType>()];
+    private static IEnumerable<ContentException> EveryKindHasASound() =>
+        [.. Missing<UISFXType>(), .. Missing<MusicType>(), .. Missing<RadioSFXType>()];
 
     /// <summary>The first member of each enumeration stands for silence.</summary>
     private static IEnumerable<ContentException> Missing<T>() where T : struct, Enum =>

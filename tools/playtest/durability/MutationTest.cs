@@ -16,7 +16,8 @@ internal static partial class MutationTest
 
     public static bool Run(int count, int seed)
     {
-        var failures = Enumerable.Range(seed, count).Chunk(BatchSize).AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+        var failures = Enumerable.Range(seed, count).Chunk(BatchSize).AsParallel()
+            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
             .Sum(batch =>
             {
                 using var process = Process.Start(Self.StartInfo(BatchVerb, $"{batch[0]}", $"{batch.Length}"))!;
@@ -50,7 +51,8 @@ internal static partial class MutationTest
             Halvex.Config.ConfigTools.ApplyPatch("""{"activityConfig": {"activityStateKey": "patched"}}""", permanent: true);
             Runtime.Quit();
         });
-        return Directory.GetFiles(folder.Path, "*.json").Order(StringComparer.Ordinal).ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
+        return Directory.GetFiles(folder.Path, "*.json").Order(StringComparer.Ordinal)
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
     }
 
     private static bool Survives(Dictionary<string, string> files, int seed)

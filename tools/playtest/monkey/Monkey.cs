@@ -39,7 +39,8 @@ internal sealed class Monkey(Random chance, List<string> script)
         return isPassed;
     }
 
-    private static void PlayOneLife(TempFolder folder, string firstLine, float seconds, Random chance, List<string> script, HashSet<string> items) =>
+    private static void PlayOneLife(
+        TempFolder folder, string firstLine, float seconds, Random chance, List<string> script, HashSet<string> items) =>
         Sandbox.Run(folder, () =>
         {
             var monkey = new Monkey(chance, script);
@@ -55,7 +56,8 @@ internal sealed class Monkey(Random chance, List<string> script)
             }
         });
 
-    private static string Text(params float[] numbers) => string.Join(' ', numbers.Select(number => number.ToString("0.##", CultureInfo.InvariantCulture)));
+    private static string Text(params float[] numbers) =>
+        string.Join(' ', numbers.Select(number => number.ToString("0.##", CultureInfo.InvariantCulture)));
 
     private void Move()
     {
@@ -100,7 +102,8 @@ internal sealed class Monkey(Random chance, List<string> script)
     }
 
     private Vector2 SomeControl() =>
-        HitTest.ReachableControls() is { Count: > 0 } controls && HitTest.TryReach(controls[chance.Next(controls.Count)].Owner, out var point)
+        HitTest.ReachableControls() is { Count: > 0 } controls
+            && HitTest.TryReach(controls[chance.Next(controls.Count)].Owner, out var point)
             ? point
             : Anywhere();
 

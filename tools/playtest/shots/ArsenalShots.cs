@@ -65,7 +65,8 @@ internal static class ArsenalShots
     private static void Abilities(Action<string> save)
     {
         Open();
-        foreach (var (id, seconds) in ((string, float)[])[("AirStrike", 1.25f), ("AirStrike", 1.45f), ("TeslaCoil", 1.5f), ("HotSauce", 1.6f)])
+        foreach (var (id, seconds) in ((string, float)[])[("AirStrike", 1.25f), ("AirStrike", 1.45f),
+            ("TeslaCoil", 1.5f), ("HotSauce", 1.6f)])
         {
             Clear();
             Surround(radius: 2.8f);

@@ -21,7 +21,8 @@ internal static class ContactSheets
         var size = SKBitmap.DecodeBounds(pictures[0]);
         var cellHeight = CellWidth * size.Height / size.Width;
         var rows = (pictures.Length + Columns - 1) / Columns;
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Min(Columns, pictures.Length) * (CellWidth + Gap), rows * (cellHeight + Gap)));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(Math.Min(Columns, pictures.Length) * (CellWidth + Gap), rows * (cellHeight + Gap)));
         surface.Canvas.Clear(SKColors.White);
         foreach (var (index, picture) in pictures.Index())
         {

@@ -1,7 +1,4 @@
 using Platform;
-using Velmora.Ads;
-using Velmora.Debugging;
-using Velmora.Notifications;
 
 namespace Playtest;
 

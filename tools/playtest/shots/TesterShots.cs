@@ -42,7 +42,8 @@ internal static class TesterShots
     {
         Game.Start();
         ShowEveryPage();
-        foreach (var page in Root.Find<Node>(UIObjectNames.ToolbarPanelName)!.Children.OfType<FoldoutNode>().Where(page => page.IsDisplayed))
+        foreach (var page in Root.Find<Node>(UIObjectNames.ToolbarPanelName)!.Children.OfType<FoldoutNode>()
+            .Where(page => page.IsDisplayed))
         {
             page.Value = true;
             page.Children.OfType<FoldoutNode>().FirstOrDefault()?.Value = true;
@@ -77,7 +78,8 @@ internal static class TesterShots
     {
         var entries = ReflectionUtility.GetInheritingTypes(typeof(ITesterGUIFoldout))
             .Select(page => $$"""{"foldoutName": "{{page.Name}}", "enabled": true}""");
-        var settings = """{"TesterGUIConfigNode": {"enabledStatusConfiguration": {"foldoutStatus": [""" + string.Join(',', entries) + "]}}}";
+        var settings = """{"TesterGUIConfigNode": {"enabledStatusConfiguration": {"foldoutStatus": ["""
+            + string.Join(',', entries) + "]}}}";
         global::Core.Deinitialize(() =>
         {
             ConfigTools.LoadConfig().Update(Json.GetPropertyTreeFromJson(settings));

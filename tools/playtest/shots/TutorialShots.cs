@@ -61,5 +61,6 @@ internal static class TutorialShots
 
     private static bool IsCutscenePlaying() => Scene.FindAll<TimelinePlayer>().Exists(director => director.IsPlaying);
 
-    private static bool IsHandShown() => Scene.FindAll<InputMask>()[0].Owner.Find("Pointer")!.Require<Image>() is { IsRunning: true, Alpha: > 0f };
+    private static bool IsHandShown() =>
+        Scene.FindAll<InputMask>()[0].Owner.Find("Pointer")!.Require<Image>() is { IsRunning: true, Alpha: > 0f };
 }

@@ -3,7 +3,9 @@ using Platform.Ads;
 
 namespace Halvex.Advertisements.LevelPlay;
 
-/// <summary>What the mediation providers share: starting the service on demand, listening to it, and a fresh result for every show.</summary>
+/// <summary>
+/// What the mediation providers share: starting the service on demand, listening to it, and a fresh result for every show.
+/// </summary>
 public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider<T> where T : class, IAdResult
 {
     private const double ImpressionsPerMille = 1000;

@@ -90,7 +90,8 @@ public sealed partial class VoskaSelector<T>
 
             var earnsTooLittle = !_prefersCrossPromo && perMille < Settings.revenueThreshold;
             if (earnsTooLittle)
-                Note($"Ad expected revenue (cpm) is below revenue threshold for {PreferredName}, it will now fallback to another provider.");
+                Note(
+                    $"Ad expected revenue (cpm) is below revenue threshold for {PreferredName}, it will now fallback to another provider.");
             return earnsTooLittle;
         }
 
@@ -156,7 +157,8 @@ public sealed partial class VoskaSelector<T>
             if (!_prefersCrossPromo && !IsCrossPromoAllowed)
                 return false;
 
-            Note($"conditions crossPromoMaxImpressionsNotReached={_isBelowCap} crossPromoPossibleFirst={Settings.crossPromoPossibleFirst} " +
+            Note($"conditions crossPromoMaxImpressionsNotReached={_isBelowCap} crossPromoPossibleFirst={Settings.crossPromoPossibleFirst} "
+                +
                 $"firstNonCpFired={_selector._firstNonCpFired} fallbackProvider == nonCrossPromo {_prefersCrossPromo}");
             if (!await Attempt(_fallback))
                 return false;

@@ -46,7 +46,8 @@ public sealed partial class VoskaSelector<T> : ISelector<T> where T : class, IAd
         var (mediation, crossPromo) = (providers.FirstMediation(), providers.FirstCrossPromo());
         if (mediation is null || crossPromo is null)
         {
-            Log.Warning($"{_logPreamble} No {(mediation is null ? "mediation" : "cross promo")} provider found for result {typeof(T).Name}");
+            Log.Warning(
+                $"{_logPreamble} No {(mediation is null ? "mediation" : "cross promo")} provider found for result {typeof(T).Name}");
             return await (mediation ?? crossPromo).PrepareAsync(placement, cancellationToken);
         }
 

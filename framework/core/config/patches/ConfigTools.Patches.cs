@@ -49,7 +49,9 @@ public static partial class ConfigTools
         return counter;
     }
 
-    /// <summary>A patch that nulls a section takes all of it, whereas the old counter-patch knows only the keys that were changed.</summary>
+    /// <summary>
+    /// A patch that nulls a section takes all of it, whereas the old counter-patch knows only the keys that were changed.
+    /// </summary>
     private static PropertyTree WholeSection(PropertyTree localValues, PropertyTree? live)
     {
         var section = Json.SerializeToPropertyTree(live ?? localValues);

@@ -5,7 +5,8 @@ namespace Halvex.CrossPromo;
 /// <summary>A page over the whole screen, about one game or several.</summary>
 public abstract class FullscreenAd : CampaignAd, ISplitAd
 {
-    private protected FullscreenAd(CrossPromoService service, AdUnit unit, AdData entry, string placement) : base(service, unit, entry, placement)
+    private protected FullscreenAd(CrossPromoService service, AdUnit unit, AdData entry, string placement)
+        : base(service, unit, entry, placement)
     {
     }
 
@@ -19,7 +20,8 @@ public abstract class FullscreenAd : CampaignAd, ISplitAd
             return;
 
         var replacements = ReplacementMap.ForFullscreen(LocalContentAssetUrl);
-        Log.InfoFormat("[CP] Show {0} with id {1}. Host asset {2}. Contents:{3}.", NameOf(Unit), Identifier, LocalHostAssetUrl, replacements);
+        Log.InfoFormat(
+            "[CP] Show {0} with id {1}. Host asset {2}. Contents:{3}.", NameOf(Unit), Identifier, LocalHostAssetUrl, replacements);
         new AndroidCallbackHandler(EventHandler).Show(View, Identifier, LocalHostAssetUrl, replacements);
     }
 

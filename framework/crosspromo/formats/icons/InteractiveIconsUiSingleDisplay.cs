@@ -76,7 +76,9 @@ public sealed class InteractiveIconsUiSingleDisplay : Component, IPointerClick
 
     protected override void OnDestroyed() => Unload();
 
-    /// <summary>Every waiting display runs this, so that none depends on another staying alive; the first to wake serves them all.</summary>
+    /// <summary>
+    /// Every waiting display runs this, so that none depends on another staying alive; the first to wake serves them all.
+    /// </summary>
     private static IEnumerator<Wait> ServeInitQueue()
     {
         // The displays of one screen start in the same frame, and all of them must be in the queue first.

@@ -4,7 +4,8 @@ using Platform.WebViews;
 namespace Halvex.CrossPromo;
 
 /// <summary>Downloads and shows the page of the publisher's games. It has no queues: every placement gets the same page.</summary>
-internal sealed partial class MoreGamesController(CrossPromoService service) : IAdUnitController, IMoreGamesController, IFullscreenAdController
+internal sealed partial class MoreGamesController(CrossPromoService service)
+    : IAdUnitController, IMoreGamesController, IFullscreenAdController
 {
     private const string LogPreamble = "[MoreGamesController] ";
 

@@ -13,7 +13,9 @@ internal sealed class AndroidCallbackHandler(AndroidAdEventReceivedDelegate call
     /// <summary>Anything but "true", in whatever case, is false.</summary>
     public static bool IsTrue(string? data) => bool.TryParse(data, out var value) && value;
 
-    /// <summary>Shows a page. A view that throws has failed to show it, and says so like any other, so that nobody waits for ever.</summary>
+    /// <summary>
+    /// Shows a page. A view that throws has failed to show it, and says so like any other, so that nobody waits for ever.
+    /// </summary>
     public void Show(IAdWebView view, string adId, string pagePath, string replacements)
     {
         try

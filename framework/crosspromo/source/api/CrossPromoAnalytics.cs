@@ -6,7 +6,8 @@ public sealed class CrossPromoAnalytics
     public List<CrossPromoAnalyticsItem?>? onClick;
     public List<CrossPromoAnalyticsItem?>? onImpression;
 
-    internal static List<string> UrisOf(List<CrossPromoAnalyticsItem?>? items) => [.. (items ?? []).Select(item => item?.uri).OfType<string>()];
+    internal static List<string> UrisOf(List<CrossPromoAnalyticsItem?>? items) =>
+        [.. (items ?? []).Select(item => item?.uri).OfType<string>()];
 }
 
 /// <summary>One tracking address, which may hold macros.</summary>

@@ -3,7 +3,8 @@ namespace Halvex.CrossPromo.WaterfallSource.ApiConnector.Networking;
 /// <summary>A GET request whose answer is a <typeparamref name="T"/> in JSON.</summary>
 public sealed class JsonApiGetRequest<T> : ApiGetRequest
 {
-    public JsonApiGetRequest(string url, Route route, IReadOnlyDictionary<string, string>? additionalRequestHeaders = null) : base(url, route)
+    public JsonApiGetRequest(string url, Route route, IReadOnlyDictionary<string, string>? additionalRequestHeaders = null)
+        : base(url, route)
     {
         Request.Headers["accept"] = "application/json";
         foreach (var (name, value) in additionalRequestHeaders ?? Enumerable.Empty<KeyValuePair<string, string>>())

@@ -79,7 +79,8 @@ public sealed class AdImpressionTracking
         _ => AdRevenueMediation.Custom,
     };
 
-    private static string InEventName(float amount, string format) => amount.ToString(format, CultureInfo.InvariantCulture).Replace('.', '_');
+    private static string InEventName(float amount, string format) =>
+        amount.ToString(format, CultureInfo.InvariantCulture).Replace('.', '_');
 
     private static string RevenueOver(float amount) => $"ad_revenue_over_{InEventName(amount, "G7")}";
 

@@ -5,7 +5,8 @@ namespace Velmora.Core.Gameplay.Abilities;
 /// <summary>The definition of an ability that a button uses.</summary>
 public sealed class ActiveAbilityConfig : AbilityConfig
 {
-    private static readonly AbilityParameterType[] ZoneParameters = [Damage, AttackInterval, VoidZoneLifeTime, Radius, VoidZoneColliderSize];
+    private static readonly AbilityParameterType[] ZoneParameters =
+        [Damage, AttackInterval, VoidZoneLifeTime, Radius, VoidZoneColliderSize];
 
     [Authored, Required] private ActiveAbilityType _activeAbilityType;
 

@@ -45,6 +45,7 @@ public sealed class SetPostwaveItemsStepConfig : InstantStep
 
         if (WaveCurrencyController.CurrentCurrencyAmount == 0)
             WaveCurrencyController.AddCurrency(PocketMoney);
-        return ItemFactory.GetWaveBuyable(TutorialOffers.PlayerWeapon, _itemRarity, forcePrice: WaveCurrencyController.CurrentCurrencyAmount);
+        return ItemFactory.GetWaveBuyable(
+            TutorialOffers.PlayerWeapon, _itemRarity, forcePrice: WaveCurrencyController.CurrentCurrencyAmount);
     }
 }

@@ -1,6 +1,8 @@
 namespace Velmora.Core.Tutorial.Config;
 
-/// <summary>Ends at once, but goes on counting kills: the 20th shows the HUD's kill counter and the 40th sets the radio chattering.</summary>
+/// <summary>
+/// Ends at once, but goes on counting kills: the 20th shows the HUD's kill counter and the 40th sets the radio chattering.
+/// </summary>
 public sealed class UnlockKillCounterStepConfig : InstantStep
 {
     private const int KillsToUnlock = 20;

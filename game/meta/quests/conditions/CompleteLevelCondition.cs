@@ -10,7 +10,8 @@ public sealed class CompleteLevelCondition(CompleteLevelConditionReference refer
     private void OnLevelCompleted()
     {
         var won = LevelKey.Current;
-        var isMatch = (won.WorldIndex, won.LevelIndex, won.Difficulty) == (LevelKey?.WorldIndex, LevelKey?.LevelIndex, LevelKey?.Difficulty);
+        var isMatch =
+            (won.WorldIndex, won.LevelIndex, won.Difficulty) == (LevelKey?.WorldIndex, LevelKey?.LevelIndex, LevelKey?.Difficulty);
         EngineLog.Info(isMatch
             ? $"Quest progress: Level completed with config {LevelKey}"
             : "Current level does not match the quest level config");

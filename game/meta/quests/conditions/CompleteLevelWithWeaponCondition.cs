@@ -1,7 +1,8 @@
 namespace Velmora.Core.Quests;
 
 /// <summary>Counts levels won with a certain weapon in the loadout.</summary>
-public sealed class CompleteLevelWithWeaponCondition(CompleteLevelWithWeaponConditionReference reference) : QuestCompleteCondition(reference)
+public sealed class CompleteLevelWithWeaponCondition(CompleteLevelWithWeaponConditionReference reference)
+    : QuestCompleteCondition(reference)
 {
     public string WeaponID { get; private set; } = reference.WeaponConfig.ID;
 

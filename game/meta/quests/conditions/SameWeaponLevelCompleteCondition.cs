@@ -1,7 +1,8 @@
 namespace Velmora.Core.Quests;
 
 /// <summary>Counts levels won with six of one weapon.</summary>
-public sealed class SameWeaponLevelCompleteCondition(SameWeaponLevelCompleteConditionReference reference) : QuestCompleteCondition(reference)
+public sealed class SameWeaponLevelCompleteCondition(SameWeaponLevelCompleteConditionReference reference)
+    : QuestCompleteCondition(reference)
 {
     public string WeaponID { get; private set; } = reference.WeaponConfig.ID;
 

@@ -126,7 +126,8 @@ public class PatchTests
         Sim.ExpectError("Could not find field `_stringLength`");
         Sim.ExpectError("Could not find field `UpdatedExternally`");
 
-        ConfigTools.ApplyPatch("""{"CoreAssets":{"serverConfig":{"url":{"_stringLength":4}},"UpdatedExternally":null}}""", permanent: false);
+        ConfigTools.ApplyPatch(
+            """{"CoreAssets":{"serverConfig":{"url":{"_stringLength":4}},"UpdatedExternally":null}}""", permanent: false);
 
         Assert.Equal(("http://a.invalid", 2), (node.serverConfig!.url, updates));
     });
@@ -153,7 +154,8 @@ public class PatchTests
         var packaged = Content.TryReadBytes("Core/config")!;
         Content.Root = Sim.Folder;
         Directory.CreateDirectory(DataFolder.PathOf("Core"));
-        using (var file = new GZipStream(File.Create(DataFolder.PathOf(ConfigTools.RelativeCompressedConfigPath)), CompressionMode.Compress))
+        using (var file =
+            new GZipStream(File.Create(DataFolder.PathOf(ConfigTools.RelativeCompressedConfigPath)), CompressionMode.Compress))
             file.Write(packaged);
 
         Assert.True(ConfigTools.LoadConfig().ContainsKey("servicesFacade"));

@@ -63,7 +63,8 @@ public class JsonMappingTests
         Sim.TolerateError("Can't parse and match type");
         string[] names =
         [
-            typeof(Tripwire).FullName!, typeof(MemoryStream).AssemblyQualifiedName!, "System.Diagnostics.Process, System.Diagnostics.Process",
+            typeof(Tripwire).FullName!, typeof(MemoryStream).AssemblyQualifiedName!,
+            "System.Diagnostics.Process, System.Diagnostics.Process",
             "A`1[[", "X, ../../evil", "\0", "System.Int32&&", "System.Void[]", "Halvex.SmartProperty`1[[System.Void]]",
             "Halvex.SmartProperty`1[[System.Int32],[System.Int32]]", "Halvex.Log[[System.Int32]]",
             "System.Int32&[]", "System.TypedReference[]", "Halvex.SmartProperty`1[[System.Int32*]]", "Halvex.Log+", new('[', 100_000),

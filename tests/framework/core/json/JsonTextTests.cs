@@ -113,6 +113,7 @@ public class JsonTextTests
         return Gen.OneOf(
             values.Array[0, 12].Select(items => (JsonNode?)new JsonArray([.. items.Select(item => item?.DeepClone())])),
             keys.Select(values).Array[0, 4].Select(members => (JsonNode?)new JsonObject(
-                members.DistinctBy(member => member.Item1).Select(member => KeyValuePair.Create(member.Item1, member.Item2?.DeepClone())))));
+                members.DistinctBy(member => member.Item1)
+                    .Select(member => KeyValuePair.Create(member.Item1, member.Item2?.DeepClone())))));
     }
 }

@@ -1,6 +1,8 @@
 namespace Playtest;
 
-/// <summary>The crowd as scene objects, each enemy with a solid body and a trigger of its own. A step is a whole frame of the engine.</summary>
+/// <summary>
+/// The crowd as scene objects, each enemy with a solid body and a trigger of its own. A step is a whole frame of the engine.
+/// </summary>
 internal sealed class EngineCrowd : PressingCrowd, IDisposable
 {
     private readonly SceneObject _arena = Scene.Create("Arena");

@@ -36,7 +36,9 @@ internal abstract class PressingCrowd
     protected static Vector2 Inwards(Vector2 position) => -position.Normalized() * EnemySpeed;
 
     protected static Vector2 Rebound(Vector2 position, Vector2 velocity) =>
-        position.Length() > ArenaRadius && Vector2.Dot(position, velocity) > 0f ? Vector2.Reflect(velocity, position.Normalized()) : velocity;
+        position.Length() > ArenaRadius && Vector2.Dot(position, velocity) > 0f
+            ? Vector2.Reflect(velocity, position.Normalized())
+            : velocity;
 
     protected abstract void Steer();
 
