@@ -46,7 +46,7 @@ internal static class LaunchBench
     {
         var repository = Path.GetDirectoryName(Content.Root)!;
         var output = Path.Combine(repository, "artifacts", "publish", "bench");
-        Console.WriteLine($"launch: publishing to {output}");
+        Console.WriteLine($"launch: publishing to {output}, which takes a minute");
         using var publisher = Process.Start("dotnet",
         [
             "publish", Path.Combine(repository, "desktop"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,

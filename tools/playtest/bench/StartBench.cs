@@ -12,10 +12,11 @@ internal static class StartBench
         var (heap, process) = (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
         var seconds = Enumerable.Range(0, Starts).Select(_ => TimeOneStart()).Order().ElementAt(Starts / 2);
         var (heapLeft, processLeft) = (GC.GetTotalMemory(forceFullCollection: true) - heap, Environment.WorkingSet - process);
-        Console.WriteLine(
-            $"start: each game leaves {processLeft / Figure.Megabyte / Starts:F1} MB behind, {heapLeft / Figure.Megabyte / Starts:F1} of them heap");
+        Console.WriteLine($"start: each game leaves {MegabytesEach(processLeft):F1} MB behind, {MegabytesEach(heapLeft):F1} of them heap");
         return Figure.AtMost("start, a fresh headless game's first frame", seconds, MostSeconds, "s");
     }
+
+    private static double MegabytesEach(long bytes) => bytes / Figure.Megabyte / Starts;
 
     private static double TimeOneStart()
     {
