@@ -19,8 +19,6 @@ public sealed class BezierPath : Component
     /// <summary>The points that the curve passes through, in local units. Repeating the first at the end closes it smoothly.</summary>
     [Authored] private List<Vector2> _points = [];
 
-    public IReadOnlyList<Vector2> Points => _points;
-
     public float Length => LocalLength * Scale;
 
     private float LocalLength

@@ -13,7 +13,6 @@ internal abstract class LocalFullScreenAds(LocalMediationSdk sdk, AdInfo ad) : I
 
     public bool IsReady => IsLoaded && !_isShowing && sdk.HasFill;
 
-    protected LocalMediationSdk Sdk => sdk;
     protected AdInfo Ad => ad;
     protected bool IsLoaded { get; set; }
     protected string? Placement { get; private set; }

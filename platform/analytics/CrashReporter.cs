@@ -23,7 +23,6 @@ public sealed class LocalCrashReporter : ICrashReporter
     private readonly Dictionary<string, object?> _keys = [];
 
     public bool IsCollecting { get; private set; }
-    public IReadOnlyDictionary<string, object?> Keys => _keys;
 
     public void SetCollectionEnabled(bool isEnabled) => _journal.Write("collection", IsCollecting = isEnabled);
 

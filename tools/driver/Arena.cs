@@ -15,8 +15,10 @@ public static class Arena
 
     public static void Disarm() => Player.WeaponProcessor.ResetProcessor();
 
-    public static EnemyEntity Spawn(string id, Vector2 position) =>
-        (EnemyEntity)EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig(id)!, position)!;
+    public static EnemyEntity Spawn(string id, Vector2 position) => Spawn<EnemyEntity>(id, position);
+
+    public static T Spawn<T>(string id, Vector2 position) where T : Entity =>
+        (T)EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig(id)!, position)!;
 
     /// <summary>Spawns an enemy without its marker, and plays the frame in which it appears.</summary>
     public static EnemyEntity Place(string id, Vector2 position)

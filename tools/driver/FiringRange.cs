@@ -26,7 +26,7 @@ public static class FiringRange
         Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
         Finger.Tap("Revive/Close");
         Finger.Tap("Death/Restart");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         Quieten();
     }
 
@@ -34,7 +34,7 @@ public static class FiringRange
     public static void Clear()
     {
         EntitiesController.ClearAllEnemies();
-        LoadoutController.Items.ToList().ForEach(LoadoutController.RemoveItem);
+        RunSetup.DropEverything();
         Player.Position = Vector3.Zero;
     }
 

@@ -57,8 +57,10 @@ public static class Game
     {
         LevelController.SetLevelData(world, level, wave, difficulty);
         LevelController.StartLevel(world, level, wave);
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay), 60f);
+        WaitForWave();
     }
+
+    public static void WaitForWave() => Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay), 60f);
 
     /// <summary>Opens a screen directly, for a scenario that is not about the way there.</summary>
     public static void Open(ScreenType screen)

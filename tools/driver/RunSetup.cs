@@ -14,6 +14,12 @@ public static class RunSetup
     public static void Give(ItemConfig config, ItemRarity rarity = ItemRarity.Default) =>
         LoadoutController.TryAddItem(ItemFactory.GetWaveBuyable(config, rarity, isFree: true));
 
+    /// <summary>Takes every weapon and accessory from the player.</summary>
+    public static void DropEverything() => LoadoutController.Items.ToList().ForEach(LoadoutController.RemoveItem);
+
+    /// <summary>From now on nothing hurts the player.</summary>
+    public static void ShieldPlayer() => DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+
     /// <summary>Wins the wave and waits for the screen that follows.</summary>
     public static void WinWave(ScreenType next = ScreenType.Postwave)
     {
@@ -40,5 +46,13 @@ public static class RunSetup
         EntitiesController.Player.HealthProcessor.SetCurrentHealth(0);
         Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
         Game.Settle();
+    }
+
+    /// <summary>Breaks the run off and waits for the map.</summary>
+    public static void Leave()
+    {
+        WaveController.EndWave();
+        GameplayController.Instance.ExitToMainMenu();
+        Sim.Seconds(1.5f);
     }
 }

@@ -40,8 +40,6 @@ public sealed partial class Rig : Asset, IValidated
     /// <summary>The rectangle around the figure at rest, in world units from its feet.</summary>
     public Rect Bounds { get; private set; }
 
-    public IReadOnlyCollection<RigClip> Clips => _clipsByName.Values;
-
     internal List<RigBone> Bones { get; } = [];
     internal List<RigSlot> Slots { get; } = [];
     internal RigClip? AmbientClip { get; private set; }

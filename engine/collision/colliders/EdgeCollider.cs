@@ -13,8 +13,6 @@ public sealed class EdgeCollider : Collider
     /// <summary>Half the thickness of the lines, in local units.</summary>
     [Authored] public float Radius { get; set; }
 
-    public IReadOnlyList<Vector2> Points => _points;
-
     private protected override ReadOnlySpan<Shape> Pieces => CollectionsMarshal.AsSpan(_segments);
 
     public void SetPoints(params ReadOnlySpan<Vector2> points)

@@ -13,7 +13,5 @@ public enum Blend
 /// <param name="FlashColor">White when not given.</param>
 public readonly record struct Paint(Color Color, Blend Blend = Blend.Normal, float Flash = 0f, Color? FlashColor = null)
 {
-    public static readonly Paint Plain = new(Color.White);
-
     public static implicit operator Paint(Color color) => new(color);
 }

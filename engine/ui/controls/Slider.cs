@@ -30,26 +30,6 @@ public class Slider : Control, IPointerDrag
         }
     }
 
-    public float Min
-    {
-        get => _min;
-        set
-        {
-            _min = value;
-            Value = _value;
-        }
-    }
-
-    public float Max
-    {
-        get => _max;
-        set
-        {
-            _max = value;
-            Value = _value;
-        }
-    }
-
     /// <summary>The value as a share of the way from <see cref="Min"/> to <see cref="Max"/>.</summary>
     public float Normalized
     {

@@ -25,17 +25,6 @@ public class Toggle : Control, IPointerClick
         set => Set(value, notifies: true);
     }
 
-    public ToggleGroup? Group
-    {
-        get => _group;
-        set
-        {
-            _group?.Leave(this);
-            _group = value;
-            _group?.Join(this);
-        }
-    }
-
     public void SetQuietly(bool isOn) => Set(isOn, notifies: false);
 
     /// <summary>Removes the listeners added by code; the authored calls stay.</summary>

@@ -47,24 +47,6 @@ public class Image : Graphic, ISpriteHolder
     /// <summary>Additive suits glows and rays.</summary>
     [Authored] public Blend Blend { get; set; }
 
-    public bool IsReversed
-    {
-        get => _reverse;
-        set => _reverse = value;
-    }
-
-    public bool IsTiled
-    {
-        get => _tiled;
-        set => _tiled = value;
-    }
-
-    public bool Stretches
-    {
-        get => _stretch;
-        set => _stretch = value;
-    }
-
     /// <summary>The sprite that is drawn.</summary>
     public Sprite Shown => _textureSprite ?? OverrideSprite ?? Sprite ?? Sprite.White;
 

@@ -15,24 +15,6 @@ public sealed class Grid : Layout
     /// <summary>Cells to a row; 0 for as many as fit.</summary>
     [Authored] private int _columns;
 
-    public Vector2 Cell
-    {
-        get => _cell;
-        set => Change(ref _cell, value);
-    }
-
-    public Vector2 Spacing
-    {
-        get => _spacing;
-        set => Change(ref _spacing, value);
-    }
-
-    public int Columns
-    {
-        get => _columns;
-        set => Change(ref _columns, value);
-    }
-
     internal override int Direction => Axis.Y;
 
     private Vector2 Stride => _cell + _spacing;

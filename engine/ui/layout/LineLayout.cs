@@ -11,18 +11,6 @@ public abstract class LineLayout : Layout
 
     private readonly List<Claim> _claims = [];
 
-    public float Spacing
-    {
-        get => _spacing;
-        set => Change(ref _spacing, value);
-    }
-
-    public bool IsReversed
-    {
-        get => _reverse;
-        set => Change(ref _reverse, value);
-    }
-
     private bool IsRow => Direction == Axis.X;
 
     public override float? MeasureWidth()

@@ -77,12 +77,6 @@ public class Label : Graphic, IMeasured, IValidated
         set => _outlineColor = value;
     }
 
-    public bool Wraps
-    {
-        get => _wrap;
-        set => Change(ref _wrap, value);
-    }
-
     public bool IsRich
     {
         get => _rich;

@@ -226,7 +226,7 @@ public class EnemyTests
     public void ARevivePushesEnemiesAwayAndLeavesContainersBe() => Sandbox.Run(() =>
     {
         Arena.OpenEmpty();
-        var crate = EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig("Crate")!, new Vector2(-1.5f, 0f))!;
+        var crate = Arena.Spawn<Entity>("Crate", new Vector2(-1.5f, 0f));
         var goon = FiringRange.Dummy(new Vector2(1.5f, 0f));
         goon.MovementProcessor.SwitchKnokableState(true);
 
@@ -281,7 +281,7 @@ public class EnemyTests
     {
         Game.Start();
         Game.StartLevel(0, 1);
-        var hostage = EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig("Hostage")!, new Vector2(2f, 0f))!;
+        var hostage = Arena.Spawn<Entity>("Hostage", new Vector2(2f, 0f));
         Arena.Place("AlienGoon6", new Vector2(3.5f, 0f));
         Sim.Seconds(1.5f);
         Assert.Equal("Struggle", Arena.StateOf(hostage));

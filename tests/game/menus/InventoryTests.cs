@@ -64,7 +64,7 @@ public class InventoryTests
 
         MetaLoadoutController.UpgradeItem(axe.ID);
         Assert.Equal(
-            (1, requirements[0].ValuePerLevel), (axe.Level, MetaCurrencyController.GetCurrency(requirements[0].CountableItemType)));
+            (1, requirements[0].ValuePerLevel), (axe.Level, Wallet.Of(requirements[0].CountableItemType)));
     });
 
     [Fact]

@@ -38,7 +38,5 @@ internal static class Workbench
 
     public static bool ShowsMark(this ItemIconDisplay tile, string mark) => tile.Owner.Find(mark)!.Require<Image>().IsRunning;
 
-    public static int[] Balances(params CountableItemType[] kinds) => [.. kinds.Select(MetaCurrencyController.GetCurrency)];
-
     private static bool IsApparel(string configId) => Enum.GetNames<ApparelSlotType>().Any(configId.EndsWith);
 }

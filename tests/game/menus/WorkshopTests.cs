@@ -103,7 +103,7 @@ public class WorkshopTests
         Assert.Equal(["1500", "6", "3"], TextsIn("Inputs"));
 
         Finger.DoubleTap("Action");
-        Assert.Equal([1500, 6, 3], Balances(Soft, BodyScrap, ArcaneDust));
+        Assert.Equal([1500, 6, 3], [Wallet.Coins, Wallet.Of(BodyScrap), Wallet.Of(ArcaneDust)]);
         Assert.Empty(Tiles);
     });
 

@@ -29,7 +29,7 @@ public class QuestConditionTests
     public void ANamedEnemyCountsInEveryRankAndNoOtherDoes() => Sandbox.Run(() =>
     {
         Arena.OpenEmpty();
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
         var (goons, drones) = (Authored("daily_goon_squad"), Authored("achievement_no_fly_zone"));
         var firstRankOnly = Begin("!KillEntityConditionReference {targetValue: 9, entityConfig: DataAssets/Configs/Entities/AlienGoon}");
         FiringRange.Give(ItemType.Weapon, "Revolver", ItemRarity.Legendary);
@@ -135,7 +135,7 @@ public class QuestConditionTests
         EntitiesController.StopEnemySpawn();
         Game.StartLevel(1, 0, LevelController.GetLevelConfig(1, 0).TargetWave);
         WaveController.CurrentWaveTime = 200f;
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
         Sim.Until(() => Scene.FindAll<LevelChest>().Count == 1);
         Player.Position = Scene.FindAll<LevelChest>()[0].Position;
         WaitFor(ScreenType.LevelChest);

@@ -12,7 +12,7 @@ public class ArenaTests
     public void EveryLevelOfAWorldSpawnsInsideItsWalls(int world) => Sandbox.Run(() =>
     {
         Game.Start();
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
         DifficultyController.SetDifficulty(LevelDifficulty.Hard);
         foreach (var level in LevelController.GetWorldConfig(world).LevelConfigs.Skip(world == 0 ? 1 : 0))
         {

@@ -53,7 +53,7 @@ public class PickupTests
     {
         StartEmpty(1, 0, wave: 2);
         WaveController.CurrentWaveTime = 200f;
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
         Sim.Until(() => Scene.FindAll<LevelChest>().Count == 1);
         var chest = Scene.FindAll<LevelChest>()[0].Position;
 

@@ -33,9 +33,9 @@ public class RunFlowTests
             WaitFor(ScreenType.LevelEnd);
             Assert.Equal(level.WaveCount, WaveController.CurrentWaveIndex);
 
-            var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+            var softBefore = Wallet.Coins;
             ExitToMap();
-            Assert.Equal(level.EasyRewards[0].Amount, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+            Assert.Equal(level.EasyRewards[0].Amount, Wallet.Coins - softBefore);
             Assert.Empty(Scene.FindAll<LevelEnvironment>());
         });
 
@@ -77,7 +77,7 @@ public class RunFlowTests
         WaveCurrencyController.AddCurrency(40);
         var scenery = EnvironmentController.CurrentEnvironment;
 
-        KnockDown();
+        RunSetup.Fall();
         WaitFor(ScreenType.Death);
         Assert.Equal((2, false), (WaveController.CurrentWaveIndex, GameplayController.IsGameInProgress));
 
@@ -95,7 +95,7 @@ public class RunFlowTests
     {
         StartUnharmed(0, 3, wave: 2);
         var level = LevelController.CurrentLevelConfig;
-        var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+        var softBefore = Wallet.Coins;
 
         Finger.Tap("PauseButton");
         Finger.Tap("Leave");
@@ -105,7 +105,7 @@ public class RunFlowTests
         ExitToMap();
 
         Assert.Equal(
-            level.EasyRewards[0].Amount / level.WaveCount * 2, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+            level.EasyRewards[0].Amount / level.WaveCount * 2, Wallet.Coins - softBefore);
         Assert.Equal((false, false, 1f), (IsCompleted(0, 3), GameplayController.IsGameInProgress, Clock.Scale));
         Assert.Empty(EntitiesController.Enemies);
     });
@@ -116,7 +116,7 @@ public class RunFlowTests
     public void AReviveRestartsOnlyAClockThatWasRunning(int wave, bool isTimed) => Sandbox.Run(() =>
     {
         StartUnharmed(BossWorld, BossLevel, wave, Progress.MidGame);
-        KnockDown();
+        RunSetup.Fall();
         Finger.Tap("Pay");
         WaitFor(ScreenType.Gameplay);
 

@@ -9,7 +9,7 @@ internal static class RunSteps
     public static void StartUnharmed(int world, int level, int wave = 0, Progress progress = Progress.AfterTutorial)
     {
         Game.Start(progress);
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
         Game.StartLevel(world, level, wave);
     }
 
@@ -50,13 +50,6 @@ internal static class RunSteps
         Finger.Tap("NextWave");
         WaitFor(ScreenType.Gameplay);
         return levelUps;
-    }
-
-    public static void KnockDown()
-    {
-        Player.HealthProcessor.TakeDamage(null, Player.HealthProcessor.CurrentHealth);
-        Sim.Until(() => Sight.IsShown(PopupType.RevivePopup));
-        Game.Settle();
     }
 
     public static void ExitToMap()

@@ -11,7 +11,7 @@ public class UserLevelTests
         Game.Start();
         var cap = UserSystemFactory.GetUserLevelConfig(0)!.ExperienceCap;
         var gain = (int)(caps * cap);
-        var softBefore = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+        var softBefore = Wallet.Coins;
 
         UserLevelSystemController.GainXP(gain);
 
@@ -19,6 +19,6 @@ public class UserLevelTests
             .Where(reward => reward.ItemType == CountableItemType.Soft).Sum(reward => reward.Amount);
         Assert.Equal(
             (level, gain - level * cap), (UserLevelSystemController.GetCurrentLevel(), UserLevelSystemController.GetCurrentExperience()));
-        Assert.Equal(promised, MetaCurrencyController.GetCurrency(CountableItemType.Soft) - softBefore);
+        Assert.Equal(promised, Wallet.Coins - softBefore);
     });
 }

@@ -65,7 +65,7 @@ public class AdsTests
         Sim.Until(() => Phone.Mediation.Rewarded.IsReady);
         Finger.Tap("WatchAd");
         Game.WatchAd();
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         Assert.Contains("ad_video", File.ReadAllText(ServiceFiles.PathOf("analytics.log")));
     });
 

@@ -2,8 +2,6 @@ namespace Velmora.Tests;
 
 public class RunScreenTests
 {
-    private static int Hard => MetaCurrencyController.GetCurrency(CountableItemType.Hard);
-
     [Theory]
     [InlineData(65, "1:05")]
     [InlineData(10, "0:10")]
@@ -32,7 +30,7 @@ public class RunScreenTests
 
         RunSetup.WinWave();
         Finger.Tap("NextWave");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         Assert.Equal("0", kills.Text);
     });
 
@@ -46,7 +44,7 @@ public class RunScreenTests
         Sim.Seconds(9.2f);
         Assert.True(Sight.IsShown(PopupType.RevivePopup));
         Finger.DoubleTap("Pay");
-        Assert.Equal(left, Hard);
+        Assert.Equal(left, Wallet.Gems);
 
         Sim.Seconds(2f);
         Assert.True(Sight.IsShown(isRevived ? ScreenType.Gameplay : ScreenType.Death));
@@ -71,7 +69,7 @@ public class RunScreenTests
         RunSetup.StartWave();
         RunSetup.WinWave();
         Finger.Tap("NextWave");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         RunSetup.Fall();
         var offer = Scene.FindAll<RevivePopup>().Single();
         Finger.DoubleTap("Close");
@@ -100,7 +98,7 @@ public class RunScreenTests
         Sim.Until(() => Sight.IsShown(ScreenType.Boss));
         Assert.True(Sight.Shows(LevelController.GetBossConfig()!.Name));
 
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         var health = EntitiesController.Boss!.HealthProcessor;
         health.TakeDamage(null, 7);
         Assert.True(Sight.Shows($"{health.CurrentHealth}/{health.MaxHealth}"));

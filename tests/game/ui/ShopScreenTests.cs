@@ -181,6 +181,6 @@ public class ShopScreenTests
     private static void GoToNextWave()
     {
         Finger.Tap("NextWave");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
     }
 }

@@ -25,6 +25,6 @@ public class TesterConsoleTests
         RunSetup.Fall();
         Finger.Tap("WatchAd");
         Game.WatchAd();
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
     });
 }

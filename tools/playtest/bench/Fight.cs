@@ -10,25 +10,17 @@ internal static class Fight
     public static void StartGame()
     {
         Game.Start(Progress.LateGame);
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
     }
 
     /// <summary>Replaces what the player holds.</summary>
     public static void Arm()
     {
-        LoadoutController.Items.ToList().ForEach(LoadoutController.RemoveItem);
+        RunSetup.DropEverything();
         foreach (var weapon in Weapons)
             FiringRange.Give(ItemType.Weapon, weapon, ItemRarity.Rare);
     }
 
     /// <summary>Steers round in a circle; call it before every frame.</summary>
     public static void KeepMoving() => Finger.Steer(Maths.Direction((float)Clock.RealTime / SecondsPerLap * 360f));
-
-    public static void Leave()
-    {
-        Finger.Steer(Vector2.Zero);
-        WaveController.EndWave();
-        GameplayController.Instance.ExitToMainMenu();
-        Sim.Seconds(1.5f);
-    }
 }

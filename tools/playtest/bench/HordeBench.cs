@@ -63,7 +63,7 @@ internal static class HordeBench
     private static void PlayFrame(int enemies)
     {
         while (EntitiesController.GetEnemyCount() < enemies)
-            EntitiesController.SpawnEntity(EntityFactory.GetEntityConfig(Enemy)!, RandomPlace());
+            Arena.Spawn<Entity>(Enemy, RandomPlace());
         Benchmarks.PlayAndCompose();
     }
 

@@ -51,7 +51,8 @@ internal static class LeakBench
                 PassShop();
         }
 
-        Fight.Leave();
+        Finger.Steer(Vector2.Zero);
+        RunSetup.Leave();
         foreach (var screen in (ScreenType[])[ScreenType.Workshop, ScreenType.Hub, ScreenType.Map])
             Game.Open(screen);
     }
@@ -64,7 +65,7 @@ internal static class LeakBench
         RunSetup.WaitForCards();
         Finger.TryTap("Reroll");
         Finger.Tap("NextWave");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
     }
 
     private static bool SpendLevelPoint()

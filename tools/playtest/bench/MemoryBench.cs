@@ -59,7 +59,7 @@ internal static class MemoryBench
                 yield return Wait.RealSeconds(MenuSeconds);
             }
 
-            DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+            RunSetup.ShieldPlayer();
             foreach (var world in LevelController.GetWorldConfigs().Keys)
             {
                 LevelController.SetLevelData(world, Level, Wave, LevelDifficulty.Hard);

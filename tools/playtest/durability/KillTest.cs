@@ -44,7 +44,7 @@ internal static class KillTest
         Runtime.Step(Sim.FrameSeconds);
         while (true)
         {
-            var balance = MetaCurrencyController.GetCurrency(CountableItemType.Soft);
+            var balance = Wallet.Coins;
             Console.WriteLine(balance);
             Preferences.SetInt(CounterKey, balance);
             Preferences.Flush();

@@ -65,7 +65,7 @@ internal static class RunShots
         StartEquipped();
         RunSetup.WinWave();
         Finger.Tap("NextWave");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         RunSetup.Fall();
         take("Revive");
         Show("Close", "Death", take);
@@ -89,7 +89,7 @@ internal static class RunShots
         Sim.Until(() => Sight.IsShown(ScreenType.Boss));
         Sim.Seconds(1.5f);
         take("BossIntroduction");
-        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+        Game.WaitForWave();
         Sim.Seconds(3f);
         take("BossHud");
         RunSetup.WinWave(ScreenType.LevelEnd);

@@ -42,7 +42,7 @@ internal static class WorldShots
             EntitiesController.Player.Position = new Vector3(level.LevelSize.LevelSizeWidth, -level.LevelSize.LevelSizeHeight, 0f) / 2.1f;
             Sim.Seconds(1f);
             save($"Corner{world.Index}");
-            Leave();
+            RunSetup.Leave();
         }
     }
 
@@ -55,20 +55,13 @@ internal static class WorldShots
             EntitiesController.Player.Position = new Vector3(0f, 2f, 0f);
             Sim.Seconds(level.LevelHazardConfig is { UseRandomSpawn: true } ? 6f : 11.3f);
             save($"World{world}Level{level.LevelIndex}");
-            Leave();
+            RunSetup.Leave();
         }
-    }
-
-    private static void Leave()
-    {
-        WaveController.EndWave();
-        GameplayController.Instance.ExitToMainMenu();
-        Sim.Seconds(1.5f);
     }
 
     private static void StartUnharmed()
     {
         Game.Start(Progress.MidGame);
-        DebugSettingsManager.SetBool(DebugSettingType.PlayerGodMode, true);
+        RunSetup.ShieldPlayer();
     }
 }
