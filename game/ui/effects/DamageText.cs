@@ -52,7 +52,7 @@ public sealed class DamageText : Component
         _textLabel.FontSize = size;
         _textLabel.Color = color;
         _canvas.Order = Template._canvas.Order + ++_sortingOrder;
-        _canvas.Owner.LocalPosition = Template._canvas.Owner.LocalPosition + new Vector3(Dice.Cosmetic.Direction * _scatter, 0f);
+        _canvas.Owner.LocalPosition = Template._canvas.Owner.LocalPosition + new Vector3(Dice.Cosmetic.PointInDisc * _scatter, 0f);
         Owner.LocalScale = Template.Owner.LocalScale;
         _disappearTimer = OpaqueSeconds;
         _moveVector = new Vector2(DriftRate);

@@ -5,6 +5,23 @@ namespace Velmora.Tests.Combat;
 public class WeaponTests
 {
     [Fact]
+    public void APooledBulletLooksLikeTheFirearmThatFiresItNow() => Sandbox.Run(() =>
+    {
+        FiringRange.Open();
+        foreach (var id in (string[])["NailGun", "Crossbow"])
+        {
+            FiringRange.Clear();
+            FiringRange.Dummy(new Vector2(3.5f, 0f));
+            FiringRange.Give(ItemType.Weapon, id);
+            Sim.Until(() => Scene.FindAll<Projectile>().Count > 0);
+            Assert.Equal(id, Scene.FindAll<Projectile>()[0].Require<WorldSprite>().Sprite?.Name);
+
+            FiringRange.Clear();
+            Sim.Until(() => Scene.FindAll<Projectile>().Count == 0);
+        }
+    });
+
+    [Fact]
     public void EveryWeaponHurtsAnEnemyOnEitherSideAndIsCreditedWithIt() => Sandbox.Run(() =>
     {
         Open();
