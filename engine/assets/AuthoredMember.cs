@@ -57,7 +57,7 @@ public sealed class AuthoredMember
     private static bool HasOwnCode(PropertyInfo property) =>
         property.CanWrite
         && property.GetAccessors(nonPublic: true)
-        .Any(accessor => accessor.IsVirtual || !accessor.IsDefined(typeof(CompilerGeneratedAttribute)));
+            .Any(accessor => accessor.IsVirtual || !accessor.IsDefined(typeof(CompilerGeneratedAttribute)));
 
     private static bool IsPublicData(MemberInfo member) =>
         member is FieldInfo { IsPublic: true } or PropertyInfo { GetMethod.IsPublic: true, CanWrite: true };

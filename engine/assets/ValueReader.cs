@@ -61,8 +61,8 @@ internal sealed class ValueReader(SceneObject? scope)
         foreach (var (key, value) in node.Entries)
         {
             var member = Array.FindLast(members, candidate => candidate.Key.Equals(key, StringComparison.OrdinalIgnoreCase))
-                         ?? throw value.Error(
-                             $"{target.GetType().Name} has no field '{key}' (it has: {string.Join(", ", members.Select(known => known.Key))})");
+                ?? throw value.Error(
+                    $"{target.GetType().Name} has no field '{key}' (it has: {string.Join(", ", members.Select(known => known.Key))})");
             if (!value.IsNull)
                 SetMember(target, member, value);
         }

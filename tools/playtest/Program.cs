@@ -24,7 +24,8 @@ play.SetAction(given => Exit(Script.Run(given.GetRequiredValue(script))));
 
 var benchNames = new Argument<string[]>("names") { Description = "All when absent.", DefaultValueFactory = _ =>
     [] }.AcceptOnlyFromAmong(Benchmarks.Names);
-var bench = new Command("bench", "Measures the engine and the game against their targets. wave, launch and memory need a display.") { benchNames };
+var bench = new Command(
+    "bench", "Measures the engine and the game against their targets; wave, launch and memory need a display.") { benchNames };
 bench.SetAction(given => Exit(Benchmarks.Run(given.GetRequiredValue(benchNames))));
 var tour = new Command(MemoryBench.TourVerb) { Hidden = true };
 tour.SetAction(_ => MemoryBench.PlayTour());

@@ -121,8 +121,7 @@ public sealed class Logger
         {
             Halvex.Log.WarningFormat(
                 "Output config '{0}' contains duplicate categories:\n{1}First found category will be used and duplicates will be removed. "
-                    +
-                "Remove duplicates from config to get rid of this warning.",
+                + "Remove duplicates from config to get rid of this warning.",
                 config.GetType().FullName,
                 duplicates);
         }

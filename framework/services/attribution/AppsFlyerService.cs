@@ -74,7 +74,8 @@ public sealed partial class AppsFlyerService : CoreService, IAttributionService
 
     public void TrackPurchase(double revenue, string currency, string contentId)
     {
-        if (_configNode is { usePurchaseConnector: true, storeVariant: not (Store.amazon or Store.samsung or Store.huawei or Store.xiaomi) })
+        if (_configNode is { usePurchaseConnector: true }
+            && _configNode.storeVariant is not (Store.amazon or Store.samsung or Store.huawei or Store.xiaomi))
             return;
 
         SendEvent("af_purchase", new Dictionary<string, string>

@@ -18,7 +18,8 @@ public static class DailyLoginController
     {
         DailyLoginData = SaveDataController.Data.DailyLogin ?? new DailyLoginData();
         EngineLog.Info(
-            $"Loaded DailyLoginData: VisitedDays = {DailyLoginData.VisitedDays}, ExpirationTimestamp = {DailyLoginData.ExpirationTimestamp}");
+            $"Loaded DailyLoginData: VisitedDays = {DailyLoginData.VisitedDays}, "
+                + $"ExpirationTimestamp = {DailyLoginData.ExpirationTimestamp}");
     }
 
     /// <summary>On a new day, unlocks the next; after the last, the calendar is emptied and rests for that day.</summary>

@@ -1,6 +1,6 @@
 using Engine.Animation;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Animation;
 
 public class AnimatorTests
 {

@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Graphics;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Animation;
 
 public class TimelineTests
 {
@@ -29,7 +29,8 @@ public class TimelineTests
     public void MovementCountsFromItsOriginAndSurvivesALostActor() => Sandbox.Run(() =>
     {
         var player = Start("""
-            [{name: Hero, origin: Hero, pose: {position: {0: [0, 6], 1: [2, 1]}}}, {name: Boss, pose: {scale: 2}, clips: [{at: 1, clip: Roar}]}]
+            [{name: Hero, origin: Hero, pose: {position: {0: [0, 6], 1: [2, 1]}}},
+             {name: Boss, pose: {scale: 2}, clips: [{at: 1, clip: Roar}]}]
             """);
         var boss = Scene.Create("Boss");
         player.Play();

@@ -1,4 +1,4 @@
-namespace Engine.Tests;
+namespace Engine.Tests.Assets;
 
 public class ContentTests
 {

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Audio;
 
 public class BakedSoundTests
 {

@@ -1,6 +1,6 @@
 using Engine.Audio;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Audio;
 
 public class SoundTests
 {

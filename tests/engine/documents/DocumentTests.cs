@@ -2,7 +2,7 @@ using Engine.Documents;
 using Engine.Graphics;
 using Engine.Input;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Documents;
 
 public class DocumentTests
 {

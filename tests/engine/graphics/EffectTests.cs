@@ -1,6 +1,6 @@
 using Engine.Graphics;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Graphics;
 
 public class EffectTests
 {

@@ -1,4 +1,6 @@
-namespace Engine.Tests;
+using Engine.Tweens;
+
+namespace Engine.Tests.Scenes;
 
 public class LifecycleTests
 {
@@ -125,7 +127,7 @@ public class LifecycleTests
         Sim.Start();
         var ticks = 0;
         Scene.SharedHost.Repeat(0.05f, () => ticks++);
-        Tweens.SceneTweens.TweenScale(Scene.Create("Pulse"), 2f, 1000f);
+        SceneTweens.TweenScale(Scene.Create("Pulse"), 2f, 1000f);
         Sim.Frames(30);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,6 +1,6 @@
 using Engine.Tweens;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Tweens;
 
 public class TweenTests
 {

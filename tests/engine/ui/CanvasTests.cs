@@ -1,7 +1,7 @@
 using Engine.Graphics;
 using Engine.UI;
 
-namespace Engine.Tests;
+namespace Engine.Tests.UI;
 
 public class CanvasTests
 {

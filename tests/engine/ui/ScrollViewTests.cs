@@ -2,7 +2,7 @@ using Engine.Graphics;
 using Engine.Input;
 using Engine.UI;
 
-namespace Engine.Tests;
+namespace Engine.Tests.UI;
 
 public class ScrollViewTests
 {

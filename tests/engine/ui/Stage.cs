@@ -1,6 +1,6 @@
 using Engine.Input;
 
-namespace Engine.Tests;
+namespace Engine.Tests.UI;
 
 /// <summary>A screen canvas with some children, and a finger to use on it.</summary>
 internal static class Stage

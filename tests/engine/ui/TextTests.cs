@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Engine.Tests;
+namespace Engine.Tests.UI;
 
 public class TextTests
 {

@@ -1,7 +1,7 @@
 using Halvex.Advertisements;
-using Provider = Halvex.Tests.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
+using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 public class AdUnitTests
 {
@@ -134,7 +134,7 @@ public class AdUnitTests
     [InlineData("", "No selector type set")]
     [InlineData("No.Such.Selector`1", "Could not find selector type")]
     [InlineData("System.Collections.Generic.List`1", null)]
-    [InlineData("Halvex.Tests.AdUnitTests+Trap`1", null)]
+    [InlineData("Halvex.Tests.Ads.AdUnitTests+Trap`1", null)]
     [InlineData("Halvex.Advertisements.InterstitialController", null)]
     [InlineData("Halvex.Advertisements.FirstReadySelector`1", null)]
     public void AnUnusableSelectorIsNeverConstructedAndTheUnitStillServesAds(string selector, string? error) => Sandbox.Run(() =>

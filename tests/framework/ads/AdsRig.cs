@@ -3,12 +3,12 @@ using Halvex.Advertisements.Configuration;
 using Platform;
 using Platform.Ads;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 /// <summary>Starts the framework's own ad units over the local mediation, and looks at the screen.</summary>
 public static class AdsRig
 {
-    public const string MediationOnly = "Halvex.Tests.MediationOnlySelector`1";
+    public const string MediationOnly = "Halvex.Tests.Ads.MediationOnlySelector`1";
 
     public static AdvertisementsService Service => Core.GetService<AdvertisementsService>()!;
     public static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;

@@ -1,7 +1,7 @@
 using Halvex.Advertisements;
-using static Halvex.Tests.AdsRig;
+using static Halvex.Tests.Ads.AdsRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 public class BannerTests
 {

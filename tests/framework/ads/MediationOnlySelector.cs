@@ -1,6 +1,6 @@
 using Halvex.Advertisements;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 /// <summary>Answers with the mediation provider whether or not it is ready, after as long as a test says.</summary>
 public sealed class MediationOnlySelector<T> : ISelector<T> where T : class, IAdResult

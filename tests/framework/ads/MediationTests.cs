@@ -7,9 +7,9 @@ using Platform;
 using Platform.Ads;
 using Platform.Consent;
 using Zintara.HyperCasual;
-using static Halvex.Tests.AdsRig;
+using static Halvex.Tests.Ads.AdsRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 public class MediationTests
 {

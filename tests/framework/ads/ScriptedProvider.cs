@@ -1,6 +1,6 @@
 using Halvex.Advertisements;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 /// <summary>A provider whose loads end as a test says. It is generic so that the framework's own units do not find it.</summary>
 public class ScriptedProvider<T> : StateEventBase, IAdUnitProvider<T>, IPlacementCap where T : class, IAdResult

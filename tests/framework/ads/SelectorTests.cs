@@ -2,11 +2,11 @@ using Halvex.Advertisements;
 using Halvex.Advertisements.Selectors;
 using Platform;
 using Platform.RemoteConfig;
-using OwnAds = Halvex.Tests.ScriptedCrossPromo<Halvex.Advertisements.IInterstitialAdResult>;
-using Provider = Halvex.Tests.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
+using OwnAds = Halvex.Tests.Ads.ScriptedCrossPromo<Halvex.Advertisements.IInterstitialAdResult>;
+using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 using Selector = Halvex.Advertisements.ISelector<Halvex.Advertisements.IInterstitialAdResult>;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 /// <summary>A provider is "ready", "fast", "slow", "fails" or "hangs". An answer is M (mediation), C (cross-promotion) or -.</summary>
 public class SelectorTests

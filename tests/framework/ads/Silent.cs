@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Ads;
 
 /// <summary>An outside service that takes every call and never answers.</summary>
 public class Silent : DispatchProxy

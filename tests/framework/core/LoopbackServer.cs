@@ -49,7 +49,8 @@ public sealed class LoopbackServer : IDisposable
         var reply = _answer(path);
         var length = Encoding.UTF8.GetByteCount(reply.Body) + reply.MissingBytes;
         await stream.WriteAsync(Encoding.UTF8.GetBytes(
-            $"HTTP/1.1 {reply.Status} X\r\nContent-Type: {reply.Type}\r\nContent-Length: {length}\r\nConnection: close\r\n\r\n{reply.Body}"));
+            $"HTTP/1.1 {reply.Status} X\r\nContent-Type: {reply.Type}\r\nContent-Length: {length}\r\n"
+            + $"Connection: close\r\n\r\n{reply.Body}"));
         if (reply.Stalls)
             await Task.Delay(Timeout.Infinite, _stop.Token);
     }

@@ -4,9 +4,9 @@ using Halvex.CrossPromo.AdvertisementsProvider;
 using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
 using Platform;
 using Platform.Ads;
-using static Halvex.Tests.Promotion.PromoRig;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>Cross-promotion behind the advertising framework's units and selectors.</summary>
 public sealed class AdUnitFillTests

@@ -1,9 +1,9 @@
 using Halvex.CrossPromo;
 using Halvex.CrossPromo.WaterfallSource;
 using Platform.Http;
-using static Halvex.Tests.Promotion.PromoRig;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>A server that is down, broken or hostile.</summary>
 public sealed class BadServerTests

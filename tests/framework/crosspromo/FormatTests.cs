@@ -5,9 +5,9 @@ using Halvex.CrossPromo.Samples;
 using Platform;
 using Platform.Apps;
 using Platform.WebViews;
-using static Halvex.Tests.Promotion.PromoRig;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>Each format from the tester's button to the server's log.</summary>
 public sealed class FormatTests

@@ -3,9 +3,9 @@ using Halvex.Privacy;
 using Platform;
 using Platform.Device;
 using Platform.Http;
-using static Halvex.Tests.Promotion.PromoRig;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>Where the advertising identifier may go.</summary>
 public sealed class PrivacyTests

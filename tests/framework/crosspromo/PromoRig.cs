@@ -6,7 +6,7 @@ using Platform;
 using Platform.Consent;
 using Promo;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>The framework inside a sandbox, pointed at a development server of its own.</summary>
 public sealed class PromoRig : IDisposable
@@ -17,7 +17,8 @@ public sealed class PromoRig : IDisposable
 
     /// <summary>Shows the info lines too.</summary>
     public const string Verbose = """
-        {"Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator": {"releaseBuildFilterSettings": {"typeFilter": 7}}}
+        {"Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator":
+          {"releaseBuildFilterSettings": {"typeFilter": 7}}}
         """;
 
     /// <summary>A busy machine gives the server little time while the test's clock races on.</summary>

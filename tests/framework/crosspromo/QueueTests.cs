@@ -1,9 +1,9 @@
 using Halvex.CrossPromo;
 using Halvex.CrossPromo.WaterfallSource;
 using Platform;
-using static Halvex.Tests.Promotion.PromoRig;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>From a campaign's files to its turn in a queue.</summary>
 public sealed class QueueTests

@@ -5,7 +5,7 @@ using Platform;
 using Platform.Consent;
 using Platform.Http;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>The requests' patience, on the test's clock.</summary>
 public sealed class RetryTests

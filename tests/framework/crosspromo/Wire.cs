@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using Platform.Http;
 
-namespace Halvex.Tests.Promotion;
+namespace Halvex.Tests.CrossPromotion;
 
 /// <summary>The real network with a tap on it: it notes every request, and lets a test spoil any.</summary>
 public sealed class Wire : IHttpTransport

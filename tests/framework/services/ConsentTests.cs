@@ -10,9 +10,9 @@ using Platform.Consent;
 using Platform.Device;
 using Platform.Records;
 using Platform.Social;
-using static Halvex.Tests.ServicesRig;
+using static Halvex.Tests.Services.ServicesRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Services;
 
 public sealed class ConsentTests
 {

@@ -5,9 +5,9 @@ using Halvex.Metadata;
 using Halvex.RateMe;
 using Platform;
 using Platform.Device;
-using static Halvex.Tests.ServicesRig;
+using static Halvex.Tests.Services.ServicesRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Services;
 
 public sealed class PlatformServiceTests
 {

@@ -2,9 +2,9 @@ using Halvex.Firebase;
 using Halvex.Metadata;
 using Platform;
 using Platform.RemoteConfig;
-using static Halvex.Tests.ServicesRig;
+using static Halvex.Tests.Services.ServicesRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Services;
 
 public sealed class RemoteConfigTests
 {

@@ -11,7 +11,7 @@ using Halvex.Metadata;
 using Halvex.TesterGUI.VOSKA;
 using Platform;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Services;
 
 public class RevenueTests
 {

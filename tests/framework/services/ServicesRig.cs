@@ -4,7 +4,7 @@ using Platform;
 using Platform.Consent;
 using Platform.Records;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Services;
 
 /// <summary>Starts the framework with the packaged services, and looks at what reached the far side of each.</summary>
 public static class ServicesRig

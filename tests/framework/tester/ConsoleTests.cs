@@ -3,9 +3,9 @@ using Engine.Input;
 using Engine.UI;
 using Halvex.TesterGUI;
 using Halvex.TesterGUI.Configuration;
-using static Halvex.Tests.TesterRig;
+using static Halvex.Tests.Tester.TesterRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Tester;
 
 public class ConsoleTests
 {

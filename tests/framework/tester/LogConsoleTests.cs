@@ -1,9 +1,9 @@
 using Engine.Documents;
 using Engine.Graphics;
 using Halvex.TesterGUI;
-using static Halvex.Tests.TesterRig;
+using static Halvex.Tests.Tester.TesterRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Tester;
 
 public class LogConsoleTests
 {

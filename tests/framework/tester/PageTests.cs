@@ -2,9 +2,9 @@ using System.ComponentModel.DataAnnotations;
 using Engine.Documents;
 using Engine.Graphics;
 using Halvex.TesterGUI;
-using static Halvex.Tests.TesterRig;
+using static Halvex.Tests.Tester.TesterRig;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Tester;
 
 public class PageTests
 {

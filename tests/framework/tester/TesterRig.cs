@@ -3,7 +3,7 @@ using Halvex.TesterGUI;
 using Platform;
 using Platform.Consent;
 
-namespace Halvex.Tests;
+namespace Halvex.Tests.Tester;
 
 /// <summary>Opens and reads the tester console inside a sandbox.</summary>
 public static class TesterRig

@@ -1,4 +1,4 @@
-namespace Velmora.Tests;
+namespace Velmora.Tests.Menus;
 
 /// <summary>The kinds of step that the shipped script does not use, each in a short script of its own.</summary>
 public class TutorialStepTests

@@ -1,4 +1,4 @@
-namespace Velmora.Tests;
+namespace Velmora.Tests.Menus;
 
 /// <summary>Stocks a player's inventory, and works the workshop by touch.</summary>
 internal static class Workbench

@@ -1,7 +1,7 @@
 using static Velmora.Core.Countable.CountableItemType;
-using static Velmora.Tests.Workbench;
+using static Velmora.Tests.Menus.Workbench;
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.Menus;
 
 public class WorkshopTests
 {

@@ -1,5 +1,5 @@
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.Run;
 
 public sealed class DebugToolsTests
 {

@@ -6,7 +6,7 @@ using Platform.Notifications;
 using Platform.Records;
 using Platform.Views;
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.Run;
 
 public sealed class OutsideServicesTests
 {

@@ -5,7 +5,7 @@ using Platform;
 using Platform.Ads;
 using Platform.Records;
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.UI;
 
 public class AdsTests
 {

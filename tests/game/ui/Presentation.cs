@@ -1,4 +1,4 @@
-namespace Velmora.Tests;
+namespace Velmora.Tests.UI;
 
 /// <summary>The shipped cameras, sound and effects, and a canvas with the views under test; the rest of the game stays out.</summary>
 internal static class Presentation

@@ -1,4 +1,4 @@
-namespace Velmora.Tests;
+namespace Velmora.Tests.UI;
 
 public class RunScreenTests
 {

@@ -1,6 +1,6 @@
 using Halvex.TesterGUI;
 
-namespace Velmora.Tests;
+namespace Velmora.Tests.UI;
 
 public class TesterConsoleTests
 {

@@ -63,7 +63,8 @@ internal sealed class CampaignRun(CampaignOptions options)
         PlayTutorial();
         var attempts = Campaign.Stages.Where(stage => stage.Difficulty == LevelDifficulty.Easy && !IsWon(stage)).ToList().ConvertAll(Win);
         Console.WriteLine(
-            $"campaign: seed {options.Seed}, {options.Style}, won in {Clock.RealTime / 60:0} minutes; attempts {string.Join(' ', attempts)}");
+            $"campaign: seed {options.Seed}, {options.Style}, won in {Clock.RealTime / 60:0} minutes; "
+                + $"attempts {string.Join(' ', attempts)}");
     }
 
     private void PlayTutorial()

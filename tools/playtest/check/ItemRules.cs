@@ -55,7 +55,8 @@ internal static class ItemRules
 
     [ContentRule]
     private static IEnumerable<ContentException> WeaponsFitTheirTemplates() => Weapons.SelectMany(weapon => weapon.Source.Faults(
-        (weapon.Prefab is RangedWeapon != weapon is RangedWeaponConfig, $"{weapon.ID}: a RangedWeapon and a RangedWeaponConfig go together"),
+        (weapon.Prefab is RangedWeapon != weapon is RangedWeaponConfig,
+            $"{weapon.ID}: a RangedWeapon and a RangedWeaponConfig go together"),
         (weapon.Prefab.Owner.LocalPosition != Vector3.Zero, $"the template of {weapon.ID} must sit at the origin"),
         (weapon.GetClips().Count == 0, $"{weapon.ID} makes no sound"),
         (weapon is RangedWeaponConfig firearm

@@ -4,7 +4,7 @@ namespace Playtest;
 internal static class LevelRules
 {
     [ContentRule]
-    private static IEnumerable<ContentException> EveryWorldHasAMapAndEndsInABoss() => Campaign.Worlds.SelectMany(world => world.Source.Faults(
+    private static IEnumerable<ContentException> EveryWorldHasAMapAndABoss() => Campaign.Worlds.SelectMany(world => world.Source.Faults(
         (world.WorldViewPrefab is null, "the world has no worldViewPrefab, so the map cannot show it"),
         (world.LevelConfigs is not [.., { ContainsBoss: true }], "the world's last level has no boss")));
 

@@ -21,7 +21,8 @@ internal static class CrossPromoShots
     {
         using var server = PromoServer.Start();
         StartAgainst(server);
-        foreach (var format in new[] { AdUnit.Interstitial, AdUnit.Rewarded, AdUnit.MoreGames, AdUnit.EmbeddedSquare, AdUnit.InteractiveIcon })
+        AdUnit[] formats = [AdUnit.Interstitial, AdUnit.Rewarded, AdUnit.MoreGames, AdUnit.EmbeddedSquare, AdUnit.InteractiveIcon];
+        foreach (var format in formats)
         {
             Show(format);
             take($"Promo{format}");

@@ -78,7 +78,8 @@ public sealed partial class VoskaSelector<T>
                     return _preferred;
             }
 
-            Note($"(CrossPromo is disabled) Prepare has failed, but we still return mediation, as Cross-Promo is disbled {TimeSinceStartup}");
+            Note($"(CrossPromo is disabled) Prepare has failed, but we still return mediation, "
+                + $"as Cross-Promo is disbled {TimeSinceStartup}");
             return _preferred;
         }
 
@@ -158,8 +159,7 @@ public sealed partial class VoskaSelector<T>
                 return false;
 
             Note($"conditions crossPromoMaxImpressionsNotReached={_isBelowCap} crossPromoPossibleFirst={Settings.crossPromoPossibleFirst} "
-                +
-                $"firstNonCpFired={_selector._firstNonCpFired} fallbackProvider == nonCrossPromo {_prefersCrossPromo}");
+                + $"firstNonCpFired={_selector._firstNonCpFired} fallbackProvider == nonCrossPromo {_prefersCrossPromo}");
             if (!await Attempt(_fallback))
                 return false;
 
