@@ -34,19 +34,19 @@ public static class Scene
     /// <summary>
     /// Copies a template or a live object, with its local placement. The copy's creation and enable hooks run inside this call.
     /// </summary>
-    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
-        Place(new Copier().CopyTree(original), parent);
+    public static SceneObject Instantiate(SceneObject source, SceneObject? parent = null) =>
+        Place(new Copier().CopyTree(source), parent);
 
     /// <summary>Copies a template or a live object to a place in the world.</summary>
-    public static SceneObject Instantiate(SceneObject original, Vector3 position, float rotation = 0f, SceneObject? parent = null) =>
-        Place(new Copier().CopyTree(original), parent, (position, rotation));
+    public static SceneObject Instantiate(SceneObject source, Vector3 position, float rotation = 0f, SceneObject? parent = null) =>
+        Place(new Copier().CopyTree(source), parent, (position, rotation));
 
     /// <summary>Copies the component's object and gives the component's counterpart on the copy.</summary>
-    public static T Instantiate<T>(T original, SceneObject? parent = null) where T : Component => Instantiate(original, parent, null);
+    public static T Instantiate<T>(T source, SceneObject? parent = null) where T : Component => Instantiate(source, parent, null);
 
     /// <inheritdoc cref="Instantiate{T}(T, SceneObject?)"/>
-    public static T Instantiate<T>(T original, Vector3 position, float rotation = 0f, SceneObject? parent = null) where T : Component =>
-        Instantiate(original, parent, (position, rotation));
+    public static T Instantiate<T>(T source, Vector3 position, float rotation = 0f, SceneObject? parent = null) where T : Component =>
+        Instantiate(source, parent, (position, rotation));
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
@@ -120,11 +120,11 @@ public static class Scene
         }
     }
 
-    private static T Instantiate<T>(T original, SceneObject? parent, (Vector3, float)? placement) where T : Component
+    private static T Instantiate<T>(T source, SceneObject? parent, (Vector3, float)? placement) where T : Component
     {
         var copier = new Copier();
-        Place(copier.CopyTree(original.Owner), parent, placement);
-        return (T)copier.CounterpartOf(original);
+        Place(copier.CopyTree(source.Owner), parent, placement);
+        return (T)copier.CounterpartOf(source);
     }
 
     private static SceneObject Place(SceneObject tree, SceneObject? parent, (Vector3 Position, float Rotation)? placement = null)

@@ -13,8 +13,12 @@ public static class PreparedSave
         var hardest = progress == Progress.LateGame ? LevelDifficulty.Hard : LevelDifficulty.Easy;
         CompleteLevels(save, (world, level) => IsWon(world, level, progress), hardest);
         Equip(save, progress);
-        AddSpareItems(save, progress switch { Progress.MidGame =>
-            MidGameSpareItems, Progress.LateGame => LateGameItems - save.AllItems.Count, _ => 0 });
+        AddSpareItems(save, progress switch
+        {
+            Progress.MidGame => MidGameSpareItems,
+            Progress.LateGame => LateGameItems - save.AllItems.Count,
+            _ => 0
+        });
         foreach (var kind in Enum.GetValues<CountableItemType>().Except([CountableItemType.UserLevel, CountableItemType.Experience]))
             save.Currencies[kind] = BalanceOf(kind, progress);
         return save;

@@ -22,8 +22,11 @@ var script = new Argument<FileInfo>("script") { Description = $"A text file of t
 var play = new Command("play", "Plays a script of touches against the game.") { script };
 play.SetAction(given => Exit(Script.Run(given.GetRequiredValue(script))));
 
-var benchNames = new Argument<string[]>("names") { Description = "All when absent.", DefaultValueFactory = _ =>
-    [] }.AcceptOnlyFromAmong(Benchmarks.Names);
+var benchNames = new Argument<string[]>("names")
+{
+    Description = "All when absent.",
+    DefaultValueFactory = _ => []
+}.AcceptOnlyFromAmong(Benchmarks.Names);
 var bench = new Command(
     "bench", "Measures the engine and the game against their targets; wave, launch and memory need a display.") { benchNames };
 bench.SetAction(given => Exit(Benchmarks.Run(given.GetRequiredValue(benchNames))));

@@ -9,7 +9,9 @@ internal static class Self
     {
         var host = Environment.ProcessPath!;
         var needsAssembly = Path.GetFileNameWithoutExtension(host) == "dotnet";
-        return new ProcessStartInfo(
-            host, needsAssembly ? [typeof(Self).Assembly.Location, .. arguments] : arguments) { RedirectStandardOutput = true };
+        return new ProcessStartInfo(host, needsAssembly ? [typeof(Self).Assembly.Location, .. arguments] : arguments)
+        {
+            RedirectStandardOutput = true,
+        };
     }
 }
