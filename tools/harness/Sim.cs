@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Harness;
@@ -11,6 +12,7 @@ public static class Sim
 
     private const int RecentLogLines = 8;
 
+    private static readonly TimeSpan WorkersPatience = TimeSpan.FromMinutes(2);
     private static readonly List<LogEntry> Entries = [];
     private static readonly List<LogEntry> Unexpected = [];
     private static readonly List<string> Expected = [];
@@ -57,19 +59,34 @@ public static class Sim
         }
     }
 
-    /// <summary>Like <see cref="Until"/>, but leaves other threads and sockets real time to do their work between frames.</summary>
+    /// <summary>
+    /// Like <see cref="Until"/>, but leaves other threads and sockets time to do their work between frames. Its patience is measured on
+    /// the machine's clock, because the engine's races on however slow a busy machine makes the workers.
+    /// </summary>
+    /// <param name="seconds">A limit on the engine's clock too, for what must not take longer than that.</param>
     public static void UntilWorkersDeliver(
-        Func<bool> condition, float seconds = 120f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Func<bool> condition, float seconds = float.PositiveInfinity, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var waiting = Stopwatch.StartNew();
         Until(() => condition() || Nap(), seconds, what);
 
+        bool Nap()
+        {
+            if (waiting.Elapsed > WorkersPatience)
+                throw Failure($"Waited {WorkersPatience.TotalSeconds} s of the machine's time in vain for: {what}");
+            Thread.Sleep(1);
+            return false;
+        }
+    }
+
     /// <summary>Steps until the task is done and gives its result.</summary>
-    public static T Await<T>(Task<T> task, float seconds = 120f)
+    public static T Await<T>(Task<T> task, float seconds = float.PositiveInfinity)
     {
         Await((Task)task, seconds);
         return task.GetAwaiter().GetResult();
     }
 
-    public static void Await(Task task, float seconds = 120f)
+    public static void Await(Task task, float seconds = float.PositiveInfinity)
     {
         UntilWorkersDeliver(() => task.IsCompleted, seconds);
         task.GetAwaiter().GetResult();
@@ -131,11 +148,5 @@ public static class Sim
         Unexpected.RemoveAll(static entry => Tolerated.Exists(entry.Message.Contains));
         if (Unexpected.Count > 0)
             throw new ScenarioException($"Errors were logged:\n{string.Join('\n', Unexpected.Take(RecentLogLines))}");
-    }
-
-    private static bool Nap()
-    {
-        Thread.Sleep(1);
-        return false;
     }
 }

@@ -25,7 +25,7 @@ internal sealed class Creatives
     private readonly Lazy<SKSvg> _mascot;
     private readonly Lazy<byte[]> _icon;
     private readonly Lazy<byte[]> _banner;
-    private readonly Lazy<byte[]> _clip;
+    private readonly Lazy<Task<byte[]>> _clip;
 
     private Creatives(PromotedGame game)
     {
@@ -34,14 +34,16 @@ internal sealed class Creatives
         _mascot = new(() => LoadWithout("scene"));
         _icon = new(() => Png(IconSide, IconSide, DrawIcon));
         _banner = new(() => Png(960, 150, DrawBanner));
-        _clip = new(EncodeClip);
+
+        // Encoding takes seconds, for which the requests that wait must not hold the pool's threads.
+        _clip = new(() => Task.Factory.StartNew(EncodeClip, TaskCreationOptions.LongRunning));
     }
 
     public byte[] Icon => _icon.Value;
     public byte[] Banner => _banner.Value;
 
     /// <summary>Needs ffmpeg, as the game does to play it.</summary>
-    public byte[] Clip => _clip.Value;
+    public Task<byte[]> Clip => _clip.Value;
 
     public static Creatives Of(PromotedGame game) => Made.GetOrAdd(game, _ => new Creatives(game));
 

@@ -88,7 +88,7 @@ public sealed class PromoServer : IDisposable
             _app.MapGet($"/{game.Key}/page.html", () => Html(Pages.Feature(Campaigns, game)));
             _app.MapGet($"/{game.Key}/icon.png", () => Results.Bytes(creatives.Icon, "image/png"));
             _app.MapGet($"/{game.Key}/banner.png", () => Results.Bytes(creatives.Banner, "image/png"));
-            _app.MapGet($"/{game.Key}/clip.mp4", () => Results.Bytes(creatives.Clip, "video/mp4"));
+            _app.MapGet($"/{game.Key}/clip.mp4", async () => Results.Bytes(await creatives.Clip, "video/mp4"));
         }
     }
 

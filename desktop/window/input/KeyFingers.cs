@@ -26,14 +26,16 @@ internal sealed class KeyFingers
     private Vector2 _origin;
     private Vector2 _direction;
 
-    public void Press(ScanCode key)
+    /// <returns>Whether it tapped a control.</returns>
+    public bool Press(ScanCode key)
     {
         _held.Add(key);
         if (TargetOf(key) is not { } point)
-            return;
+            return false;
 
         Touches.Press(ButtonFinger, point);
         Touches.Release(ButtonFinger, point);
+        return true;
     }
 
     public void Release(ScanCode key) => _held.Remove(key);

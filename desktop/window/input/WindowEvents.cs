@@ -104,9 +104,9 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     private void HandleKeyDown(in SdlEvent press)
     {
-        if (!press.IsRepeat && !Keys.IsTyping)
-            _keyFingers.Press(press.Key);
-        if (MeaningOf(press) is not { } key)
+        // A key that has tapped a control is spent, or one Escape would close both an ad and the tester console behind it.
+        var hasTapped = !press.IsRepeat && !Keys.IsTyping && _keyFingers.Press(press.Key);
+        if (hasTapped || MeaningOf(press) is not { } key)
             return;
 
         if (key == Key.Paste)

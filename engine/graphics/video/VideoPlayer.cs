@@ -8,6 +8,7 @@ public sealed class VideoPlayer : Component
     private VideoDecoder? _decoder;
     private Texture? _screen;
     private float _untilNextFrame;
+    private bool _wasInterrupted;
 
     /// <summary>Raised whenever the end is reached, also when looping. A handler may start another video.</summary>
     public event Action? Ended;
@@ -40,7 +41,7 @@ public sealed class VideoPlayer : Component
     public void Stop()
     {
         _decoder?.Dispose();
-        _decoder = null;
+        (_decoder, _wasInterrupted) = (null, false);
     }
 
     protected override void OnFrame()
@@ -61,7 +62,18 @@ public sealed class VideoPlayer : Component
             Finish(_decoder.Failure);
     }
 
-    protected override void OnDisabled() => Stop();
+    protected override void OnEnabled()
+    {
+        if (_wasInterrupted)
+            Play();
+    }
+
+    protected override void OnDisabled()
+    {
+        var wasPlaying = IsPlaying;
+        Stop();
+        _wasInterrupted = wasPlaying;
+    }
 
     protected override void OnDestroyed() => Stop();
 

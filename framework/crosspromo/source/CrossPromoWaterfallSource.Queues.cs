@@ -44,7 +44,7 @@ public sealed partial class CrossPromoWaterfallSource
     /// <summary>Only an answer that makes sense replaces the file; for any other, the file stands in.</summary>
     private static CrossPromoWaterfallResponse? ParseWithCache(string? text, string file)
     {
-        if (Parse(text) is not { } response)
+        if (Parse(text) is not { IsEmpty: false } response)
             return FileUtility.FileExists(file, CacheFolder) ? Parse(FileUtility.ReadTextFile(file, CacheFolder)) : null;
 
         FileUtility.WriteTextFile(file, text!, CacheFolder);

@@ -20,7 +20,7 @@ public class VideoPlayerTests
         player.Ended += () => ends++;
 
         player.Play();
-        Sim.UntilWorkersDeliver(() => ends > 0, seconds: 600);
+        Sim.UntilWorkersDeliver(() => ends > 0);
 
         Assert.True(player.Target!.Pixels is [> 240, < 15, < 15, 255, ..]);
         Assert.Equal((15, loops), (player.Target.Version, player.IsPlaying));
@@ -39,7 +39,7 @@ public class VideoPlayerTests
         Sim.TolerateError(problem);
 
         player.Play();
-        Sim.UntilWorkersDeliver(() => !player.IsPlaying, seconds: 600);
+        Sim.UntilWorkersDeliver(() => !player.IsPlaying);
 
         Assert.True(Sim.Logged(problem));
     });

@@ -21,6 +21,7 @@ public sealed class BadServerTests
     [InlineData("null")]
     [InlineData("<html>Please sign in</html>")]
     [InlineData("""{"queues": [{"adUnit": "banner", "queue": [""")]
+    [InlineData("""{"error": "Closed for maintenance"}""")]
     public void TheOfflineQueueIsServedFromItsCacheWhateverComesInstead(string? answer)
     {
         using var folder = new TempFolder();
@@ -69,19 +70,22 @@ public sealed class BadServerTests
         Until(() => source.ContentFetched);
     });
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ADownloadThatIsCutOrStallsGivesWayToTheNextGame(bool stalls) => Sandbox.Run(() =>
+    [Fact]
+    public void ADownloadThatStallsHoldsUpNoOtherAndOnceCutGivesWayToTheNextGame() => Sandbox.Run(() =>
     {
-        using var spoiler = new LoopbackServer(_ => new LoopbackServer.Reply("half", MissingBytes: 4, Stalls: stalls));
+        using var spoiler = new LoopbackServer(_ => new LoopbackServer.Reply("half", MissingBytes: 4, Stalls: true));
         using var rig = new PromoRig();
-        Sim.ExpectError("Could not download asset " + spoiler.Url);
-        rig.Wire.Rewrite = answer => answer.Replace(rig.Server.Url + "/moth/banner.png", spoiler.Url + "/banner.png");
+        var stalling = spoiler.Url + "/banner.png";
+        Sim.ExpectError("Could not download asset " + stalling);
+        rig.Wire.Rewrite = answer => answer.Replace(rig.Server.Url + "/moth/banner.png", stalling);
         rig.Launch();
 
+        Until(() => !spoiler.RequestedPaths.IsEmpty);
+        Take<InteractiveIcon>();
+        spoiler.Dispose();
+
         Assert.Equal(Turnip, Take<Banner>().DisplayedAdInfo.PromotedAppId);
-        Assert.Single(rig.Wire.Matching(spoiler.Url));
+        Assert.Single(rig.Wire.Matching(stalling));
     });
 
     [Fact]

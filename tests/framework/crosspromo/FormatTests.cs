@@ -59,7 +59,6 @@ public sealed class FormatTests
         second.Destroy();
         Assert.Empty(Reachable("Creative"));
         Assert.Throws<InvalidOperationException>(second.Show);
-        rig.Visit("impression?unit=banner&game=turnip");
         Assert.Equal(2, rig.Wire.Matching("/track/impression").Count);
     });
 
@@ -68,7 +67,11 @@ public sealed class FormatTests
     {
         using var rig = new PromoRig().Launch();
         ShowFromConsole(AdUnit.EmbeddedSquare);
-        var screen = Scene.FindAll<VideoPlayer>().Single().Target!;
+        var player = Scene.FindAll<VideoPlayer>().Single();
+        var screen = player.Target!;
+        player.Owner.SetActive(false);
+        player.Owner.SetActive(true);
+        Assert.True(player.IsPlaying);
         Until(() => screen.Version > 0);
         var firstFrame = screen.Pixels.ToArray();
         Until(() => !screen.Pixels.AsSpan().SequenceEqual(firstFrame));
@@ -85,6 +88,31 @@ public sealed class FormatTests
         Sim.Seconds(2f);
         Assert.Empty(Scene.FindAll<VideoPlayer>());
         Take<EmbeddedSquare>().Hide();
+    });
+
+    [Theory]
+    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, "Shown Clicked Clicked")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, "Shown Clicked Clicked Shown")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, "Shown Clicked Hidden")]
+    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, string expected) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig($$"""{"CrossPromo": {"embeddedSquareConfiguration": {"behaviourOnClick": {{(int)behaviour}} } } }""");
+        rig.Launch();
+        var square = Take<EmbeddedSquare>();
+        List<string> events = [];
+        square.Shown += () => events.Add("Shown");
+        square.Clicked += () => events.Add("Clicked");
+        square.Hidden += () => events.Add("Hidden");
+        square.AutoDisplayNextCreation = false;
+        square.Show(new Texture(16, 16), Scene.Create("Host"), _ => { });
+
+        for (var clicks = 0; clicks < 2 && !events.Contains("Hidden"); clicks++)
+        {
+            square.Click();
+            Sim.Seconds(1f);
+        }
+
+        Assert.Equal(expected.Split(' '), events);
     });
 
     [Fact]

@@ -21,13 +21,15 @@ public sealed class PromoRig : IDisposable
           {"releaseBuildFilterSettings": {"typeFilter": 7}}}
         """;
 
-    /// <summary>A busy machine gives the server little time while the test's clock races on.</summary>
-    private const float Patience = 900f;
+    /// <summary>The server draws each clip at its first request, which on a busy machine can outlast the usual time-out.</summary>
+    private const string PatientDownloads = """{"CoreAssets": {"timeout": 600000}}""";
 
     /// <param name="settings">Merged over those that name the server.</param>
     public PromoRig(string settings = "{}")
     {
-        CoreRig.Prepare(Server.GameSettings).Update(Json.GetPropertyTreeFromJson(settings));
+        var config = CoreRig.Prepare(PatientDownloads);
+        config.Update(Json.GetPropertyTreeFromJson(Server.GameSettings));
+        config.Update(Json.GetPropertyTreeFromJson(settings));
         Phone.Http = Wire;
         ((LocalConsentPlatform)Phone.Consent).Decide(_ => true);
     }
@@ -41,7 +43,7 @@ public sealed class PromoRig : IDisposable
     public Wire Wire { get; } = new();
 
     public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        Sim.UntilWorkersDeliver(condition, Patience, what);
+        Sim.UntilWorkersDeliver(condition, what: what);
 
     /// <summary>Waits until an ad can be had, and takes it.</summary>
     public static T Take<T>(string? placement = null) where T : class, IAd

@@ -27,8 +27,8 @@ public sealed class QueueTests
                 new QueueAsset { url = file[0], adUnitFormat = file[1], isSplitScreen = file[0].EndsWith('!') })],
         };
         var entry = new QueueItemConverter("box", isLandscape).ConvertToWaterfallEntry(item, adUnit, "", "default");
-        Assert.Equal(
-            creatives?.Split(' '), entry?.contents!.Select(content => $"{content.HtmlAsset?.RemoteUri}+{content.VideoAsset?.RemoteUri}"));
+        var pairs = entry?.contents!.Select(content => $"{content.HtmlAsset?.RemoteUri}+{content.VideoAsset?.RemoteUri}");
+        Assert.Equal(creatives?.Split(' '), pairs);
     });
 
     [Theory]
@@ -49,17 +49,26 @@ public sealed class QueueTests
     });
 
     [Fact]
-    public void AsManyEntriesAsConfiguredAreFetchedAheadAndEachFileOnce() => Sandbox.Run(() =>
+    public void EntriesAreFetchedAheadAsConfiguredAndALateOneIsServedAsSoonAsItArrives() => Sandbox.Run(() =>
     {
-        using var rig = new PromoRig("""{"CrossPromo": {"bannerConfiguration": {"adsDownloadedInAdvance": 2}}}""");
-        rig.Wire.Intercept = request => request.Has("\"offline\"") ? Wire.Reply(204) : null;
+        // A placement of its own, whose rotation no ad unit moves by asking whether it is ready.
+        using var rig = new PromoRig(
+            """{"CrossPromo": {"additionalQueues": ["shop"], "bannerConfiguration": {"adsDownloadedInAdvance": 2}}}""");
+        rig.Wire.Intercept = request => request.Has("\"offline\"") || request.Has("\"default\"") ? Wire.Reply(204) : null;
+        rig.Wire.Hold("/moth/banner.png");
         rig.Launch();
-        rig.Visit("/turnip/banner.png");
-        Take<InteractiveIcon>();
-        Take<Interstitial>();
 
-        Assert.Equal(2, rig.Wire.Sent.Count(request => request.Url.EndsWith("/banner.png")));
-        Assert.Single(rig.Wire.Sent, request => request.Url.EndsWith("/banner-container.html"));
+        rig.Visit("/turnip/banner.png");
+        Assert.Empty(rig.Wire.Matching("/kettle/banner.png"));
+        Assert.Equal(Turnip, NextGame());
+
+        rig.Wire.Release("/moth/banner.png");
+        Until(() => NextGame() == Moth);
+        Assert.Equal(Turnip, NextGame());
+        Assert.Single(rig.Wire.Matching("/moth/banner.png"));
+        Assert.Single(rig.Wire.Matching("/banner-container.html"));
+
+        static string? NextGame() => Take<Banner>("shop").DisplayedAdInfo.PromotedAppId;
     });
 
     [Fact]

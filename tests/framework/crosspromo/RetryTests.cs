@@ -64,6 +64,19 @@ public sealed class RetryTests
         Assert.Equal(9, wire.Sent.Count);
     });
 
+    [Theory]
+    [InlineData(200, "body")]
+    [InlineData(503, null)]
+    public void AQueryWithoutRetriesIsSentOnceAndLeavesTheOfflineFlagAlone(int status, string? answer) => Sandbox.Run(() =>
+    {
+        var wire = Connect(_ => Wire.Reply(status, "body"));
+        NetworkHandler.Offline = true;
+
+        Assert.Equal(answer, Sim.Await(new NetworkHandler().SendJsonPostAsyncNoRetries(Host, "/", new SignRequest(), "")));
+        Assert.Single(wire.Sent);
+        Assert.True(NetworkHandler.Offline);
+    });
+
     [Fact]
     public void AnImpressionThatWaitedForTheNetworkCountsOnce() => Sandbox.Run(() =>
     {
@@ -74,7 +87,7 @@ public sealed class RetryTests
         rig.Wire.Intercept = _ => null;
         var failedAttempts = rig.Wire.Matching("/track/").Count;
 
-        Assert.True(Sim.Await(delivery, 900f));
+        Assert.True(Sim.Await(delivery));
         Pass(10);
         Assert.Equal(failedAttempts + 1, rig.Wire.Matching("/track/").Count);
     });

@@ -8,6 +8,7 @@ namespace Halvex.Tests.CrossPromotion;
 public sealed class Wire : IHttpTransport
 {
     private readonly IHttpTransport _network = new SystemHttpTransport();
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> _held = new();
 
     public bool IsReachable { get; set; } = true;
     public ConcurrentQueue<Sending> Sent { get; } = new();
@@ -25,6 +26,11 @@ public sealed class Wire : IHttpTransport
 
     public List<Sending> Matching(string text) => [.. Sent.Where(request => request.Has(text))];
 
+    /// <summary>Keeps requests that contain the text from the server until <see cref="Release"/>, to fix the order of its answers.</summary>
+    public void Hold(string text) => _held[text] = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public void Release(string text) => _held[text].SetResult();
+
     public async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request, HttpCompletionOption completion, CancellationToken cancellation)
     {
@@ -34,10 +40,11 @@ public sealed class Wire : IHttpTransport
         if (Intercept(sending) is { } forged)
             return forged;
 
+        await Task.WhenAll(_held.Where(hold => sending.Has(hold.Key)).Select(hold => hold.Value.Task));
         var response = await _network.SendAsync(request, completion, cancellation);
-        return request.Content is null
-            ? response
-            : Reply((int)response.StatusCode, Rewrite(await response.Content.ReadAsStringAsync(cancellation)));
+        if (request.Content is null)
+            return response;
+        return Reply((int)response.StatusCode, Rewrite(await response.Content.ReadAsStringAsync(cancellation)));
     }
 
     /// <param name="At">On the test's clock.</param>

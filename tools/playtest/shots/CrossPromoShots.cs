@@ -54,7 +54,7 @@ internal static class CrossPromoShots
 
     private static void Show(AdUnit format)
     {
-        Sim.UntilWorkersDeliver(() => global::Core.GetService<CrossPromoService>()!.IsAdAvailable(format), seconds: 600f);
+        Sim.UntilWorkersDeliver(() => global::Core.GetService<CrossPromoService>()!.IsAdAvailable(format));
         Console.Tap($"Show {format}");
         Sim.UntilWorkersDeliver(() => Scene.FindAll<VideoPlayer>().TrueForAll(player => player.Target is { Version: > 10 }));
 

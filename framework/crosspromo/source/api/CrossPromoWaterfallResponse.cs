@@ -8,6 +8,9 @@ public sealed class CrossPromoWaterfallResponse
     public string? waterfallId;
     public string? queueName;
     public List<CrossPromoQueue?>? queues = [];
+
+    /// <summary>Any JSON object reads as an answer, an error report too. A real one names the game even when it has no campaigns.</summary>
+    internal bool IsEmpty => productId is null && queues is null or [];
 }
 
 /// <summary>The campaigns of one format, in the order to show them.</summary>
