@@ -56,13 +56,16 @@ internal sealed class VideoDecoder : IDisposable
         "ffmpeg",
         [
             "-nostdin", "-v", "error", "-protocol_whitelist", "file", "-format_whitelist", Containers, "-i", $"file:{file}", "-an",
-            "-vf", $"fps={FramesPerSecond},scale={width}:{height}", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1",
+            "-vf", $"fps={FramesPerSecond},{Letterbox(width, height)}", "-f", "rawvideo", "-pix_fmt", "rgba", "pipe:1",
         ])
     {
         RedirectStandardOutput = true,
         RedirectStandardError = true,
         CreateNoWindow = true,
     };
+
+    private static string Letterbox(int width, int height) =>
+        $"scale={width}:{height}:force_original_aspect_ratio=decrease,format=rgba,pad={width}:{height}:(ow-iw)/2:(oh-ih)/2";
 
     private async Task<string?> Decode(ProcessStartInfo command)
     {

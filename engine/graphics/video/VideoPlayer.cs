@@ -16,7 +16,7 @@ public sealed class VideoPlayer : Component
     /// <summary>A path or a file URL. Nothing is fetched from a network.</summary>
     public string Url { get; set; } = "";
 
-    /// <summary>Receives the picture, stretched to its size.</summary>
+    /// <summary>Receives the picture, as large as fits, between black bars where the shapes differ.</summary>
     public Texture? Target { get; set; }
 
     [Authored] public bool Loop { get; set; }

@@ -6,6 +6,9 @@ public sealed class ApparelSkeletonUtility : Component
     private const string BareSkin = "Bednost";
     private const string FemaleSuffix = "F";
 
+    /// <summary>The rig's slots that make a face a man's or a woman's. They are otherwise dressed with the torso.</summary>
+    private static readonly string[] HeadSlots = ["Head", "Eyes", "Nose"];
+
     [Authored] private bool _isPlayer;
 
     /// <summary>A skeleton drawn in the interface. It is the one dressed when both are set.</summary>
@@ -62,7 +65,7 @@ public sealed class ApparelSkeletonUtility : Component
             skeleton.Dress(GetSlotName(slot, isRight: true), skin);
     }
 
-    /// <summary>Dresses the player in what is equipped. A slot with nothing in it has the male bare skin for either body type.</summary>
+    /// <summary>Dresses the player in what is equipped. An empty slot has the male bare skin; the head is always the player's own.</summary>
     public void UpdateSkeletonApparel()
     {
         if (!_isPlayer)
@@ -78,6 +81,8 @@ public sealed class ApparelSkeletonUtility : Component
         }
         SetSkin(ApparelSetName.None, isFemale: false);
         _isFemale = MetaLoadoutController.BodyType == BodyType.Female;
+        foreach (var slot in HeadSlots)
+            GetSkeleton()?.Dress(slot, GetSkinName(ApparelSetName.None));
         foreach (var config in MetaLoadoutController.GetEquippedApparelConfigs())
             UpdateSlot(config.SlotType, config);
     }

@@ -14,6 +14,9 @@ public sealed class WorldViewLevelButton : Component
     /// <summary>Shown while the level is open.</summary>
     [Authored, Required] private Image _buttonImage = null!;
 
+    /// <summary>Shown while the level is open and not yet completed, to say where the road goes on.</summary>
+    [Authored, Required] private SceneObject _nextIndicator = null!;
+
     /// <summary>Shown while the level is locked.</summary>
     [Authored, Required] private Image _lockImage = null!;
 
@@ -37,10 +40,12 @@ public sealed class WorldViewLevelButton : Component
     {
         var difficulty = DifficultyController.CurrentDifficulty;
         var isUnlocked = SaveDataController.IsLevelUnlocked(LevelController.GetLevelConfig(_worldIndex, _levelIndex), difficulty);
+        var isCompleted = SaveDataController.IsLevelCompleted(_worldIndex, _levelIndex, difficulty);
         _levelButton.Interactable = isUnlocked;
         _buttonImage.SetActive(isUnlocked);
         _lockImage.SetActive(!isUnlocked);
-        _completeIndicator.SetActive(SaveDataController.IsLevelCompleted(_worldIndex, _levelIndex, difficulty));
+        _completeIndicator.SetActive(isCompleted);
+        _nextIndicator.SetActive(isUnlocked && !isCompleted && _fakeLevelIndex == OwnLevel);
     }
 
     public void OnLevelButtonTap()

@@ -12,6 +12,9 @@ public sealed class InputMask : Component
     /// <summary>The share of the screen's width beyond which the pointer comes from the left.</summary>
     private const float FLIPTHRESHOLD = 0.8f;
 
+    /// <summary>Pixels along each axis. Further from a large control's middle, the pointer would point at nothing.</summary>
+    private const float LongestSwing = 200f;
+
     private const float DefaultPpu = 1.5f;
     private const float AnimationSeconds = 1f;
 
@@ -158,7 +161,8 @@ public sealed class InputMask : Component
 
         // Beside a control as wide as the screen, the hand would otherwise spend most of its time out of sight.
         var margin = _inputMaskHighlighter.Box.Size;
-        var furthest = nearest + new Vector2(side * _inputMask.Box.Width, _inputMask.Box.Height) / 2f;
+        var swing = Vector2.Min(new Vector2(_inputMask.Box.Width, _inputMask.Box.Height) / 2f, new Vector2(LongestSwing));
+        var furthest = nearest + swing with { X = side * swing.X };
         pointer.Position = Vector2.Clamp(furthest, Vector2.Min(nearest, margin), Vector2.Max(nearest, Display.Size - margin)).WithZ();
         _inputMaskHighlighter.TweenColor(Color.White, AnimationSeconds).Unscaled();
         pointer.TweenMove(nearest.WithZ(), AnimationSeconds).With(Ease.InCubic).Looping(-1, yoyo: true).Unscaled();

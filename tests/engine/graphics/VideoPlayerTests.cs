@@ -14,7 +14,7 @@ public class VideoPlayerTests
         player.Url = DataFolder.PathOf("-i $(x); 'a b'.mkv");
         player.Loop = loops;
         using (var encoder =
-            Process.Start("ffmpeg", ["-v", "error", "-f", "lavfi", "-i", "color=red:s=32x32:r=30:d=0.5", "-c:v", "ffv1", player.Url]))
+            Process.Start("ffmpeg", ["-v", "error", "-f", "lavfi", "-i", "color=red:s=64x32:r=30:d=0.5", "-c:v", "ffv1", player.Url]))
             encoder.WaitForExit();
         var ends = 0;
         player.Ended += () => ends++;
@@ -22,7 +22,8 @@ public class VideoPlayerTests
         player.Play();
         Sim.UntilWorkersDeliver(() => ends > 0);
 
-        Assert.True(player.Target!.Pixels is [> 240, < 15, < 15, 255, ..]);
+        Assert.True(player.Target!.Pixels is [0, 0, 0, 255, ..], "A wide picture has a bar above it.");
+        Assert.True(player.Target.Pixels[(player.Target.Pixels.Length / 2)..] is [> 240, < 15, < 15, 255, ..]);
         Assert.Equal((15, loops), (player.Target.Version, player.IsPlaying));
         player.Stop();
     });
