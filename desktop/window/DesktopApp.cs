@@ -4,7 +4,7 @@ using System.CommandLine.Parsing;
 namespace Desktop;
 
 /// <summary>A game as a desktop program: command line, data folder, window, and a plain sentence when it cannot start.</summary>
-/// <param name="launch">Starts the engine and loads the first scene.</param>
+/// <param name="launch">Starts the engine and loads the first scene, on another thread, while the window opens.</param>
 public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
 {
     /// <summary>Logged once the window has a picture, which dates the end of the start-up.</summary>
@@ -14,6 +14,9 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
     private const string Controls =
         "WASD or the arrows steer, Space and E use abilities, Enter turns the page of a story, Escape pauses or goes back.";
     private const string IconPath = "Art/AppIcon";
+
+    /// <summary>Sprites of the first picture. Their atlas pages go to the GPU while the game is still launching.</summary>
+    public IReadOnlyList<string> FirstSprites { get; init; } = [];
 
     public int Run(string[] arguments)
     {
@@ -59,11 +62,14 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         {
             Content.Prefetch();
             using var folderLock = LockFolder(options.DataFolder);
+            EngineLog.Written += ShowError;
+            using var launching = new BackgroundLaunch(() => launch(options));
             using var window = NativeWindow.Open(name, size);
             window.SetIcon(Sprite.Load(IconPath));
-            EngineLog.Written += ShowError;
-            launch(options);
-            using var loop = new GameLoop(window);
+            using var renderer = FrameRenderer.ForPlay(window.GraphicsDevice);
+            renderer.Preload(FirstSprites.Select(path => Sprite.Load(path).Texture), window.Size);
+            launching.TakeOver();
+            using var loop = new GameLoop(window, renderer);
             loop.Run();
             return 0;
         }

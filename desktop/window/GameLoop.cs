@@ -19,10 +19,10 @@ internal sealed class GameLoop : IDisposable
     private long _framesDrawn;
     private bool _isPaused;
 
-    public GameLoop(NativeWindow window)
+    public GameLoop(NativeWindow window, FrameRenderer renderer)
     {
         _window = window;
-        _renderer = FrameRenderer.ForPlay(window.GraphicsDevice);
+        _renderer = renderer;
         _events = new WindowEvents();
         _events.Minimised += SetPaused;
         window.PlayFrame = PlayFrame;
@@ -40,7 +40,6 @@ internal sealed class GameLoop : IDisposable
     {
         _events.Dispose();
         _speakers.Dispose();
-        _renderer.Dispose();
     }
 
     /// <summary>Lets the game save, as closing the window does. A second signal ends the process at once.</summary>

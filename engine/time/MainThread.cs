@@ -8,6 +8,9 @@ public static class MainThread
     private static readonly ConcurrentQueue<Action> Queue = new();
     private static int _threadId = Environment.CurrentManagedThreadId;
 
+    /// <summary>Raised on a thread that has just become the main thread.</summary>
+    public static event Action? Adopted;
+
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
 
     /// <summary>Runs the action early in the next frame, whatever the time scale. Callable from any thread.</summary>
@@ -28,10 +31,12 @@ public static class MainThread
             TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
 
-    internal static void Adopt()
+    /// <summary>Makes the calling thread the main thread. The one that was so before must be done with the engine.</summary>
+    public static void Adopt()
     {
         _threadId = Environment.CurrentManagedThreadId;
         SynchronizationContext.SetSynchronizationContext(new FrameContext());
+        Adopted?.Invoke();
     }
 
     /// <summary>Runs what was posted before this call; what that posts waits a frame, so a yielding loop cannot spin.</summary>

@@ -10,6 +10,7 @@ public static class FrameworkHooks
     public static void AfterFirstScene()
     {
         ThreadUtility.SetMainThreadId();
+        MainThread.Adopted += ThreadUtility.SetMainThreadId;
         Guard.Run(() => Core.EnsureSetUp());
     }
 }

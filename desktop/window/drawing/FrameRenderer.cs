@@ -41,9 +41,17 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device, bool sparesMemory
     public static FrameRenderer ForPlay(Gpu.GraphicsDevice device) =>
         new(device, sparesMemory: Array.Exists(SoftwareRenderers, device.Adapter.Description.Contains));
 
+    /// <summary>Copies textures to the GPU ahead of the first picture that shows them.</summary>
+    public void Preload(IEnumerable<Texture> textures, WindowSize size)
+    {
+        ChooseResolution(size);
+        foreach (var texture in textures)
+            _textures.CopyOf(texture);
+    }
+
     public void Draw(DrawList list, WindowSize size)
     {
-        _textures.SkippedLevels = sparesMemory && size.Scale <= WindowSize.Half.Scale ? 1 : 0;
+        ChooseResolution(size);
         device.RasterizerState = Gpu.RasterizerState.CullNone;
         device.BlendState = Gpu.BlendState.AlphaBlend;
         device.DepthStencilState = Gpu.DepthStencilState.None;
@@ -69,6 +77,8 @@ internal sealed class FrameRenderer(Gpu.GraphicsDevice device, bool sparesMemory
         MaxMipLevel = GpuTextures.Halvings - skippedLevels,
         MipMapLevelOfDetailBias = SharpeningBias,
     };
+
+    private void ChooseResolution(WindowSize size) => _textures.SkippedLevels = sparesMemory && size.Scale <= WindowSize.Half.Scale ? 1 : 0;
 
     private void Clear(WindowSize size, Color background)
     {

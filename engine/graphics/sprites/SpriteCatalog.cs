@@ -1,11 +1,11 @@
 namespace Engine.Graphics;
 
-/// <summary>Every baked sprite, by resource path.</summary>
+/// <summary>Every baked sprite, by resource path. Any thread may ask.</summary>
 public static class SpriteCatalog
 {
-    private static Dictionary<string, Sprite> Sprites => field ??= ReadManifests();
+    private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(ReadManifests);
 
-    internal static Sprite? Find(string path) => Sprites.GetValueOrDefault(path);
+    internal static Sprite? Find(string path) => Sprites.Value.GetValueOrDefault(path);
 
     private static Dictionary<string, Sprite> ReadManifests()
     {
