@@ -131,7 +131,7 @@ public sealed partial class SceneObject
         if (_isPlacementStale)
             return;
         _isPlacementStale = true;
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
             child.InvalidatePlacement();
     }
 

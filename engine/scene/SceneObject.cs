@@ -171,6 +171,7 @@ public sealed partial class SceneObject
         _children.Clear();
         _components.Clear();
         (Parent, OwnBox, DrawGroup, Renderers) = (null, null, null, []);
+        (_drawnChildren, _drawnCount) = ([], 0);
     }
 
     internal void RefreshActivity()

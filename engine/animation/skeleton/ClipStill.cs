@@ -7,11 +7,12 @@ internal sealed class ClipStill
     {
         Poses = new BonePose[rig.Bones.Count];
         rig.Sample(Poses, new ClipTrack.Playback(clip, Loops: false, time));
-        Departures = [.. Poses.Zip(rig.Bones, (pose, bone) => pose.Around(bone.Joint))];
+        Figure = new RigPose(rig);
+        Figure.Update(Poses);
     }
 
     public BonePose[] Poses { get; }
 
-    /// <summary>Each of <see cref="Poses"/> as a matrix.</summary>
-    public Matrix3x2[] Departures { get; }
+    /// <summary>The bones as <see cref="Poses"/> alone place them, without the ambient clip.</summary>
+    public RigPose Figure { get; }
 }

@@ -44,6 +44,9 @@ public sealed partial class Rig : Asset, IValidated
     internal List<RigSlot> Slots { get; } = [];
     internal RigClip? AmbientClip { get; private set; }
 
+    /// <summary>A pose is used as soon as it is worked out, so all figures of the rig take turns with this one.</summary>
+    internal RigPose SharedPose => field ??= new RigPose(this);
+
     public bool HasClip(string name) => _clipsByName.ContainsKey(name);
 
     public RigClip? FindClip(string name) => _clipsByName.GetValueOrDefault(name);

@@ -9,13 +9,17 @@ public sealed class RigClip
     private const float StillsPerSecond = 120f;
 
     private readonly Rig _rig;
-    private readonly List<(int Bone, BoneChannel Channel, Motion Motion)> _tracks = [];
-    private readonly bool[] _movedBones;
+
+    /// <summary>By bone.</summary>
+    private readonly (BoneChannel Channel, Motion Motion)[][] _tracks;
+
     private ClipStill[]? _stills;
 
     internal RigClip(string name, ContentNode node, Rig rig)
     {
-        (Name, _rig, _movedBones) = (name, rig, new bool[rig.Bones.Count]);
+        (Name, _rig) = (name, rig);
+        _tracks = new (BoneChannel, Motion)[rig.Bones.Count][];
+        Array.Fill(_tracks, []);
         Duration = node[DurationKey]?.Number ?? 0;
         if (Duration <= 0)
             throw node.Error($"the clip '{name}' needs '{DurationKey}' above 0");
@@ -24,7 +28,7 @@ public sealed class RigClip
         {
             // An included clip serves many rigs, so only in the rig's own file is an unknown bone a mistake.
             if (rig.FindBone(boneName) is >= 0 and var bone)
-                AddTracks(bone, channels);
+                _tracks[bone] = ReadTracks(channels);
             else if (channels.Location.File == rig.Source.File)
                 throw channels.Error($"there is no bone '{boneName}'");
         }
@@ -35,16 +39,25 @@ public sealed class RigClip
     /// <summary>In seconds.</summary>
     public float Duration { get; }
 
+    /// <summary>The bones that it moves and those that hang on them, parents first.</summary>
+    internal int[] SwayedBones => field ??= [.. Enumerable.Range(0, _tracks.Length).Where(Sways)];
+
     public override string ToString() => Name;
 
     internal void Apply(Span<BonePose> bones, float time, bool loops)
     {
-        var share = ShareAt(time, loops);
-        foreach (var (bone, channel, motion) in _tracks)
-            bones[bone].Apply(channel, motion.At(share));
+        for (var bone = 0; bone < bones.Length; bone++)
+            Apply(ref bones[bone], bone, time, loops);
     }
 
-    internal bool Moves(int bone) => _movedBones[bone];
+    internal void Apply(ref BonePose pose, int bone, float time, bool loops)
+    {
+        var share = ShareAt(time, loops);
+        foreach (var (channel, motion) in _tracks[bone])
+            pose.Apply(channel, motion.At(share));
+    }
+
+    internal bool Fades(int bone) => Array.Exists(_tracks[bone], static track => track.Channel == BoneChannel.Alpha);
 
     /// <summary>The still that is nearest to a moment.</summary>
     internal ClipStill StillAt(float time, bool loops)
@@ -52,6 +65,12 @@ public sealed class RigClip
         _stills ??= TakeStills();
         return _stills[Maths.Round(ShareAt(float.MaxNative(time, 0f), loops) * (_stills.Length - 1))];
     }
+
+    private static (BoneChannel, Motion)[] ReadTracks(ContentNode channels) =>
+        [.. channels.Entries.Select(track =>
+            (ContentNode.Scalar(track.Key, track.Value.Location).As<BoneChannel>(), Motion.Read(track.Value)))];
+
+    private bool Sways(int bone) => _tracks[bone].Length > 0 || (_rig.Bones[bone].Parent is >= 0 and var parent && Sways(parent));
 
     private ClipStill[] TakeStills()
     {
@@ -63,12 +82,5 @@ public sealed class RigClip
     {
         var passes = time / Duration;
         return loops ? passes - MathF.Floor(passes) : float.MinNative(passes, 1f);
-    }
-
-    private void AddTracks(int bone, ContentNode channels)
-    {
-        _movedBones[bone] = true;
-        foreach (var (channel, motion) in channels.Entries)
-            _tracks.Add((bone, ContentNode.Scalar(channel, motion.Location).As<BoneChannel>(), Motion.Read(motion)));
     }
 }

@@ -15,27 +15,39 @@ internal sealed class RigPose(Rig rig)
         if (track.Fade < 1)
             FadeFromPrevious(poses, track);
         rig.AmbientClip?.Apply(poses, track.Age, loops: true);
-
-        for (var i = 0; i < poses.Length; i++)
-            Hang(i, poses[i].Around(rig.Bones[i].Joint), poses[i].Alpha);
+        Update(poses);
     }
 
-    /// <summary>Takes the pose from a still, so that only the bones of the ambient clip have to be worked out.</summary>
+    public void Update(ReadOnlySpan<BonePose> poses)
+    {
+        for (var i = 0; i < poses.Length; i++)
+            Hang(i, poses[i]);
+    }
+
+    /// <summary>Takes the pose from a still, so that only the visible bones that the ambient clip sways have to be worked out.</summary>
     public void Update(ClipStill still, float age)
     {
-        Span<BonePose> poses = stackalloc BonePose[_bones.Length];
-        still.Poses.CopyTo(poses);
-        var ambient = rig.AmbientClip;
-        ambient?.Apply(poses, age, loops: true);
+        still.Figure._bones.AsSpan().CopyTo(_bones);
+        if (rig.AmbientClip is not { } ambient)
+            return;
 
-        for (var i = 0; i < poses.Length; i++)
-            Hang(i, ambient?.Moves(i) == true ? poses[i].Around(rig.Bones[i].Joint) : still.Departures[i], poses[i].Alpha);
+        foreach (var bone in ambient.SwayedBones)
+        {
+            var pose = still.Poses[bone];
+            if (pose.Alpha <= 0 && !ambient.Fades(bone))
+                continue;
+            ambient.Apply(ref pose, bone, age, loops: true);
+            Hang(bone, pose);
+        }
     }
 
-    private void Hang(int bone, in Matrix3x2 departure, float alpha) =>
+    private void Hang(int bone, in BonePose pose)
+    {
+        var departure = pose.Around(rig.Bones[bone].Joint);
         _bones[bone] = rig.Bones[bone].Parent is >= 0 and var parent
-            ? (departure * _bones[parent].Placement, alpha * _bones[parent].Alpha)
-            : (departure * Matrix3x2.CreateScale(rig.Scale), alpha);
+            ? (departure * _bones[parent].Placement, pose.Alpha * _bones[parent].Alpha)
+            : (departure * Matrix3x2.CreateScale(rig.Scale), pose.Alpha);
+    }
 
     private void FadeFromPrevious(Span<BonePose> poses, ClipTrack track)
     {

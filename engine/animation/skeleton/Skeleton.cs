@@ -27,7 +27,6 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     [Authored] private float _rim;
 
     private ClipTrack _track = new();
-    private RigPose? _pose;
     private Sprite?[]? _attachments;
 
     /// <summary>A clip that does not loop reached its end.</summary>
@@ -41,7 +40,7 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
         set
         {
             field = value;
-            (_track, _pose, _attachments) = (new ClipTrack(), null, null);
+            (_track, _attachments) = (new ClipTrack(), null);
         }
     } = null!;
 
@@ -120,17 +119,17 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
 
     internal void Draw(DrawList list, in Matrix3x2 placement, Color tint)
     {
-        var color = Color * tint;
+        var (pose, color, toScreen) = (PoseToDraw(), Color * tint, placement * list.View);
 
         // Its overlapping copies would show through a figure that is fading.
         if (_rim > 0f && color.A >= 1f)
         {
             var silhouette = new Paint(color, Blend.Normal, 1f, Color.White);
             foreach (var direction in RimDirections)
-                DrawParts(list, Matrix3x2.CreateTranslation(direction * _rim) * placement, silhouette, withShadow: false);
+                DrawParts(list, pose, Matrix3x2.CreateTranslation(direction * _rim) * toScreen, silhouette, withShadow: false);
         }
 
-        DrawParts(list, placement, new Paint(color, Blend.Normal, Flash, FlashColor), withShadow: true);
+        DrawParts(list, pose, toScreen, new Paint(color, Blend.Normal, Flash, FlashColor), withShadow: true);
     }
 
     protected override void OnCreated()
@@ -154,9 +153,9 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     private static Paint PaintFor(RigSlot slot, float alpha, in Paint usual) =>
         usual with { Color = usual.Color.WithAlpha(usual.Color.A * alpha), Flash = slot.Flashes ? usual.Flash : 0f };
 
-    private void DrawParts(DrawList list, in Matrix3x2 placement, in Paint paint, bool withShadow)
+    private void DrawParts(DrawList list, RigPose pose, in Matrix3x2 toScreen, in Paint paint, bool withShadow)
     {
-        var (pose, pictures, slots) = (PoseToDraw(), Attachments, Rig.Slots);
+        var (pictures, slots) = (Attachments, Rig.Slots);
         for (var i = 0; i < pictures.Length; i++)
         {
             var slot = slots[i];
@@ -164,11 +163,14 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
             if (bone.Alpha <= 0 || pictures[i] is not { } picture || !(withShadow || slot.Flashes))
                 continue;
 
-            var onBone = Matrix3x2.Create(bone.Placement.X, bone.Placement.Y, Vector2.Transform(slot.Origin, bone.Placement)) * placement;
+            var onBone = Matrix3x2.Create(
+                Vector2.TransformNormal(bone.Placement.X, toScreen),
+                Vector2.TransformNormal(bone.Placement.Y, toScreen),
+                Vector2.Transform(Vector2.Transform(slot.Origin, bone.Placement), toScreen));
             if (bone.Alpha == 1f && (slot.Flashes || paint.Flash == 0f))
-                list.Sprite(picture, onBone, paint);
+                list.ScreenQuad(picture.Texture, picture.VisibleBounds, picture.Uv, onBone, paint);
             else
-                list.Sprite(picture, onBone, PaintFor(slot, bone.Alpha, paint));
+                list.ScreenQuad(picture.Texture, picture.VisibleBounds, picture.Uv, onBone, PaintFor(slot, bone.Alpha, paint));
         }
     }
 
@@ -177,17 +179,16 @@ public sealed class Skeleton : Renderer, IValidated, IClipPlayer
     /// <summary>Most of a crowd plays one clip plainly at any moment, and can share that clip's stills.</summary>
     private RigPose PoseToDraw()
     {
-        if (_pose is null || TimeScale < SlowestSharedSpeed || _track is not { Fade: >= 1f, Current: ({ } clip, var loops, var time) })
+        if (TimeScale < SlowestSharedSpeed || _track is not { Fade: >= 1f, Current: ({ } clip, var loops, var time) })
             return Pose();
-        _pose.Update(clip.StillAt(time, loops), _track.Age);
-        return _pose;
+        Rig.SharedPose.Update(clip.StillAt(time, loops), _track.Age);
+        return Rig.SharedPose;
     }
 
     private RigPose Pose()
     {
-        _pose ??= new RigPose(Rig);
-        _pose.Update(_track);
-        return _pose;
+        Rig.SharedPose.Update(_track);
+        return Rig.SharedPose;
     }
 
     private RigClip? FindOrReport(string name)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Collision;
 
 /// <summary>An outline that follows its object's position, rotation and scale. At scale 0 it touches nothing.</summary>
@@ -44,7 +46,7 @@ public abstract class Collider : Component
     /// <summary>Brings the outline to where the object is now. False if there is nothing to touch.</summary>
     internal bool TryPlace(out Bounds bounds)
     {
-        var toWorld = Owner.LocalToWorld;
+        ref readonly var toWorld = ref Owner.LocalToWorld;
         _shape = Place(toWorld);
         var hasSubstance = toWorld.GetDeterminant() != 0f && !_shape.IsPoint;
         if (IsTrigger && Body is not null && Body.Travel != Vector2.Zero)
@@ -112,6 +114,7 @@ public abstract class Collider : Component
     private protected abstract Shape Place(in Matrix3x2 toWorld);
 
     /// <summary>Round things stay round under an uneven scale, and take the larger one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected static float LargerScale(in Matrix3x2 toWorld) =>
         MathF.Sqrt(float.MaxNative(toWorld.X.LengthSquared(), toWorld.Y.LengthSquared()));
 }

@@ -13,7 +13,11 @@ internal record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
 
     private const float Tiny = 1e-6f;
 
-    public readonly Bounds Bounds => new(Centre, Vector2.Abs(U) + Vector2.Abs(V) + new Vector2(Radius));
+    public readonly Bounds Bounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(Centre, Vector2.Abs(U) + Vector2.Abs(V) + new Vector2(Radius));
+    }
 
     public readonly bool IsPoint => Radius == 0f && IsRound;
 

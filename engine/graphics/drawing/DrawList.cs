@@ -76,12 +76,18 @@ public sealed class DrawList
     }
 
     /// <summary>Shows the <paramref name="uv"/> part of a texture, upright, on an area placed by a matrix.</summary>
+    public void Quad(Texture? texture, in Rect area, in Rect uv, in Matrix3x2 placement, in Paint paint) =>
+        ScreenQuad(texture, area, uv, placement * View, paint);
+
+    /// <summary>A plain rectangle.</summary>
+    public void Fill(Rect area, in Matrix3x2 placement, in Paint paint) => Quad(null, area, default, placement, paint);
+
+    /// <summary>A quad whose matrix includes the <see cref="View"/> already, for whoever draws many in one place.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public void Quad(Texture? texture, in Rect area, in Rect uv, in Matrix3x2 placement, in Paint paint)
+    internal void ScreenQuad(Texture? texture, in Rect area, in Rect uv, in Matrix3x2 matrix, in Paint paint)
     {
         // Nearly every shape comes this way, so unless it must be cut it goes straight into its batch, with its one colour packed once.
         // Inlined into a caller, it would use up the JIT's allowance for inlining the vector arithmetic below.
-        var matrix = placement * View;
         var a = Vector2.Transform(area.Min, matrix);
         Vector2 across = matrix.X * area.Width, up = matrix.Y * area.Height;
         Vector2 b = a + across, c = b + up, d = a + up;
@@ -106,9 +112,6 @@ public sealed class DrawList
         packed[3] = new ScreenVertex(d, flash, color, topLeft);
         ShapeCount++;
     }
-
-    /// <summary>A plain rectangle.</summary>
-    public void Fill(Rect area, in Matrix3x2 placement, in Paint paint) => Quad(null, area, default, placement, paint);
 
     private Vertex ToScreen(in Vertex vertex) => vertex with { Position = Vector2.Transform(vertex.Position, View) };
 
@@ -164,7 +167,8 @@ public sealed class DrawList
         return Vector2.LessThanAll(wholeMin, wholeMax) && Vector2.LessThanAll(min, max);
     }
 
-    private static float FlashOf(in Paint paint) => paint.Flash > 0 ? Maths.Saturate(paint.Flash) : 0f;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float FlashOf(in Paint paint) => paint.Flash > 0 ? float.MinNative(paint.Flash, 1f) : 0f;
 
     /// <summary>The colour as premultiplied bytes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Graphics;
 
 /// <summary>A picture on a texture. Its transparent margins count towards its size but are neither stored nor drawn.</summary>
@@ -7,7 +9,7 @@ public sealed class Sprite : IReadable<Sprite>
 
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    private Rect? _visibleBounds;
+    private Rect _visibleBounds;
 
     /// <summary>A whole texture, with the pivot in its middle.</summary>
     public Sprite(Texture texture, float pixelsPerUnit = DefaultPixelsPerUnit)
@@ -46,7 +48,16 @@ public sealed class Sprite : IReadable<Sprite>
     public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
 
     /// <summary>The rectangle of the stored part around the pivot, in world units.</summary>
-    internal Rect VisibleBounds => _visibleBounds ??= new Rect(Bounds.Min + Visible.Min * Bounds.Size, Visible.Size * Bounds.Size);
+    internal ref readonly Rect VisibleBounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (_visibleBounds.Width == 0)
+                _visibleBounds = MeasureVisibleBounds();
+            return ref _visibleBounds;
+        }
+    }
 
     public static Sprite Read(ContentNode node) => TryLoad(node.Text) ?? throw node.Error($"there is no sprite '{node.Text}'");
 
@@ -58,4 +69,6 @@ public sealed class Sprite : IReadable<Sprite>
     public Vector2 UvAt(float x, float y) => new(Uv.X + Uv.Width * x, Uv.Y + Uv.Height * (1 - y));
 
     public override string ToString() => Path;
+
+    private Rect MeasureVisibleBounds() => new(Bounds.Min + Visible.Min * Bounds.Size, Visible.Size * Bounds.Size);
 }

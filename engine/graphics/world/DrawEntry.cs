@@ -13,4 +13,6 @@ internal readonly record struct DrawEntry(ulong Rank, uint Nearness, int Index)
         var nearness = depth >= SignBit ? depth : SignBit - 1 - depth;
         return new DrawEntry((ulong)component.Layer << 32 | ((uint)component.Order ^ SignBit), nearness, index);
     }
+
+    public bool IsBehind(in DrawEntry other) => Rank != other.Rank ? Rank < other.Rank : Nearness < other.Nearness;
 }

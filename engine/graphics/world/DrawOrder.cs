@@ -13,15 +13,33 @@ internal static class DrawOrder
     private const int NearnessBits = 32;
     private const int RankBits = 40;
 
+    /// <summary>So few entries, as in a draw group, are not worth a table of digits.</summary>
+    private const int Handful = 12;
+
     private static readonly List<DrawEntry> Spare = [];
 
     public static void Sort(Span<DrawEntry> entries)
     {
+        if (entries.Length <= Handful)
+        {
+            SortByInsertion(entries);
+            return;
+        }
+
         var (ranks, nearnesses) = DifferingBits(entries);
         for (var shift = 0; shift < NearnessBits; shift += DigitBits)
             SortByDigit(entries, isRank: false, shift, nearnesses);
         for (var shift = 0; shift < RankBits; shift += DigitBits)
             SortByDigit(entries, isRank: true, shift, ranks);
+    }
+
+    private static void SortByInsertion(Span<DrawEntry> entries)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            for (var j = i; j > 0 && entries[j].IsBehind(entries[j - 1]); j--)
+                (entries[j], entries[j - 1]) = (entries[j - 1], entries[j]);
+        }
     }
 
     private static (ulong Ranks, uint Nearnesses) DifferingBits(ReadOnlySpan<DrawEntry> entries)

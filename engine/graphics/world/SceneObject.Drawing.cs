@@ -6,6 +6,12 @@ namespace Engine;
 /// <summary>What the world's picture needs to know of an object, kept at hand because it asks thousands of them in every frame.</summary>
 public sealed partial class SceneObject
 {
+    private const int Outdated = -1;
+
+    private SceneObject[] _drawnChildren = [];
+    private int _drawnCount;
+    private int _drawnVersion = Outdated;
+
     internal Renderer[] Renderers { get; private set; } = [];
     internal DrawGroup? DrawGroup { get; private set; }
 
@@ -13,6 +19,30 @@ public sealed partial class SceneObject
     internal bool MayDraw { get; private set; }
 
     internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
+    /// <summary>The children that are switched on and may draw. Most are not, and looking at each would cost a trip to memory.</summary>
+    internal ReadOnlySpan<SceneObject> DrawnChildren
+    {
+        get
+        {
+            if (_drawnVersion != StructureVersion)
+                ListDrawnChildren();
+            return new ReadOnlySpan<SceneObject>(_drawnChildren, 0, _drawnCount);
+        }
+    }
+
+    private void ListDrawnChildren()
+    {
+        if (_drawnChildren.Length < _children.Count)
+            _drawnChildren = new SceneObject[_children.Capacity];
+        Array.Clear(_drawnChildren);
+        (_drawnCount, _drawnVersion) = (0, StructureVersion);
+        foreach (var child in _children)
+        {
+            if (child is { IsSwitchedOn: true, MayDraw: true })
+                _drawnChildren[_drawnCount++] = child;
+        }
+    }
 
     private void NoteChangeForDrawing(Component addedOrRemoved)
     {
@@ -27,6 +57,9 @@ public sealed partial class SceneObject
     private void NoteRendererWithin()
     {
         for (var node = this; node is { MayDraw: false }; node = node.Parent)
+        {
             node.MayDraw = true;
+            node.Parent?._drawnVersion = Outdated;
+        }
     }
 }

@@ -8,7 +8,8 @@ internal static class WorldPass
     /// <summary>The entries of the world, followed by those of each draw group that is being drawn.</summary>
     private static readonly List<DrawEntry> Entries = [];
 
-    private static readonly List<SortedComponent> Found = [];
+    /// <summary>What each entry stands for: a renderer, or the object of a draw group.</summary>
+    private static readonly List<(Renderer? Renderer, SceneObject? Group)> Found = [];
 
     public static void Draw(DrawList list)
     {
@@ -26,14 +27,14 @@ internal static class WorldPass
         DrawOrder.Sort(CollectionsMarshal.AsSpan(Entries)[first..]);
         for (var i = first; i < end; i++)
         {
-            var component = Found[Entries[i].Index];
-            if (component is Renderer renderer)
+            var (renderer, group) = Found[Entries[i].Index];
+            if (group is null)
             {
-                renderer.DrawGuarded(list);
+                renderer!.DrawGuarded(list);
                 continue;
             }
 
-            CollectContents(component.Owner, visible);
+            CollectContents(group, visible);
             DrawFrom(end, list, visible);
         }
 
@@ -46,7 +47,7 @@ internal static class WorldPass
             return;
 
         if (owner.DrawGroup is { IsRunning: true } group)
-            Add(group);
+            Add(group, (null, owner));
         else
             CollectContents(owner, visible);
     }
@@ -56,18 +57,18 @@ internal static class WorldPass
         foreach (var renderer in owner.Renderers)
         {
             if (renderer.IsRunning && renderer.Touches(visible))
-                Add(renderer);
+                Add(renderer, (renderer, null));
             if (renderer.DrawsChildren)
                 return;
         }
 
-        foreach (var child in owner.ChildSpan)
+        foreach (var child in owner.DrawnChildren)
             Collect(child, visible);
     }
 
-    private static void Add(SortedComponent component)
+    private static void Add(SortedComponent component, (Renderer?, SceneObject?) found)
     {
         Entries.Add(DrawEntry.For(component, Found.Count));
-        Found.Add(component);
+        Found.Add(found);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Graphics;
 
 namespace Engine.UI;
@@ -86,11 +87,7 @@ public sealed class TextLayout
     {
         var outline = paint.Outline * FontSize / _nominalSize;
         if (outline > 0)
-        {
-            DrawPass(list, area with { Y = area.Y - outline * ShadowDrop }, align, placement, paint, outline);
             DrawPass(list, area, align, placement, paint, outline);
-        }
-
         DrawPass(list, area, align, placement, paint, 0);
     }
 
@@ -154,24 +151,33 @@ public sealed class TextLayout
 
     private void DrawPass(DrawList list, Rect area, Alignment align, in Matrix3x2 placement, in TextPaint paint, float outline)
     {
+        var writer = new GlyphWriter(list, placement);
+        Paint untagged = paint.Of(null, outline > 0);
         foreach (var line in _lines)
         {
             var pen = PenAt(line, area, align);
             for (var i = line.Start; i < Math.Min(line.End, paint.VisibleCharacters); i++)
             {
-                var letter = _letters[i];
-                var em = letter.Scale * FontSize;
+                ref readonly var letter = ref CollectionsMarshal.AsSpan(_letters)[i];
                 if (letter.Sprite is null)
-                    list.Glyph(letter.Font, letter.Character, pen, em, placement, paint.Of(letter.Color, outline > 0), outline);
+                {
+                    var own = letter.Color is null ? untagged : paint.Of(letter.Color, outline > 0);
+                    writer.Write(letter.Font, letter.Character, pen, letter.Scale * FontSize, own, outline, outline * ShadowDrop);
+                }
                 else if (outline == 0)
                 {
-                    var place = new Rect(pen.X, pen.Y - SpriteDrop * em, letter.Advance * FontSize, Letter.SpriteHeight * em);
-                    list.Sprite(letter.Sprite, place, placement, paint.Of(Color.White, isOutline: false));
+                    list.Sprite(letter.Sprite, AreaOfSprite(letter, pen), placement, paint.Of(Color.White, isOutline: false));
                 }
 
-                pen.X += letter.Advance * FontSize;
+                pen += new Vector2(letter.Advance * FontSize, 0);
             }
         }
+    }
+
+    private Rect AreaOfSprite(in Letter letter, Vector2 pen)
+    {
+        var em = letter.Scale * FontSize;
+        return new Rect(pen.X, pen.Y - SpriteDrop * em, letter.Advance * FontSize, Letter.SpriteHeight * em);
     }
 
     /// <param name="Baseline">Pixels below the top of the text.</param>
