@@ -6,6 +6,10 @@ namespace Engine;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> Queue = new();
+
+    /// <summary>One for all main threads: an await that began under another context would resume a frame late.</summary>
+    private static readonly FrameContext Context = new();
+
     private static int _threadId = Environment.CurrentManagedThreadId;
 
     /// <summary>Raised on a thread that has just become the main thread.</summary>
@@ -35,7 +39,7 @@ public static class MainThread
     public static void Adopt()
     {
         _threadId = Environment.CurrentManagedThreadId;
-        SynchronizationContext.SetSynchronizationContext(new FrameContext());
+        SynchronizationContext.SetSynchronizationContext(Context);
         Adopted?.Invoke();
     }
 

@@ -16,7 +16,7 @@ internal sealed class ClipTrack
     public float Age { get; private set; }
 
     /// <summary>How far, from 0 to 1, the current clip has taken over from the previous one.</summary>
-    public float Fade => Previous.Time > 0 ? MathF.Min(1, Current.Time / FadeSeconds) : 1;
+    public float Fade => Previous.Time > 0 ? float.MinNative(1, Current.Time / FadeSeconds) : 1;
 
     public void Play(RigClip clip, bool loops)
     {

@@ -54,7 +54,8 @@ public abstract class Collider : Component
 
         // A placement that is not a number would put the collider outside every cell of the grid.
         bounds = _shape.Bounds;
-        return hasSubstance && float.IsFinite(Vector2.Dot(bounds.Centre, bounds.Reach));
+        var corner = bounds.Max;
+        return hasSubstance && float.IsFinite(corner.X + corner.Y);
     }
 
     internal bool Touches(Collider other)

@@ -11,7 +11,9 @@ public static class TextDrawing
     /// </param>
     public static void Glyph(
         this DrawList list, Font font, char character, Vector2 pen, float size, in Matrix3x2 placement, in Paint paint, float outline = 0f)
-        => new GlyphWriter(list, placement).Write(font, character, pen, size, paint, outline);
+    {
+        new GlyphWriter(list, placement).Write(font, character, pen, size, paint, outline);
+    }
 
     /// <summary>One line of plain text, starting at <paramref name="pen"/>; otherwise as <see cref="Glyph"/>.</summary>
     public static void Text(

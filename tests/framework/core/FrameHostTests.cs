@@ -24,6 +24,30 @@ public class FrameHostTests
     });
 
     [Fact]
+    public void WhatWasLaunchedOnAnotherThreadGoesOnWithoutLosingAFrame() => Sandbox.Run(() =>
+    {
+        Task<bool> resumed = null!;
+        var launch = new Thread(() =>
+        {
+            CoreRig.Start();
+            resumed = ResumesOnMainThread();
+        });
+        launch.Start();
+        launch.Join();
+
+        MainThread.Adopt();
+        Sim.Frames();
+
+        Assert.True(resumed is { IsCompletedSuccessfully: true, Result: true });
+
+        static async Task<bool> ResumesOnMainThread()
+        {
+            await MainThread.NextFrame();
+            return MainThread.IsCurrent && ThreadUtility.IsMainThread;
+        }
+    });
+
+    [Fact]
     public void DelayedCallsFollowTheirOwnClock() => Sandbox.Run(() =>
     {
         CoreRig.Start();
