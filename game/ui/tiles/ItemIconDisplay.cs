@@ -68,7 +68,7 @@ public class ItemIconDisplay : Component
         _holder.SetActive(true);
     }
 
-    /// <summary>With <paramref name="showIsEnough"/> the counter reads "owned/needed", as a requirement does.</summary>
+    /// <summary>With <paramref name="showIsEnough"/> the counter reads "owned/needed", in red when that falls short.</summary>
     public void Init(CountableItem countableItem, bool showIsEnough)
     {
         var (type, amount) = countableItem;
@@ -76,6 +76,8 @@ public class ItemIconDisplay : Component
         ID = config?.ID ?? "";
         var counter = showIsEnough ? $"{MetaCurrencyController.GetCurrency(type)}/{amount}" : $"{amount}";
         Init(config?.Icon, config?.Rarity ?? ItemRarity.Default, counter, "");
+        if (showIsEnough)
+            _counterTextField.Color = Colors.OfPrice(MetaCurrencyController.GetCurrency(type) >= amount);
     }
 
     /// <summary>Draws countable rewards only; any other kind leaves the tile as it is.</summary>

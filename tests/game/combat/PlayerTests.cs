@@ -154,11 +154,11 @@ public class PlayerTests
     });
 
     [Fact]
-    public void EachSlotWearsItsOwnPieceAndABareOneTheMaleSkin() => Sandbox.Run(() =>
+    public void EachSlotWearsItsOwnPieceAndABareOneTheMaleSkinButTheHeadIsHerOwn() => Sandbox.Run(() =>
     {
         Open(save => save.EquippedItems.RemoveAll(item => item.ItemType == ItemType.Apparel));
         var figure = Player.VisualsProcessor.SkeletonAnimation!;
-        string[] slots = ["Cap", "Body", "LegL", "LegR"];
+        string[] slots = ["Cap", "Body", "Head", "LegL", "LegR"];
         List<Sprite?> Worn() => [.. slots.Select(figure.GetAttachment)];
 
         MetaLoadoutController.BodyType = BodyType.Female;
@@ -167,7 +167,7 @@ public class PlayerTests
         var worn = Worn();
 
         foreach (var slot in slots)
-            figure.Dress(slot, slot is "LegL" or "LegR" ? "BikerF" : "Bednost");
+            figure.Dress(slot, slot is "LegL" or "LegR" ? "BikerF" : slot is "Head" ? "BednostF" : "Bednost");
         Assert.Equal(Worn(), worn);
     });
 

@@ -46,6 +46,18 @@ public class VfxTests
     });
 
     [Fact]
+    public void UnderRapidFireOnlyTheNewestNumbersOfASpotStay() => Sandbox.Run(() =>
+    {
+        Presentation.Start();
+        DamageText.CreateDamage(new Vector3(3f, 0f, 0f), 100);
+        for (var hit = 1; hit <= 9; hit++)
+            DamageText.CreateDamage(Vector3.Zero, hit);
+
+        var shown = Scene.FindAll<Label>().Where(label => label.Owner.IsActive).Select(label => label.Text);
+        Assert.Equal(["100", "6", "7", "8", "9"], shown.Order());
+    });
+
+    [Fact]
     public void AFifthLightShowsOnceAnotherHasFadedOut() => Sandbox.Run(() =>
     {
         Presentation.Start();
