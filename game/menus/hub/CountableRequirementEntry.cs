@@ -13,6 +13,7 @@ public sealed class CountableRequirementEntry : Component
 
     private CountableItem _countableItem = null!;
     private HubBuildingModel _buildingModel = null!;
+    private Color _countColor;
 
     public static event Action<CountableItem, HubBuildingModel>? OnRequirementEntryPress;
 
@@ -26,7 +27,16 @@ public sealed class CountableRequirementEntry : Component
         _countTextField.Text = $"{covered} / {requirement.Amount}";
         _checkmark.SetActive(isPaid);
         _button.SetActive(!isPaid);
+
+        // A short balance pays nothing, so its button greys out rather than take a press in silence.
+        var isAffordable = covered >= requirement.Amount;
+        _countTextField.Color = isAffordable ? _countColor : Colors.OfPrice(false);
+        _button.Interactable = isAffordable;
     }
 
-    protected override void OnCreated() => _button.SetListener(() => OnRequirementEntryPress?.Invoke(_countableItem, _buildingModel));
+    protected override void OnCreated()
+    {
+        _countColor = _countTextField.Color;
+        _button.SetListener(() => OnRequirementEntryPress?.Invoke(_countableItem, _buildingModel));
+    }
 }

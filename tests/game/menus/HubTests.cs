@@ -32,6 +32,7 @@ public class HubTests
             Finger.DoubleTap("Pay");
             Assert.Equal((400, 11), (Wallet.Coins, Wallet.Of(Wood)));
             Assert.Empty(Sight.Controls("Window/Upgrade"));
+            Assert.Empty(Sight.Controls("Pay"));
         });
         Sandbox.Run(folder, () =>
         {
