@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Desktop;
 
@@ -26,7 +27,7 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataFolder(),
         };
-        var seed = new Option<int?>("--seed") { Description = "Seeds every random draw.", HelpName = "N" };
+        var seed = new Option<int?>("--seed") { Description = "Seeds every random draw.", HelpName = "N", CustomParser = ParseSeed };
         var size =
             new Option<WindowSize?>("--size") { Description = "The window's size in pixels.", HelpName = "WxH", CustomParser = ParseSize };
         var debug = new Option<bool>("--debug") { Description = "Turns on the developer's tools (F1)." };
@@ -44,6 +45,14 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         if (size == null)
             argument.AddError($"--size takes a width and a height from {WindowSize.MinSide} to {WindowSize.MaxSide}, such as 540x960.");
         return size;
+    }
+
+    private static int? ParseSeed(ArgumentResult argument)
+    {
+        if (int.TryParse(argument.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+        argument.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, such as 42.");
+        return null;
     }
 
     private static void ShowError(LogEntry entry)

@@ -47,17 +47,24 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal((0, ""), Finish(game));
     }
 
-    [Fact]
-    public void ABadFlagOrAMissingDisplayIsExplained()
+    [Theory]
+    [InlineData("--size big", "--size takes a width and a height")]
+    [InlineData("--seed x", "--seed takes a whole number")]
+    [InlineData("--sise 540x960", "Unrecognized command or argument '--sise'")]
+    public async Task ABadFlagGivesItsFaultAndTheUsage(string flags, string fault)
     {
-        var badFlag = Finish(StartGame("--size", "big"));
-        Assert.NotEqual(0, badFlag.ExitCode);
-        Assert.Contains("--size takes a width and a height", badFlag.Error);
+        var process = StartGame(flags.Split(' '));
+        var usage = process.StandardOutput.ReadToEndAsync();
+        var (exitCode, error) = Finish(process);
+        Assert.Equal((1, fault), (exitCode, error.Trim()[..fault.Length]));
+        Assert.Contains("Usage:", await usage);
+    }
 
+    [Fact]
+    public void AMissingDisplayIsOneSentence()
+    {
         var noDisplay = Finish(Start("env", "-u", "DISPLAY", "-u", "WAYLAND_DISPLAY", "dotnet", Program, "--data-dir", _folder.Path));
-        Assert.Equal(1, noDisplay.ExitCode);
-        Assert.Contains("cannot start: there is no display", noDisplay.Error);
-        Assert.DoesNotContain("Exception", noDisplay.Error);
+        Assert.Equal((1, "Velmora cannot start: there is no display to open a window on."), (noDisplay.ExitCode, noDisplay.Error.Trim()));
     }
 
     public void Dispose()

@@ -26,9 +26,14 @@ internal static unsafe partial class Sdl
         set => SDL_SetClipboardText(value);
     }
 
-    /// <summary>Without a display the library falls back on a driver that shows nothing, where the game would run unseen.</summary>
+    /// <summary>
+    /// Without a display the library falls back on a driver that shows nothing, where the game would run unseen. On Linux a session
+    /// with neither X nor Wayland is told apart first, as the library's search would print complaints of its own.
+    /// </summary>
     public static bool HasDisplay() =>
-        SDL_InitSubSystem(VideoSubsystem) == 0 && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+        (!OperatingSystem.IsLinux() || HasVariable("DISPLAY") || HasVariable("WAYLAND_DISPLAY"))
+        && SDL_InitSubSystem(VideoSubsystem) == 0
+        && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
 
     /// <summary>Gives a window an area of a page of RGBA pixels as its icon.</summary>
     public static void SetIcon(nint window, byte[] page, int pageWidth, Xna.Rectangle area)
@@ -41,6 +46,8 @@ internal static unsafe partial class Sdl
             SDL_FreeSurface(surface);
         }
     }
+
+    private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint state);
