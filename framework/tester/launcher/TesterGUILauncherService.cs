@@ -45,13 +45,20 @@ public sealed class TesterGUILauncherService : CoreService
             Core.FrameHost?.FrameUpdate += OnUpdate;
     }
 
-    /// <summary>Follows every move of the first finger, so that a stroke faster than the frames still counts.</summary>
+    /// <summary>
+    /// Follows every move of the first finger, so that a stroke faster than the frames still counts, also when the finger is lifted
+    /// in the frame that reaches the last corner.
+    /// </summary>
     private void OnUpdate()
     {
-        for (var i = 0; i < Touches.Changes.Count && Touches.AnyDown; i++)
+        if (Touches.Changes.Count == 0)
+            return;
+
+        var finger = Touches.AnyDown ? Touches.Down[0].Id : Touches.Changes[0].Id;
+        for (var i = 0; i < Touches.Changes.Count; i++)
         {
             var touch = Touches.Changes[i];
-            if (touch.Id != Touches.Down[0].Id)
+            if (touch.Id != finger || touch.Phase is not (TouchPhase.Began or TouchPhase.Moved))
                 continue;
             if (touch.Phase == TouchPhase.Began)
                 ResetTracking();

@@ -27,6 +27,23 @@ public class ConsoleTests
         Assert.Equal(opens, Service.IsVisible);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStrokeThatAFrameSwallowsStillCounts(bool isWhole) => Sandbox.Run(() =>
+    {
+        Start();
+        Clock.Scale = 0;
+        var points = Gesture.Split(' ').Select(PointOf).ToList();
+        Touches.Press(0, points[0]);
+        if (!isWhole)
+            Sim.Frames();
+        points.ForEach(point => Touches.Move(0, point));
+        Touches.Release(0, points[^1]);
+        Sim.Frames();
+        Assert.True(Service.IsVisible);
+    });
+
     [Fact]
     public void NoTouchReachesTheGameWhileItIsUpEvenAfterARestartOfTheFramework() => Sandbox.Run(() =>
     {
