@@ -137,7 +137,8 @@ public sealed class OutsideServicesTests
             var keys = ServiceKeys.Current;
             Assert.All([keys.ANDROID_APP_KEY, keys.ANDROID_APP_ID, keys.ANDROID_APP_SECRET, keys.IOS_APP_KEY], Assert.Empty);
             var patch = $$$"""
-                {"serviceKeys": {"ANDROID_APP_KEY": "{{{secrets[0]}}}", "ANDROID_APP_ID": "{{{secrets[1]}}}", "ANDROID_APP_SECRET": "{{{secrets[2]}}}"}}
+                {"serviceKeys": {
+                  "ANDROID_APP_KEY": "{{{secrets[0]}}}", "ANDROID_APP_ID": "{{{secrets[1]}}}", "ANDROID_APP_SECRET": "{{{secrets[2]}}}"}}
                 """;
             Halvex.Config.ConfigTools.ApplyPatch(patch, permanent: true);
         });
