@@ -1,7 +1,10 @@
 using System.Reflection;
+using Halvex;
+using Halvex.Firebase;
 using Halvex.Privacy;
 using Platform;
 using Platform.Ads;
+using Platform.Analytics;
 using Platform.Notifications;
 using Platform.Records;
 using Platform.Views;
@@ -98,6 +101,69 @@ public sealed class OutsideServicesTests
         Assert.All(["analytics.log", "game-analytics.log"], journal => Assert.Contains(
             "WaveStarted WorldIndex=0 LevelIndex=1 WaveIndex=0 WaveCurrencyBalance=0 LoadoutString=[",
             File.ReadAllText(ServiceFiles.PathOf(journal))));
+    });
+
+    [Fact]
+    public void AnalyticsStartWithoutACrashServiceThatIsDownAndStillForwardPushes()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () => Game.Start());
+        Sandbox.Run(folder, () =>
+        {
+            Game.Launch();
+            Sim.Until(() => global::Core.IsInitialized);
+            ((ICoreServiceBase)global::Core.GetService<IFirebaseCrashlyticsService>()!).Deinitialize();
+            Phone.Crashes.SetCollectionEnabled(false);
+            Game.PassLoading();
+            Directory.CreateDirectory(ServiceFiles.PathOf("inbox"));
+            File.WriteAllText(ServiceFiles.PathOf("inbox/news.json"), """{"data": {"zintara.title": "News"}}""");
+            Game.Settle();
+            Game.SkipTime(TimeSpan.FromSeconds(15));
+
+            Assert.False(((LocalCrashReporter)Phone.Crashes).IsCollecting);
+            Assert.Equal("News", Toast.Current?.Title);
+            Assert.True(Mediation.IsInitialized);
+        });
+    }
+
+    [Fact]
+    public void TheServiceKeysAreSettingsThatStartEmptyAndAreNeverLogged()
+    {
+        string[] secrets = ["mediation-key-1", "analytics-id-2", "analytics-secret-3"];
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            var keys = ServiceKeys.Current;
+            Assert.All([keys.ANDROID_APP_KEY, keys.ANDROID_APP_ID, keys.ANDROID_APP_SECRET, keys.IOS_APP_KEY], Assert.Empty);
+            var patch = $$$"""
+                {"serviceKeys": {
+                  "ANDROID_APP_KEY": "{{{secrets[0]}}}", "ANDROID_APP_ID": "{{{secrets[1]}}}", "ANDROID_APP_SECRET": "{{{secrets[2]}}}"}}
+                """;
+            Halvex.Config.ConfigTools.ApplyPatch(patch, permanent: true);
+        });
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(secrets[0], ServiceKeys.Current.ANDROID_APP_KEY);
+            Assert.DoesNotContain(Sim.Log, entry => secrets.Any(entry.Message.Contains));
+        });
+    }
+
+    [Fact]
+    public void AReconsNotificationIsCancelledByAnyKeyOfItsLevel() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        ReconController.StartRecon(new LevelKey(0, 2, LevelDifficulty.Easy));
+        ReconController.StartRecon(new LevelKey(0, 3, LevelDifficulty.Easy));
+
+        ReconController.RemoveReconTimer(new LevelKey(0, 2, LevelDifficulty.Hard));
+
+        var pending = ((LocalNotifications)Phone.Notifications).Pending;
+        Assert.Equal(
+            [(int?)PushNotificationsHandler.GetNotificationId(PushNotificationType.Recon, 3)],
+            pending.Where(notification => notification.Notification.Title == "Recon Successful!").Select(notification => notification.Id));
     });
 
     [Fact]
