@@ -36,10 +36,14 @@ public sealed class BarScreen : MainMenuScreen
         if (TimerHandler.GetTimer(TimerType.Patrol) is not { Data: PatrolTimerData patrol } timer)
             return;
 
-        MetaCurrencyController.AddCurrency(patrol.GetPatrolRewards());
+        // The haul is taken before the timer goes, and the timer's file is written before the balances: a kill between the
+        // two writes can lose a haul, but never pay it twice.
+        var haul = patrol.GetPatrolRewards();
         EngineLog.Info("[BarScreen]Removing current patSrol timer");
         TimerHandler.RemoveTimer(timer);
         EngineLog.Info("[BarScreen] Timer is done, removed.");
+        using (SaveDataController.BeginTransaction())
+            MetaCurrencyController.AddCurrency(haul);
         EngineLog.Info("[BarScreen]Timer removed, initializing new patrol timer");
         InitPatrolTimer();
     }

@@ -5,6 +5,9 @@ public static class BreweryController
 {
     private const int SkipPricePerTier = 20;
 
+    /// <summary>The Unix epoch, before any clock that a player can set.</summary>
+    private const long PaidFinishTime = 0;
+
     /// <summary>Seconds, by tier.</summary>
     private static readonly int[] _tierTimerIntervals = [3600, 14400, 43200];
 
@@ -56,9 +59,12 @@ public static class BreweryController
             return;
         }
 
-        MetaCurrencyController.SpendCurrency(CountableItemType.Hard, GetSkipPrice(tierIndex), out var isSpent);
-        if (isSpent)
-            ForceFinishBrewing(tierIndex);
+        // The barrel and the balance lie in two files: finishing first means that a kill between the writes can cost the
+        // player nothing, where charging first could take the price of a barrel that goes on brewing.
+        if (!MetaCurrencyController.IsEnoughCurrency(CountableItemType.Hard, GetSkipPrice(tierIndex)))
+            return;
+        ForceFinishBrewing(tierIndex);
+        MetaCurrencyController.SpendCurrency(CountableItemType.Hard, GetSkipPrice(tierIndex), out _);
     }
 
     public static void ForceFinishBrewing(int tierIndex)
@@ -69,7 +75,9 @@ public static class BreweryController
             return;
         }
 
-        timer.Data.EndTime = TimerHandler.Done;
+        // Not the handler's "done", ten seconds ago: a paid finish must hold however far the clock is put back, where a barrel
+        // that was only waited for goes on brewing.
+        timer.Data.EndTime = PaidFinishTime;
         TimerHandler.SaveExistingTimers();
         OnTimerComplete(timer);
         CancelNotification(tierIndex);
@@ -81,12 +89,17 @@ public static class BreweryController
         if (GetBreweryTimer(tierIndex) is not { } timer || !timer.IsComplete())
             return;
 
+        // The timer goes first, so that a kill before the save is written can lose the barrel but never pay it twice.
         TimerHandler.RemoveTimer(timer);
         var stats = GetTierRewards(tierIndex);
 
         // The save adopts the stat it is given and adds later ones of that kind to it, which would change what is shown.
-        foreach (var stat in stats)
-            SaveDataController.ModifyMetaStatData(new Stat(stat.Type, stat.RawValue));
+        using (SaveDataController.BeginTransaction())
+        {
+            foreach (var stat in stats)
+                SaveDataController.ModifyMetaStatData(new Stat(stat.Type, stat.RawValue));
+        }
+
         SendAttentionData();
         (PopupManager.OpenPopup(PopupType.BreweryRewardsPopup) as BreweryRewardsPopup)?.Init(stats);
     }

@@ -57,7 +57,7 @@ public class HubTests
     });
 
     [Fact]
-    public void ASkippedBarrelCostsOnceAndPaysOnceAcrossKills()
+    public void ASkippedBarrelCostsOnceAndPaysOnceAcrossKillsAndAClockPutBack()
     {
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
@@ -69,6 +69,7 @@ public class HubTests
             Finger.DoubleTap("Barrel/SkipGems");
             Assert.Equal(60, Wallet.Gems);
         });
+        folder.Now -= TimeSpan.FromDays(2);
         var bonuses = 0f;
         Sandbox.Run(folder, () =>
         {

@@ -73,6 +73,23 @@ public class ShopTests
     });
 
     [Fact]
+    public void AChestWhoseAdEndsWhileRewardsAreShownStillGivesAndCounts() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var chests = new Quest("chests", 0, [new ShopChestConditionReference().CreateCondition()], []);
+        var items = MetaLoadoutController.GetAllItems().Count;
+        Game.Open(ScreenType.Shop);
+        ScrollBy(600f);
+
+        Finger.Tap("WeaponChest/Watch");
+        ((RewardsPopup)PopupManager.OpenPopup(PopupType.RewardsPopup)!).Init(new CountableItem(Soft, 1));
+        Sim.ExpectError("Couldn't find popup of type: RewardsPopup");
+        Game.WatchAd();
+
+        Assert.Equal((items + 1, true), (MetaLoadoutController.GetAllItems().Count, chests.IsCompleted));
+    });
+
+    [Fact]
     public void APackIsPaidOutOnlyWhenItsSheetIsConfirmed() => Sandbox.Run(() =>
     {
         Game.Start();
