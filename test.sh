@@ -34,6 +34,7 @@ dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 playtest check
 playtest play tools/playtest/scripts/new-player.script
 playtest play tools/playtest/scripts/developer-commands.script
+playtest play tools/playtest/scripts/run-by-pointer.script
 playtest monkey --seed 1 --minutes 3
 playtest kills 5
 playtest mutations 8
