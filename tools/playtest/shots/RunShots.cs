@@ -1,3 +1,5 @@
+using Driver.Bot;
+
 namespace Playtest;
 
 /// <summary>The screens and popups of a run.</summary>
@@ -84,15 +86,35 @@ internal static class RunShots
     [Shot]
     private static void Winning(Action<string> take)
     {
+        // The wave before the boss is fought, so that the level's end has kills to count.
         Game.Start(Progress.MidGame);
-        LevelController.StartLevel(0, 5, LevelController.GetLevelConfig(0, 5).WaveCount - 1);
+        RunSetup.ShieldPlayer();
+        LevelController.StartLevel(0, 5, LevelController.GetLevelConfig(0, 5).WaveCount - 2);
+        Game.WaitForWave();
+        foreach (var weapon in (string[])["Shotgun", "Flamethrower", "NailGun"])
+            FiringRange.Give(ItemType.Weapon, weapon, ItemRarity.Rare);
+        var pilot = new Pilot(new Random(1));
+        for (var end = Clock.Time + 12f; Clock.Time < end;)
+            pilot.React();
+        WaveController.CompleteWave();
+        Sim.Until(() => Sight.IsShown(ScreenType.Postwave) || Sight.IsShown(ScreenType.Levelup));
+        Sim.Until(() => Sight.Controls("NextWave").Count > 0 || Sight.Controls("Card1/Face").Count > 0);
+        while (!Sight.IsShown(ScreenType.Postwave))
+        {
+            Finger.TryTap("Card1/Face");
+            Sim.Seconds(0.5f);
+        }
+
+        Finger.Tap("NextWave");
         Sim.Until(() => Sight.IsShown(ScreenType.Boss));
         Sim.Seconds(1.5f);
         take("BossIntroduction");
         Game.WaitForWave();
         Sim.Seconds(3f);
         take("BossHud");
-        RunSetup.WinWave(ScreenType.LevelEnd);
+        EntitiesController.Boss!.HealthProcessor.SetCurrentHealth(0);
+        Sim.Until(() => Sight.IsShown(ScreenType.LevelEnd), 30f);
+        Game.Settle();
         take("LevelEnd");
     }
 
