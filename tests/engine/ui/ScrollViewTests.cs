@@ -37,17 +37,26 @@ public class ScrollViewTests
         list.ScrollToTop();
         Frame.Compose();
 
+        // One pass down and back first, so that what the runtime does at a method's first calls is not counted.
+        ScrollThrough(list);
+        list.ScrollToTop();
+        Frame.Compose();
+
         var before = GC.GetAllocatedBytesForCurrentThread();
+        ScrollThrough(list);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 0);
+        Assert.InRange(Frame.Compose().ShapeCount, 100, 250);
+    });
+
+    private static void ScrollThrough(ScrollView list)
+    {
         for (var frame = 0; frame < 30; frame++)
         {
             list.ContentPosition += new Vector2(0, 216);
             Runtime.Step(Sim.FrameSeconds);
             Frame.Compose();
         }
-
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 0);
-        Assert.InRange(Frame.Compose().ShapeCount, 100, 250);
-    });
+    }
 
     private static ScrollView ShowTiles(int count)
     {
