@@ -5,6 +5,7 @@ using Halvex.TesterGUI;
 using Promo;
 using AdUnit = Halvex.CrossPromo.AdUnit;
 using CrossPromoService = Halvex.CrossPromo.CrossPromoService;
+using NetworkHandler = Halvex.CrossPromo.NetworkHandler;
 
 namespace Playtest;
 
@@ -54,7 +55,13 @@ internal static class CrossPromoShots
 
     private static void Show(AdUnit format)
     {
-        Sim.UntilWorkersDeliver(() => global::Core.GetService<CrossPromoService>()!.IsAdAvailable(format));
+        // The shipped configuration's queries, still retried after the restart, mark the device offline now and then, which
+        // would have this ask about the offline queue while the console's button takes the ad from the placement itself.
+        Sim.UntilWorkersDeliver(() =>
+        {
+            NetworkHandler.Offline = false;
+            return global::Core.GetService<CrossPromoService>()!.IsAdAvailable(format);
+        });
         Console.Tap($"Show {format}");
         Sim.UntilWorkersDeliver(() => Scene.FindAll<VideoPlayer>().TrueForAll(player => player.Target is { Version: > 10 }));
 
