@@ -181,13 +181,27 @@ public sealed class OutsideServicesTests
     public void TheGameIsPlayableWhileEveryOutsideServiceThrows() => Sandbox.Run(() =>
     {
         Sim.TolerateError("");
-        foreach (var service in typeof(Phone).GetProperties().Where(property => property.PropertyType.IsInterface))
+        foreach (var service in OutsideServices)
             service.SetValue(null, DispatchProxy.Create(service.PropertyType, typeof(Outage)));
 
         Game.Start();
         Game.StartLevel(0, 1);
 
         Assert.True(UserConsentHandler.IsAllConsentRequirementsMet() && !UserConsentHandler.IsGDPRAccepted());
+    });
+
+    /// <summary>The consent platform is left out: the user may take as long as they like over its question.</summary>
+    public static TheoryData<string> LateServices => [.. OutsideServices.Select(service => service.Name).Where(name => name != "Consent")];
+
+    [Theory]
+    [MemberData(nameof(LateServices))]
+    public void TheGameIsPlayableWhileAnOutsideServiceNeverAnswers(string name) => Sandbox.Run(() =>
+    {
+        var service = OutsideServices.Single(property => property.Name == name);
+        service.SetValue(null, Mute.Of(service.PropertyType));
+
+        Game.Start();
+        Game.StartLevel(0, 1);
     });
 
     [Fact]
@@ -203,6 +217,24 @@ public sealed class OutsideServicesTests
 
         Assert.Equal(1, ends);
     });
+
+    private static IEnumerable<PropertyInfo> OutsideServices =>
+        typeof(Phone).GetProperties().Where(property => property.PropertyType.IsInterface);
+
+    /// <summary>Any service that takes every call and never calls back: an answer that comes later than anyone waits.</summary>
+    public class Mute : DispatchProxy
+    {
+        public static object Of(Type contract) =>
+            typeof(DispatchProxy).GetMethod(nameof(Create), 2, [])!.MakeGenericMethod(contract, typeof(Mute)).Invoke(null, null)!;
+
+        /// <summary>Parts of a service, such as its ad formats, are as mute as the service.</summary>
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => targetMethod!.ReturnType switch
+        {
+            { IsInterface: true } contract => Of(contract),
+            { IsValueType: true } type when type != typeof(void) => Activator.CreateInstance(type),
+            _ => null,
+        };
+    }
 
     /// <summary>Any service, on a day when it does not work.</summary>
     public class Outage : DispatchProxy
