@@ -15,6 +15,9 @@ internal static class CrossPromoShots
     /// <summary>How long the notice of a fresh sign-in covers the top of the screen.</summary>
     private const float ToastSeconds = 6f;
 
+    /// <summary>How long the notice of a click, which says what store a phone would open, stays.</summary>
+    private const float StoreNoticeSeconds = 3.5f;
+
     private static Node Console => TesterGUIDocumentHandler.Instance.Root!;
 
     [Shot]
@@ -22,12 +25,22 @@ internal static class CrossPromoShots
     {
         using var server = PromoServer.Start();
         StartAgainst(server);
-        AdUnit[] formats = [AdUnit.Interstitial, AdUnit.Rewarded, AdUnit.MoreGames, AdUnit.EmbeddedSquare, AdUnit.InteractiveIcon];
-        foreach (var format in formats)
+        (AdUnit Format, string OnTheWire, string Creative)[] formats =
+        [
+            (AdUnit.Interstitial, "interstitial", "Install"),
+            (AdUnit.Rewarded, "rewarded", "Install"),
+            (AdUnit.MoreGames, "moreGames", "Install"),
+            (AdUnit.EmbeddedSquare, "embedded", "Video"),
+            (AdUnit.InteractiveIcon, "interactiveIcons", "First"),
+        ];
+        foreach (var (format, onTheWire, creative) in formats)
         {
             Show(format);
             take($"Promo{format}");
+            TapCreative(creative);
             Finger.Tap("CloseAd");
+            AwaitTracking(server, onTheWire);
+            Sim.Seconds(StoreNoticeSeconds);
         }
 
         Show(AdUnit.Banner);
@@ -36,6 +49,26 @@ internal static class CrossPromoShots
         Finger.Tap("PromoBanner/Creative");
         Game.Settle();
         take("PromoStoreNotice");
+        AwaitTracking(server, "banner");
+    }
+
+    /// <summary>A square's video and an icon take taps without being controls of their own.</summary>
+    private static void TapCreative(string name)
+    {
+        if (Sight.Controls(name) is [var control, ..])
+            Finger.Tap(control);
+        else
+            Finger.Tap(Scene.FindAll<Graphic>().First(graphic => graphic.Owner.Name == name && HitTest.TryReach(graphic.Owner, out _)).Owner);
+    }
+
+    /// <summary>Each format must have reached the server with its impression and its click.</summary>
+    private static void AwaitTracking(PromoServer server, string onTheWire)
+    {
+        foreach (var kind in new[] { "impression", "click" })
+        {
+            var visit = $"/track/{kind}?unit={onTheWire}&";
+            Sim.UntilWorkersDeliver(() => server.Visits.Any(seen => seen.StartsWith(visit, StringComparison.Ordinal)), what: visit);
+        }
     }
 
     /// <summary>The queues are fetched as the framework starts, so it is restarted.</summary>
