@@ -232,6 +232,10 @@ public sealed class OutsideServicesTests
         {
             { IsInterface: true } contract => Of(contract),
             { IsValueType: true } type when type != typeof(void) => Activator.CreateInstance(type),
+            var type when type == typeof(Task) => new TaskCompletionSource().Task,
+            { IsGenericType: true } type when type.GetGenericTypeDefinition() == typeof(Task<>) =>
+                typeof(TaskCompletionSource<>).MakeGenericType(type.GenericTypeArguments).GetProperty("Task")!
+                    .GetValue(Activator.CreateInstance(typeof(TaskCompletionSource<>).MakeGenericType(type.GenericTypeArguments))),
             _ => null,
         };
     }
