@@ -35,15 +35,30 @@ public static class UserConsentHandler
         OnConsentMet();
     }
 
-    /// <summary>Reports the answer now and after each change, so that a stored grant never outlives its withdrawal.</summary>
+    /// <summary>
+    /// Reports the answer now and after each change, so that a stored grant never outlives its withdrawal. A restart of the
+    /// framework brings a broker of its own, which is followed from then on.
+    /// </summary>
     public static void Follow(Action<bool> apply)
     {
-        Broker?.ConsentChanged += kind =>
+        IConsentService? followed = null;
+        Attach();
+        global::Core.InitializationSucceeded += Attach;
+
+        void Attach()
         {
-            if (kind == ConsentType.Legal)
-                Refresh();
-        };
-        Refresh();
+            if (Broker is { } broker && broker != followed)
+            {
+                followed = broker;
+                broker.ConsentChanged += kind =>
+                {
+                    if (kind == ConsentType.Legal)
+                        Refresh();
+                };
+            }
+
+            Refresh();
+        }
 
         void Refresh()
         {

@@ -5,8 +5,11 @@ using Halvex.Privacy;
 using Platform;
 using Platform.Ads;
 using Platform.Analytics;
+using Platform.Attribution;
+using Platform.Consent;
 using Platform.Notifications;
 using Platform.Records;
+using Platform.Social;
 using Platform.Views;
 
 namespace Velmora.Tests.Run;
@@ -41,6 +44,43 @@ public sealed class OutsideServicesTests
             Assert.False(Mediation.HasConsent);
         });
     }
+
+    [Fact]
+    public void ARestartOfTheFrameworkPassesTheStoredAnswerOnAgainAndThenItsWithdrawal() => Sandbox.Run(() =>
+    {
+        Game.Launch();
+        Game.PassLoading();
+        (string Journal, string Line)[] answers =
+        [
+            ("analytics", "consent True"), ("crashes", "collection True"), ("attribution", "initialize"),
+            ("social", "automatic events True"), ("mediation", "consent True"),
+        ];
+        var lengths = answers.Select(answer => Journal(answer.Journal).Length).ToList();
+        var broker = global::Core.GetService<IConsentService>();
+
+        global::Core.Deinitialize(() => global::Core.Initialize());
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Sim.Frames(5);
+
+        var restarted = global::Core.GetService<IConsentService>()!;
+        Assert.NotSame(broker, restarted);
+        Assert.Equal(ConsentStatus.Granted, restarted.GetConsentStatus(DataService.Analytics.TemplateId));
+        Assert.Empty(Scene.FindAll<ConsentDialog>(includeInactive: false));
+        Assert.All(answers.Zip(lengths), pair => Assert.Contains(pair.First.Line, Journal(pair.First.Journal)[pair.Second..]));
+
+        restarted.OpenConsentManagementAsync().Forget();
+        Sim.Frames();
+        foreach (var service in new[] { DataService.Advertising, DataService.Analytics, DataService.Social })
+            Finger.Tap($"{service.Name}/Switch");
+        Finger.Tap("SaveChoices");
+        Sim.Frames(3);
+
+        Assert.Equal(
+            (false, false, false, false, false, false),
+            (Mediation.HasConsent, ((LocalAppAnalytics)Phone.Analytics).HasConsent, ((LocalAttributionSdk)Phone.Attribution).HasConsent,
+                ((LocalCrashReporter)Phone.Crashes).IsCollecting, ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically,
+                UserConsentHandler.IsGDPRAccepted()));
+    });
 
     [Fact]
     public void OnlyAVideoThatWasWatchedRewardsAndOnlyOnce() => Sandbox.Run(() =>
@@ -217,6 +257,9 @@ public sealed class OutsideServicesTests
 
         Assert.Equal(1, ends);
     });
+
+    private static string Journal(string name) =>
+        ServiceFiles.PathOf(name + ".log") is var path && File.Exists(path) ? File.ReadAllText(path) : "";
 
     private static IEnumerable<PropertyInfo> OutsideServices =>
         typeof(Phone).GetProperties().Where(property => property.PropertyType.IsInterface);
