@@ -3,6 +3,7 @@ namespace Velmora.Tests.UI;
 public class ShopScreenTests
 {
     private const int Purse = 1000;
+    private const int BodySize = 34;
 
     private static int Chips => WaveCurrencyController.CurrentCurrencyAmount;
 
@@ -166,6 +167,28 @@ public class ShopScreenTests
 
         Assert.Equal(items + 1, LoadoutController.Items.Count);
         Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress);
+    });
+
+    [Fact]
+    public void EveryOffersStatsFitItsCardAtBodySize() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var shopCard = Card(0).Owner.FindDescendant("Description")!.Require<Label>();
+        RunSetup.OpenChest();
+        var chestCard = Scene.FindAll<LevelChestScreen>(includeInactive: true).First().Owner.FindDescendant("Description")!.Require<Label>();
+        var texts = WeaponFactory.GetAllWeaponConfigs()
+            .SelectMany(weapon => Enum.GetValues<ItemRarity>().Where(rarity => rarity >= ItemRarity.Default)
+                .Select(rarity => (weapon.Name, Text: weapon.GetStatText(rarity))))
+            .Concat(AccessoryFactory.GetAllAccessoryConfigs().Select(accessory => (accessory.Name, Text: accessory.GetStatText(0))));
+
+        var shrunk = texts.SelectMany(offer => new[] { shopCard, chestCard }.Select(label =>
+            {
+                label.Text = offer.Text;
+                return $"{offer.Name}: {label.Lines.FontSize:0.#} px";
+            }))
+            .Where(size => !size.EndsWith($" {BodySize} px", StringComparison.Ordinal)).ToList();
+
+        Assert.Empty(shrunk);
     });
 
     private static WaveBuyableEntry Card(int index) => PostwaveScreen.Instance.GetWaveBuyableEntry(index)!;
