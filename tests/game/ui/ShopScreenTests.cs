@@ -173,25 +173,28 @@ public class ShopScreenTests
     public void EveryOffersStatsFitItsCardAtBodySize() => Sandbox.Run(() =>
     {
         EnterShop();
-        var shopCard = Card(0).Owner.FindDescendant("Description")!.Require<Label>();
+        var shopCard = Description(Card(0).Owner);
         RunSetup.OpenChest();
-        var chestCard = Scene.FindAll<LevelChestScreen>(includeInactive: true).First().Owner.FindDescendant("Description")!.Require<Label>();
+        var chestCard = Description(Scene.FindAll<LevelChestScreen>(includeInactive: true).First().Owner);
         var texts = WeaponFactory.GetAllWeaponConfigs()
             .SelectMany(weapon => Enum.GetValues<ItemRarity>().Where(rarity => rarity >= ItemRarity.Default)
                 .Select(rarity => (weapon.Name, Text: weapon.GetStatText(rarity))))
             .Concat(AccessoryFactory.GetAllAccessoryConfigs().Select(accessory => (accessory.Name, Text: accessory.GetStatText(0))));
 
+        // A text with too little room shrinks to fit, so its fitted size tells whether it had enough.
         var shrunk = texts.SelectMany(offer => new[] { shopCard, chestCard }.Select(label =>
             {
                 label.Text = offer.Text;
-                return $"{offer.Name}: {label.Lines.FontSize:0.#} px";
+                return (offer.Name, label.Lines.FontSize);
             }))
-            .Where(size => !size.EndsWith($" {BodySize} px", StringComparison.Ordinal)).ToList();
+            .Where(fitted => fitted.FontSize < BodySize).ToList();
 
         Assert.Empty(shrunk);
     });
 
     private static WaveBuyableEntry Card(int index) => PostwaveScreen.Instance.GetWaveBuyableEntry(index)!;
+
+    private static Label Description(SceneObject card) => card.FindDescendant("Description")!.Require<Label>();
 
     private static void EnterShop()
     {
