@@ -38,9 +38,7 @@ public class GraphTests
         Assert.Equal("Dead", runner.StateName);
         Assert.Equal(["died"], diary.Notes);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sim.Frames(10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.OfSteady(() => Sim.Frames(10)));
     });
 
     [Fact]

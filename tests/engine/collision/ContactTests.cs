@@ -89,9 +89,7 @@ public class ContactTests
         var closest = crowd.Min(a => crowd.Where(b => b != a).Min(b => Vector2.Distance(a.Position2D, b.Position2D)));
         Assert.InRange(closest, 0.75f, 1f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sim.Frames(20);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.OfSteady(() => Sim.Frames(20)));
     });
 
     [Fact]

@@ -67,9 +67,7 @@ public class EffectTests
             Animator: {default: Sway, clips: {Sway: {loop: true, tracks: {.: {position: {0: [0, 0], 1: [2, 0]}, alpha: 1}}}}}
             """).Owner;
         StepAndDraw(300);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        StepAndDraw(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.OfSteady(() => StepAndDraw(120)));
         Assert.NotEqual(0, owner.Require<ParticleEmitter>().ParticleCount);
         Assert.Equal(new Die(1).Value, Dice.Value);
     });

@@ -130,9 +130,7 @@ public class LifecycleTests
         SceneTweens.TweenScale(Scene.Create("Pulse"), 2f, 1000f);
         Sim.Frames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sim.Frames(200);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.OfSteady(() => Sim.Frames(200)));
         Assert.True(ticks > 50);
     });
 
