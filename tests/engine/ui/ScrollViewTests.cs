@@ -34,17 +34,13 @@ public class ScrollViewTests
         Touches.Wheel(list.Owner.Position2D, -200);
         Sim.Seconds(1);
         Frame.Compose();
-        list.ScrollToTop();
-        Frame.Compose();
 
-        // One pass down and back first, so that what the runtime does at a method's first calls is not counted.
-        ScrollThrough(list);
-        list.ScrollToTop();
-        Frame.Compose();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        ScrollThrough(list);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 0);
+        Assert.Equal(0, Garbage.OfSteady(() =>
+        {
+            list.ScrollToTop();
+            Frame.Compose();
+            ScrollThrough(list);
+        }));
         Assert.InRange(Frame.Compose().ShapeCount, 100, 250);
     });
 
