@@ -6,8 +6,9 @@ public class MapTests
     public void TheArrowsStopAtTheFirstAndLastWorldAndEveryLevelCanBeReached() => Sandbox.Run(() =>
     {
         Game.Start(Progress.LateGame);
-        Finger.Tap("PreviousWorld");
-        foreach (var world in LevelController.GetWorldConfigs().Values)
+        var worlds = LevelController.GetWorldConfigs().Values;
+        Assert.False(MapScreen.Instance.PreviousWorldButton.Interactable);
+        foreach (var world in worlds)
         {
             Assert.True(Sight.Shows(world.Name));
             foreach (var level in world.LevelConfigs.Skip(world.Index == 0 ? 1 : 0))
@@ -17,10 +18,12 @@ public class MapTests
                 Finger.Tap("LevelOverview/Close");
             }
 
-            Finger.Tap("NextWorld");
+            if (world.Index < worlds.Count() - 1)
+                Finger.Tap("NextWorld");
         }
 
         Assert.Equal(3, LevelController.CurrentWorldIndex);
+        Assert.Equal((true, false), (MapScreen.Instance.PreviousWorldButton.Interactable, MapScreen.Instance.NextWorldButton.Interactable));
     });
 
     [Fact]
