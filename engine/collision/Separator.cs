@@ -18,6 +18,9 @@ internal sealed class Separator
             foreach (var (pushed, other) in CollectionsMarshal.AsSpan(_pairs))
             {
                 var half = pushed.WayOutOf(other) / 2f;
+                if (half == Vector2.Zero)
+                    continue;
+
                 pushed.Shift(half);
                 other.Shift(-half);
             }

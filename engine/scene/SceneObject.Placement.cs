@@ -109,8 +109,14 @@ public sealed partial class SceneObject
     public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
 
     /// <summary>A world point in this object's space. At scale 0 there is no such space, and the plain offset is given.</summary>
-    public Vector2 ToLocal(Vector2 worldPoint) =>
-        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(worldPoint, inverse) : worldPoint - Position2D;
+    public Vector2 ToLocal(Vector2 worldPoint)
+    {
+        // Most objects that move sit in a plain container, whose inverse would only take its offset away again.
+        ref readonly var toWorld = ref LocalToWorld;
+        if (toWorld.X == Vector2.UnitX && toWorld.Y == Vector2.UnitY)
+            return worldPoint - toWorld.Translation;
+        return Matrix3x2.Invert(toWorld, out var inverse) ? Vector2.Transform(worldPoint, inverse) : worldPoint - Position2D;
+    }
 
     private static float Wrap(float degrees) => degrees is >= 0f and < 360f ? degrees : Maths.Wrap(degrees, 360f) % 360f;
 

@@ -13,6 +13,9 @@ internal record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
 
     private const float Tiny = 1e-6f;
 
+    /// <summary>Squared distances beyond this many times the squared reach are apart however the root is rounded.</summary>
+    private const float ClearlyApart = 1.001f;
+
     public readonly Bounds Bounds
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -49,9 +52,14 @@ internal record struct Shape(Vector2 Centre, Vector2 U, Vector2 V, float Radius)
         if (!IsRound || !other.IsRound)
             return WayOutOfHull(offset, other);
 
-        // Crowds are circles, and most of collision's time goes here.
+        // Crowds are circles, and most of collision's time goes here. A neighbour whose bounds overlap is often clear all the same,
+        // and one clear by more than a rounding error needs no root: the answer below would be zero.
+        var reach = Radius + other.Radius;
+        if (offset.LengthSquared() > reach * reach * ClearlyApart)
+            return Vector2.Zero;
+
         var distance = Measure(offset, Vector2.UnitX, out var away);
-        return away * float.MaxNative(Radius + other.Radius - distance, 0f);
+        return away * float.MaxNative(reach - distance, 0f);
     }
 
     private readonly Vector2 WayOutOfHull(Vector2 offset, in Shape other)
