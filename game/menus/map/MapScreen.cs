@@ -37,10 +37,6 @@ public sealed class MapScreen : MainMenuScreen
         LevelController.SetWorld(worldIndex);
         _worldTextField.Text = LevelController.GetWorldConfig(worldIndex).Name;
         _worldViews[worldIndex].SetActive(true);
-
-        // At either end of the worlds the arrow that leads nowhere is shown disabled.
-        PreviousWorldButton.Interactable = _worldViews.ContainsKey(worldIndex - 1);
-        NextWorldButton.Interactable = _worldViews.ContainsKey(worldIndex + 1);
     }
 
     public void OnPreviousWorldButtonClick() => TurnTo(_currentWorldViewIndex - 1);

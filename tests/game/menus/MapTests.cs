@@ -6,9 +6,8 @@ public class MapTests
     public void TheArrowsStopAtTheFirstAndLastWorldAndEveryLevelCanBeReached() => Sandbox.Run(() =>
     {
         Game.Start(Progress.LateGame);
-        var worlds = LevelController.GetWorldConfigs().Values;
-        Assert.False(MapScreen.Instance.PreviousWorldButton.Interactable);
-        foreach (var world in worlds)
+        Finger.Tap("PreviousWorld");
+        foreach (var world in LevelController.GetWorldConfigs().Values)
         {
             Assert.True(Sight.Shows(world.Name));
             foreach (var level in world.LevelConfigs.Skip(world.Index == 0 ? 1 : 0))
@@ -18,12 +17,10 @@ public class MapTests
                 Finger.Tap("LevelOverview/Close");
             }
 
-            if (world.Index < worlds.Count() - 1)
-                Finger.Tap("NextWorld");
+            Finger.Tap("NextWorld");
         }
 
         Assert.Equal(3, LevelController.CurrentWorldIndex);
-        Assert.Equal((true, false), (MapScreen.Instance.PreviousWorldButton.Interactable, MapScreen.Instance.NextWorldButton.Interactable));
     });
 
     [Fact]
