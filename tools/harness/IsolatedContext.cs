@@ -17,7 +17,8 @@ internal sealed class IsolatedContext() : AssemblyLoadContext("Sandbox")
     /// </summary>
     private const string LinksPrefix = "velmora-sandboxes-";
 
-    private static readonly string LinksFolder = Path.Combine(Path.GetTempPath(), LinksPrefix + Environment.ProcessId);
+    /// <summary>New for each process, so that no folder left by another, or made by another user, is taken for its own.</summary>
+    private static readonly string LinksFolder = Path.Combine(Path.GetTempPath(), $"{LinksPrefix}{Environment.ProcessId}-{Guid.NewGuid():N}");
 
     private const string MappingsFile = "/proc/self/maps";
     private const string MostMappingsFile = "/proc/sys/vm/max_map_count";
@@ -59,8 +60,11 @@ internal sealed class IsolatedContext() : AssemblyLoadContext("Sandbox")
         return File.ReadLines(MappingsFile).Count() < most / 3;
     }
 
+    private readonly Lock _linking = new();
+
     private string LinkTo(string file)
     {
+        using var _ = _linking.EnterScope();
         Directory.CreateDirectory(_links);
         var link = Path.Combine(_links, Path.GetFileName(file));
         if (File.Exists(link))
@@ -77,7 +81,7 @@ internal sealed class IsolatedContext() : AssemblyLoadContext("Sandbox")
     {
         foreach (var folder in Directory.EnumerateDirectories(Path.GetTempPath(), LinksPrefix + "*"))
         {
-            if (int.TryParse(Path.GetFileName(folder)[LinksPrefix.Length..], out var process) && !IsRunning(process))
+            if (int.TryParse(Path.GetFileName(folder)[LinksPrefix.Length..].Split('-')[0], out var process) && !IsRunning(process))
                 DeleteLinks(folder);
         }
     }
