@@ -1,5 +1,6 @@
 using Halvex.Advertisements;
 using Halvex.Advertisements.Selectors;
+using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
 using Platform;
 using Platform.RemoteConfig;
 using OwnAds = Halvex.Tests.Ads.ScriptedCrossPromo<Halvex.Advertisements.IInterstitialAdResult>;
@@ -118,6 +119,31 @@ public class SelectorTests
         Assert.Equal('M', Choose(new VoskaSelector<IInterstitialAdResult>(), Make<Provider>("ready"), Make<OwnAds>("ready")));
         Assert.InRange(Clock.RealTime - start, 10, 10.1);
     });
+
+    [Theory]
+    [InlineData(nameof(IInterstitialAdResult), "[VoskaSelector:Interstitial] No providers found")]
+    [InlineData(nameof(IRewardedAdResult), "[VoskaSelector:Rewarded] No providers found")]
+    [InlineData(nameof(IBannerAdResult), "[VoskaSelector:Banner] No providers found")]
+    [InlineData(nameof(IAppOpenAdResult), "[VoskaSelector No providers found")]
+    [InlineData(nameof(IMoreGamesAdResult), "[VoskaSelector No providers found")]
+    public void TheRevenueSelectorNamesOnlyTheUnitsThatItHasSettingsForInItsLog(string unit, string line) => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare(CrossPromotion.PromoRig.Verbose);
+        Func<object?> selectFromNone = unit switch
+        {
+            nameof(IInterstitialAdResult) => SelectFromNone<IInterstitialAdResult>,
+            nameof(IRewardedAdResult) => SelectFromNone<IRewardedAdResult>,
+            nameof(IBannerAdResult) => SelectFromNone<IBannerAdResult>,
+            nameof(IAppOpenAdResult) => SelectFromNone<IAppOpenAdResult>,
+            _ => SelectFromNone<IMoreGamesAdResult>,
+        };
+
+        Assert.Null(selectFromNone());
+        Assert.True(Sim.Logged(line));
+    });
+
+    private static object? SelectFromNone<T>() where T : class, IAdResult =>
+        Sim.Await(new VoskaSelector<T>().SelectProvider([], "test", false, CancellationToken.None));
 
     private static VoskaSelector<IInterstitialAdResult> Voska(string settings)
     {

@@ -12,7 +12,15 @@ public sealed partial class VoskaSelector<T> : ISelector<T> where T : class, IAd
         Core.Config.GetConfigNode<VoskaSelectorConfigNode>(VoskaSelectorConfigNode.ConfigKey);
     private readonly VoskaFirebaseConfigurationImporter<T> _importer = new();
     private readonly VoskaSelectorAdUnitConfig _adUnitConfig;
-    private readonly string _logPreamble = $"[VoskaSelector:{AdUnitNameAttribute.NameOf(typeof(T))}]";
+
+    /// <summary>Names the unit only for the three that have settings of their own; any other has the bare prefix, unclosed.</summary>
+    private readonly string _logPreamble = typeof(T) switch
+    {
+        var unit when unit == typeof(IInterstitialAdResult) => "[VoskaSelector:Interstitial]",
+        var unit when unit == typeof(IRewardedAdResult) => "[VoskaSelector:Rewarded]",
+        var unit when unit == typeof(IBannerAdResult) => "[VoskaSelector:Banner]",
+        _ => "[VoskaSelector",
+    };
 
     /// <summary>Mediation impressions since the last cross-promotion one.</summary>
     private int _nonCrossPromoAdCounter;
