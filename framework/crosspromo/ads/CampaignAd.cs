@@ -46,6 +46,7 @@ public abstract class CampaignAd : Ad
         RaiseShown();
     }
 
+    /// <summary>Remembers the click before it tells of it.</summary>
     private protected async Task ClickWholeAd()
     {
         var wasHandled = await Service.ExecuteClickAsync(Unit, _info);

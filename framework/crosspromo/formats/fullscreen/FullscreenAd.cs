@@ -25,10 +25,10 @@ public abstract class FullscreenAd : CampaignAd, ISplitAd
         new AndroidCallbackHandler(EventHandler).Show(View, Identifier, LocalHostAssetUrl, replacements);
     }
 
-    public sealed override void Click() => Reporting(ClickWholeAd(), LogClickFailure).Forget();
+    public sealed override void Click() => Reporting(ClickWholePage(), error => LogClickFailure(error, oneGame: false)).Forget();
 
     public void Click(string? appId, IReadOnlyList<string>? clickEndpoints) =>
-        Reporting(ClickOneGame(appId, clickEndpoints), LogClickFailure).Forget();
+        Reporting(ClickOneGame(appId, clickEndpoints), error => LogClickFailure(error, oneGame: true)).Forget();
 
     /// <summary>Reported at every call, also for the same game.</summary>
     public void Impress(string? appId, IReadOnlyList<string>? impressionEndpoints) => Service.ExecuteImpression(_info, impressionEndpoints);
@@ -46,13 +46,22 @@ public abstract class FullscreenAd : CampaignAd, ISplitAd
         }
     }
 
-    private static void LogClickFailure(Exception error) => Log.ErrorFormat("[CP] Exception during click: {0}.", error);
+    /// <param name="oneGame">Whether the click was on one game of a page of several.</param>
+    private protected abstract void LogClickFailure(Exception error, bool oneGame);
+
+    /// <summary>Unlike a banner or an icon, a page tells of a click before it remembers it.</summary>
+    private async Task ClickWholePage()
+    {
+        var wasHandled = await Service.ExecuteClickAsync(Unit, _info);
+        RaiseClicked();
+        _info.alreadyClicked = wasHandled;
+    }
 
     private async Task ClickOneGame(string? appId, IReadOnlyList<string>? clickEndpoints)
     {
         var wasHandled = await Service.ExecuteClickAsync(Unit, _info, appId, clickEndpoints);
+        RaiseClicked();
         _info.alreadyClicked = wasHandled;
         _info.alreadyClickedSplit?.Add(appId ?? "");
-        RaiseClicked();
     }
 }

@@ -19,4 +19,12 @@ public sealed class Interstitial : FullscreenAd
         RaiseHidden();
         IsDestroyed = true;
     });
+
+    private protected override void LogClickFailure(Exception error, bool oneGame)
+    {
+        if (oneGame)
+            Log.WarningFormat("[CP] Exception during click: {0}", error);
+        else
+            Log.ErrorFormat("[CP] Exception during click: {0}.", error);
+    }
 }

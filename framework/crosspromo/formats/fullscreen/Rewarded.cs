@@ -28,4 +28,7 @@ public sealed class Rewarded : FullscreenAd
         HiddenWithResult?.Invoke(grantReward);
         RaiseHidden();
     });
+
+    private protected override void LogClickFailure(Exception error, bool oneGame) =>
+        Log.ErrorFormat(oneGame ? "[CP] Exception during click: {0}." : "[CP] Exception during click: {0}", error);
 }

@@ -1,0 +1,51 @@
+using Halvex.CrossPromo;
+using static Halvex.Tests.CrossPromotion.PromoRig;
+
+namespace Halvex.Tests.CrossPromotion;
+
+/// <summary>What a full-screen page does with a click and with its view's events, format by format.</summary>
+public sealed class PageEventTests
+{
+    [Theory]
+    [InlineData(AdUnit.Interstitial, false, LogKind.Error, "[CP] Exception during click: boom.")]
+    [InlineData(AdUnit.Interstitial, true, LogKind.Warning, "[CP] Exception during click: boom")]
+    [InlineData(AdUnit.Rewarded, false, LogKind.Error, "[CP] Exception during click: boom")]
+    [InlineData(AdUnit.Rewarded, true, LogKind.Error, "[CP] Exception during click: boom.")]
+    public void APageTellsOfAClickBeforeItRemembersItAndAFailingListenerEndsTheClick(
+        AdUnit format, bool oneGame, LogKind kind, string line) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        if (kind == LogKind.Error)
+            Sim.ExpectError(line);
+        FullscreenAd ad = format == AdUnit.Interstitial ? Take<Interstitial>() : Take<Rewarded>();
+        List<bool> seen = [];
+        ad.Clicked += () =>
+        {
+            seen.Add(ad.DisplayedAdInfo.AlreadyClicked);
+            if (seen.Count == 1)
+                throw new Boom();
+        };
+
+        for (var clicks = 1; clicks <= 2; clicks++)
+        {
+            if (oneGame)
+                ad.Click(Moth, []);
+            else
+                ad.Click();
+            Until(() => seen.Count == clicks);
+        }
+
+        Sim.Frames();
+        Assert.Equal([false, false], seen);
+        Assert.True(ad.DisplayedAdInfo.AlreadyClicked);
+        Assert.Equal([(kind, line)], Lines("during click"));
+    });
+
+    private static List<(LogKind, string)> Lines(string text) =>
+        [.. Sim.Log.Where(entry => entry.Message.Contains(text)).Select(entry => (entry.Kind, entry.Message))];
+
+    private sealed class Boom : Exception
+    {
+        public override string ToString() => "boom";
+    }
+}
