@@ -1,4 +1,6 @@
 using Halvex.CrossPromo;
+using Platform;
+using Platform.WebViews;
 using static Halvex.Tests.CrossPromotion.PromoRig;
 
 namespace Halvex.Tests.CrossPromotion;
@@ -41,11 +43,40 @@ public sealed class PageEventTests
         Assert.Equal([(kind, line)], Lines("during click"));
     });
 
+    [Theory]
+    [InlineData(AdUnit.Interstitial, null)]
+    [InlineData(AdUnit.Rewarded, "Received a 'impress' event for rewarded which is no longer available.")]
+    public void AnImpressionOfAPageThatIsGoneIsWarnedOfByTheRewardedAdOnly(AdUnit format, string? warning) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var view = new ListeningView();
+        Phone.WebViews = Phone.WebViews with { Interstitial = view, Rewarded = view };
+        IAd ad = format == AdUnit.Interstitial ? Take<Interstitial>() : Take<Rewarded>();
+        ad.Show();
+
+        view.Listener!.OnAdEventReceived("gone", WebViewEvents.Impression, """{"data": [{"platformId": "com.zintara.moth", "links": []}]}""");
+        Sim.Frames();
+        (LogKind, string)[] expected = warning is null ? [] : [(LogKind.Warning, warning)];
+        Assert.Equal(expected, Lines("no longer available"));
+    });
+
     private static List<(LogKind, string)> Lines(string text) =>
         [.. Sim.Log.Where(entry => entry.Message.Contains(text)).Select(entry => (entry.Kind, entry.Message))];
 
     private sealed class Boom : Exception
     {
         public override string ToString() => "boom";
+    }
+
+    /// <summary>Shows nothing, and lets the test speak for the page.</summary>
+    private sealed class ListeningView : IAdWebView
+    {
+        public IWebViewAdEventListener? Listener { get; private set; }
+
+        public void Show(string adId, string pagePath, string replacements)
+        {
+        }
+
+        public void SetAdEventListener(IWebViewAdEventListener listener) => Listener = listener;
     }
 }

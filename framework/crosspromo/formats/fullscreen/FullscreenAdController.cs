@@ -16,6 +16,9 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
 
     private string FormatName => FullscreenAd.NameOf(SupportedAdUnit);
 
+    /// <summary>Whether a page's impression for an ad that is no longer kept is worth a warning.</summary>
+    protected virtual bool WarnsOfImpressionsForLostAds => false;
+
     public static void HandleAdEvent(string adId, string eventId, string? data)
     {
         if (_controller is null)
@@ -75,9 +78,9 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
         return false;
     }
 
-    private TAd? Find(string adId, string anEvent)
+    private TAd? Find(string adId, string anEvent, bool quietly = false)
     {
-        if (!_activeAds.TryGetValue(adId, out var ad))
+        if (!_activeAds.TryGetValue(adId, out var ad) && !quietly)
             Log.WarningFormat("Received {0} event for {1} which is no longer available.", anEvent, FormatName);
         return ad;
     }
@@ -104,7 +107,7 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
 
     private void OnAdImpress(string adId, string? data)
     {
-        if (!TryRead<WebAppImpressEvent>(data, out var seen) || Find(adId, "a 'impress'") is not { } ad)
+        if (!TryRead<WebAppImpressEvent>(data, out var seen) || Find(adId, "a 'impress'", quietly: !WarnsOfImpressionsForLostAds) is not { } ad)
             return;
 
         foreach (var game in (seen.data ?? []).OfType<WebEventData>())

@@ -10,6 +10,8 @@ internal sealed class RewardedController(CrossPromoService service) : Fullscreen
 
     protected override AdUnit SupportedAdUnit => AdUnit.Rewarded;
 
+    protected override bool WarnsOfImpressionsForLostAds => true;
+
     protected override Rewarded CreateAd(AdData entry, string placement) => new(Service, entry, placement);
 
     protected override void Close(Rewarded ad, string? data) => ad.HideWithResult(AndroidCallbackHandler.IsTrue(data));
