@@ -174,6 +174,17 @@ public sealed class FormatTests
     });
 
     [Fact]
+    public void AnIconDestroyedBeforeItIsShownSaysItHasNoPictureAndItsGameMayComeAgain() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var icon = Take<InteractiveIcon>();
+        icon.Destroy();
+
+        Assert.Single(Sim.Log, entry => entry is { Kind: LogKind.Warning, Message: "Texture is not available before Show." });
+        Assert.Contains(icon.DisplayedAdInfo.PromotedAppId, Service.GetAdsInBulk<InteractiveIcon>(3).Select(ad => ad?.DisplayedAdInfo.PromotedAppId));
+    });
+
+    [Fact]
     public void InstalledGamesAreLeftOutOfTheQueuesAndThePage() => Sandbox.Run(() =>
     {
         using var rig = new PromoRig();

@@ -63,6 +63,8 @@ public sealed class InteractiveIcon : CampaignAd
     {
         base.Destroy();
         IsVisible = false;
+        // Asking for the picture warns, as it does anywhere, when there is none to free.
+        _ = Tex;
         _iconDisplay?.Dispose();
         _controller.OnAdUnloaded(Identifier);
     }
