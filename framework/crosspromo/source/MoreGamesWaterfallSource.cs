@@ -30,7 +30,7 @@ public sealed class MoreGamesWaterfallSource
 
         try
         {
-            if (ExternalJson.Read<MoreGamesResponse>(content) is { clickTargets: not null } response)
+            if (ExternalJson.Read<MoreGamesResponse>(content) is { } response)
                 return response;
             Log.ErrorFormat("{0} Error on parsing response. Response is null.", LogPreamble);
         }
@@ -62,6 +62,8 @@ public sealed class MoreGamesWaterfallSource
                 CrossPromoWaterfallSourceConfigNode.MoreGamesApiRoute,
                 CrossPromoWaterfallQuery.FromThisDevice(appId, idfa, ["moreGames"]),
                 LogPreamble));
+            if (response is { clickTargets: null } or { analytics: null })
+                throw new InvalidDataException("The answer lacks its click targets or its analytics.");
             if (response is not null)
                 OnContentFetched(_cachedResponse ??= response);
         }
@@ -74,11 +76,11 @@ public sealed class MoreGamesWaterfallSource
     private void OnContentFetched(MoreGamesResponse response)
     {
         _response = response;
-        foreach (var (product, targets) in response.clickTargets ?? [])
+        foreach (var (product, targets) in response.clickTargets!)
         {
             // A game that is known already keeps its description, and so is not counted twice.
             if (CrossPromoWaterfallSourceUtils.GetAndroidStoreTarget(targets, LogPreamble) is var (store, vendor))
-                _adInfos.TryAdd(product, Describe(store, vendor, response.analytics?.GetValueOrDefault(product)));
+                _adInfos.TryAdd(product, Describe(store, vendor, response.analytics!.GetValueOrDefault(product)));
             else
                 Log.ErrorFormat("{0} There is missing a click target. The entry will be skipped!. ProductId: {1}", LogPreamble, product);
         }

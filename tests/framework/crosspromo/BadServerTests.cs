@@ -70,6 +70,23 @@ public sealed class BadServerTests
         Until(() => source.ContentFetched);
     });
 
+    [Theory]
+    [InlineData("clickTargets")]
+    [InlineData("analytics")]
+    public void AMoreGamesAnswerWithoutItsClickTargetsOrItsTrackingIsNotHandedOut(string member) => Sandbox.Run(() =>
+    {
+        const string Failure = "[MoreGames Waterfall Source]  Exception occured while querying for ads (More Games). Exception: ";
+        using var rig = new PromoRig();
+        Sim.ExpectError(Failure);
+        rig.Wire.Rewrite = answer => answer.Contains("\"htmlUrl\"") ? answer.Replace($"\"{member}\"", "\"ignored\"") : answer;
+        rig.Launch();
+
+        Until(() => Sim.Logged(Failure));
+        Sim.Seconds(2f);
+        Assert.False(Service.IsAdAvailable(AdUnit.MoreGames));
+        Assert.Empty(rig.Wire.Matching("more-games.html"));
+    });
+
     [Fact]
     public void ADownloadThatStallsHoldsUpNoOtherAndOnceCutGivesWayToTheNextGame() => Sandbox.Run(() =>
     {
@@ -130,7 +147,7 @@ public sealed class BadServerTests
     public void ACampaignWithoutTrackingIsStillShown() => Sandbox.Run(() =>
     {
         using var rig = new PromoRig();
-        rig.Wire.Rewrite = answer => answer.Replace("\"analytics\"", "\"ignored\"");
+        rig.Wire.Rewrite = answer => answer.Contains("\"htmlUrl\"") ? answer : answer.Replace("\"analytics\"", "\"ignored\"");
         rig.Launch();
         Take<Banner>().Show();
         Tap("Creative");
