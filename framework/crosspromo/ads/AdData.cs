@@ -48,6 +48,8 @@ public sealed class AdData
 
     public List<string> ClickUrls => clickUrlsRaw.ConvertAll(url => url + AdditionalAssetParams);
     public List<string> ImpressionUrls => impressionUrlsRaw.ConvertAll(url => url + AdditionalAssetParams);
+    public List<string> clickUrls => ClickUrls;
+    public List<string> impressionUrls => ImpressionUrls;
 
     internal bool HasAllFiles => ContentAssetReady && HostAssetReady;
 

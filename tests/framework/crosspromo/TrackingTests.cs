@@ -1,0 +1,27 @@
+using Halvex.CrossPromo;
+using Asset = Halvex.CrossPromo.Asset;
+using Content = Halvex.CrossPromo.Content;
+
+namespace Halvex.Tests.CrossPromotion;
+
+/// <summary>The addresses that clicks and impressions are reported to, and the filter of installed games.</summary>
+public sealed class TrackingTests
+{
+    [Fact]
+    public void ACampaignsTrackingAddressesCarryItsVideosParametersUnderEitherName() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var video = new Asset { RemoteUri = "clip.mp4", AssetInfo = new() { assetId = "a7", originalName = "clip.mp4" } };
+        var entry = new AdData
+        {
+            contents = [new Content(htmlAsset: null, video)],
+            clickUrlsRaw = ["https://t.invalid/click?c=1"],
+            impressionUrlsRaw = ["https://t.invalid/seen?c=1"],
+        };
+
+        Assert.Equal(["https://t.invalid/click?c=1&af_ad_id=a7&af_ad=clip.mp4"], entry.clickUrls);
+        Assert.Equal(["https://t.invalid/seen?c=1&af_ad_id=a7&af_ad=clip.mp4"], entry.impressionUrls);
+        Assert.Equal(entry.ClickUrls, entry.clickUrls);
+        Assert.Equal(entry.ImpressionUrls, entry.impressionUrls);
+    });
+}
