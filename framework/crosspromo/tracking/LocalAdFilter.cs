@@ -29,5 +29,5 @@ public sealed class LocalAdFilter : IAdFilter
         }
     }
 
-    public void AddToFilter(IAdFilterArgs args) => throw new NotSupportedException("This filter keeps no list of its own.");
+    public void AddToFilter(IAdFilterArgs args) => throw new NotImplementedException("This filter keeps no list of its own.");
 }

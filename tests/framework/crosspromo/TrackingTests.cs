@@ -1,6 +1,7 @@
 using Halvex.CrossPromo;
 using Asset = Halvex.CrossPromo.Asset;
 using Content = Halvex.CrossPromo.Content;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 
 namespace Halvex.Tests.CrossPromotion;
 
@@ -24,4 +25,8 @@ public sealed class TrackingTests
         Assert.Equal(entry.ClickUrls, entry.clickUrls);
         Assert.Equal(entry.ImpressionUrls, entry.impressionUrls);
     });
+
+    [Fact]
+    public void TheLocalFilterCannotBeAddedTo() =>
+        Assert.Throws<NotImplementedException>(() => new LocalAdFilter().AddToFilter(new AdFilterArgs { bundleId = Moth }));
 }
