@@ -29,18 +29,23 @@ public sealed class DefaultImpressionTarget : IImpressionTarget
     {
     }
 
-    public Task<bool> ExecuteImpression(AdUnit adUnit, IAdInfo adInfo) => Send(adInfo.Impressions, "[CP] impression {0}.");
+    public Task<bool> ExecuteImpression(AdUnit adUnit, IAdInfo adInfo) =>
+        Send(adInfo.Impressions, "[CP] impression {0}.", skipsEmpty: true);
 
     public Task<bool> ExecuteImpression(IAdInfo adInfo, IReadOnlyList<string> impressionEndpoints, bool processUrls = true) => Send(
         processUrls && adInfo.TrackingEvents is { } events ? events.ProcessUrls(impressionEndpoints) : impressionEndpoints,
         "[CP] Sent impression at {0}.");
 
-    private static async Task<bool> Send(IReadOnlyList<string> urls, string announcement)
+    /// <param name="skipsEmpty">Whether an empty address is passed over, rather than counted as a failed request.</param>
+    private static async Task<bool> Send(IReadOnlyList<string> urls, string announcement, bool skipsEmpty = false)
     {
         var wasAnyDelivered = false;
         foreach (var url in urls)
         {
             Log.InfoFormat(announcement, AdvertisingIdPrivacy.Masked(url));
+            if (skipsEmpty && string.IsNullOrEmpty(url))
+                continue;
+
             var wasDelivered = ExternalAddress.IsWeb(url) && await new NetworkHandler().SendGetAsync(url, "[CP]");
             Log.InfoFormat("[CP] Impression tracking request was {0}.", wasDelivered ? "success" : "failure");
             wasAnyDelivered |= wasDelivered;

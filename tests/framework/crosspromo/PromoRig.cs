@@ -24,12 +24,13 @@ public sealed class PromoRig : IDisposable
     /// <summary>The server draws each clip at its first request, which on a busy machine can outlast the usual time-out.</summary>
     private const string PatientDownloads = """{"CoreAssets": {"timeout": 600000}}""";
 
-    /// <param name="settings">Merged over those that name the server.</param>
-    public PromoRig(string settings = "{}")
+    /// <param name="settings">Merged, one after another, over those that name the server.</param>
+    public PromoRig(params string[] settings)
     {
         var config = CoreRig.Prepare(PatientDownloads);
         config.Update(Json.GetPropertyTreeFromJson(Server.GameSettings));
-        config.Update(Json.GetPropertyTreeFromJson(settings));
+        foreach (var layer in settings)
+            config.Update(Json.GetPropertyTreeFromJson(layer));
         Phone.Http = Wire;
         ((LocalConsentPlatform)Phone.Consent).Decide(_ => true);
     }

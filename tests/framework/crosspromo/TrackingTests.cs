@@ -29,4 +29,25 @@ public sealed class TrackingTests
     [Fact]
     public void TheLocalFilterCannotBeAddedTo() =>
         Assert.Throws<NotImplementedException>(() => new LocalAdFilter().AddToFilter(new AdFilterArgs { bundleId = Moth }));
+
+    [Fact]
+    public void AnEmptyImpressionAddressIsAnnouncedButNeitherSentNorCounted() => Sandbox.Run(() =>
+    {
+        // A split page has no video, whose parameters would make the address not empty.
+        using var rig = new PromoRig(Verbose, """{"CrossPromo": {"additionalQueues": ["split"]}}""");
+        rig.Wire.Rewrite = answer => answer.Replace("\"onImpression\":[", "\"onImpression\":[{\"uri\":\"\"},");
+        rig.Launch();
+        Interstitial? ad = null;
+        Until(() => (ad = Service.GetAd<Interstitial>("split"))?.DisplayedAdInfo is DisplayedAdInfo { isSplitAd: true });
+        Assert.Equal("", ad!.DisplayedAdInfo.Impressions[0]);
+
+        ad.Impress();
+        Until(() => Sim.Logged("[CP] Impression tracking request was"));
+        Sim.Seconds(1f);
+        Assert.Collection(
+            Sim.Log.Select(entry => entry.Message).Where(line => line.StartsWith("[CP] impression") || line.Contains("tracking request was")),
+            line => Assert.Equal("[CP] impression .", line),
+            line => Assert.StartsWith("[CP] impression http", line),
+            line => Assert.Equal("[CP] Impression tracking request was success.", line));
+    });
 }
