@@ -6,14 +6,11 @@ namespace Velmora.UI.Overlays;
 /// </summary>
 public sealed class InputMask : Component
 {
-    /// <summary>Pixels between the cut-out's middle and the pointer at its nearest.</summary>
+    /// <summary>Pixels between the cut-out's pivot and the pointer at its nearest.</summary>
     private const float OFFSETX = 85f;
 
     /// <summary>The share of the screen's width beyond which the pointer comes from the left.</summary>
     private const float FLIPTHRESHOLD = 0.8f;
-
-    /// <summary>Pixels along each axis. Further from a large control's middle, the pointer would point at nothing.</summary>
-    private const float LongestSwing = 200f;
 
     private const float DefaultPpu = 1.5f;
     private const float AnimationSeconds = 1f;
@@ -154,17 +151,15 @@ public sealed class InputMask : Component
     private void WavePointer()
     {
         var pointer = _inputMaskHighlighter.Owner;
-        var side = _inputMask.Position.X > Display.Size.X * FLIPTHRESHOLD ? -1f : 1f;
+        var hole = _inputMask.Position;
+        var side = hole.X > Display.Size.X * FLIPTHRESHOLD ? -1f : 1f;
         pointer.LocalScale = pointer.LocalScale with { X = MathF.CopySign(pointer.LocalScale.X, side) };
 
-        var nearest = _inputMask.Box.WorldRect.Center + new Vector2(side * OFFSETX, 0f);
-
-        // Beside a control as wide as the screen, the hand would otherwise spend most of its time out of sight.
-        var margin = _inputMaskHighlighter.Box.Size;
-        var swing = Vector2.Min(new Vector2(_inputMask.Box.Width, _inputMask.Box.Height) / 2f, new Vector2(LongestSwing));
-        var furthest = nearest + swing with { X = side * swing.X };
-        pointer.Position = Vector2.Clamp(furthest, Vector2.Min(nearest, margin), Vector2.Max(nearest, Display.Size - margin)).WithZ();
+        // The hole's own size, whatever it is scaled by.
+        var (width, height) = (_inputMask.Box.Width, _inputMask.Box.Height);
+        pointer.Position = new Vector3(hole.X + side * OFFSETX + side * width / 2f, hole.Y + height / 2f, 0f);
         _inputMaskHighlighter.TweenColor(Color.White, AnimationSeconds).Unscaled();
-        pointer.TweenMove(nearest.WithZ(), AnimationSeconds).With(Ease.InCubic).Looping(-1, yoyo: true).Unscaled();
+        pointer.TweenMove(new Vector3(hole.X + side * OFFSETX, hole.Y, 0f), AnimationSeconds)
+            .With(Ease.InCubic).Looping(-1, yoyo: true).Unscaled();
     }
 }

@@ -40,6 +40,29 @@ public class OverlayTests
         Assert.Equal(["guarded", "mask", "other"], heard);
     });
 
+    [Theory]
+    [InlineData("size: [900, 160], at: [0, 300]", 1f, 1075f, 1340f, 625f, 1260f)]
+    [InlineData("size: [900, 160], at: [0, 300]", 2f, 1075f, 1340f, 625f, 1260f)]
+    [InlineData("anchor: bottomRight, at: [-40, 200], size: [160, 160]", 1f, 875f, 280f, 955f, 200f)]
+    [InlineData("anchor: bottomLeft, at: [100, 100], size: [200, 80]", 1f, 285f, 140f, 185f, 100f)]
+    public void ThePointerSwingsFromBesideTheHoleToItsPivot(
+        string box, float scale, float fromX, float fromY, float toX, float toY) => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start($$"""
+            Target: {Box: { {{box}} } }
+            Mask: {include: UI/Overlays/InputMask}
+            """);
+        var pointer = canvas.FindDescendant("Pointer")!;
+
+        InputMask.SetMask(canvas.Part<Box>("Target"), scale);
+        Assert.Equal(new Vector3(fromX, fromY, 0f), pointer.Position);
+        Assert.Equal(fromX < toX, pointer.LocalScale.X < 0f);
+
+        for (var quarter = 0; quarter < 4; quarter++)
+            Sim.Step(0.25f);
+        Assert.Equal(new Vector3(toX, toY, 0f), pointer.Position);
+    });
+
     [Fact]
     public void RadioDialoguesPlayInTurnAfterTheirDelay() => Sandbox.Run(() =>
     {
