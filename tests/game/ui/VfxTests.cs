@@ -46,15 +46,20 @@ public class VfxTests
     });
 
     [Fact]
-    public void UnderRapidFireOnlyTheNewestNumbersOfASpotStay() => Sandbox.Run(() =>
+    public void EveryHitOfARapidFireShowsItsNumberAtTheHitForItsWholeLife() => Sandbox.Run(() =>
     {
         Presentation.Start();
-        DamageText.CreateDamage(new Vector3(3f, 0f, 0f), 100);
-        for (var hit = 1; hit <= 9; hit++)
-            DamageText.CreateDamage(Vector3.Zero, hit);
+        var hits = Enumerable.Range(1, 10).ToList();
+        foreach (var hit in hits)
+            DamageText.CreateDamage(new Vector3(2f, -1f, 0f), hit);
 
-        var shown = Scene.FindAll<Label>().Where(label => label.Owner.IsActive).Select(label => label.Text);
-        Assert.Equal(["100", "6", "7", "8", "9"], shown.Order());
+        Sim.Seconds(1.25f);
+        var shown = Scene.FindAll<Label>().Where(label => label.Owner.IsActive && label.GetInParents<DamageText>() is not null).ToList();
+        Assert.Equal(hits, shown.Select(label => int.Parse(label.Text)).Order());
+        Assert.Single(shown.Select(label => label.Position).Distinct());
+
+        Sim.Seconds(0.15f);
+        Assert.DoesNotContain(shown, label => label.Owner.IsActive);
     });
 
     [Fact]
