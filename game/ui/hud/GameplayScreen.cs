@@ -75,9 +75,6 @@ public sealed class GameplayScreen : ScreenBase
         _bossHealthBarDisplay.SetVisibility(true, isInstant: false);
         _bossHealthBarDisplay.SetFill(maxHealth, maxHealth, isInstant: true);
         _bossName.Text = LevelController.GetBossConfig()?.Name ?? "";
-
-        // Its last reading would show through the bar while that fades in.
-        _waveTimerCounterText.Enabled = false;
     }
 
     /// <summary>Shows the elements that the tutorial has unlocked.</summary>
@@ -130,7 +127,6 @@ public sealed class GameplayScreen : ScreenBase
 
         _waveIndexText.Text = $"Wave: {WaveController.CurrentWaveIndex + 1}";
         _waveTimerCounterText.Text = FormatCountDown(secondsLeft);
-        _waveTimerCounterText.Enabled = true;
     }
 
     private void UpdateBossBar(int health)

@@ -50,6 +50,28 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void TheBossWavesHudOpensAsItsCutsceneEndsWithTheBossNamedAndTheLastCountDownShown() => Sandbox.Run(() =>
+    {
+        StartUnharmed(BossWorld, BossLevel, BossWave - 1);
+        var hud = GameplayScreen.Instance.Owner;
+        var countDown = hud.Find("Countdown")!.Require<Label>();
+        RunClockOut();
+        var lastReading = countDown.Text;
+        long? finishedInFrame = null;
+        CutscenesController.OnCutsceneFinished += () => finishedInFrame = Clock.Frame;
+
+        GoOnToNextWave(waitsForHud: false);
+        Sim.Until(() => Sight.IsShown(ScreenType.Gameplay), 30f);
+        Assert.Equal(Clock.Frame, finishedInFrame);
+
+        Game.Settle();
+        Assert.True(Sight.Shows(LevelController.GetBossConfig()!.Name), Sight.Describe());
+        Assert.Equal((true, lastReading), (countDown.IsRunning, countDown.Text));
+        var boss = hud.Find("BossBar")!.GetAllInChildren<Graphic>().Where(graphic => graphic.IsRunning);
+        Assert.DoesNotContain(boss, graphic => graphic.Box.WorldRect.Overlaps(countDown.Box.WorldRect));
+    });
+
+    [Fact]
     public void AWaveTicksOnceASecondAndStandsStillInAPause() => Sandbox.Run(() =>
     {
         Game.Start();

@@ -35,8 +35,9 @@ internal static class RunSteps
     }
 
     /// <summary>Takes the first card of every level-up and leaves the shop for the next wave.</summary>
+    /// <param name="waitsForHud">Whether to return only once the next wave's HUD is open.</param>
     /// <returns>How many level-ups there were.</returns>
-    public static int GoOnToNextWave()
+    public static int GoOnToNextWave(bool waitsForHud = true)
     {
         var levelUps = 0;
         Sim.Until(() => Sight.IsShown(ScreenType.Levelup) || Sight.IsShown(ScreenType.Postwave));
@@ -48,7 +49,8 @@ internal static class RunSteps
 
         WaitFor(ScreenType.Postwave);
         Finger.Tap("NextWave");
-        WaitFor(ScreenType.Gameplay);
+        if (waitsForHud)
+            WaitFor(ScreenType.Gameplay);
         return levelUps;
     }
 
