@@ -121,6 +121,17 @@ public class TutorialTests
         { IsKillCounterUnlocked: true, IsMainAbilityUnlocked: true, IsSecondAbilityUnlocked: true, IsWaveTextTimerUnlocked: true });
     });
 
+    [Fact]
+    public void TheLessonOnTheAbilityAfterTheBossArrivesIsGivenOnTheHud() => Sandbox.Run(() =>
+    {
+        var pointer = new Lazy<Image>(() => Scene.FindAll<InputMask>()[0].Owner.Find("Pointer")!.Require<Image>());
+        Game.Resume();
+        TutorialPlayer.PlayUntil(() => Sight.IsShown(ScreenType.Boss));
+        TutorialPlayer.PlayUntil(() => pointer.Value is { IsRunning: true, Alpha: > 0f });
+
+        Assert.Equal((true, false), (Sight.IsShown(ScreenType.Gameplay), Sight.IsShown(ScreenType.Boss)));
+    });
+
     private static void DieInWave(int wave)
     {
         TutorialPlayer.PlayUntil(() =>
