@@ -39,6 +39,9 @@ public static class SaveSerializer
         SerializationBinder = Binder,
         TypeNameHandling = TypeNameHandling.All,
 
+        // The order of an object's members carries no meaning: a tag is found wherever it stands. The writer puts it first.
+        MetadataPropertyHandling = MetadataPropertyHandling.ReadAhead,
+
         // The binder's names are already short; this only stops them from being scanned again for every object.
         TypeNameAssemblyFormatHandling = TypeNameAssemblyFormatHandling.Full,
         ObjectCreationHandling = ObjectCreationHandling.Replace,

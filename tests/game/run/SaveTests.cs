@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Velmora.Tests.Run;
 
 public class SaveTests
@@ -110,6 +113,34 @@ public class SaveTests
             Assert.True(Sight.IsShown(ScreenType.Map));
             Assert.Equal(json, SaveSerializer.Serialize(SaveDataController.Data));
         });
+    }
+
+    [Fact]
+    public void ALateGameLoadsWholeWithEveryTypeTagLast()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () => Game.Start(Progress.LateGame));
+        var json = File.ReadAllText(folder.PathOf(FileName));
+        var reordered = (JObject)JToken.ReadFrom(
+            new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Decimal });
+        foreach (var tagged in reordered.DescendantsAndSelf().OfType<JObject>().Where(node => node.ContainsKey("$type")).ToList())
+        {
+            var tag = tagged.Property("$type")!;
+            tag.Remove();
+            tagged.Add(tag);
+        }
+
+        var tagsLast = reordered.ToString(Formatting.None);
+        Assert.EndsWith(""","$type":"Velmora.Core.SaveLoad.SaveData, Velmora"}""", tagsLast);
+        Assert.Contains("""],"$type":""", tagsLast);
+        File.WriteAllText(folder.PathOf(FileName), tagsLast);
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(json, SaveSerializer.Serialize(SaveDataController.Data));
+        });
+        Assert.False(File.Exists(folder.PathOf(FileName + ".corrupt")));
     }
 
     [Fact]
