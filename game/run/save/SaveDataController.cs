@@ -84,13 +84,27 @@ public static class SaveDataController
     }
 
     /// <summary>Records a level as completed that was not played, and nothing else.</summary>
-    public static void ForceCompleteLevel(LevelKey levelKey) => ForceComplete([levelKey]);
+    public static void ForceCompleteLevel(LevelKey levelKey)
+    {
+        RecordCompletion(levelKey, LevelController.GetLevelConfig(levelKey.WorldIndex, levelKey.LevelIndex));
+        LevelController.AnnounceForcedCompletion();
+        SaveData();
+    }
 
-    public static void ForceCompleteAllLevels() => ForceComplete(
-        from world in LevelController.GetWorldConfigs().Values
-        from level in world.LevelConfigs
-        from difficulty in PlayableDifficulties
-        select new LevelKey(world.Index, level.LevelIndex, difficulty));
+    public static void ForceCompleteAllLevels()
+    {
+        foreach (var world in LevelController.GetWorldConfigs().Values)
+        {
+            foreach (var level in world.LevelConfigs)
+            {
+                foreach (var difficulty in PlayableDifficulties)
+                    ForceCompleteLevel(new LevelKey(world.Index, level.LevelIndex, difficulty));
+            }
+        }
+
+        LevelController.AnnounceForcedCompletion();
+        SaveData();
+    }
 
     /// <summary>The hub's buildings; the first call on a fresh record founds them.</summary>
     public static List<HubBuildingModel> GetBuildingModels()
@@ -183,15 +197,6 @@ public static class SaveDataController
     private static void Change(Action<SaveData> change)
     {
         change(Data);
-        SaveData();
-    }
-
-    private static void ForceComplete(IEnumerable<LevelKey> levels)
-    {
-        foreach (var level in levels)
-            RecordCompletion(level, LevelController.GetLevelConfig(level.WorldIndex, level.LevelIndex));
-
-        LevelController.AnnounceForcedCompletion();
         SaveData();
     }
 

@@ -184,6 +184,26 @@ public class RunFlowTests
         Assert.DoesNotContain(LevelController.GetLevelConfig(0, 3).Unlocks, SaveDataController.IsItemUnlocked);
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachGrantedLevelIsAnnouncedAndUnlockingAllIsAnnouncedOnceMore(bool all) => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var announced = 0;
+        LevelController.OnLevelCompleted += () => announced++;
+        var levels = LevelController.GetWorldConfigs().Values.Sum(world => world.LevelConfigs.Count);
+        SaveDataController.Data.CompletedLevels.Clear();
+
+        if (all)
+            SaveDataController.ForceCompleteAllLevels();
+        else
+            SaveDataController.ForceCompleteLevel(new LevelKey(1, 2, LevelDifficulty.Hard));
+
+        Assert.Equal(all ? 3 * levels + 1 : 1, announced);
+        Assert.Equal(all ? 3 * levels : 1, SaveDataController.Data.CompletedLevels.Values.Sum(completed => completed.Count));
+    });
+
     [Fact]
     public void ALevelWithoutAVanStillLeadsFromWaveToWave() => Sandbox.Run(() =>
     {
