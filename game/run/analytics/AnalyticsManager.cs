@@ -80,6 +80,11 @@ public static class AnalyticsManager
         Phone.GameAnalytics.LogEvent(
             eventName, [.. parameters.Select(entry => KeyValuePair.Create($"{entry.ParameterType}", entry.Value))]);
 
+    /// <summary>The attribution back end takes no custom events from this game.</summary>
+    private static void SendCustomAppsFlyerEvent(string eventName, CustomParameter[] parameters)
+    {
+    }
+
     private static void SendCustomFirebaseEvent(string eventName, CustomParameter[] parameters)
     {
         Dictionary<string, object?> values = [];

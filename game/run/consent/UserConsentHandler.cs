@@ -22,6 +22,11 @@ public static class UserConsentHandler
 
     public static bool IsATTAccepted() => Preferences.GetInt(ATT_PREFS_KEY) == Granted;
 
+    /// <summary>The tracking question of other phones. This game never asks it.</summary>
+    public static void ProcessATT()
+    {
+    }
+
     public static void InitUserConsentProcedure(Action callback)
     {
         OnConsent += callback;

@@ -7,7 +7,16 @@ public static class RateMeController
 {
     private static IRateMeService? _rateMeService;
 
-    public static void Initialize() => FrameworkService.WhenReady<IRateMeService>(service => _rateMeService = service);
+    public static void Initialize() => FrameworkService.WhenReady<IRateMeService>(service =>
+    {
+        _rateMeService = service;
+        service.ReviewFlowFinished += OnReviewFlowFinished;
+    });
 
     public static void LaunchReviewFlow() => _rateMeService?.LaunchReviewFlow();
+
+    /// <summary>The game goes on at once after asking, so the end of the store's flow changes nothing.</summary>
+    private static void OnReviewFlowFinished()
+    {
+    }
 }
