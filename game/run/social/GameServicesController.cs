@@ -10,18 +10,22 @@ public static class GameServicesController
 
     public static bool IsLoggenIn => _gameServicesService?.IsLoggedIn ?? false;
 
-    public static void Initialize() => FrameworkService.WhenReady<IGameServicesService>(service =>
-    {
-        _gameServicesService = service;
-        service.LogInSuccessful += OnLoginFlowEnded;
-        service.LogInFailed += OnLoginFlowEnded;
-    });
+    public static void Initialize() => FrameworkService.WhenReady<IGameServicesService>(service => _gameServicesService = service);
 
+    /// <summary>
+    /// Each launch listens to the service anew, so a pending callback waits for a result that follows a launch. The extra
+    /// listeners of earlier launches find nothing pending and do nothing.
+    /// </summary>
     /// <param name="callback">Runs once, on success and on failure alike; <see cref="IsLoggenIn"/> tells which.</param>
     public static void LaunchLogInFlow(Action? callback = null)
     {
         _onLogInFlowEnd += callback;
-        _gameServicesService?.LogIn();
+        if (_gameServicesService is not { } service)
+            return;
+
+        service.LogInSuccessful += OnLoginFlowEnded;
+        service.LogInFailed += OnLoginFlowEnded;
+        service.LogIn();
     }
 
     private static void OnLoginFlowEnded()

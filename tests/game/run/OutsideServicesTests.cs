@@ -1,6 +1,7 @@
 using System.Reflection;
 using Halvex;
 using Halvex.Firebase;
+using Halvex.GameServices;
 using Halvex.Privacy;
 using Platform;
 using Platform.Ads;
@@ -255,6 +256,26 @@ public sealed class OutsideServicesTests
         GameServicesController.LaunchLogInFlow(() => ends++);
         GameServicesController.LaunchLogInFlow();
 
+        Assert.Equal(1, ends);
+    });
+
+    [Fact]
+    public void AFlowEndsOnlyWithTheResultOfALaunchThatFoundTheService() => Sandbox.Run(() =>
+    {
+        // Launched before the framework has started: the callback waits, and nothing listens yet.
+        var ends = 0;
+        GameServicesController.LaunchLogInFlow(() => ends++);
+        Game.Launch();
+        Game.PassLoading();
+
+        // A sign-in that the game did not launch, as from the tester console's page.
+        global::Core.GetService<IGameServicesService>()!.LogIn();
+        Sim.Frames(3);
+        Assert.Equal(0, ends);
+
+        GameServicesController.LaunchLogInFlow();
+        GameServicesController.LaunchLogInFlow();
+        Sim.Frames(3);
         Assert.Equal(1, ends);
     });
 
