@@ -1,7 +1,7 @@
 using Halvex.CrossPromo;
+using static Halvex.Tests.CrossPromotion.PromoRig;
 using Asset = Halvex.CrossPromo.Asset;
 using Content = Halvex.CrossPromo.Content;
-using static Halvex.Tests.CrossPromotion.PromoRig;
 
 namespace Halvex.Tests.CrossPromotion;
 
