@@ -11,8 +11,7 @@ public class Effect(EffectConfig config)
     /// <summary>Runs before the effect joins the entity's list.</summary>
     public virtual void OnApply(Entity entity)
     {
-        if (HitTrace.IsOn)
-            EngineLog.Info($"OnEffectApply. Object: {this}");
+        EngineLog.Info($"OnEffectApply. Object: {this}");
     }
 
     public virtual void OnUpdate(Entity entity)
@@ -23,8 +22,7 @@ public class Effect(EffectConfig config)
 
     public virtual void OnEnd(Entity entity)
     {
-        if (HitTrace.IsOn)
-            EngineLog.Info($"OnEffectEnd. Object: {this}");
+        EngineLog.Info($"OnEffectEnd. Object: {this}");
     }
 
     /// <summary>Gives each effect its frame, and ends and removes those whose time is up.</summary>

@@ -5,8 +5,7 @@ public static class EffectFactory
 {
     public static Effect Create(EffectConfig config)
     {
-        if (HitTrace.IsOn)
-            EngineLog.Info($"Creating {config.EffectType} effect");
+        EngineLog.Info($"Creating {config.EffectType} effect");
         return config switch
         {
             ComplexEffectConfig complex => CreateComplexEffect(complex),

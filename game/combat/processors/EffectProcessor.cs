@@ -37,8 +37,7 @@ public sealed class EffectProcessor : Component
             if (effect.Type == type)
                 count++;
         }
-        if (HitTrace.IsOn)
-            EngineLog.Info($"[NailHitEffect] Effect {type} have count = {count}");
+        EngineLog.Info($"[NailHitEffect] Effect {type} have count = {count}");
         return count;
     }
 

@@ -26,8 +26,7 @@ public class ProtectionBarrier : Component, IContactListener
     {
         var damage = damageSource.GetDamage(out _);
         CurrentShieldHealth -= damage;
-        if (HitTrace.IsOn)
-            EngineLog.Info($"[ProtectionBarrier] Damage Take {damage} currentShieldHealth {CurrentShieldHealth}");
+        EngineLog.Info($"[ProtectionBarrier] Damage Take {damage} currentShieldHealth {CurrentShieldHealth}");
         if (CurrentShieldHealth > 0)
             return;
         OnBarrierDestroyed?.Invoke();

@@ -25,8 +25,7 @@ public sealed class RegenShield : Component, IContactListener
 
     void IContactListener.OnContactEnter(Collider other)
     {
-        if (HitTrace.IsOn)
-            EngineLog.Info(other.Owner.Name);
+        EngineLog.Info(other.Owner.Name);
         if (!IsUp || other.Owner.Layer != CombatLayers.EnemyDamageSource || other.GetInParents<IDamageSource>() is not { } source)
             return;
         source.OnDamageDealt(_player);

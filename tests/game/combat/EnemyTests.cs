@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velmora.Tests.Combat;
 
 /// <summary>Enemies in the real scene, with their real templates and graphs.</summary>
@@ -248,6 +250,8 @@ public class EnemyTests
         Sim.Until(() => guard.BarrierProcessor!.IsBarrierActive());
         Sim.Until(() => !guard.BarrierProcessor!.IsBarrierActive());
         Assert.Equal(0, guard.HealthLost());
+        Assert.Contains(Sim.Log, entry => entry is { Kind: LogKind.Log } &&
+                                          Regex.IsMatch(entry.Message, @"^\[ProtectionBarrier\] Damage Take \d+ currentShieldHealth -?\d+$"));
 
         Sim.Until(() => !guard.HealthProcessor.IsAlive);
     });

@@ -68,6 +68,7 @@ public class PlayerTests
         Finger.Steer(Vector2.UnitX);
         Sim.Until(() => !shield.IsUp);
         Assert.Equal(0, Player.HealthLost());
+        Assert.Contains(Sim.Log, entry => entry is { Kind: LogKind.Log } && entry.Message == dummy.Owner.Name);
         Sim.Until(() => Player.HealthLost() == dummy.GetDamage(out _));
 
         EntitiesController.ClearAllEnemies();

@@ -45,6 +45,12 @@ public class StatusEffectTests
         Assert.Equal((8, speed), State());
         Sim.Seconds(5f);
         Assert.Equal((16, speed), State());
+
+        // Written in every build, not only in a debug one.
+        const string effects = "Velmora.Core.Gameplay.StatusEffects.";
+        foreach (var line in (string[])["Creating Nail effect", "Creating Complex effect", $"OnEffectApply. Object: {effects}NailHitEffect",
+                     "[NailHitEffect] Effect Nail have count = 3", $"OnEffectEnd. Object: {effects}ModifyStatsEffect"])
+            Assert.Contains(Sim.Log, entry => entry is { Kind: LogKind.Log } && entry.Message == line);
     });
 
     [Fact]
