@@ -1,6 +1,6 @@
 namespace Velmora.Tests.Menus;
 
-/// <summary>The kinds of step that the shipped script does not use, each in a short script of its own.</summary>
+/// <summary>Kinds of step in short scripts of their own: those that the shipped script does not use, and shipped ones in cases it never meets.</summary>
 public class TutorialStepTests
 {
     [Fact]
@@ -39,6 +39,24 @@ public class TutorialStepTests
 
         Start("!TriggerOutroStepConfig {}, !ScreenOpenedStepConfig {screenType: Postwave}");
         Sim.Until(() => TutorialManager.IsTutorialCompleted);
+    });
+
+    [Fact]
+    public void AStagedShopDrawsItsOtherOffersAsTheShopDoesThoughARarityHasOneWeapon() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => save.UnlockedWeapons = ["Revolver", "Axe", "Pickaxe"]);
+        Game.StartLevel(0, 1);
+        RunSetup.WinWave();
+        RunSetup.WaitForCards();
+
+        Start("!SetPostwaveItemsStepConfig {sameAsPlayer: true, itemRarity: Rare}");
+        Assert.Equal(["Pickaxe Uncommon", "Pickaxe Uncommon"], Offers().Skip(1).Select(offer => $"{offer.Config.ID} {offer.Rarity}"));
+
+        Start("!RerollPostWaveItemsConfig {}");
+        PressTheOnlyControl();
+        Assert.All(Offers().Skip(1), offer => Assert.Equal(((WeaponConfig)offer.Config).MinRarity, offer.Rarity));
+
+        static IEnumerable<WaveBuyable> Offers() => Enumerable.Range(0, 3).Select(index => PostwaveScreen.Instance.GetWaveBuyableEntry(index)!.Buyable!);
     });
 
     private static void Start(string steps)

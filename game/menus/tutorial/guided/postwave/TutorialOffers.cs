@@ -17,15 +17,8 @@ internal static class TutorialOffers
             yield return ItemFactory.GetRandomWaveBuyable(ItemType.Weapon, isFree: false, rarity);
     }
 
-    public static IEnumerable<WaveBuyable> LedBy(WaveBuyable first, ItemRarity othersRarity)
-    {
-        var (second, third) = (DrawWeapons(othersRarity).First(), DrawWeapons(othersRarity).First());
-
-        // So early on, a rarity may have a single weapon of its own. A plain one of that rarity takes the place of its double.
-        if (third.Config == second.Config)
-            third = ItemFactory.GetWaveBuyable(DrawWeapons(ItemRarity.Default).First().Config, third.Rarity);
-        return [first, second, third];
-    }
+    /// <summary>That offer, then random weapons. Where a rarity has a single weapon of its own, they are the same.</summary>
+    public static IEnumerable<WaveBuyable> LedBy(WaveBuyable first, ItemRarity othersRarity) => DrawWeapons(othersRarity).Prepend(first);
 
     public static void Show(IEnumerable<WaveBuyable> offers) =>
         PostwaveScreen.Instance.InitTutorialBuaybleEntries(offers.Take(Count).ToList());
