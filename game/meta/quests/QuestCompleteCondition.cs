@@ -63,11 +63,13 @@ public class QuestCompleteCondition(QuestCompleteConditionReference reference)
         NotifyProgress();
     }
 
-    /// <summary>For goals that must be met within one wave: nothing counts until the whole target is reached.</summary>
+    /// <summary>
+    /// For goals that must be met within one wave: nothing counts until the whole target is reached, and each further step past it
+    /// reports the goal met again.
+    /// </summary>
     protected void CompleteIfReached(int amountThisWave)
     {
-        // Reporting a met goal again would rewrite the save for every further chip of the wave.
-        if (amountThisWave < TargetValue || IsCompleted())
+        if (amountThisWave < TargetValue)
             return;
         EngineLog.Info("Quest completed for this wave!");
         CurrentValue = TargetValue;

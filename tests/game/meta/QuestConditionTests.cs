@@ -43,28 +43,51 @@ public class QuestConditionTests
         Assert.Equal((3, 1, 1), (Count(goons), Count(drones), Count(firstRankOnly)));
     });
 
-    [Fact]
-    public void HoldingEnoughChipsIsSavedOnceAndNotWithEveryFurtherChip() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData("daily_deep_pockets")]
+    [InlineData("daily_tuck_and_roll")]
+    public void AGoalMetWithinAWaveIsReportedAndSavedAgainWithEachStepPastIt(string id) => Sandbox.Run(() =>
     {
-        FiringRange.Open(save => save.DailyQuests = [Authored("daily_deep_pockets")]);
+        Game.Start(Progress.LateGame, save =>
+        {
+            // Only the copy that the game loads is to listen.
+            var saved = Authored(id);
+            saved.Drop();
+            save.DailyQuests = [saved];
+        });
+        Game.StartLevel(World, Level);
+        WaveController.SetInfiniteWaveTime();
         var quest = DailyQuestsController.CurrentQuests[0];
+        var condition = quest.CompleteConditions[0];
         var savePath = DataFolder.PathOf("SaveData.json");
-        var before = File.ReadAllText(savePath);
+        var reports = 0;
+        quest.OnQuestProgressEvent += () => reports++;
+        Action step = condition is CollectWaveCurrencyCondition ? () => Collect(1) : Dodge;
+        if (condition is CollectWaveCurrencyCondition)
+            Collect(condition.TargetValue - 1);
 
-        Collect(quest.CompleteConditions[0].TargetValue - 1);
-        Assert.Equal((false, 0), (quest.IsCompleted, Count(quest)));
-        Collect(1);
-        Assert.True(quest.IsCompleted);
+        var warnings = Sim.Log.Count(IsCompletionWarning);
+        Sim.Until(() => { step(); return reports == 1; });
         var completed = File.ReadAllText(savePath);
-        Collect(1);
+        Sim.Until(() => { step(); return reports == 2; });
 
-        Assert.NotEqual(before, completed);
-        Assert.Equal(completed, File.ReadAllText(savePath));
+        Assert.Equal((true, condition.TargetValue), (quest.IsCompleted, condition.CurrentValue));
+        Assert.NotEqual(completed, File.ReadAllText(savePath));
+        Assert.Equal(warnings + 2, Sim.Log.Count(IsCompletionWarning));
+
+        static bool IsCompletionWarning(LogEntry entry) => entry is { Kind: LogKind.Warning, Message: "[Quest] Quest Completed" };
 
         static void Collect(int chips)
         {
-            WaveCurrencyController.CreateCurrency(0f, 0f, chips, experience: 0);
+            WaveCurrencyController.CreateCurrency(Player.Position.X, Player.Position.Y, chips, experience: 0);
             Sim.Until(() => WaveCurrencyController.Entries.Count == 0);
+        }
+
+        static void Dodge()
+        {
+            Finger.Steer(Vector2.UnitX);
+            Finger.TryTap(Scene.FindTagged("PrimaryAbility"));
+            Finger.TryTap(Scene.FindTagged("SecondaryAbility"));
         }
     });
 
