@@ -34,7 +34,12 @@ public sealed class ReconPopup : PopupBase
 
     public void OnStartButtonPressed()
     {
-        ReconController.StartRecon(_levelKey);
+        if (ReconController.StartRecon(_levelKey) is null)
+        {
+            EngineLog.Error("[ReconPopup] Couldn't start recon");
+            return;
+        }
+
         UpdateRecon();
     }
 
@@ -65,7 +70,11 @@ public sealed class ReconPopup : PopupBase
 
     private void OnTimerCompleted(Timer timer)
     {
-        if (timer.Data is ReconTimerData recon && ReconController.IsSameLevel(recon.LevelKey, _levelKey))
+        if (timer.Data.Type != TimerType.Recon)
+            return;
+        if (timer.Data is not ReconTimerData recon)
+            EngineLog.Warning("[ReconController] Couldn't parse recon timer data");
+        else if (ReconController.IsSameLevel(recon.LevelKey, _levelKey))
             Refresh();
     }
 
@@ -104,7 +113,27 @@ public sealed class ReconPopup : PopupBase
         _hardBoostCooldownButton.SetActive(running is not null);
         _adBoostCooldownButton.SetActive(running is not null);
         _reconTimerView.SetActive(running is not null);
-        _reconTimerView.Init(running);
+        if (running is null)
+        {
+            _reconTimerView.Init(null);
+            return;
+        }
+
+        // A record of another kind among them stops the search, and the countdown keeps what it showed.
+        foreach (var timer in TimerHandler.GetTimers(TimerType.Recon))
+        {
+            if (timer.Data is not ReconTimerData recon)
+            {
+                EngineLog.Error("[ReconPopup] Couldn't parse timer data");
+                return;
+            }
+
+            if (ReconController.IsSameLevel(recon.LevelKey, _levelKey))
+            {
+                _reconTimerView.Init(timer);
+                return;
+            }
+        }
     }
 
     private void UpdateFPVButton()

@@ -84,8 +84,13 @@ public static class ReconController
             SetReconStatus(recon.LevelKey, true);
     }
 
-    private static IEnumerable<Timer> TimersOf(LevelKey key) =>
-        TimerHandler.GetTimers(TimerType.Recon).Where(timer => timer.Data is ReconTimerData recon && IsSameLevel(recon.LevelKey, key));
+    private static IEnumerable<Timer> TimersOf(LevelKey key) => TimerHandler.GetTimers(TimerType.Recon).Where(timer =>
+    {
+        if (timer.Data is ReconTimerData recon)
+            return IsSameLevel(recon.LevelKey, key);
+        EngineLog.Error("[ReconPopup] Couldn't parse timer data");
+        return false;
+    });
 
     public static bool IsSameLevel(LevelKey a, LevelKey b) => a.WorldIndex == b.WorldIndex && a.LevelIndex == b.LevelIndex;
 

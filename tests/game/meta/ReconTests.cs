@@ -85,6 +85,27 @@ public class ReconTests
         });
     }
 
+    [Fact]
+    public void ATimerAmongTheReconsThatHoldsNoReconIsReportedAndLeftAlone() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        OpenRecon();
+        var now = TimerHandler.Now;
+        TimerHandler.AddTimer(TimerType.Recon, new Timer(new TimerData(now, now + 30) { Type = TimerType.Recon }));
+
+        Sim.ExpectError("[ReconPopup] Couldn't parse timer data");
+        Finger.Tap("StartRecon");
+        Assert.False(Sim.Logged("[ReconController] Couldn't parse recon timer data"));
+
+        // The countdown stopped its search at the stranger, so it keeps its text until it is shown again.
+        Game.SkipTime(TimeSpan.FromMinutes(1));
+        Assert.Contains(Sim.Log, entry => entry is { Kind: LogKind.Warning, Message: "[ReconController] Couldn't parse recon timer data" });
+        Assert.True(Sight.Shows("10:00"));
+        var level = new LevelKey(0, 1, LevelDifficulty.Easy);
+        ReconPopup.Instance.Init(level);
+        Assert.True(Sight.Shows(TimerFormatter.GetTimerText(ReconController.GetReconTimer(level)!.GetRemainingTime())) && !IsDone());
+    });
+
     /// <summary>Asked on another difficulty than the recon was started on, since it holds for all.</summary>
     private static bool IsDone() => ReconController.IsLevelReconDone(new LevelKey(0, 1, LevelDifficulty.Hard));
 
