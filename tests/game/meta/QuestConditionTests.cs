@@ -46,7 +46,7 @@ public class QuestConditionTests
     [Theory]
     [InlineData("daily_deep_pockets")]
     [InlineData("daily_tuck_and_roll")]
-    public void AGoalMetWithinAWaveIsReportedAndSavedAgainWithEachStepPastIt(string id) => Sandbox.Run(() =>
+    public void AGoalMetWithinAWaveIsReportedAgainWithEachStepPastItButSavedOnce(string id) => Sandbox.Run(() =>
     {
         Game.Start(Progress.LateGame, save =>
         {
@@ -72,7 +72,7 @@ public class QuestConditionTests
         Sim.Until(() => { step(); return reports == 2; });
 
         Assert.Equal((true, condition.TargetValue), (quest.IsCompleted, condition.CurrentValue));
-        Assert.NotEqual(completed, File.ReadAllText(savePath));
+        Assert.Equal(completed, File.ReadAllText(savePath));
         Assert.Equal(warnings + 2, Sim.Log.Count(IsCompletionWarning));
 
         static bool IsCompletionWarning(LogEntry entry) => entry is { Kind: LogKind.Warning, Message: "[Quest] Quest Completed" };
