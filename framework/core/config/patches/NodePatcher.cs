@@ -8,10 +8,11 @@ internal static class NodePatcher
     /// <summary>A patch names positions, and one short key must not be able to use up all memory.</summary>
     private const int MaxListLength = 65_536;
 
-    public static void UpdateContents(object target, PropertyTree patch)
+    /// <returns>Whether some entry of the patch was applied; only then does the target hear of it.</returns>
+    public static bool UpdateContents(object target, PropertyTree patch)
     {
         if (target is ValueType or IExternalUpdateController { WantsExternalUpdates: false })
-            return;
+            return false;
 
         var isUpdated = target switch
         {
@@ -23,6 +24,7 @@ internal static class NodePatcher
         };
         if (isUpdated)
             (target as IExternalUpdateNotifier)?.UpdatedExternally();
+        return isUpdated;
     }
 
     private static bool UpdateTree(PropertyTree tree, PropertyTree patch)
@@ -42,11 +44,16 @@ internal static class NodePatcher
             return Refuse("Dynamic expansion of arrays is not supported through reflection. Array will not be updated!");
 
         var type = ReflectionUtility.GetArrayTypeElementType(list.GetType());
+        var isUpdated = list.Count < length;
         while (list.Count < length)
             list.Add(ReflectionUtility.GetDefaultValue(type));
         foreach (var entry in entries)
-            list[entry.Position] = Patched(list[entry.Position], type, entry);
-        return true;
+        {
+            if (Patched(list[entry.Position], type, entry) is (var value, true))
+                (list[entry.Position], isUpdated) = (value, true);
+        }
+
+        return isUpdated;
     }
 
     private static bool UpdateDictionary(IDictionary dictionary, PropertyTree patch)
@@ -56,13 +63,15 @@ internal static class NodePatcher
         if (keyType != typeof(string) && !keyType.IsEnum && !keyType.IsPrimitive)
             return Refuse($"Can't update contents in dictionary of type <{type}>. The key needs to be a string, enum, or a primitive");
 
+        var isUpdated = false;
         foreach (var entry in patch.Entries())
         {
-            if (JsonScalar.Convert(keyType, entry.Key, "key") is { } key)
-                dictionary[key] = Patched(dictionary[key], ReflectionUtility.GetDictionaryValueType(type), entry);
+            if (JsonScalar.Convert(keyType, entry.Key, "key") is { } key
+                && Patched(dictionary[key], ReflectionUtility.GetDictionaryValueType(type), entry) is (var value, true))
+                (dictionary[key], isUpdated) = (value, true);
         }
 
-        return true;
+        return isUpdated;
     }
 
     private static bool UpdateFields(object target, PropertyTree patch)
@@ -71,32 +80,35 @@ internal static class NodePatcher
             return false;
 
         var fields = JsonField.Patchable(target.GetType());
+        var isUpdated = false;
         foreach (var entry in patch.Entries().OrderBy(entry => entry.Tree is null))
         {
-            if (JsonField.Find(fields, entry.Key) is { } field)
-                field.Info.SetValue(target, Patched(field.Info.GetValue(target), field.Type, entry));
-            else
+            if (JsonField.Find(fields, entry.Key) is not { } field)
                 Log.ErrorFormat("Could not find field `{0}` for object of type <{1}>", entry.Key, target.GetType());
+            else if (Patched(field.Info.GetValue(target), field.Type, entry) is (var value, true))
+            {
+                field.Info.SetValue(target, value);
+                isUpdated = true;
+            }
         }
 
-        return true;
+        return isUpdated;
     }
 
-    private static object? Patched(object? current, Type type, TreeEntry entry)
+    /// <summary>A sub-tree that changed nothing in the object it names leaves that object as it was, and says so.</summary>
+    private static (object? Value, bool IsApplied) Patched(object? current, Type type, TreeEntry entry)
     {
         if (entry.Tree is null)
         {
             var text = entry.Property?.Value;
-            return text is null || text.Equals(JsonProperty.NullText, StringComparison.OrdinalIgnoreCase)
+            return (text is null || text.Equals(JsonProperty.NullText, StringComparison.OrdinalIgnoreCase)
                 ? ReflectionUtility.GetDefaultValue(type)
-                : JsonScalar.Convert(type, text, entry.Key);
+                : JsonScalar.Convert(type, text, entry.Key), true);
         }
 
-        if (current is null)
-            return Json.DeserializeFromPropertyTree(type, entry.Tree);
-
-        UpdateContents(current, entry.Tree);
-        return current;
+        return current is null
+            ? (Json.DeserializeFromPropertyTree(type, entry.Tree), true)
+            : (current, UpdateContents(current, entry.Tree));
     }
 
     private static bool Refuse(string problem)

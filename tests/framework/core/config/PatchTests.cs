@@ -129,7 +129,7 @@ public class PatchTests
         ConfigTools.ApplyPatch(
             """{"CoreAssets":{"serverConfig":{"url":{"_stringLength":4}},"UpdatedExternally":null}}""", permanent: false);
 
-        Assert.Equal(("http://a.invalid", 2), (node.serverConfig!.url, updates));
+        Assert.Equal(("http://a.invalid", 1), (node.serverConfig!.url, updates));
     });
 
     [Fact]
@@ -147,6 +147,31 @@ public class PatchTests
         Assert.Equal("""{"list":[1,0,0,9],"array":[1],"map":{"a":1,"b":2}}""", Json.SerializeToString(rows));
     });
 
+    [Theory]
+    [InlineData("""{"array":{"5":9}}""", "Dynamic expansion of arrays", "1 2 3", "1 2 3", 0)]
+    [InlineData("""{"nested":{"array":{"5":9}},"nope":1}""", "Could not find field `nope`", "1 2 3", "1 2 3", 0)]
+    [InlineData("""{"list":{"5":9}}""", null, "1 2 3 0 0 9", "1 2 3", 1)]
+    [InlineData("""{"array":{"5":9},"nested":{"array":{"0":4}}}""", "Dynamic expansion of arrays", "1 2 3", "4 2 3", 1)]
+    public void ANodeHearsOfAPatchOnlyWhenSomeOfItWasApplied(string patch, string? error, string list, string nested, int updates) =>
+        Sandbox.Run(() =>
+        {
+            CoreRig.Prepare("""
+                {"servicesFacade":{"initializeCoreAutomatically":false},
+                "rows":{"list":[1,2,3],"array":[1,2,3],"nested":{"array":[1,2,3]}}}
+                """);
+            var (node, heard) = (Core.Config.GetConfigNode<HeardRows>("rows"), 0);
+            node.UpdatedExternally += () => heard++;
+            if (error is not null)
+                Sim.ExpectError(error);
+            Sim.TolerateError("Dynamic expansion of arrays");
+
+            ConfigTools.ApplyPatch($$"""{"rows":{{patch}}}""", permanent: false);
+
+            Assert.Equal(
+                (list, "1 2 3", nested, updates),
+                (string.Join(' ', node.list), string.Join(' ', node.array), string.Join(' ', node.nested.array), heard));
+        });
+
     [Fact]
     public void TheCompressedCopyStandsInAndMatchesTheDigestOfTheBuild() => Sandbox.Run(() =>
     {
@@ -161,6 +186,13 @@ public class PatchTests
         Assert.True(ConfigTools.LoadConfig().ContainsKey("servicesFacade"));
         Assert.True(ConfigTools.IsConfigFileUnchanged);
     });
+
+    public sealed class HeardRows : JsonConfigNode
+    {
+        public List<int> list = [];
+        public int[] array = [];
+        public Rows nested = new();
+    }
 
     public sealed class Rows
     {
