@@ -111,12 +111,9 @@ public sealed class Logger
 
     private static CategoryConfig[] SortRules(ILoggerOutputConfig config)
     {
-        var byName = (config.Categories ?? [])
-            .Where(rule => rule?.category is not null)
-            .OrderByDescending(rule => rule.category.Count('.'))
-            .GroupBy(rule => rule.category)
-            .ToList();
-        var duplicates = string.Concat(byName.Where(rules => rules.Count() > 1).Select(rules => rules.Key + "\n"));
+        var rules = (config.Categories ?? []).Where(rule => rule?.category is not null).ToList();
+        var duplicates = string.Concat(
+            rules.GroupBy(rule => rule.category).Where(named => named.Count() > 1).Select(named => named.Key + "\n"));
         if (duplicates.Length > 0)
         {
             Halvex.Log.WarningFormat(
@@ -126,6 +123,6 @@ public sealed class Logger
                 duplicates);
         }
 
-        return [.. byName.Select(rules => rules.First())];
+        return [.. rules.OrderByDescending(rule => rule.category.Count('.')).GroupBy(rule => rule.category).Select(named => named.First())];
     }
 }

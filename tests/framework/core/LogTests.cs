@@ -33,7 +33,8 @@ public class LogTests
                 "customCategories":[
                   {"category":"Halvex","logTypeFilter":4},
                   {"category":"Halvex.Tests.LogTests.LogFromIterator","minimumPriority":3},
-                  {"category":"Halvex","logTypeFilter":7}]
+                  {"category":"Halvex","logTypeFilter":7},
+                  {"category":"Halvex.Tests.LogTests.LogFromIterator","minimumPriority":0}]
                 """),
             permanent: false);
 
@@ -41,7 +42,7 @@ public class LogTests
         _ = LogFromIterator().ToList();
 
         Assert.Equal(["important"], Sim.Log.Select(entry => entry.Message).Intersect(["dropped", "minor", "important"]));
-        Assert.True(Sim.Logged("contains duplicate categories:\nHalvex\n"));
+        Assert.True(Sim.Logged("contains duplicate categories:\nHalvex\nHalvex.Tests.LogTests.LogFromIterator\nFirst found"));
     });
 
     [Fact]
