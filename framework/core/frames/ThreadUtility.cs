@@ -44,13 +44,13 @@ public static class ThreadUtility
 
     /// <summary>Runs a method on a thread of its own, logs how it ended, and calls back on that thread.</summary>
     public static Thread RunMethodInThread(Action targetMethod, Action? callback = null) =>
-        StartThread(targetMethod.Method.Name, targetMethod, callback);
+        StartThread(targetMethod.Method.Name, targetMethod, callback, awaitsTask: false);
 
-    /// <inheritdoc cref="RunMethodInThread"/>
+    /// <summary>As <see cref="RunMethodInThread"/>, awaiting the task; a cancelled one is a result of its own, not an error.</summary>
     public static Thread RunMethodInThreadAsync(Func<Task> targetMethod, Action? callback = null) =>
-        StartThread(targetMethod.Method.Name, () => targetMethod().GetAwaiter().GetResult(), callback);
+        StartThread(targetMethod.Method.Name, () => targetMethod().GetAwaiter().GetResult(), callback, awaitsTask: true);
 
-    private static Thread StartThread(string name, Action work, Action? callback)
+    private static Thread StartThread(string name, Action work, Action? callback, bool awaitsTask)
     {
         var thread = new Thread(Run) { Name = name, IsBackground = true };
         thread.Start();
@@ -59,19 +59,19 @@ public static class ThreadUtility
         void Run()
         {
             Log.InfoFormat("[Thread / {0}] Started", name);
-            Log.InfoFormat("[Thread / {0}] Result: {1}", name, ResultOf(work));
+            Log.InfoFormat("[Thread / {0}] Result: {1}", name, ResultOf(work, awaitsTask));
             Guard.Run(callback);
         }
     }
 
-    private static string ResultOf(Action work)
+    private static string ResultOf(Action work, bool awaitsTask)
     {
         try
         {
             work();
             return "Success";
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (awaitsTask)
         {
             return "Async task cancelled.";
         }

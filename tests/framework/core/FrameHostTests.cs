@@ -1,3 +1,4 @@
+using Halvex.FilteredLoggerConfigurator;
 using Halvex.Worker;
 
 namespace Halvex.Tests;
@@ -21,6 +22,37 @@ public class FrameHostTests
         Sim.Frames();
 
         Assert.Equal(["frame", "first", "last True"], ran);
+    });
+
+    [Theory]
+    [InlineData(false, typeof(OperationCanceledException), "Unexpected error")]
+    [InlineData(true, typeof(OperationCanceledException), "Async task cancelled.")]
+    [InlineData(true, typeof(InvalidOperationException), "Unexpected error")]
+    [InlineData(false, null, "Success")]
+    public void AThreadLogsHowItsMethodEnded(bool awaitsTask, Type? failure, string result) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
+        if (result == "Unexpected error")
+            Sim.ExpectError("Exception while executing thread:\n");
+
+        var thread = awaitsTask
+            ? ThreadUtility.RunMethodInThreadAsync(async () =>
+            {
+                await System.Threading.Tasks.Task.Yield();
+                End();
+            })
+            : ThreadUtility.RunMethodInThread(End);
+        thread.Join();
+        Sim.Frames();
+
+        Assert.True(Sim.Logged($"] Result: {result}"));
+
+        void End()
+        {
+            if (failure is not null)
+                throw (Exception)Activator.CreateInstance(failure)!;
+        }
     });
 
     [Fact]
