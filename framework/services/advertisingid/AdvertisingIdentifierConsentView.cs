@@ -24,5 +24,5 @@ public sealed class AdvertisingIdentifierConsentView : IConsentView
     }
 
     public Task<ConsentViewResult> ShowLegalConsentManagement() =>
-        throw new NotSupportedException("The advertising identifier has no consent management.");
+        throw new NotImplementedException("The advertising identifier has no consent management.");
 }

@@ -64,22 +64,22 @@ public sealed partial class VOSKA
     }
 
     [Obsolete("Method is obsolete", error: true)]
-    public static void TrackNoRewardedVideo(string placement) => throw new NotSupportedException();
+    public static void TrackNoRewardedVideo(string placement) => throw new NotImplementedException();
 
     [Obsolete("Please use other means of obtainig Id such as Appliction Medatada", error: true)]
-    public static string GetAppId() => throw new NotSupportedException();
+    public static string GetAppId() => throw new NotImplementedException();
 
     [Obsolete(ConfigExceptionMessage)]
-    public static string GetParameter(string key) => throw new NotSupportedException(ConfigExceptionMessage);
+    public static string GetParameter(string key) => throw new NotImplementedException(ConfigExceptionMessage);
 
     [Obsolete(ConfigExceptionMessage)]
-    public static string GetLocalParameter(string key) => throw new NotSupportedException(ConfigExceptionMessage);
+    public static string GetLocalParameter(string key) => throw new NotImplementedException(ConfigExceptionMessage);
 
     [Obsolete(Advertisements, error: true)]
-    public static bool IsRewardedShowed() => throw new NotSupportedException("If you get this exception, please contact Tech");
+    public static bool IsRewardedShowed() => throw new NotImplementedException("If you get this exception, please contact Tech");
 
     [Obsolete(Advertisements)]
-    public static void ShowMoreGames() => throw new NotSupportedException(Advertisements);
+    public static void ShowMoreGames() => throw new NotImplementedException(Advertisements);
 
     [Obsolete("Please use Advertising id")]
     public void ShowIdfaPopupInReview()

@@ -1,10 +1,13 @@
+using System.Reflection;
 using Halvex.Attribution;
 using Halvex.Firebase;
 using Halvex.GameServices;
 using Halvex.Metadata;
+using Halvex.Privacy;
 using Halvex.RateMe;
 using Platform;
 using Platform.Device;
+using Zintara.HyperCasual;
 using static Halvex.Tests.Services.ServicesRig;
 
 namespace Halvex.Tests.Services;
@@ -160,5 +163,25 @@ public sealed class PlatformServiceTests
 
         Assert.Equal("failed started started available available opened rewarded closed paid:Chest available", string.Join(' ', events));
         Assert.True(Clock.Time > gameTime);
+    });
+
+    [Theory]
+    [InlineData(typeof(VOSKA), "TrackNoRewardedVideo", "The method or operation is not implemented.")]
+    [InlineData(typeof(VOSKA), "GetAppId", "The method or operation is not implemented.")]
+    [InlineData(typeof(VOSKA), "GetParameter", VOSKA.ConfigExceptionMessage)]
+    [InlineData(typeof(VOSKA), "GetLocalParameter", VOSKA.ConfigExceptionMessage)]
+    [InlineData(typeof(VOSKA), "IsRewardedShowed", "If you get this exception, please contact Tech")]
+    [InlineData(typeof(VOSKA), "ShowMoreGames", VOSKA.Advertisements)]
+    [InlineData(
+        typeof(AdvertisingIdentifierConsentView), "ShowLegalConsentManagement", "The advertising identifier has no consent management.")]
+    public void OperationsWhoseJobMovedElsewhereAreNotImplemented(Type type, string name, string message) => Sandbox.Run(() =>
+    {
+        var operation = type.GetMethod(name)!;
+        var target = operation.IsStatic ? null : Activator.CreateInstance(type);
+
+        var thrown =
+            Assert.Throws<TargetInvocationException>(() => operation.Invoke(target, new object?[operation.GetParameters().Length]));
+
+        Assert.Equal((typeof(NotImplementedException), message), (thrown.InnerException!.GetType(), thrown.InnerException.Message));
     });
 }
