@@ -4,7 +4,7 @@ using Halvex.FilteredLoggerConfigurator;
 using Halvex.Input;
 
 /// <summary>
-/// The framework's entry point: it starts and stops the services and hands them out. The first question put to it loads the
+/// The framework's entry point: it starts and stops the services and hands them out. Its first use, whatever that is, loads the
 /// configuration and, if that says so, starts the framework.
 /// </summary>
 public static class Core
@@ -12,23 +12,83 @@ public static class Core
     private const string SceneName = "Core";
 
     private static CoreInitializer? _initializer;
+    private static Action? _willInitialize;
+    private static Action? _initializationSucceeded;
+    private static Action? _initializationFailed;
+    private static Action? _willDeinitialize;
+    private static Action? _deinitialized;
 
-    public static event Action? WillInitialize;
-    public static event Action? InitializationSucceeded;
-    public static event Action? InitializationFailed;
-    public static event Action? WillDeinitialize;
-    public static event Action? Deinitialized;
+    public static event Action? WillInitialize
+    {
+        add => Subscribe(ref _willInitialize, value);
+        remove => Unsubscribe(ref _willInitialize, value);
+    }
+
+    public static event Action? InitializationSucceeded
+    {
+        add => Subscribe(ref _initializationSucceeded, value);
+        remove => Unsubscribe(ref _initializationSucceeded, value);
+    }
+
+    public static event Action? InitializationFailed
+    {
+        add => Subscribe(ref _initializationFailed, value);
+        remove => Unsubscribe(ref _initializationFailed, value);
+    }
+
+    public static event Action? WillDeinitialize
+    {
+        add => Subscribe(ref _willDeinitialize, value);
+        remove => Unsubscribe(ref _willDeinitialize, value);
+    }
+
+    public static event Action? Deinitialized
+    {
+        add => Subscribe(ref _deinitialized, value);
+        remove => Unsubscribe(ref _deinitialized, value);
+    }
+
+    /// <summary>
+    /// Raised with <see cref="WillInitialize"/> for the logger, which is built before the framework and must not be what first uses
+    /// it: that would start the framework before the first scene.
+    /// </summary>
+    internal static event Action? LoggerWillInitialize;
 
     public static bool IsInitialized => EnsureSetUp().IsInitialized;
     public static bool IsInitializing => EnsureSetUp().IsInitializing;
-    public static bool IsDeinitializing { get; private set; }
-    public static bool IsShuttingDown { get; private set; }
+
+    public static bool IsDeinitializing
+    {
+        get
+        {
+            EnsureSetUp();
+            return field;
+        }
+        private set;
+    }
+
+    public static bool IsShuttingDown
+    {
+        get
+        {
+            EnsureSetUp();
+            return field;
+        }
+        private set;
+    }
 
     /// <summary>The live configuration; null only between a stop and the next start.</summary>
     public static Config Config => EnsureSetUp().Config!;
 
     /// <summary>The parent of the framework's own scene objects, emptied by <see cref="Deinitialize(Action)"/>.</summary>
-    public static SceneObject Scene => field.Exists() ? field : field = Engine.Scene.Create(SceneName);
+    public static SceneObject Scene
+    {
+        get
+        {
+            EnsureSetUp();
+            return field.Exists() ? field : field = Engine.Scene.Create(SceneName);
+        }
+    }
 
     public static IRemoteConfigHandler? RemoteConfigHandler => EnsureSetUp().RemoteConfigHandler;
     public static IFrameHostService? FrameHost => GetService<IFrameHostService>();
@@ -48,14 +108,15 @@ public static class Core
     /// <summary>Does nothing, and drops the callback, while the framework is starting or running.</summary>
     public static void Initialize(Action<bool>? callback)
     {
-        var initializer = _initializer ??= NewInitializer();
+        var initializer = EnsureSetUp();
         if (initializer.IsInitialized || initializer.IsInitializing)
             return;
 
-        Raise(WillInitialize);
+        Raise(LoggerWillInitialize);
+        Raise(_willInitialize);
         initializer.Initialize(succeeded =>
         {
-            Raise(succeeded ? InitializationSucceeded : InitializationFailed);
+            Raise(succeeded ? _initializationSucceeded : _initializationFailed);
             callback?.Invoke(succeeded);
         });
     }
@@ -65,7 +126,8 @@ public static class Core
     /// <summary>Destroys the framework's scene objects and stops its services in reverse order.</summary>
     public static void Deinitialize(Action? callback)
     {
-        Raise(WillDeinitialize);
+        EnsureSetUp();
+        Raise(_willDeinitialize);
         IsDeinitializing = true;
         Scene.DestroyChildren();
         Stop(clearServiceInstances: true, callback);
@@ -74,8 +136,9 @@ public static class Core
     /// <summary>Stops the services and leaves the scene alone.</summary>
     public static void ShutDown(bool clearServiceInstances, Action? callback = null)
     {
+        EnsureSetUp();
         IsShuttingDown = true;
-        Raise(WillDeinitialize);
+        Raise(_willDeinitialize);
         IsDeinitializing = true;
         Stop(clearServiceInstances, callback);
     }
@@ -98,9 +161,34 @@ public static class Core
     private static void Stop(bool clearServiceInstances, Action? callback) => EnsureSetUp().Deinitialize(clearServiceInstances, () =>
     {
         (IsDeinitializing, IsShuttingDown) = (false, false);
-        Raise(Deinitialized);
+        Raise(_deinitialized);
         callback?.Invoke();
     });
+
+    private static void Subscribe(ref Action? handlers, Action? handler)
+    {
+        EnsureSetUp();
+        Exchange(ref handlers, current => (Action?)Delegate.Combine(current, handler));
+    }
+
+    private static void Unsubscribe(ref Action? handlers, Action? handler)
+    {
+        EnsureSetUp();
+        Exchange(ref handlers, current => (Action?)Delegate.Remove(current, handler));
+    }
+
+    /// <summary>Any thread may subscribe, so a change is made on a snapshot and kept only if nobody changed the list meanwhile.</summary>
+    private static void Exchange(ref Action? handlers, Func<Action?, Action?> change)
+    {
+        var current = Volatile.Read(ref handlers);
+        while (true)
+        {
+            var seen = Interlocked.CompareExchange(ref handlers, change(current), current);
+            if (ReferenceEquals(seen, current))
+                return;
+            current = seen;
+        }
+    }
 
     /// <summary>Many modules finish their own start in these events; one that fails must not keep the others waiting.</summary>
     private static void Raise(Action? handlers)

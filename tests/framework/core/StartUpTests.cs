@@ -128,16 +128,49 @@ public class StartUpTests
     public void TypesNamedByTheConfigurationAreCheckedBeforeTheyAreBuilt() => Sandbox.Run(() =>
     {
         CoreRig.Prepare($$$"""
-            {"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(Tripwire)}}}",
+            {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(Tripwire)}}}",
             "servicesConfig":{"inputServiceType":"{{{typeof(Tripwire)}}}"} }}
             """);
         Sim.ExpectError("is not an implementation of 'Halvex.Input.IInputService'");
         var failures = 0;
         Core.InitializationFailed += () => failures++;
 
-        FrameworkHooks.AfterFirstScene();
+        Core.Initialize();
 
         Assert.Equal((1, false), (failures, Tripwire.WasBuilt));
+    });
+
+    [Theory]
+    [InlineData("deinitialize", "built will-stop stopped |")]
+    [InlineData("shut down", "built will-stop stopped |")]
+    [InlineData("initialize", "built |")]
+    [InlineData("subscribe", "built |")]
+    public void WhateverUsesTheFrameworkFirstFindsItSetUp(string firstUse, string journal) => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""{"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(WitnessHandler)}}}"}}""");
+
+        switch (firstUse)
+        {
+            case "deinitialize":
+                Core.Deinitialize(() => Journal.Add("stopped"));
+                break;
+            case "shut down":
+                Core.ShutDown(clearServiceInstances: true, () => Journal.Add("stopped"));
+                break;
+            case "initialize":
+                Core.Initialize(_ => Journal.Add("called back"));
+                break;
+            default:
+                Core.Deinitialized += () => Journal.Add("deinitialized");
+                break;
+        }
+
+        Journal.Add("|");
+        Sim.Frames();
+        // A stop in the middle of the start empties the scene under it, so only a start left alone is waited for.
+        if (firstUse == "initialize")
+            Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.Equal(journal, string.Join(' ', Journal));
     });
 
     public abstract class Journaled : CoreService
@@ -186,6 +219,24 @@ public class StartUpTests
             Journal.Add(line);
             callback();
         });
+    }
+
+    /// <summary>Built by the framework's start, and from then on hears it stop.</summary>
+    public sealed class WitnessHandler : IRemoteConfigHandler
+    {
+        public WitnessHandler()
+        {
+            Journal.Add("built");
+            Core.WillDeinitialize += () => Journal.Add("will-stop");
+        }
+
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? configDownloadedCallback)
+        {
+        }
+
+        public void Deinitialize(Action? callback) => callback?.Invoke();
     }
 
     public sealed class SlowHandler : IRemoteConfigHandler

@@ -17,8 +17,8 @@ public sealed class LoggerConfiguratorOutputLoader : ILoggerOutputConfigLoader
         LoggerOutputConfig = ConfigTools.LoadConfig().GetConfigNode<LoggerConfiguratorConfigNode>();
         LoggerOutputConfig?.UpdatedExternally += OnNodeUpdated;
 
-        Core.WillInitialize -= FollowRestart;
-        Core.WillInitialize += FollowRestart;
+        Core.LoggerWillInitialize -= FollowRestart;
+        Core.LoggerWillInitialize += FollowRestart;
         return LoggerOutputConfig;
     }
 
