@@ -96,6 +96,29 @@ public sealed class RemoteConfigTests
         Assert.Equal(("2", "true", false), (Remote.RemoteConfig["A"], Remote.RemoteConfig["C"], Remote.RemoteConfig.ContainsKey("B")));
     });
 
+    [Fact]
+    public void UntilTheFrameHostRunsAHostOfItsOwnDeliversTheAnswersAFrameLater() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        List<string> ran = [];
+        Action early = () => ran.Add("early");
+
+        RemoteConfigFrameHostHandler.InvokeOnMainThread(early);
+        var host = Scene.FindFirst<RemoteConfigFrameHost>()!;
+        Assert.Equal((nameof(RemoteConfigFrameHost), 0), (host.Owner.Name, ran.Count));
+        Sim.Frames();
+        Assert.Equal(["early"], ran);
+        Assert.True(Sim.Logged($"{nameof(RemoteConfigFrameHost)} :: SetCallback :: {early.Method.Name}"));
+
+        FrameworkHooks.AfterFirstScene();
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        RemoteConfigFrameHostHandler.InvokeOnMainThread(() => ran.Add("late"));
+        Assert.Equal(["early", "late"], ran);
+        Sim.Frames();
+        Assert.True(host.IsDestroyed);
+    });
+
     private sealed class ManualServer : IRemoteValues
     {
         public IRemoteValuesListener Listener { get; private set; } = null!;
