@@ -53,6 +53,8 @@ public class SaveTests
     [InlineData("""{"$type":"System.IO.FileInfo, System.Private.CoreLib","fileName":"x"}""", true)]
     [InlineData("""{"UnlockedWeapons":{"$type":"System.Collections.ArrayList, System.Private.CoreLib","$values":[]}}""", true)]
     [InlineData("""{"DailyLogin":{"$type":"Velmora.Core.Config.LevelKey, Velmora"}}""", true)]
+    [InlineData("""{"CurrentTutorialStepIndex":7,"fileName":"x","$type":"System.IO.FileInfo, System.Private.CoreLib"}""", true)]
+    [InlineData("""{"CurrentTutorialStepIndex":7,"DailyLogin":{"WorldIndex":1,"$type":"Velmora.Core.Config.LevelKey, Velmora"}}""", true)]
     public void AnUnusableFileIsKeptAsideAndTheGameStartsAfresh(string content, bool logsError)
     {
         using var folder = new TempFolder();
