@@ -23,11 +23,15 @@ public static class DevToDevHandler
 
     private static void InitPushNotificationsCallbacks() => Phone.GameAnalytics.EnablePush(
         PushPresentation.Badge | PushPresentation.Sound | PushPresentation.Alert | PushPresentation.Provisional,
-        new PushCallbacks(
-            Received: _ => Trace("PushReceived"),
-            Opened: (action, _) => Trace($"PushOpened. Message: {action}"),
-            TokenFailed: error => Trace($"PushTokenFailed. Error: {error}"),
-            TokenReceived: _ => Trace("PushTokenReceived. Token: ")));
+        new PushCallbacks(PushReceived, PushOpened, PushTokenFailed, PushTokenReceived));
+
+    private static void PushReceived(IReadOnlyDictionary<string, string> additionalData) => Trace("PushReceived");
+
+    private static void PushOpened(string action, string? actionButton) => Trace($"PushOpened. Message: {action}");
+
+    private static void PushTokenFailed(string error) => Trace($"PushTokenFailed. Error: {error}");
+
+    private static void PushTokenReceived(string token) => Trace("PushTokenReceived. Token: ");
 
     private static void Trace(string what) => EngineLog.Info($"[DevToDevHandler] {what}");
 }

@@ -8,6 +8,10 @@ public sealed class GDPRPopup : PopupBase
 
     public override PopupType Type => PopupType.GDPR;
 
+    public void OnAcceptButtonClick() => OnAnswerGiven(true);
+
+    public void OnDenyButtonClick() => OnAnswerGiven(false);
+
     public void OnAnswerGiven(bool accepted)
     {
         UserConsentHandler.UpdateGDPRInfo(accepted);
@@ -16,7 +20,7 @@ public sealed class GDPRPopup : PopupBase
 
     protected override void OnCreated()
     {
-        _acceptButton.SetListener(() => OnAnswerGiven(true));
-        _denyButton.SetListener(() => OnAnswerGiven(false));
+        _acceptButton.SetListener(OnAcceptButtonClick);
+        _denyButton.SetListener(OnDenyButtonClick);
     }
 }

@@ -5,15 +5,15 @@ namespace Velmora.Social;
 /// <summary>Starts the social service, and tells it whenever the player comes back to the game.</summary>
 public sealed class FacebookHandler : Component
 {
-    protected override void OnCreated() => Phone.Social.Initialize(ActivateApp);
+    protected override void OnCreated() => Phone.Social.Initialize(FBInitCallback);
 
     protected override void OnAppPaused(bool isPaused)
     {
         if (!isPaused)
-            ActivateApp();
+            FBInitCallback();
     }
 
-    private static void ActivateApp()
+    private static void FBInitCallback()
     {
         if (Phone.Social.IsInitialized)
             Phone.Social.ActivateApp();
