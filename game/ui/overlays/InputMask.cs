@@ -144,7 +144,8 @@ public sealed class InputMask : Component
     {
         Tween.KillAll(_inputMaskHighlighter);
         Tween.KillAll(_inputMaskHighlighter.Owner);
-        _inputMaskHighlighter.Owner.Position = _inputMask.Position + new Vector3(OFFSETX, _inputMask.Box.Height / 2f, 0f);
+        var hole = _inputMask.Position;
+        _inputMaskHighlighter.Owner.Position = new Vector3(hole.X + OFFSETX, hole.Y + _inputMask.Box.Height / 2f, 0f);
         _inputMaskHighlighter.Color = Color.Clear;
     }
 

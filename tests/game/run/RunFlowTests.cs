@@ -69,6 +69,8 @@ public class RunFlowTests
         Assert.Equal((true, lastReading), (countDown.IsRunning, countDown.Text));
         var boss = hud.Find("BossBar")!.GetAllInChildren<Graphic>().Where(graphic => graphic.IsRunning);
         Assert.DoesNotContain(boss, graphic => graphic.Box.WorldRect.Overlaps(countDown.Box.WorldRect));
+        var swords = hud.Find("BossBar")!.Find("Swords")!.Require<Graphic>().Box.WorldRect;
+        Assert.DoesNotContain(hud.Find("Kills")!.GetAllInChildren<Graphic>(), graphic => graphic.Box.WorldRect.Overlaps(swords));
     });
 
     [Fact]

@@ -45,7 +45,7 @@ public class OverlayTests
     [InlineData("size: [900, 160], at: [0, 300]", 2f, 1075f, 1340f, 625f, 1260f)]
     [InlineData("anchor: bottomRight, at: [-40, 200], size: [160, 160]", 1f, 875f, 280f, 955f, 200f)]
     [InlineData("anchor: bottomLeft, at: [100, 100], size: [200, 80]", 1f, 285f, 140f, 185f, 100f)]
-    public void ThePointerSwingsFromBesideTheHoleToItsPivot(
+    public void ThePointerSwingsFromBesideTheHoleToItsNearestPointAndBack(
         string box, float scale, float fromX, float fromY, float toX, float toY) => Sandbox.Run(() =>
     {
         var canvas = Presentation.Start($$"""
@@ -61,6 +61,10 @@ public class OverlayTests
         for (var quarter = 0; quarter < 4; quarter++)
             Sim.Step(0.25f);
         Assert.Equal(new Vector3(toX, toY, 0f), pointer.Position);
+
+        for (var quarter = 0; quarter < 4; quarter++)
+            Sim.Step(0.25f);
+        Assert.Equal(new Vector3(fromX, fromY, 0f), pointer.Position);
     });
 
     [Fact]
