@@ -119,6 +119,19 @@ public sealed class RemoteConfigTests
         Assert.True(host.IsDestroyed);
     });
 
+    [Fact]
+    public void AnAnswerFromTheDevicesOwnThreadHasItsHostMadeOnTheMainThread() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var ran = 0;
+
+        Task.Run(() => RemoteConfigFrameHostHandler.InvokeOnMainThread(() => ran++)).Wait();
+        Assert.Null(Scene.FindFirst<RemoteConfigFrameHost>());
+        Sim.Frames();
+        Assert.Equal(1, ran);
+        Assert.NotNull(Scene.FindFirst<RemoteConfigFrameHost>());
+    });
+
     private sealed class ManualServer : IRemoteValues
     {
         public IRemoteValuesListener Listener { get; private set; } = null!;

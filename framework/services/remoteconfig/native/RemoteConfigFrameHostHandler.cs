@@ -14,6 +14,13 @@ public static class RemoteConfigFrameHostHandler
 
     public static void InvokeOnMainThread(Action callback)
     {
+        // Making the host object is the engine's work, which only its own thread may do.
+        if (!MainThread.IsCurrent && NeedsNewHost())
+        {
+            MainThread.Post(() => InvokeOnMainThread(callback));
+            return;
+        }
+
         SetUp();
         if (Core.GetService<IFrameHostService>() is { IsInitialized: true })
             InvokeOnService(callback);
@@ -39,6 +46,14 @@ public static class RemoteConfigFrameHostHandler
         lock (Gate)
             host = _host ??= CreateHost();
         host.SetCallback(callback);
+    }
+
+    private static bool NeedsNewHost()
+    {
+        bool isSetUp, hasHost;
+        lock (Gate)
+            (isSetUp, hasHost) = (_isSetUp, _host is not null);
+        return !isSetUp || (!hasHost && Core.GetService<IFrameHostService>() is not { IsInitialized: true });
     }
 
     private static void SetUp()
