@@ -5,7 +5,7 @@ public static class EffectFactory
 {
     public static Effect Create(EffectConfig config)
     {
-        EngineLog.Info($"Creating {config.EffectType} effect");
+        AnnounceCreation(config);
         return config switch
         {
             ComplexEffectConfig complex => CreateComplexEffect(complex),
@@ -19,4 +19,7 @@ public static class EffectFactory
     }
 
     public static ComplexEffect CreateComplexEffect(ComplexEffectConfig config) => new(config, config.Effects.ConvertAll(Create));
+
+    /// <summary>Every effect that is applied is announced, also one that is not made since its kind is running already.</summary>
+    public static void AnnounceCreation(EffectConfig config) => EngineLog.Info($"Creating {config.EffectType} effect");
 }

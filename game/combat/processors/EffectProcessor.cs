@@ -19,6 +19,8 @@ public sealed class EffectProcessor : Component
         // A flame applies its burn with every hit; asking first saves making an effect only to drop it.
         if (config is not DotEffectConfig dot || !Suffers(dot.Type))
             ApplyEffect(EffectFactory.Create(config));
+        else
+            EffectFactory.AnnounceCreation(config);
     }
 
     public void ApplyEffect(Effect effect)

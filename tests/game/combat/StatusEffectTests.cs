@@ -16,6 +16,7 @@ public class StatusEffectTests
         Sim.Seconds(5f);
 
         Assert.Equal(22, dummy.HealthLost());
+        Assert.Equal(3, Sim.Log.Count(entry => entry is { Kind: LogKind.Log, Message: "Creating Dot effect" }));
     });
 
     [Fact]
