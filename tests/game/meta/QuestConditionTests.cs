@@ -67,8 +67,10 @@ public class QuestConditionTests
             Collect(condition.TargetValue - 1);
 
         var warnings = Sim.Log.Count(IsCompletionWarning);
+        var before = File.ReadAllText(savePath);
         Sim.Until(() => { step(); return reports == 1; });
         var completed = File.ReadAllText(savePath);
+        Assert.NotEqual(before, completed);
         Sim.Until(() => { step(); return reports == 2; });
 
         Assert.Equal((true, condition.TargetValue), (quest.IsCompleted, condition.CurrentValue));

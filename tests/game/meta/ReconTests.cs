@@ -106,6 +106,23 @@ public class ReconTests
         Assert.True(Sight.Shows(TimerFormatter.GetTimerText(ReconController.GetReconTimer(level)!.GetRemainingTime())) && !IsDone());
     });
 
+    [Fact]
+    public void TheControllerReportsATimerThatHoldsNoReconAndGoesOnPastIt() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var now = TimerHandler.Now;
+        var stranger = new Timer(new TimerData(now, now + 30) { Type = TimerType.Recon });
+        TimerHandler.AddTimer(TimerType.Recon, stranger);
+        var level = new LevelKey(0, 1, LevelDifficulty.Easy);
+
+        Sim.ExpectError("[ReconPopup] Couldn't parse timer data");
+        var recon = ReconController.StartRecon(level);
+        Assert.Same(recon, ReconController.GetReconTimer(level));
+        ReconController.RemoveReconTimer(level);
+        Assert.Null(ReconController.GetReconTimer(level));
+        Assert.Equal([stranger], TimerHandler.GetTimers(TimerType.Recon));
+    });
+
     /// <summary>Asked on another difficulty than the recon was started on, since it holds for all.</summary>
     private static bool IsDone() => ReconController.IsLevelReconDone(new LevelKey(0, 1, LevelDifficulty.Hard));
 
