@@ -44,6 +44,22 @@ public sealed class PageEventTests
     });
 
     [Theory]
+    [InlineData(AdUnit.Interstitial)]
+    [InlineData(AdUnit.Rewarded)]
+    public void APageCountsAsOnScreenOnceItHasToldOfItsShow(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        FullscreenAd ad = format == AdUnit.Interstitial ? Take<Interstitial>() : Take<Rewarded>();
+        bool? onScreenWhenShown = null;
+        ad.Shown += () => onScreenWhenShown = Service.IsFullscreenAdCurrentlyDisplayed;
+
+        ad.Show();
+        Until(() => onScreenWhenShown is not null);
+        Assert.Equal(false, onScreenWhenShown);
+        Assert.True(Service.IsFullscreenAdCurrentlyDisplayed);
+    });
+
+    [Theory]
     [InlineData(AdUnit.Interstitial, null)]
     [InlineData(AdUnit.Rewarded, "Received a 'impress' event for rewarded which is no longer available.")]
     public void AnImpressionOfAPageThatIsGoneIsWarnedOfByTheRewardedAdOnly(AdUnit format, string? warning) => Sandbox.Run(() =>

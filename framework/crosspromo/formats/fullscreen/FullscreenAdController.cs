@@ -90,8 +90,9 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
         if (Find(adId, "an 'executed'") is not { } ad)
             return;
 
-        IsCurrentlyDisplayingFullscreenAd |= success;
+        // The page tells of its show first, so that its listeners still see it as not yet on screen.
         ad.OnAdExecuted(success);
+        IsCurrentlyDisplayingFullscreenAd |= success;
     }
 
     private void OnAdClicked(string adId, string? data)
