@@ -74,6 +74,19 @@ public class SaveTests
         Assert.Equal(content, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
     }
 
+    [Theory]
+    [InlineData("""{"$type":"System.IO.FileInfo, System.Private.CoreLib","fileName":"x"}""")]
+    [InlineData("""{"CurrentTutorialStepIndex":7,"fileName":"x","$type":"System.IO.FileInfo, System.Private.CoreLib"}""")]
+    public void ATagNamingNoTypeOfTheSaveIsRefusedByNameWhereverItStands(string json) => Sandbox.Run(() =>
+    {
+        var error = Assert.ThrowsAny<Exception>(() => SaveSerializer.Deserialize(json));
+        var causes = new List<string>();
+        for (Exception? cause = error; cause is not null; cause = cause.InnerException)
+            causes.Add(cause.Message);
+
+        Assert.Contains("'System.IO.FileInfo' is not a type of the save.", causes);
+    });
+
     [Fact]
     public void AnAbsentCollectionReadsAsAnEmptyOne() => Sandbox.Run(() =>
     {
