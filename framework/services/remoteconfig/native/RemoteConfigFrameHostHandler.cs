@@ -15,7 +15,7 @@ public static class RemoteConfigFrameHostHandler
     public static void InvokeOnMainThread(Action callback)
     {
         // Making the host object is the engine's work, which only its own thread may do.
-        if (!MainThread.IsCurrent && NeedsNewHost())
+        if (!MainThread.IsCurrent && !IsSetUp)
         {
             MainThread.Post(() => InvokeOnMainThread(callback));
             return;
@@ -42,18 +42,22 @@ public static class RemoteConfigFrameHostHandler
     /// <summary>A restart of the framework waits for the device again before its frame host runs, so the host comes back.</summary>
     private static void InvokeOnFallback(Action callback)
     {
-        RemoteConfigFrameHost host;
+        RemoteConfigFrameHost? host;
         lock (Gate)
-            host = _host ??= CreateHost();
-        host.SetCallback(callback);
+            host = _host ??= MainThread.IsCurrent ? CreateHost() : null;
+        if (host is null)
+            MainThread.Post(() => InvokeOnMainThread(callback));
+        else
+            host.SetCallback(callback);
     }
 
-    private static bool NeedsNewHost()
+    private static bool IsSetUp
     {
-        bool isSetUp, hasHost;
-        lock (Gate)
-            (isSetUp, hasHost) = (_isSetUp, _host is not null);
-        return !isSetUp || (!hasHost && Core.GetService<IFrameHostService>() is not { IsInitialized: true });
+        get
+        {
+            lock (Gate)
+                return _isSetUp;
+        }
     }
 
     private static void SetUp()
