@@ -27,7 +27,7 @@ public static class DevToDevHandler
 
     private static void PushReceived(IReadOnlyDictionary<string, string> additionalData) => Trace("PushReceived");
 
-    private static void PushOpened(string action, string? actionButton) => Trace($"PushOpened. Message: {action}");
+    private static void PushOpened(string pushMessage, string? actionButton) => Trace($"PushOpened. Message: {pushMessage}");
 
     private static void PushTokenFailed(string error) => Trace($"PushTokenFailed. Error: {error}");
 

@@ -27,6 +27,11 @@ public static class FirebaseHandler
         messaging.MessageReceived += OnMessageReceived;
     }
 
+    /// <summary>Nothing waits for the analytics service to be ready: it is asked at start-up whether it is.</summary>
+    private static void OnInitialized()
+    {
+    }
+
     private static void OnTokenReceived(string token) => EngineLog.Info("Received Registration Token: ");
 
     private static void OnMessageReceived(IReadOnlyDictionary<string, string>? data)

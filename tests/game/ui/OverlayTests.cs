@@ -45,7 +45,7 @@ public class OverlayTests
     [InlineData("size: [900, 160], at: [0, 300]", 2f, 1075f, 1340f, 625f, 1260f)]
     [InlineData("anchor: bottomRight, at: [-40, 200], size: [160, 160]", 1f, 875f, 280f, 955f, 200f)]
     [InlineData("anchor: bottomLeft, at: [100, 100], size: [200, 80]", 1f, 285f, 140f, 185f, 100f)]
-    public void ThePointerSwingsFromBesideTheHoleToItsNearestPointAndBack(
+    public void ThePointerSwingsFromBesideTheHoleToBesideItsPivotAndBack(
         string box, float scale, float fromX, float fromY, float toX, float toY) => Sandbox.Run(() =>
     {
         var canvas = Presentation.Start($$"""
