@@ -11,6 +11,11 @@ public sealed partial class VOSKA
     public const string ConfigExceptionMessage = "Configuration from VOSKA is no longer supported. Use Core.Config instead.";
 
     public const string Advertisements = "Please use Advertisements";
+
+    /// <summary>Each retired operation that has no advice of its own says, when called, what its mark says to the caller's build.</summary>
+    public const string MethodIsObsolete = "Method is obsolete";
+
+    public const string UseApplicationMetadata = "Please use other means of obtainig Id such as Appliction Medatada";
     private const string UseTesterGUI = "Please use TesterGUI module instead";
     private const string UseAttribution = "Property is obsolete, use property from IAttributionService instead of this property.";
 
@@ -63,11 +68,11 @@ public sealed partial class VOSKA
             InterstitialController?.Prepare(nameof(StartCachingInterstitial));
     }
 
-    [Obsolete("Method is obsolete", error: true)]
-    public static void TrackNoRewardedVideo(string placement) => throw new NotImplementedException();
+    [Obsolete(MethodIsObsolete, error: true)]
+    public static void TrackNoRewardedVideo(string placement) => throw new NotImplementedException(MethodIsObsolete);
 
-    [Obsolete("Please use other means of obtainig Id such as Appliction Medatada", error: true)]
-    public static string GetAppId() => throw new NotImplementedException();
+    [Obsolete(UseApplicationMetadata, error: true)]
+    public static string GetAppId() => throw new NotImplementedException(UseApplicationMetadata);
 
     [Obsolete(ConfigExceptionMessage)]
     public static string GetParameter(string key) => throw new NotImplementedException(ConfigExceptionMessage);

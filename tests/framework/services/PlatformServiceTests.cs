@@ -166,8 +166,8 @@ public sealed class PlatformServiceTests
     });
 
     [Theory]
-    [InlineData(typeof(VOSKA), "TrackNoRewardedVideo", "The method or operation is not implemented.")]
-    [InlineData(typeof(VOSKA), "GetAppId", "The method or operation is not implemented.")]
+    [InlineData(typeof(VOSKA), "TrackNoRewardedVideo", VOSKA.MethodIsObsolete)]
+    [InlineData(typeof(VOSKA), "GetAppId", VOSKA.UseApplicationMetadata)]
     [InlineData(typeof(VOSKA), "GetParameter", VOSKA.ConfigExceptionMessage)]
     [InlineData(typeof(VOSKA), "GetLocalParameter", VOSKA.ConfigExceptionMessage)]
     [InlineData(typeof(VOSKA), "IsRewardedShowed", "If you get this exception, please contact Tech")]
