@@ -74,6 +74,19 @@ public class UtilityTests
     });
 
     [Fact]
+    public void AModuleListThatCannotBeReadFailsOnceAndThenReadsAsEmpty() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Content.Root = Sim.Folder;
+        Directory.CreateDirectory(Path.Combine(Sim.Folder, "Core"));
+        File.WriteAllText(Path.Combine(Sim.Folder, CoreModuleInfo.ResourceLoadPath + ".json"), "5");
+
+        Assert.Throws<InvalidJsonFormatException>(() => CoreModuleInfo.Modules);
+        Assert.Empty(CoreModuleInfo.Modules);
+        Assert.False(CoreModuleInfo.HasKey("core"));
+    });
+
+    [Fact]
     public void ThePackagedBuildFactsCanBeRead() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
