@@ -48,6 +48,21 @@ public class UtilityTests
         Assert.Equal((2, 1), (created, pool.Count));
     });
 
+    [Fact]
+    public void APoolWithoutATemplateReportsItOnceThroughTheErrorSwitch() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Exceptions.Initialize(Json.GetPropertyTreeFromJson("""{"throwExceptions":false}"""));
+        Sim.ExpectError("Resource Load Exception. The resource under Nowhere/Pool can't be found!");
+        Sim.ExpectError("PrefabObjectPool requires prefab that is not a null reference.");
+
+        _ = new PrefabObjectPool<FrameHostComponent>("Nowhere/Pool", null, false);
+        var loadErrors = Sim.Log.Count(entry => entry.IsFailure);
+        _ = new PrefabObjectPool<FrameHostComponent>((FrameHostComponent)null!, null, false);
+
+        Assert.Equal((1, 2), (loadErrors, Sim.Log.Count(entry => entry.IsFailure)));
+    });
+
     [Theory]
     [InlineData("", "0")]
     [InlineData("0z", "10")]
