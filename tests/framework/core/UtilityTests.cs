@@ -70,6 +70,39 @@ public class UtilityTests
     [InlineData("zz", "000")]
     public void IdentifiersCountInBase62(string previous, string next) => Assert.Equal(next, SimpleGuid.NextGuid(previous));
 
+    [Theory]
+    [InlineData("abc 123", false)]
+    [InlineData("Hello \u0661\u0662", false)]
+    [InlineData("\u05B0", false)]
+    [InlineData("\u05BE", true)]
+    [InlineData("why\u061F", true)]
+    [InlineData("a\u061Bb", true)]
+    [InlineData("\u05E9\u05DC\u05D5\u05DD", true)]
+    [InlineData("\u200F", true)]
+    [InlineData("\uD802\uDD00", true)]
+    [InlineData("\uD83D\uDE00", false)]
+    public void RightToLeftMeansTheBidirectionalCategoryWhateverTheKindOfCharacter(string text, bool isRightToLeft)
+    {
+        Assert.Equal(isRightToLeft, TextUtility.IsAnyCharacterRightToLeft(text));
+        Assert.Equal(isRightToLeft, text.Select((_, position) => TextUtility.IsCharacterRAndAlCat(text, position)).Any(found => found));
+    }
+
+    [Fact]
+    public void OnlyTheDisksRefusalsAreSwallowed() => Sandbox.Run(() =>
+    {
+        const TargetDirectory Data = TargetDirectory.PersistentDataPath;
+        CoreRig.PrepareIdle();
+        FileUtility.WriteTextFile("full/held", "text", Data);
+
+        using (File.Open(DataFolder.PathOf("full/held"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Null(FileUtility.ReadTextFile("full/held", Data));
+        Assert.Null(FileUtility.ReadTextFile("nowhere/held", Data));
+        Assert.False(FileUtility.DeleteFile("nowhere/held", Data));
+
+        Assert.Throws<IOException>(() => FileUtility.DeleteDirectory("full", Data, recursive: false));
+        Assert.Equal("text", FileUtility.ReadTextFile("full/held", Data));
+    });
+
     [Fact]
     public void FilesAreNeverMovedOntoOthersNorWrittenIntoThePackage() => Sandbox.Run(() =>
     {
@@ -108,5 +141,8 @@ public class UtilityTests
         Assert.NotEmpty(CoreModuleInfo.Modules);
         Assert.All(CoreModuleInfo.ModulesSorted, module => Assert.Equal(module.version, $"{module.Version}/{module.Stream}"));
         Assert.Contains(Build.Platform.Current, Build.Platform.AllPlatforms);
+        Assert.Equal((true, false, DataFolder.Root), (Application.ApplicationIsPlaying, Application.IsBatchMode, Application.PersistentDataPath));
+        Performance.BeginProfilerSample("facts");
+        Performance.EndProfilerSample();
     });
 }

@@ -46,9 +46,9 @@ internal sealed record CacheEntry
     {
         var previous = File;
         var stored = new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion);
-        if (!FileUtility.MoveFile(downloadedPath, stored.RelativePath, Root, overwrite: true))
+        if (!Attempt(() => FileUtility.MoveFile(downloadedPath, stored.RelativePath, Root, overwrite: true)))
             return null;
-        if (!FileUtility.WriteTextFile(MetaPath, Json.SerializeToString(metadata), Root))
+        if (!Attempt(() => FileUtility.WriteTextFile(MetaPath, Json.SerializeToString(metadata), Root)))
         {
             FileUtility.DeleteFile(stored.RelativePath, Root);
             return null;
@@ -80,7 +80,8 @@ internal sealed record CacheEntry
     public void DeleteEmptyFolders()
     {
         var folder = Path.GetDirectoryName(BasePath)!;
-        while (folder is not (ResourcesFolder or TemporaryFolder) && FileUtility.DeleteDirectory(folder, Root, recursive: false))
+        while (folder is not (ResourcesFolder or TemporaryFolder) && IsEmptyFolder(folder)
+            && FileUtility.DeleteDirectory(folder, Root, recursive: false))
             folder = Path.GetDirectoryName(folder)!;
     }
 
@@ -101,6 +102,23 @@ internal sealed record CacheEntry
             return null;
         }
     }
+
+    /// <summary>A request must be answered, so here a change that fails in any way on the disk is simply not made.</summary>
+    private static bool Attempt(Func<bool> change)
+    {
+        try
+        {
+            return change();
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsEmptyFolder(string folder) =>
+        FileUtility.DirectoryExists(folder, Root)
+        && !Directory.EnumerateFileSystemEntries(FileUtility.GetGlobalPathToFile(folder, Root)).Any();
 
     private static List<string> FilesIn(string folder, string extension)
     {
