@@ -162,6 +162,24 @@ public class AssetCacheTests
     });
 
     [Fact]
+    public void MetadataThatCannotBeReadIsNamedAndTheFileCountsAsNotCached() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"CoreAssets":{"resources":[{"identifier":"map"}]}}""");
+        Directory.CreateDirectory(DataFolder.PathOf("Temp/b_301994060.meta"));
+        File.WriteAllText(DataFolder.PathOf("Temp/b_301994060.png"), "pixels");
+        Directory.CreateDirectory(DataFolder.PathOf("AssetBundles"));
+        File.WriteAllText(DataFolder.PathOf("AssetBundles/map"), "no metadata");
+        CoreRig.Launch();
+
+        Assert.False(Core.Assets!.IsTemporaryResourceUpToDate("http://a.invalid/b.png", 1));
+        Assert.False(Core.Assets.IsResourceUpToDate("map"));
+
+        Assert.True(Sim.Logged("UnauthorizedAccessException: Access to the path"));
+        Assert.True(Sim.Logged("is denied. for url `http://a.invalid/b.png` during cache retrieval."));
+        Assert.True(Sim.Logged("Checking version of file AssetBundles/map.meta, but it does not exist!"));
+    });
+
+    [Fact]
     public void TheTransportReportsNoConnectionOnALaterFrame() => Sandbox.Run(() =>
     {
         Sim.Start();

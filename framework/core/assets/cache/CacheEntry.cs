@@ -15,16 +15,23 @@ internal sealed record CacheEntry
 
     public string BasePath { get; }
 
+    /// <summary>The address whose download this place holds, for a temporary file.</summary>
+    public string? Url { get; private init; }
+
+    /// <summary>A data file lies here with no metadata beside it to tell its version.</summary>
+    public bool LacksMetadata =>
+        !FileUtility.FileExists(MetaPath, Root) && AssetMetadata.Extensions.Any(extension => FileUtility.FileExists(BasePath + extension, Root));
+
+    public string MetaPath => BasePath + MetaExtension;
+
     /// <summary>Null unless both files are there and the metadata can be read.</summary>
     public CachedFile? File => ReadMetadata() is { } metadata && FileUtility.FileExists(BasePath + metadata.fileExtension, Root)
         ? new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion)
         : null;
 
-    private string MetaPath => BasePath + MetaExtension;
-
     public static CacheEntry? ForUrl(string? url) => string.IsNullOrEmpty(url)
         ? null
-        : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}"));
+        : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}")) { Url = url };
 
     /// <summary>Null when the names, which a remote patch can set, would lead anywhere but below the resources folder.</summary>
     public static CacheEntry? ForResource(params string?[] names)
@@ -88,7 +95,7 @@ internal sealed record CacheEntry
     /// <summary>Metadata that cannot be read is as good as none, and is deleted so that it troubles no later start.</summary>
     private AssetMetadata? ReadMetadata()
     {
-        if (FileUtility.ReadTextFile(MetaPath, Root) is not { } text)
+        if (ReadMetadataText() is not { } text)
             return null;
 
         try
@@ -113,6 +120,28 @@ internal sealed record CacheEntry
         catch (IOException)
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Metadata that the disk will not give is as good as none, so that the cache can always answer; a refused access to the metadata
+    /// of an address is worth a warning.
+    /// </summary>
+    private string? ReadMetadataText()
+    {
+        try
+        {
+            return System.IO.File.ReadAllText(FileUtility.GetGlobalPathToFile(MetaPath, Root));
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            if (Url is not null)
+                Log.WarningFormat("{0}: {1} for url `{2}` during cache retrieval.", nameof(UnauthorizedAccessException), error.Message, Url);
+            return null;
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 
