@@ -44,6 +44,23 @@ public class JsonMappingTests
     });
 
     [Fact]
+    public void TheWordNullIsKeptWhereTextCanHoldItAndRefusedByAValueField() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Can't parse and match type for field: size with value 'null'");
+        Sim.ExpectError("Can't parse and match type for field: span with value 'null'");
+
+        Assert.Equal(["null", null, "1"], Json.DeserializeFromString<List<object?>>("""["null",null,1]""")!);
+        Assert.Equal(
+            [("a", "null"), ("b", null)],
+            Json.DeserializeFromString<Dictionary<string, object?>>("""{"a":"null","b":null}""")!.Select(pair => (pair.Key, pair.Value)));
+        var sample = Json.DeserializeFromString<Sample>(
+            """{"size":null,"span":null,"numbers":[null]}""", StringNullTreatment.NullToString)!;
+        Assert.Equal((default(Size), (TimeSpan?)null, 0f), (sample.size, sample.span, sample.numbers.Single()));
+        Assert.Equal(2, Sim.Log.Count(entry => entry.IsFailure));
+    });
+
+    [Fact]
     public void PolymorphicListsKeepTheirTypesAndOrder() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
