@@ -53,9 +53,12 @@ public class AssetCacheTests
     [InlineData("/cancel", AssetsRequestStatusCode.WebRequestCanceled, "cancelled")]
     [InlineData("file:///etc/passwd", AssetsRequestStatusCode.BadWebRequest, "Invalid web request")]
     [InlineData("https://cdn.invalid/a.png", AssetsRequestStatusCode.BadWebRequest, "no server")]
+    [InlineData("", AssetsRequestStatusCode.BadWebRequest, "Invalid web request")]
     public void AFailureAnswersOnceAndLeavesNoFile(string address, int status, string error) => Sandbox.Run(() =>
     {
         CoreRig.Start(address == "/stall" ? """{"CoreAssets":{"timeout":500}}""" : "{}");
+        if (address == "")
+            Sim.ExpectError("Invalid url ``.");
         using var server = new LoopbackServer(path => path switch
         {
             "/missing" => new Reply("", Status: 404),

@@ -70,6 +70,16 @@ public class UtilityTests
     [InlineData("zz", "000")]
     public void IdentifiersCountInBase62(string previous, string next) => Assert.Equal(next, SimpleGuid.NextGuid(previous));
 
+    [Fact]
+    public void NewIdentifiersMadeInOneInstantDiffer() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var made = Enumerable.Range(0, 3).Select(_ => SimpleGuid.NewGuid(16)).ToList();
+
+        Assert.Equal(3, made.Distinct().Count());
+        Assert.All(made, guid => Assert.Matches("^[0-9A-Za-z]{16}$", guid));
+    });
+
     [Theory]
     [InlineData("abc 123", false)]
     [InlineData("Hello \u0661\u0662", false)]

@@ -111,6 +111,31 @@ public class JsonMappingTests
     });
 
     [Fact]
+    public void WhatJsonCannotSayAsItIsIsQuotedOrWrittenAsNull() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Unable to parse object");
+        var odd = new Dictionary<string, double[]> { ["a\"b\n"] = [double.NaN, double.PositiveInfinity, double.NegativeInfinity] };
+        List<object> deep = [];
+        for (var (level, depth) = (deep, 0); depth < 300; depth++)
+            level.Add(level = []);
+
+        Assert.Equal("""{"a\"b\n":["NaN","Infinity","-Infinity"]}""", Json.SerializeToString(odd));
+        var text = Json.SerializeToString(deep);
+        Assert.EndsWith("[null]" + new string(']', JsonParser.MaxDepth - 1), text);
+        Assert.Equal(text, Json.GetJsonFromPropertyTree(Json.GetPropertyTreeFromJson(text)));
+    });
+
+    [Fact]
+    public void AnObjectForAnInterfaceWithoutItsTypeIsLoggedAndLeftOut() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Can't parse and match type for field: array[0] with value '{\"radius\":1}'");
+
+        Assert.Equal([null], Json.DeserializeFromString<Drawing>("""{"shapes":[{"radius":1}]}""")!.shapes);
+    });
+
+    [Fact]
     public void GenericFieldsAreWrittenFromTheOwnersStore()
     {
         var node = new Stored { serializedGenericData = """{"shape":{"radius":5},"amount":{"core_InstanceValue":3}}""" };
