@@ -129,9 +129,10 @@ internal sealed record CacheEntry
     /// </summary>
     private string? ReadMetadataText()
     {
+        var path = FileUtility.GetGlobalPathToFile(MetaPath, Root);
         try
         {
-            return System.IO.File.ReadAllText(FileUtility.GetGlobalPathToFile(MetaPath, Root));
+            return Path.Exists(path) ? System.IO.File.ReadAllText(path) : null;
         }
         catch (UnauthorizedAccessException error)
         {
