@@ -151,7 +151,9 @@ public class UtilityTests
         Assert.NotEmpty(CoreModuleInfo.Modules);
         Assert.All(CoreModuleInfo.ModulesSorted, module => Assert.Equal(module.version, $"{module.Version}/{module.Stream}"));
         Assert.Contains(Build.Platform.Current, Build.Platform.AllPlatforms);
-        Assert.Equal((true, false, DataFolder.Root), (Application.ApplicationIsPlaying, Application.IsBatchMode, Application.PersistentDataPath));
+        Assert.Equal(
+            (true, false, DataFolder.Root),
+            (Application.ApplicationIsPlaying, Application.IsBatchMode, Application.PersistentDataPath));
         Performance.BeginProfilerSample("facts");
         Performance.EndProfilerSample();
     });

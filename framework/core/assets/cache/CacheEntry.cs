@@ -20,7 +20,8 @@ internal sealed record CacheEntry
 
     /// <summary>A data file lies here with no metadata beside it to tell its version.</summary>
     public bool LacksMetadata =>
-        !FileUtility.FileExists(MetaPath, Root) && AssetMetadata.Extensions.Any(extension => FileUtility.FileExists(BasePath + extension, Root));
+        !FileUtility.FileExists(MetaPath, Root)
+        && AssetMetadata.Extensions.Any(extension => FileUtility.FileExists(BasePath + extension, Root));
 
     public string MetaPath => BasePath + MetaExtension;
 
@@ -137,7 +138,11 @@ internal sealed record CacheEntry
         catch (UnauthorizedAccessException error)
         {
             if (Url is not null)
-                Log.WarningFormat("{0}: {1} for url `{2}` during cache retrieval.", nameof(UnauthorizedAccessException), error.Message, Url);
+            {
+                Log.WarningFormat(
+                    "{0}: {1} for url `{2}` during cache retrieval.", nameof(UnauthorizedAccessException), error.Message, Url);
+            }
+
             return null;
         }
         catch (IOException)
