@@ -25,7 +25,7 @@ public sealed partial class AssetsService
     public bool IsResourceUpToDate(string resource, string? variant = null)
     {
         var choice = Choose(resource, variant);
-        return choice.IsPackaged || UpToDateFile(choice.Entry, choice.Variant.requiredVersion, $"'{resource}'") is not null;
+        return choice.IsPackaged || UpToDateResource(choice) is not null;
     }
 
     public void DeleteCachedResource(string resource, string? variant = null)
@@ -66,7 +66,7 @@ public sealed partial class AssetsService
     private void Fetch(Choice choice, CacheEntry entry, AssetFileDownloadRequest request)
     {
         var version = choice.Variant.requiredVersion;
-        if ((UpToDateFile(entry, version, $"'{choice.Resource.identifier}'") ?? AdoptFlatFile(choice, entry)) is { } file)
+        if ((UpToDateResource(choice) ?? AdoptFlatFile(choice, entry)) is { } file)
         {
             Log.InfoFormat("Loading resource {0} from local cache...", choice);
             request.Serve(file);
@@ -84,6 +84,13 @@ public sealed partial class AssetsService
             _downloads[choice.Variant] = request;
             request.StartDownload(entry, version, _config.timeout);
         }
+    }
+
+    private static CachedFile? UpToDateResource(Choice choice)
+    {
+        if (choice.Entry is { LacksMetadata: true } entry)
+            Log.WarningFormat("Checking version of file {0}, but it does not exist!", entry.MetaPath);
+        return UpToDateFile(choice.Entry, choice.Variant.requiredVersion, $"'{choice.Resource.identifier}'");
     }
 
     private static CachedFile? AdoptFlatFile(Choice choice, CacheEntry entry)

@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 namespace Halvex.Utility;
 
 /// <summary>
-/// Whole-file operations in the application's folders. When the disk refuses, a read gives null and a change gives false.
+/// Whole-file operations in the application's folders. When the disk refuses, a read gives null and a change gives false; any other
+/// failure reaches the caller.
 /// </summary>
 public static partial class FileUtility
 {
@@ -13,6 +14,17 @@ public static partial class FileUtility
 
     /// <summary>The content folder that stands for the inside of the package.</summary>
     private const string PackagedFolder = "StreamingAssets";
+
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int DiskFull = unchecked((int)0x80070070);
+    private const int HandleDiskFull = unchecked((int)0x80070027);
+    private const int NotEnoughMemory = unchecked((int)0x80070008);
+    private const int OutOfMemory = unchecked((int)0x8007000E);
+
+    // On Unix the runtime carries the system's error number: a held file, a full disk, no memory.
+    private const int UnixWouldBlock = 11;
+    private const int UnixNoSpace = 28;
+    private const int UnixNoMemory = 12;
 
     [GeneratedRegex(@"(?<=/)[A-Za-z0-9_.]+(?=\.apk)")]
     private static partial Regex PackageName { get; }
@@ -96,7 +108,7 @@ public static partial class FileUtility
             operation(OnDisk(relativePath, target));
             return true;
         }
-        catch (Exception error) when (SafeFile.IsDiskFailure(error))
+        catch (Exception error) when (IsRefusal(error))
         {
             return false;
         }
@@ -115,11 +127,24 @@ public static partial class FileUtility
         {
             return File.Exists(path) ? read(path) : null;
         }
-        catch (Exception error) when (SafeFile.IsDiskFailure(error))
+        catch (Exception error) when (IsRefusal(error))
         {
             return null;
         }
     }
+
+    /// <summary>
+    /// The refusals that leave an operation without effect: access denied, a folder or file not found, a file another holds, a full
+    /// disk, or the system out of memory for it.
+    /// </summary>
+    internal static bool IsRefusal(Exception error) => error switch
+    {
+        UnauthorizedAccessException or DirectoryNotFoundException or FileNotFoundException => true,
+        IOException => error.HResult is
+            SharingViolation or DiskFull or HandleDiskFull or NotEnoughMemory or OutOfMemory
+            or UnixWouldBlock or UnixNoSpace or UnixNoMemory,
+        _ => false,
+    };
 
     private static bool CreateParent(string relativePath, TargetDirectory target) =>
         Path.GetDirectoryName(Path.GetFullPath(OnDisk(relativePath, target))) is { } parent

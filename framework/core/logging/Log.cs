@@ -45,6 +45,18 @@ public static class Log
     public static void InfoFormat(uint priority, SceneObject? context, string format, params ReadOnlySpan<object?> args) =>
         Current.LogFormat(format, args, priority, Severity.Info, context);
 
+    /// <summary>The array form always formats, so an empty array still unescapes braces, and an absent one is refused.</summary>
+    public static void InfoFormat(string format, object?[]? parameters) => InfoFormat(Normal, context: null, format, parameters);
+
+    public static void InfoFormat(uint priority, string format, object?[]? parameters) =>
+        InfoFormat(priority, context: null, format, parameters);
+
+    public static void InfoFormat(SceneObject context, string format, object?[]? parameters) =>
+        InfoFormat(Normal, context, format, parameters);
+
+    public static void InfoFormat(uint priority, SceneObject? context, string format, object?[]? parameters) =>
+        Current.LogFormat(format, parameters, priority, Severity.Info, context);
+
     public static void Warning(object? message, uint priority = Normal, SceneObject? context = null) =>
         Current.Log(message, priority, Severity.Warning, context);
 
@@ -65,6 +77,18 @@ public static class Log
     public static void WarningFormat(uint priority, SceneObject? context, string format, params ReadOnlySpan<object?> args) =>
         Current.LogFormat(format, args, priority, Severity.Warning, context);
 
+    /// <summary>The array form always formats, so an empty array still unescapes braces, and an absent one is refused.</summary>
+    public static void WarningFormat(string format, object?[]? parameters) => WarningFormat(Normal, context: null, format, parameters);
+
+    public static void WarningFormat(uint priority, string format, object?[]? parameters) =>
+        WarningFormat(priority, context: null, format, parameters);
+
+    public static void WarningFormat(SceneObject context, string format, object?[]? parameters) =>
+        WarningFormat(Normal, context, format, parameters);
+
+    public static void WarningFormat(uint priority, SceneObject? context, string format, object?[]? parameters) =>
+        Current.LogFormat(format, parameters, priority, Severity.Warning, context);
+
     public static void Error(object? message, uint priority = Normal, SceneObject? context = null) =>
         Current.Log(message, priority, Severity.Error, context);
 
@@ -83,6 +107,18 @@ public static class Log
 
     public static void ErrorFormat(uint priority, SceneObject? context, string format, params ReadOnlySpan<object?> args) =>
         Current.LogFormat(format, args, priority, Severity.Error, context);
+
+    /// <summary>The array form always formats, so an empty array still unescapes braces, and an absent one is refused.</summary>
+    public static void ErrorFormat(string format, object?[]? parameters) => ErrorFormat(Normal, context: null, format, parameters);
+
+    public static void ErrorFormat(uint priority, string format, object?[]? parameters) =>
+        ErrorFormat(priority, context: null, format, parameters);
+
+    public static void ErrorFormat(SceneObject context, string format, object?[]? parameters) =>
+        ErrorFormat(Normal, context, format, parameters);
+
+    public static void ErrorFormat(uint priority, SceneObject? context, string format, object?[]? parameters) =>
+        Current.LogFormat(format, parameters, priority, Severity.Error, context);
 
     public static bool CanDisplayLog(Severity severity) => Current.CanDisplayLog(null, Normal, severity);
 

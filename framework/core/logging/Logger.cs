@@ -45,6 +45,16 @@ public sealed class Logger
         }
     }
 
+    public void LogFormat(string format, object?[]? parameters, uint priority, Severity severity, SceneObject? context = null)
+    {
+        string[]? categories = null;
+        foreach (var entry in _outputs)
+        {
+            if (CanDisplayLog(entry, priority, severity, ref categories))
+                entry.Output.Log(string.Format(CultureInfo.InvariantCulture, format, parameters!), priority, severity, context);
+        }
+    }
+
     /// <summary>Answers for the given output, or for the default one when none is given.</summary>
     public bool CanDisplayLog(ILoggerOutputConfig? config, uint priority, Severity severity)
     {

@@ -9,6 +9,16 @@ public static class Performance
     private static readonly TimeProvider Timer = TimeProvider.System;
     private static readonly Dictionary<string, (long Start, long? End)> RegisteredExecutions = [];
 
+    /// <summary>Marks the start of a stretch for a profiler; this build has none to tell.</summary>
+    public static void BeginProfilerSample(string name)
+    {
+    }
+
+    /// <summary>Marks the end of the stretch that <see cref="BeginProfilerSample"/> began.</summary>
+    public static void EndProfilerSample()
+    {
+    }
+
     public static void StartExecution(string key) => RegisteredExecutions[key] = (Timer.GetTimestamp(), null);
 
     public static void EndExecution(string key)

@@ -10,15 +10,22 @@ public class PrefabObjectPool : BaseObjectPool<SceneObject>
 
     /// <param name="applyPrefabScale">Gives a clone the template's local scale instead of keeping its size in the world.</param>
     public PrefabObjectPool(SceneObject? template, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<SceneObject>? callbacks = null)
+        : this(template, parent, applyPrefabScale, callbacks, loaded: false)
     {
-        if (template is null)
-            Exceptions.Throw(new ArgumentException("PrefabObjectPool requires prefab that is not a null reference."));
-        (_template, _parent, _applyScale, _callbacks) = (template!, parent, applyPrefabScale, callbacks);
     }
 
     public PrefabObjectPool(string resourcePath, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<SceneObject>? callbacks = null)
-        : this(LoadTemplate(resourcePath), parent, applyPrefabScale, callbacks)
+        : this(LoadTemplate(resourcePath), parent, applyPrefabScale, callbacks, loaded: true)
     {
+    }
+
+    /// <param name="loaded">The template came from a resource path, whose absence <see cref="LoadTemplate"/> has reported.</param>
+    private protected PrefabObjectPool(
+        SceneObject? template, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<SceneObject>? callbacks, bool loaded)
+    {
+        if (template is null && !loaded)
+            Exceptions.Throw(new ArgumentException("PrefabObjectPool requires prefab that is not a null reference."));
+        (_template, _parent, _applyScale, _callbacks) = (template!, parent, applyPrefabScale, callbacks);
     }
 
     protected static SceneObject? LoadTemplate(string path)
@@ -54,23 +61,28 @@ public class PrefabObjectPool : BaseObjectPool<SceneObject>
 public sealed class PrefabObjectPool<T> : PrefabObjectPool where T : Component
 {
     public PrefabObjectPool(SceneObject? template, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<T>? callbacks = null)
-        : base(template, parent, applyPrefabScale, callbacks?.Through<SceneObject>(clone => clone.Get<T>()!))
+        : this(template, parent, applyPrefabScale, callbacks, loaded: false)
+    {
+    }
+
+    public PrefabObjectPool(T? template, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<T>? callbacks = null)
+        : this(template?.Owner, parent, applyPrefabScale, callbacks, loaded: false)
+    {
+    }
+
+    public PrefabObjectPool(string resourcePath, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<T>? callbacks = null)
+        : this(LoadTemplate(resourcePath), parent, applyPrefabScale, callbacks, loaded: true)
+    {
+    }
+
+    private PrefabObjectPool(SceneObject? template, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<T>? callbacks, bool loaded)
+        : base(template, parent, applyPrefabScale, callbacks?.Through<SceneObject>(clone => clone.Get<T>()!), loaded)
     {
         if (template is not null && template.Get<T>() is null)
         {
             Exceptions.Throw(new ArgumentException(
                 $"PrefabObjectPool<{typeof(T).Name}> requires component of {typeof(T).Name} type attached to prefab. Validate "));
         }
-    }
-
-    public PrefabObjectPool(T template, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<T>? callbacks = null)
-        : this(template.Owner, parent, applyPrefabScale, callbacks)
-    {
-    }
-
-    public PrefabObjectPool(string resourcePath, SceneObject? parent, bool applyPrefabScale, PoolCallbacks<T>? callbacks = null)
-        : this(LoadTemplate(resourcePath), parent, applyPrefabScale, callbacks)
-    {
     }
 
     public new T Get() => base.Get().Require<T>();

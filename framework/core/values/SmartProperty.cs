@@ -30,7 +30,12 @@ public class SmartProperty<T>(T value) : ISmartProperty<T>, ISmartProperty
         }
     }
 
-    public object? ContentObject => _storedValue;
+    /// <summary>The value as an object. Writing it is accepted and changes nothing.</summary>
+    public object? ContentObject
+    {
+        get => _storedValue;
+        set { }
+    }
 
     object? ISmartProperty.Value
     {

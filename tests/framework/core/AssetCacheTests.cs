@@ -53,9 +53,12 @@ public class AssetCacheTests
     [InlineData("/cancel", AssetsRequestStatusCode.WebRequestCanceled, "cancelled")]
     [InlineData("file:///etc/passwd", AssetsRequestStatusCode.BadWebRequest, "Invalid web request")]
     [InlineData("https://cdn.invalid/a.png", AssetsRequestStatusCode.BadWebRequest, "no server")]
+    [InlineData("", AssetsRequestStatusCode.BadWebRequest, "Invalid web request")]
     public void AFailureAnswersOnceAndLeavesNoFile(string address, int status, string error) => Sandbox.Run(() =>
     {
         CoreRig.Start(address == "/stall" ? """{"CoreAssets":{"timeout":500}}""" : "{}");
+        if (address == "")
+            Sim.ExpectError("Invalid url ``.");
         using var server = new LoopbackServer(path => path switch
         {
             "/missing" => new Reply("", Status: 404),
@@ -159,6 +162,24 @@ public class AssetCacheTests
             File.WriteAllText(DataFolder.PathOf(basePath + ".meta"), """{"version":1,"fileExtension":".png"}""");
             File.SetLastAccessTimeUtc(DataFolder.PathOf(basePath + ".png"), WallClock.UtcNow.UtcDateTime.AddDays(-idleDays));
         }
+    });
+
+    [Fact]
+    public void MetadataThatCannotBeReadIsNamedAndTheFileCountsAsNotCached() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"CoreAssets":{"resources":[{"identifier":"map"}]}}""");
+        Directory.CreateDirectory(DataFolder.PathOf("Temp/b_301994060.meta"));
+        File.WriteAllText(DataFolder.PathOf("Temp/b_301994060.png"), "pixels");
+        Directory.CreateDirectory(DataFolder.PathOf("AssetBundles"));
+        File.WriteAllText(DataFolder.PathOf("AssetBundles/map"), "no metadata");
+        CoreRig.Launch();
+
+        Assert.False(Core.Assets!.IsTemporaryResourceUpToDate("http://a.invalid/b.png", 1));
+        Assert.False(Core.Assets.IsResourceUpToDate("map"));
+
+        Assert.True(Sim.Logged("UnauthorizedAccessException: Access to the path"));
+        Assert.True(Sim.Logged("is denied. for url `http://a.invalid/b.png` during cache retrieval."));
+        Assert.True(Sim.Logged("Checking version of file AssetBundles/map.meta, but it does not exist!"));
     });
 
     [Fact]

@@ -24,6 +24,17 @@ public class LogTests
     });
 
     [Fact]
+    public void AnArrayOfArgumentsIsAlwaysFormattedAndMustBeThere() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Log.WarningFormat("c{{d", Array.Empty<object>());
+        Log.WarningFormat("{0}-{1}", new object[] { "a", 2 });
+        Assert.Equal(["c{d", "a-2"], Sim.Log.Select(entry => entry.Message).Where(text => text is "c{d" or "c{{d" or "a-2"));
+        Assert.Throws<FormatException>(() => Log.WarningFormat("{0}", Array.Empty<object>()));
+        Assert.Throws<ArgumentNullException>(() => Log.WarningFormat("plain", (object[]?)null));
+    });
+
+    [Fact]
     public void TheMostSpecificCategoryRuleDecides() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();

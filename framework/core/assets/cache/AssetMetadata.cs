@@ -13,6 +13,9 @@ internal sealed class AssetMetadata : ICustomJsonSerialization
     /// <summary>With its leading dot, or empty.</summary>
     public string fileExtension = "";
 
+    /// <summary>Every extension that a cached file can have.</summary>
+    public static readonly string[] Extensions = ["", ".mp4", ".html", ".png", ".gif", ".jpg"];
+
     public static AssetMetadata For(uint version, string? mimeType) => new()
     {
         fileVersion = version,

@@ -15,16 +15,24 @@ internal sealed record CacheEntry
 
     public string BasePath { get; }
 
+    /// <summary>The address whose download this place holds, for a temporary file.</summary>
+    public string? Url { get; private init; }
+
+    /// <summary>A data file lies here with no metadata beside it to tell its version.</summary>
+    public bool LacksMetadata =>
+        !FileUtility.FileExists(MetaPath, Root)
+        && AssetMetadata.Extensions.Any(extension => FileUtility.FileExists(BasePath + extension, Root));
+
+    public string MetaPath => BasePath + MetaExtension;
+
     /// <summary>Null unless both files are there and the metadata can be read.</summary>
     public CachedFile? File => ReadMetadata() is { } metadata && FileUtility.FileExists(BasePath + metadata.fileExtension, Root)
         ? new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion)
         : null;
 
-    private string MetaPath => BasePath + MetaExtension;
-
     public static CacheEntry? ForUrl(string? url) => string.IsNullOrEmpty(url)
         ? null
-        : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}"));
+        : new CacheEntry(FormattableString.Invariant($"{TemporaryFolder}/{UrlFileName.WithoutExtension(url)}_{HashOf(url)}")) { Url = url };
 
     /// <summary>Null when the names, which a remote patch can set, would lead anywhere but below the resources folder.</summary>
     public static CacheEntry? ForResource(params string?[] names)
@@ -46,9 +54,9 @@ internal sealed record CacheEntry
     {
         var previous = File;
         var stored = new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion);
-        if (!FileUtility.MoveFile(downloadedPath, stored.RelativePath, Root, overwrite: true))
+        if (!Attempt(() => FileUtility.MoveFile(downloadedPath, stored.RelativePath, Root, overwrite: true)))
             return null;
-        if (!FileUtility.WriteTextFile(MetaPath, Json.SerializeToString(metadata), Root))
+        if (!Attempt(() => FileUtility.WriteTextFile(MetaPath, Json.SerializeToString(metadata), Root)))
         {
             FileUtility.DeleteFile(stored.RelativePath, Root);
             return null;
@@ -80,14 +88,15 @@ internal sealed record CacheEntry
     public void DeleteEmptyFolders()
     {
         var folder = Path.GetDirectoryName(BasePath)!;
-        while (folder is not (ResourcesFolder or TemporaryFolder) && FileUtility.DeleteDirectory(folder, Root, recursive: false))
+        while (folder is not (ResourcesFolder or TemporaryFolder) && IsEmptyFolder(folder)
+            && FileUtility.DeleteDirectory(folder, Root, recursive: false))
             folder = Path.GetDirectoryName(folder)!;
     }
 
     /// <summary>Metadata that cannot be read is as good as none, and is deleted so that it troubles no later start.</summary>
     private AssetMetadata? ReadMetadata()
     {
-        if (FileUtility.ReadTextFile(MetaPath, Root) is not { } text)
+        if (ReadMetadataText() is not { } text)
             return null;
 
         try
@@ -101,6 +110,50 @@ internal sealed record CacheEntry
             return null;
         }
     }
+
+    /// <summary>A request must be answered, so here a change that fails in any way on the disk is simply not made.</summary>
+    private static bool Attempt(Func<bool> change)
+    {
+        try
+        {
+            return change();
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Metadata that the disk will not give is as good as none, so that the cache can always answer; a refused access to the metadata
+    /// of an address is worth a warning.
+    /// </summary>
+    private string? ReadMetadataText()
+    {
+        var path = FileUtility.GetGlobalPathToFile(MetaPath, Root);
+        try
+        {
+            return Path.Exists(path) ? System.IO.File.ReadAllText(path) : null;
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            if (Url is not null)
+            {
+                Log.WarningFormat(
+                    "{0}: {1} for url `{2}` during cache retrieval.", nameof(UnauthorizedAccessException), error.Message, Url);
+            }
+
+            return null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsEmptyFolder(string folder) =>
+        FileUtility.DirectoryExists(folder, Root)
+        && !Directory.EnumerateFileSystemEntries(FileUtility.GetGlobalPathToFile(folder, Root)).Any();
 
     private static List<string> FilesIn(string folder, string extension)
     {

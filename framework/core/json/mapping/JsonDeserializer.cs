@@ -97,7 +97,7 @@ internal sealed class JsonDeserializer(StringNullTreatment nullTreatment)
         foreach (var entry in tree.Entries())
         {
             if (JsonField.Find(fields, entry.Key) is { } field)
-                field.Info.SetValue(instance, Read(field.Type, entry, field.Info.Name));
+                field.Info.SetValue(instance, Read(field.Type, entry, field.Info.Name, isField: true));
         }
     }
 
@@ -127,17 +127,23 @@ internal sealed class JsonDeserializer(StringNullTreatment nullTreatment)
         }
     }
 
-    /// <summary>Unlike a field, a text element keeps the quoted word "null".</summary>
+    /// <summary>Unlike a field, an element that can hold text, an untyped one too, keeps the quoted word "null".</summary>
     private object? ReadElement(Type type, TreeEntry entry, string name) =>
-        type == typeof(string) && entry.Property is JsonProperty { EnquoteValue: true } text ? text.Value : Read(type, entry, name);
+        type.IsAssignableFrom(typeof(string)) && entry.Property is JsonProperty { EnquoteValue: true } text
+            ? text.Value
+            : Read(type, entry, name, isField: false);
 
-    private object? Read(Type type, TreeEntry entry, string name)
+    /// <summary>
+    /// Null is the default, unless the word is to be kept: then a text takes it, and for a field that holds a value it is a value
+    /// that does not fit.
+    /// </summary>
+    private object? Read(Type type, TreeEntry entry, string name, bool isField)
     {
         if (entry.Tree is { } tree)
             return ReadTree(type, tree, name);
 
         var text = entry.Property?.Value;
-        var keepsTheWord = nullTreatment == StringNullTreatment.NullToString && type == typeof(string);
+        var keepsTheWord = nullTreatment == StringNullTreatment.NullToString && (type == typeof(string) || (isField && type.IsValueType));
         return text is null || (text == JsonProperty.NullText && !keepsTheWord)
             ? ReflectionUtility.GetDefaultValue(type)
             : JsonScalar.Convert(type, text, name);

@@ -44,6 +44,23 @@ public class JsonMappingTests
     });
 
     [Fact]
+    public void TheWordNullIsKeptWhereTextCanHoldItAndRefusedByAValueField() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Can't parse and match type for field: size with value 'null'");
+        Sim.ExpectError("Can't parse and match type for field: span with value 'null'");
+
+        Assert.Equal(["null", null, "1"], Json.DeserializeFromString<List<object?>>("""["null",null,1]""")!);
+        Assert.Equal(
+            [("a", "null"), ("b", null)],
+            Json.DeserializeFromString<Dictionary<string, object?>>("""{"a":"null","b":null}""")!.Select(pair => (pair.Key, pair.Value)));
+        var sample = Json.DeserializeFromString<Sample>(
+            """{"size":null,"span":null,"numbers":[null]}""", StringNullTreatment.NullToString)!;
+        Assert.Equal((default(Size), (TimeSpan?)null, 0f), (sample.size, sample.span, sample.numbers.Single()));
+        Assert.Equal(2, Sim.Log.Count(entry => entry.IsFailure));
+    });
+
+    [Fact]
     public void PolymorphicListsKeepTheirTypesAndOrder() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
@@ -91,6 +108,31 @@ public class JsonMappingTests
         circular.Add(circular);
 
         Assert.Equal("[null,null]", Json.SerializeToString(circular));
+    });
+
+    [Fact]
+    public void WhatJsonCannotSayAsItIsIsQuotedOrWrittenAsNull() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Unable to parse object");
+        var odd = new Dictionary<string, double[]> { ["a\"b\n"] = [double.NaN, double.PositiveInfinity, double.NegativeInfinity] };
+        List<object> deep = [];
+        for (var (level, depth) = (deep, 0); depth < 300; depth++)
+            level.Add(level = []);
+
+        Assert.Equal("""{"a\"b\n":["NaN","Infinity","-Infinity"]}""", Json.SerializeToString(odd));
+        var text = Json.SerializeToString(deep);
+        Assert.EndsWith("[null]" + new string(']', JsonParser.MaxDepth - 1), text);
+        Assert.Equal(text, Json.GetJsonFromPropertyTree(Json.GetPropertyTreeFromJson(text)));
+    });
+
+    [Fact]
+    public void AnObjectForAnInterfaceWithoutItsTypeIsLoggedAndLeftOut() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("Can't parse and match type for field: array[0] with value '{\"radius\":1}'");
+
+        Assert.Equal([null], Json.DeserializeFromString<Drawing>("""{"shapes":[{"radius":1}]}""")!.shapes);
     });
 
     [Fact]

@@ -23,8 +23,10 @@ public class PropertyTreeTests
         var tree = new PropertyTree();
         List<string> heard = [];
         tree.GetProperty("x/a", "1")!.ValueChangedFrom += (now, before) => heard.Add($"{before}>{now} with b={tree.GetProperty("x/b")}");
-        tree.GetProperty("x/same", "5")!.ValueChanged += heard.Add;
+        var same = tree.GetProperty("x/same", "5")!;
+        same.ValueChanged += heard.Add;
         tree.ObjectChanged += () => heard.Add("root");
+        same.ContentObject = "6";
 
         tree.Update(Json.GetPropertyTreeFromJson("""{"x":{"a":2,"same":5,"b":3},"y":1}"""));
 
