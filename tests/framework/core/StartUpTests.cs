@@ -91,7 +91,8 @@ public class StartUpTests
     [Theory]
     [InlineData("Car", "Missing required services: 'Halvex.Tests.StartUpTests+IEngine'.", "False")]
     [InlineData("Car Motor Turbine", "+Motor', 'Halvex.Tests.StartUpTests+Turbine', ", "False")]
-    [InlineData("Motor Circular", "Cyclic dependency found on item", "False")]
+    [InlineData("Motor Circular", "dependency found on item 'Halvex.Tests.StartUpTests+Circular - TypeCoreServiceInitializer'", "False")]
+    [InlineData("Motor IGearbox", "on item 'Halvex.Tests.StartUpTests+Gearbox - TypeConfigurableCoreServiceInitializer'", "False")]
     [InlineData("Motor Unbuildable", "no parts", "False")]
     [InlineData("Flaky Motor", "Exception while initializing services", "+Motor True")]
     [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor False")]
@@ -100,12 +101,29 @@ public class StartUpTests
         CoreRig.PrepareIdle();
         Sim.ExpectError(error);
         Sim.TolerateError("out of fuel");
-        var initializer = new CoreInitializer([], [.. services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!)]);
+        var types = services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!).ToList();
+        var initializer = new CoreInitializer([.. types.Where(type => type.IsInterface)], [.. types.Where(type => !type.IsInterface)]);
 
         initializer.Initialize(result => Journal.Add($"{result}"));
 
         Assert.False(initializer.IsInitializing);
         Assert.Equal(journal, string.Join(' ', Journal));
+    });
+
+    [Fact]
+    public void AnUnmetRequirementEndsTheStartBeforeItBegins() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
+        Sim.ExpectError("Missing required services: 'Halvex.Tests.StartUpTests+IEngine'.");
+        var initializer = new CoreInitializer([], [typeof(Car), typeof(Slow)]);
+
+        initializer.Initialize(result => Journal.Add($"{result}"));
+
+        Assert.Equal([typeof(Slow), typeof(Car)], initializer.ServiceTypes);
+        Assert.Null(initializer.GetService<Slow>());
+        Assert.Equal(["False"], Journal);
+        Assert.False(Sim.Logged("initialization finished with"));
     });
 
     [Fact]
@@ -124,20 +142,27 @@ public class StartUpTests
         Assert.Equal(["+Motor"], Journal);
     });
 
-    [Fact]
-    public void TypesNamedByTheConfigurationAreCheckedBeforeTheyAreBuilt() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TypesNamedByTheConfigurationAreCheckedBeforeTheyAreBuilt(bool throws) => Sandbox.Run(() =>
     {
         CoreRig.Prepare($$$"""
             {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(Tripwire)}}}",
-            "servicesConfig":{"inputServiceType":"{{{typeof(Tripwire)}}}"} }}
+            "servicesConfig":{"inputServiceType":"{{{typeof(Tripwire)}}}"} },
+            "diagnostics":{"throwExceptions":{{{(throws ? "true" : "false")}}}}}
             """);
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
         Sim.ExpectError("is not an implementation of 'Halvex.Input.IInputService'");
+        Sim.TolerateError("Service that failed to initialize is 'Halvex.Tests.Tripwire'");
         var failures = 0;
         Core.InitializationFailed += () => failures++;
 
         Core.Initialize();
 
         Assert.Equal((1, false), (failures, Tripwire.WasBuilt));
+        Assert.Equal(!throws, Sim.Logged("Will initialize service synchronously: FrameHostService"));
+        Assert.False(Sim.Logged("Will initialize service synchronously: Tripwire"));
     });
 
     [Theory]
@@ -194,6 +219,12 @@ public class StartUpTests
 
     [RequiredServices(typeof(Circular))]
     public sealed class Circular : Journaled;
+
+    [ServiceTypeKey("servicesFacade/servicesConfig/gearboxType", "Halvex.Tests.StartUpTests+Gearbox")]
+    public interface IGearbox : ICoreService;
+
+    [RequiredServices(typeof(IGearbox))]
+    public sealed class Gearbox : Journaled, IGearbox;
 
     public sealed class Unbuildable : Journaled
     {
