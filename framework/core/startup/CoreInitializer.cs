@@ -5,6 +5,7 @@ namespace Halvex.Initialization;
 /// <param name="serviceTypes">The other services, in visiting order.</param>
 public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type> serviceTypes)
 {
+    private readonly Dictionary<Type, ICoreService> _slots = [];
     private List<CoreServiceInitializer> _services = [];
     private ServicesFacadeConfigNode? _facadeNode;
 
@@ -30,6 +31,12 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
 
         return null;
     }
+
+    /// <summary>
+    /// The service last built whose identifying type is <typeparamref name="T"/>. Unlike <see cref="GetService{T}"/>, it outlives a
+    /// stop that keeps the instances.
+    /// </summary>
+    public T? GetSlot<T>() where T : class => _slots.GetValueOrDefault(typeof(T)) as T;
 
     public void InitializeLocalConfig() => Config ??= ConfigTools.LoadConfig();
 
@@ -99,7 +106,13 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
         if (!order.IsSatisfied)
             return null;
 
-        services.ForEach(service => service.CreateServiceInstance());
+        foreach (var service in services)
+        {
+            service.CreateServiceInstance();
+            if (service.ServiceInstance is { } instance)
+                _slots[service.ServiceIdentifyingType] = instance;
+        }
+
         foreach (var service in services)
         {
             var hasStarted = await Attempt(service.InitializeService);
@@ -157,7 +170,14 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
 
         await AttemptStop(StopRemoteConfigHandler);
         if (clearServiceInstances)
-            _services.ForEach(service => service.ClearServiceInstance());
+        {
+            foreach (var service in _services)
+            {
+                service.ClearServiceInstance();
+                _slots.Remove(service.ServiceIdentifyingType);
+            }
+        }
+
         Config?.ClearWeakReferences();
         (Config, _facadeNode, RemoteConfigHandler, _services) = (null, null, null, []);
         (IsDeinitializing, IsInitialized) = (false, false);

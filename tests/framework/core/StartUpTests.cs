@@ -32,6 +32,26 @@ public class StartUpTests
         Assert.Single(Scene.FindAll<FrameHostComponent>());
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShutDownEmptiesTheSlotsOnlyWhenItClearsTheInstances(bool clearServiceInstances) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var host = Core.FrameHost!;
+
+        Core.ShutDown(clearServiceInstances);
+        Sim.UntilWorkersDeliver(() => !Core.IsShuttingDown);
+
+        Assert.False(host.IsInitialized);
+        Assert.Null(Core.GetService<IFrameHostService>());
+        Assert.Same(clearServiceInstances ? null : host, Core.FrameHost);
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.NotSame(host, Core.FrameHost);
+        Assert.Same(Core.GetService<IFrameHostService>(), Core.FrameHost);
+    });
+
     [Fact]
     public void TheServicesOfThisBuildStartInTheirOrderAndStopInReverse() => Sandbox.Run(() =>
     {
