@@ -25,6 +25,20 @@ public class FrameHostTests
     });
 
     [Fact]
+    public void AFailingFrameHandlerLeavesTheQueueToBeDrained() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("frame broke");
+        var ran = false;
+        Core.FrameHost!.FrameUpdate += () => throw new InvalidOperationException("frame broke");
+
+        ThreadUtility.RunMethodInThread(() => ThreadUtility.ExecuteOnMainThread(() => ran = true)).Join();
+        Sim.Frames();
+
+        Assert.True(ran);
+    });
+
+    [Fact]
     public void WhatWasHandedOverBeforeTheStartWaitsForTheFirstFrame() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();

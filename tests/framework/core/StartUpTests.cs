@@ -53,6 +53,69 @@ public class StartUpTests
     });
 
     [Fact]
+    public void AFailingLifecycleHandlerCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("handler broke");
+        Action broken = () => throw new InvalidOperationException("handler broke");
+        Core.WillInitialize += broken;
+        Core.InitializationSucceeded += broken;
+        Core.WillDeinitialize += broken;
+        Core.Deinitialized += broken;
+        Core.InitializationSucceeded += () => Journal.Add("succeeded");
+        Core.Deinitialized += () => Journal.Add("deinitialized");
+
+        Core.Initialize(result => Journal.Add($"{result}"));
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Core.Deinitialize(() => Journal.Add("stopped"));
+        Sim.UntilWorkersDeliver(() => !Core.IsDeinitializing);
+
+        Assert.Equal(["succeeded", "True", "deinitialized", "stopped"], Journal);
+    });
+
+    [Theory]
+    [InlineData("inputServiceType", "null", "Halvex.Input.InputService")]
+    [InlineData("frameHostServiceType", "\"Halvex.FrameHostModule\"", "Halvex.FrameHostService")]
+    public void AKeyThatWasWithdrawnOrNamesAFormerTypeStillFindsItsService(string key, string value, string service) =>
+        Sandbox.Run(() =>
+        {
+            CoreRig.Start($$$"""{"servicesFacade":{"servicesConfig":{"{{{key}}}":{{{value}}} } } }""");
+
+            Assert.Equal(service, (key == "inputServiceType" ? (object?)Core.Input : Core.FrameHost)?.GetType().FullName);
+        });
+
+    [Fact]
+    public void AStopGoesOnPastAServiceOrHandlerThatFailsToStop() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(StubbornHandler)}}}"}}
+            """);
+        Sim.ExpectError("Exception while deinitializing services:\nSystem.InvalidOperationException: will not stop");
+        Sim.ExpectError("Exception while deinitializing services:\nSystem.InvalidOperationException: handler will not stop");
+        var initializer = new CoreInitializer([], [typeof(Motor), typeof(Stubborn)]);
+        initializer.Initialize(null);
+
+        initializer.Deinitialize(() => Journal.Add("stopped"));
+
+        Assert.Equal(["+Motor", "+Stubborn", "-Motor", "stopped"], Journal);
+        Assert.False(initializer.IsInitialized || initializer.IsDeinitializing);
+    });
+
+    [Fact]
+    public void AHandlerThatCannotBeBuiltWithoutArgumentsIsSkipped() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(PickyHandler)}}}"}}
+            """);
+        var initializer = new CoreInitializer([], [typeof(Motor)]);
+
+        initializer.Initialize(result => Journal.Add($"{result}"));
+
+        Assert.Equal(["+Motor", "True"], Journal);
+        Assert.Null(initializer.RemoteConfigHandler);
+    });
+
+    [Fact]
     public void TheServicesOfThisBuildStartInTheirOrderAndStopInReverse() => Sandbox.Run(() =>
     {
         string[] order =
@@ -259,6 +322,11 @@ public class StartUpTests
     [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
     public sealed class Vital : Flaky;
 
+    public sealed class Stubborn : Journaled
+    {
+        protected override void Deinitialize() => throw new InvalidOperationException("will not stop");
+    }
+
     public sealed class Slow : AsyncCoreService
     {
         protected override void Initialize(Action<bool> callback) => Later("+Slow", () => callback(true));
@@ -286,6 +354,26 @@ public class StartUpTests
         public void Initialize(Action? configDownloadedCallback)
         {
         }
+
+        public void Deinitialize(Action? callback) => callback?.Invoke();
+    }
+
+    public sealed class StubbornHandler : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? configDownloadedCallback)
+        {
+        }
+
+        public void Deinitialize(Action? callback) => throw new InvalidOperationException("handler will not stop");
+    }
+
+    public sealed class PickyHandler(string source) : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => source.Length > 0;
+
+        public void Initialize(Action? configDownloadedCallback) => Journal.Add("picky handler built");
 
         public void Deinitialize(Action? callback) => callback?.Invoke();
     }

@@ -40,6 +40,31 @@ public class TypeDiscoveryTests
                 "Halvex.Tests.TypeDiscoveryTests+Box`1[[Halvex.FrameHostModule, Halvex]], Halvex.Tests"));
     });
 
+    [Theory]
+    [InlineData(27, true)]
+    [InlineData(28, false)]
+    public void ANameLongerThanAnyTypeOfOursNamesNothing(int levels, bool resolves)
+    {
+        var name = string.Concat(Enumerable.Repeat("System.Collections.Generic.List`1[[", levels)) + "System.Int32"
+            + string.Concat(Enumerable.Repeat("]]", levels));
+
+        Assert.Equal(resolves, ReflectionUtility.GetType(name) is not null);
+    }
+
+    [Fact]
+    public void ANameIsLookedUpOnlyInTheScannedModulesAndTheCoreLibrary() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        const string Elsewhere = "System.Formats.Tar";
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), module => module.GetName().Name == Elsewhere);
+
+        Assert.Same(typeof(int), ReflectionUtility.GetType("System.Int32"));
+        Assert.Same(typeof(Pair), ReflectionUtility.GetTypeIncludingFormerNames($"{typeof(Pair).FullName}, Halvex.Tests"));
+        Assert.Null(ReflectionUtility.GetTypeIncludingFormerNames($"System.Formats.Tar.TarFile, {Elsewhere}"));
+        Assert.Null(ReflectionUtility.GetType("System.Text.Json.JsonSerializer, System.Text.Json"));
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), module => module.GetName().Name == Elsewhere);
+    });
+
     [Fact]
     public void TwoTypesClaimingOneFormerNameAreAnErrorOfTheFirstLookUpThatNeedsThem() => Sandbox.Run(() =>
     {
