@@ -108,7 +108,7 @@ public static partial class ReflectionUtility
         }
     }
 
-    /// <summary>Says why a generic name that names nothing failed, when one of its arguments is to blame.</summary>
+    /// <summary>Says why a generic name that names nothing failed, when its arguments are missing or name nothing themselves.</summary>
     private static void ExplainUnresolvedGeneric(string name)
     {
         var comma = name.LastIndexOf(',');
