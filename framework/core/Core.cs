@@ -91,11 +91,12 @@ public static class Core
     }
 
     public static IRemoteConfigHandler? RemoteConfigHandler => EnsureSetUp().RemoteConfigHandler;
-    public static IFrameHostService? FrameHost => GetService<IFrameHostService>();
-    public static IActivityService? Activity => GetService<IActivityService>();
-    public static IInputService? Input => GetService<IInputService>();
-    public static IAssetsService? Assets => GetService<IAssetsService>();
-    public static ILoggerConfiguratorService? LoggerConfigurator => GetService<ILoggerConfiguratorService>();
+    // The slots are filled as the services are built and emptied only when a stop clears the instances.
+    public static IFrameHostService? FrameHost => EnsureSetUp().GetSlot<IFrameHostService>();
+    public static IActivityService? Activity => EnsureSetUp().GetSlot<IActivityService>();
+    public static IInputService? Input => EnsureSetUp().GetSlot<IInputService>();
+    public static IAssetsService? Assets => EnsureSetUp().GetSlot<IAssetsService>();
+    public static ILoggerConfiguratorService? LoggerConfigurator => EnsureSetUp().GetSlot<ILoggerConfiguratorService>();
 
     /// <summary>The service that is a <typeparamref name="T"/>, from its creation on, whether or not it has started.</summary>
     public static T? GetService<T>() where T : class => EnsureSetUp().GetService<T>();

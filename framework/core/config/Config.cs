@@ -43,8 +43,29 @@ public sealed class Config : PropertyTree
     public T GetDeserializedPropertyTree<T>(string key) where T : class => (T)GetDeserializedPropertyTree(typeof(T), key);
 
     /// <inheritdoc cref="GetConfigNode{T}(string)"/>
-    public object GetDeserializedPropertyTree(Type type, string key) =>
-        (GetPropertyTree(key) is { } tree ? GetShared(type, tree) : null) ?? GetDefault(type, key);
+    public object GetDeserializedPropertyTree(Type type, string key)
+    {
+        var isMissing = false;
+        try
+        {
+            if (GetPropertyTree(key) is not { } tree)
+                isMissing = true;
+            else if (GetShared(type, tree) is { } node)
+                return node;
+        }
+        catch (Exception error)
+        {
+            Log.ErrorFormat(
+                "Error while deserializing config for key {0}:\n{1}\n{2}\n{3}. Defaulting values",
+                key,
+                error.GetType(),
+                error.Message,
+                error.StackTrace);
+        }
+
+        // A section that is there but cannot be read has been reported already, and is not to be announced as missing.
+        return GetDefault(type, key, isMissing);
+    }
 
     public override void Update(PropertyTree patch)
     {
@@ -100,12 +121,13 @@ public sealed class Config : PropertyTree
         }
     }
 
-    private object GetDefault(Type type, string key)
+    private object GetDefault(Type type, string key, bool isMissing)
     {
         if (_defaults.GetValueOrDefault(key)?.Target is { } cached && type.IsInstanceOfType(cached))
             return cached;
 
-        Log.InfoFormat("Could not find property tree data under {0}. Defaulting values!", key);
+        if (isMissing)
+            Log.InfoFormat("Could not find property tree data under {0}. Defaulting values!", key);
         var node = ReflectionUtility.CreateInstance(type)!;
         _defaults[key] = new WeakReference(node);
         return node;

@@ -10,8 +10,9 @@ public sealed class FrameHostComponent : Component
     public event Action? ApplicationQuit;
     public event Action? Disable;
 
-    // An answer can come in before the first frame, and must not be taken for a sign that nobody drains the queue.
-    protected override void OnCreated() => ThreadUtility.InvokeAwaitingCallbacks();
+    // From here on the queue is drained every frame, so a main-thread caller before the first one is no sign that nobody does.
+    // Queued actions still wait for that frame: the services after this one have not started yet.
+    protected override void OnCreated() => ThreadUtility.MarkDispatched();
 
     protected override void OnFrame()
     {

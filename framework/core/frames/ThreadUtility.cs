@@ -34,6 +34,9 @@ public static class ThreadUtility
         callback();
     }
 
+    /// <summary>Tells the dispatcher that something will drain the queue from now on, without draining it now.</summary>
+    internal static void MarkDispatched() => _wasDispatched = true;
+
     /// <summary>Runs what was queued before this call, in order. A failure is logged and costs the others nothing.</summary>
     public static void InvokeAwaitingCallbacks()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Halvex.Utility;
@@ -45,6 +46,10 @@ public static partial class ReflectionUtility
             Exceptions.Throw(new ArgumentException(
                 $"Invalid type name exception for type '{typeName}'. Generic types names are required to have assembly name specified"));
         }
+        else if (type is null && typeName.Length <= MaxTypeNameLength)
+        {
+            ExplainUnresolvedGeneric(StripAssemblyFullyQualifiedTypeName(typeName));
+        }
 
         return type;
     }
@@ -70,14 +75,30 @@ public static partial class ReflectionUtility
             return null;
 
         string? module = null;
+        Exception? lookupFailure = null;
         try
         {
-            return Types.GetValueOrDefault(name)
-                ?? Type.GetType(name, NoteModule, (assembly, simple, _) => find(assembly is null ? null : module, simple));
+            return Types.GetValueOrDefault(name) ?? Type.GetType(name, NoteModule, Find);
         }
-        catch (Exception error) when (error is ArgumentException or InvalidOperationException or TypeLoadException or IOException)
+        catch (Exception error) when (
+            lookupFailure is null && error is ArgumentException or InvalidOperationException or TypeLoadException or IOException)
         {
+            // A name the runtime cannot take apart names nothing; a fault of our own look-up, like a broken map of former names,
+            // is not the name's fault and reaches the caller.
             return null;
+        }
+
+        Type? Find(Assembly? assembly, string simple, bool ignoreCase)
+        {
+            try
+            {
+                return find(assembly is null ? null : module, simple);
+            }
+            catch (Exception error)
+            {
+                lookupFailure = error;
+                throw;
+            }
         }
 
         Assembly NoteModule(AssemblyName named)
@@ -85,6 +106,76 @@ public static partial class ReflectionUtility
             module = named.Name;
             return Modules[0];
         }
+    }
+
+    /// <summary>Says why a generic name that names nothing failed, when its arguments are missing or name nothing themselves.</summary>
+    private static void ExplainUnresolvedGeneric(string name)
+    {
+        var comma = name.LastIndexOf(',');
+        var (typePart, module) = comma > 0 ? (name[..comma], name[(comma + 1)..].Trim()) : (name, "");
+        if (typePart.EndsWith("[]", StringComparison.Ordinal))
+            typePart = typePart[..^2];
+
+        var backquote = typePart.IndexOf('`', StringComparison.Ordinal);
+        if (backquote < 0)
+            return;
+
+        var (baseName, arguments) = (typePart[..backquote], typePart[backquote..]);
+        var key = module.Length > 0 ? $"{baseName}, {module}" : baseName;
+        if (FormerNames.ContainsKey(key))
+            return;
+
+        var parsed = ParseGenericArguments(arguments);
+        if (parsed.Count == 0)
+        {
+            Log.ErrorFormat("Invalid generic arguments format for type '{0}'. Passed arguments string was: '{1}'", key, arguments);
+            return;
+        }
+
+        if (parsed.Find(argument => GetTypeIncludingFormerNames(argument) is null) is { } unknown)
+            Log.ErrorFormat("Unknown type '{0}' while resolving generic type.", unknown);
+    }
+
+    /// <summary>The arguments of "`2[[A, M],[B, M]]": each one in the brackets of the second level.</summary>
+    private static List<string> ParseGenericArguments(string text)
+    {
+        List<string> arguments = [];
+        StringBuilder? argument = null;
+        var depth = 0;
+        foreach (var character in text)
+        {
+            if (character == '[')
+            {
+                if (++depth >= 2 && argument is null)
+                    argument = new StringBuilder();
+                else if (depth >= 2)
+                    argument!.Append(character);
+            }
+            else if (character == ']')
+            {
+                if (depth == 2 && argument is not null)
+                {
+                    arguments.Add(argument.ToString());
+                    argument = null;
+                }
+                else if (depth > 2 && argument is not null)
+                {
+                    argument.Append(character);
+                }
+                else if (depth >= 2)
+                {
+                    Log.ErrorFormat("'{0}' is not a valid generic arguments format.", text);
+                }
+
+                depth--;
+            }
+            else
+            {
+                argument?.Append(character);
+            }
+        }
+
+        return arguments;
     }
 
     private static Type? FindCurrent(string name) => Types.GetValueOrDefault(name) ?? typeof(object).Assembly.GetType(name);

@@ -24,10 +24,29 @@ public static partial class ReflectionUtility
         if (type is not { IsValueType: true } || type == typeof(void))
             return null;
 
-        return type.ContainsGenericParameters
-            ? throw new ArgumentException(
-                $"The supplied value type <{type}> contains generic parameters, so the default value cannot be retrieved")
-            : Activator.CreateInstance(type);
+        if (type.ContainsGenericParameters)
+        {
+            throw new ArgumentException(
+                $"The supplied value type <{type}> contains generic parameters, so the default value cannot be retrieved");
+        }
+
+        if (!type.IsVisible)
+        {
+            throw new ArgumentException(
+                $"The supplied value type <{type}> is not a publicly-visible type, so the default value cannot be retrieved");
+        }
+
+        try
+        {
+            return Activator.CreateInstance(type);
+        }
+        catch (Exception error)
+        {
+            throw new ArgumentException(
+                $"The Activator.CreateInstance method could not create a default instance of the supplied value type <{type}> " +
+                $"(Inner Exception message: \"{error.Message}\")",
+                error);
+        }
     }
 
     /// <summary>Instance fields of any visibility in declaration order: the type's own, then those of each base type.</summary>

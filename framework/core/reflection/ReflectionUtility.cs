@@ -42,7 +42,7 @@ public static partial class ReflectionUtility
     /// <summary>Also true for an open generic base class, though not for an open generic interface.</summary>
     public static bool InheritsOrImplements(Type checkedType, Type baseType) =>
         baseType.IsAssignableFrom(checkedType)
-        || (baseType.IsGenericTypeDefinition
+        || (baseType is { IsGenericTypeDefinition: true, IsInterface: false }
             && Lineage(checkedType).Any(type => type.IsGenericType && type.GetGenericTypeDefinition() == baseType));
 
     /// <summary>Ask this before constructing a type that outside text has named.</summary>

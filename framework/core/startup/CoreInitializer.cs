@@ -5,6 +5,7 @@ namespace Halvex.Initialization;
 /// <param name="serviceTypes">The other services, in visiting order.</param>
 public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type> serviceTypes)
 {
+    private readonly Dictionary<Type, ICoreService> _slots = [];
     private List<CoreServiceInitializer> _services = [];
     private ServicesFacadeConfigNode? _facadeNode;
 
@@ -30,6 +31,12 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
 
         return null;
     }
+
+    /// <summary>
+    /// The service last built whose identifying type is <typeparamref name="T"/>. Unlike <see cref="GetService{T}"/>, it outlives a
+    /// stop that keeps the instances.
+    /// </summary>
+    public T? GetSlot<T>() where T : class => _slots.GetValueOrDefault(typeof(T)) as T;
 
     public void InitializeLocalConfig() => Config ??= ConfigTools.LoadConfig();
 
@@ -69,22 +76,43 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
     private async Task Start(Action<bool>? callback)
     {
         IsInitializing = true;
-        var succeeded = await Attempt(StartEverything);
-        Log.InfoFormat("'{0}' initialization finished with {1}.", nameof(Core), succeeded ? "success" : "failure");
-        (IsInitialized, IsInitializing) = (succeeded, false);
-        callback?.Invoke(succeeded);
+        bool? outcome;
+        try
+        {
+            outcome = await StartEverything();
+        }
+        catch (Exception error)
+        {
+            Log.ErrorFormat("Exception while initializing services:\n{0}", error);
+            outcome = false;
+        }
+
+        // Unmet requirements have been reported on their own, and end the start before it has begun.
+        if (outcome is not null)
+            Log.InfoFormat("'{0}' initialization finished with {1}.", nameof(Core), outcome.Value ? "success" : "failure");
+        (IsInitialized, IsInitializing) = (outcome == true, false);
+        callback?.Invoke(outcome == true);
     }
 
-    private async Task<bool> StartEverything()
+    /// <summary>Null when a requirement is not met, and no service has been built.</summary>
+    private async Task<bool?> StartEverything()
     {
         InitializeLocalConfig();
         await StartRemoteConfigHandler(ServicesFacadeConfigNode!);
         Exceptions.Initialize(Config!.GetPropertyTree(DiagnosticsConfig.DefaultConfigKey));
-        if (OrderServices(Config) is not { } services)
-            return false;
+        var configured = keys.Select(key => CoreServiceInitializer.ForKey(key, Config)).OfType<CoreServiceInitializer>();
+        var order = new StartOrder([.. serviceTypes.Select(CoreServiceInitializer.ForClass), .. configured], keys);
+        var services = _services = order.Sort();
+        if (!order.IsSatisfied)
+            return null;
 
-        _services = services;
-        services.ForEach(service => service.CreateServiceInstance());
+        foreach (var service in services)
+        {
+            service.CreateServiceInstance();
+            if (service.ServiceInstance is { } instance)
+                _slots[service.ServiceIdentifyingType] = instance;
+        }
+
         foreach (var service in services)
         {
             var hasStarted = await Attempt(service.InitializeService);
@@ -111,12 +139,6 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
         var downloaded = new TaskCompletionSource();
         RemoteConfigHandler.Initialize(() => downloaded.TrySetResult());
         return downloaded.Task;
-    }
-
-    private List<CoreServiceInitializer>? OrderServices(PropertyTree config)
-    {
-        var configured = keys.Select(key => CoreServiceInitializer.ForKey(key, config)).OfType<CoreServiceInitializer>();
-        return new StartOrder([.. serviceTypes.Select(CoreServiceInitializer.ForClass), .. configured], keys).Sort();
     }
 
     private bool IsIndispensable(CoreServiceInitializer service) =>
@@ -148,7 +170,14 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
 
         await AttemptStop(StopRemoteConfigHandler);
         if (clearServiceInstances)
-            _services.ForEach(service => service.ClearServiceInstance());
+        {
+            foreach (var service in _services)
+            {
+                service.ClearServiceInstance();
+                _slots.Remove(service.ServiceIdentifyingType);
+            }
+        }
+
         Config?.ClearWeakReferences();
         (Config, _facadeNode, RemoteConfigHandler, _services) = (null, null, null, []);
         (IsDeinitializing, IsInitialized) = (false, false);

@@ -3,7 +3,8 @@ using System.Reflection;
 namespace Halvex.Initialization;
 
 /// <summary>One service through one start-up: its type, what it declares, and its instance.</summary>
-internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingType)
+/// <param name="isConfigured">Whether the configuration chose the class behind a key interface.</param>
+internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingType, bool isConfigured = false)
 {
     public Type ServiceType { get; } = serviceType;
     public Type ServiceIdentifyingType { get; } = identifyingType;
@@ -38,7 +39,7 @@ internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingT
         var configured = config.GetProperty(declaration.TypeKey, "")?.Value;
         var isConfigured = configured is not (null or "" or JsonProperty.NullText);
         if (ReflectionUtility.GetTypeIncludingFormerNames(isConfigured ? configured : declaration.DefaultType) is { } type)
-            return new CoreServiceInitializer(type, key);
+            return new CoreServiceInitializer(type, key, isConfigured: true);
 
         if (isConfigured)
         {
@@ -70,11 +71,14 @@ internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingT
 
     public Task<bool> InitializeService()
     {
+        if (ServiceInstance is null)
+            return Task.FromResult(false);
+
         if (ServiceInstance is not IAsyncCoreService service)
         {
             Log.InfoFormat("Will initialize service synchronously: {0}", ServiceType.Name);
-            ServiceInstance?.Initialize();
-            return Task.FromResult(ServiceInstance is { IsInitialized: true });
+            ServiceInstance.Initialize();
+            return Task.FromResult(ServiceInstance.IsInitialized);
         }
 
         Log.InfoFormat("Will initialize service asynchronously: {0}", ServiceType.Name);
@@ -97,7 +101,8 @@ internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingT
         return stopped.Task;
     }
 
-    public override string ToString() => $"{ServiceType} - {nameof(CoreServiceInitializer)}";
+    public override string ToString() =>
+        $"{ServiceType} - {(isConfigured ? "TypeConfigurableCoreServiceInitializer" : "TypeCoreServiceInitializer")}";
 
     private bool IsObsoleteAlias(Type alias) =>
         alias.IsDefined(typeof(ObsoleteAttribute), inherit: false)

@@ -5,16 +5,15 @@ namespace Halvex.Initialization;
 /// <summary>Puts services after those they depend on, and checks that each required one exists exactly once.</summary>
 internal sealed class StartOrder(IReadOnlyList<CoreServiceInitializer> services, IReadOnlyList<Type> keys)
 {
-    private bool _isSatisfied = true;
+    /// <summary>False, after an error has been logged, when a requirement is not met; known once <see cref="Sort"/> has run.</summary>
+    public bool IsSatisfied { get; private set; } = true;
 
-    /// <summary>Null, after an error has been logged, when a requirement is not met.</summary>
     /// <exception cref="InvalidOperationException">Services depend on each other in a circle.</exception>
-    public List<CoreServiceInitializer>? Sort()
+    public List<CoreServiceInitializer> Sort()
     {
         try
         {
-            var sorted = services.TopologicalSort(DependenciesOf, throwOnCycle: true);
-            return _isSatisfied ? sorted : null;
+            return services.TopologicalSort(DependenciesOf, throwOnCycle: true);
         }
         catch (InvalidOperationException cycle)
         {
@@ -46,7 +45,7 @@ internal sealed class StartOrder(IReadOnlyList<CoreServiceInitializer> services,
         if (unmet.Count == 0)
             return;
 
-        _isSatisfied = false;
+        IsSatisfied = false;
         Log.Error(() => Describe(service, unmet));
     }
 

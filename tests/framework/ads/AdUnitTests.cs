@@ -141,6 +141,8 @@ public class AdUnitTests
     {
         if (error is not null)
             Sim.TolerateError(error);
+        // A generic name without its arguments also says so on the way.
+        Sim.TolerateError("Invalid generic arguments format for type 'No.Such.Selector'");
         ServicesRig.StartDecided(settings: AdsRig.Settings(selector));
 
         Sim.Until(() => AdsRig.Interstitial.IsReady);

@@ -24,6 +24,40 @@ public class FrameHostTests
         Assert.Equal(["frame", "first", "last True"], ran);
     });
 
+    [Fact]
+    public void AFailingFrameHandlerLeavesTheQueueToBeDrained() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("frame broke");
+        var ran = false;
+        Core.FrameHost!.FrameUpdate += () => throw new InvalidOperationException("frame broke");
+
+        ThreadUtility.RunMethodInThread(() => ThreadUtility.ExecuteOnMainThread(() => ran = true)).Join();
+        Sim.Frames();
+
+        Assert.True(ran);
+    });
+
+    [Fact]
+    public void WhatWasHandedOverBeforeTheStartWaitsForTheFirstFrame() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        List<string> ran = [];
+        var early = new Thread(() => ThreadUtility.ExecuteOnMainThread(() => ran.Add($"queued {Core.IsInitialized}")));
+        early.Start();
+        early.Join();
+        Core.InitializationSucceeded += () => ThreadUtility.ExecuteOnMainThread(() => ran.Add("at once"));
+        FrameworkHooks.AfterFirstScene();
+
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames();
+
+        // The host exists by the time the framework has started, so nobody is told that the queue is never drained.
+        Assert.Equal(["at once", "queued True"], ran);
+        Assert.False(Sim.Logged("The main thread dispatcher method was never called."));
+    });
+
     [Theory]
     [InlineData(false, typeof(OperationCanceledException), "Unexpected error")]
     [InlineData(true, typeof(OperationCanceledException), "Async task cancelled.")]

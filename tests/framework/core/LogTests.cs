@@ -1,3 +1,4 @@
+using Halvex.FilteredLogger;
 using Halvex.FilteredLoggerConfigurator;
 
 namespace Halvex.Tests;
@@ -76,6 +77,24 @@ public class LogTests
     }
 
     [Fact]
+    public void AnOutputThatCannotBeBuiltDoesNotCostTheLogger()
+    {
+        using var folder = new TempFolder();
+        var patch = NodePatch($$""" "releaseBuildFilterSettings":{"outputType":"{{typeof(BrokenOutput)}}"}""");
+        for (var run = 0; run < 2; run++)
+        {
+            Sandbox.Run(folder, () =>
+            {
+                Sim.TolerateError("no ink");
+                CoreRig.PrepareIdle();
+                ConfigTools.ApplyPatch(patch, permanent: true);
+                Log.Warning("still heard");
+                Assert.Single(Sim.Log, entry => entry.Message == "still heard");
+            });
+        }
+    }
+
+    [Fact]
     public void PatchesReachTheLoggerAfterARestartOfTheFramework() => Sandbox.Run(() =>
     {
         CoreRig.Start();
@@ -87,6 +106,15 @@ public class LogTests
         Assert.True(Log.CanDisplayLog(Severity.Info));
         Assert.Same(Core.Config.GetConfigNode<LoggerConfiguratorConfigNode>(), Core.LoggerConfigurator!.LoggerOutputConfig);
     });
+
+    public sealed class BrokenOutput : ILoggerOutput
+    {
+        public BrokenOutput() => throw new InvalidOperationException("no ink");
+
+        public void Log(object? message, uint priority, Severity severity, SceneObject? context = null)
+        {
+        }
+    }
 
     private static string NodePatch(string members) => $"{{\"{NodeKey}\":{{{members}}}}}";
 

@@ -32,6 +32,89 @@ public class StartUpTests
         Assert.Single(Scene.FindAll<FrameHostComponent>());
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShutDownEmptiesTheSlotsOnlyWhenItClearsTheInstances(bool clearServiceInstances) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var host = Core.FrameHost!;
+
+        Core.ShutDown(clearServiceInstances);
+        Sim.UntilWorkersDeliver(() => !Core.IsShuttingDown);
+
+        Assert.False(host.IsInitialized);
+        Assert.Null(Core.GetService<IFrameHostService>());
+        Assert.Same(clearServiceInstances ? null : host, Core.FrameHost);
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.NotSame(host, Core.FrameHost);
+        Assert.Same(Core.GetService<IFrameHostService>(), Core.FrameHost);
+    });
+
+    [Fact]
+    public void AFailingLifecycleHandlerCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("handler broke");
+        Action broken = () => throw new InvalidOperationException("handler broke");
+        Core.WillInitialize += broken;
+        Core.InitializationSucceeded += broken;
+        Core.WillDeinitialize += broken;
+        Core.Deinitialized += broken;
+        Core.InitializationSucceeded += () => Journal.Add("succeeded");
+        Core.Deinitialized += () => Journal.Add("deinitialized");
+
+        Core.Initialize(result => Journal.Add($"{result}"));
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Core.Deinitialize(() => Journal.Add("stopped"));
+        Sim.UntilWorkersDeliver(() => !Core.IsDeinitializing);
+
+        Assert.Equal(["succeeded", "True", "deinitialized", "stopped"], Journal);
+    });
+
+    [Theory]
+    [InlineData("inputServiceType", "null", "Halvex.Input.InputService")]
+    [InlineData("frameHostServiceType", "\"Halvex.FrameHostModule\"", "Halvex.FrameHostService")]
+    public void AKeyThatWasWithdrawnOrNamesAFormerTypeStillFindsItsService(string key, string value, string service) =>
+        Sandbox.Run(() =>
+        {
+            CoreRig.Start($$$"""{"servicesFacade":{"servicesConfig":{"{{{key}}}":{{{value}}} } } }""");
+
+            Assert.Equal(service, (key == "inputServiceType" ? (object?)Core.Input : Core.FrameHost)?.GetType().FullName);
+        });
+
+    [Fact]
+    public void AStopGoesOnPastAServiceOrHandlerThatFailsToStop() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(StubbornHandler)}}}"}}
+            """);
+        Sim.ExpectError("Exception while deinitializing services:\nSystem.InvalidOperationException: will not stop");
+        Sim.ExpectError("Exception while deinitializing services:\nSystem.InvalidOperationException: handler will not stop");
+        var initializer = new CoreInitializer([], [typeof(Motor), typeof(Stubborn)]);
+        initializer.Initialize(null);
+
+        initializer.Deinitialize(() => Journal.Add("stopped"));
+
+        Assert.Equal(["+Motor", "+Stubborn", "-Motor", "stopped"], Journal);
+        Assert.False(initializer.IsInitialized || initializer.IsDeinitializing);
+    });
+
+    [Fact]
+    public void AHandlerThatCannotBeBuiltWithoutArgumentsIsSkipped() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(PickyHandler)}}}"}}
+            """);
+        var initializer = new CoreInitializer([], [typeof(Motor)]);
+
+        initializer.Initialize(result => Journal.Add($"{result}"));
+
+        Assert.Equal(["+Motor", "True"], Journal);
+        Assert.Null(initializer.RemoteConfigHandler);
+    });
+
     [Fact]
     public void TheServicesOfThisBuildStartInTheirOrderAndStopInReverse() => Sandbox.Run(() =>
     {
@@ -91,7 +174,8 @@ public class StartUpTests
     [Theory]
     [InlineData("Car", "Missing required services: 'Halvex.Tests.StartUpTests+IEngine'.", "False")]
     [InlineData("Car Motor Turbine", "+Motor', 'Halvex.Tests.StartUpTests+Turbine', ", "False")]
-    [InlineData("Motor Circular", "Cyclic dependency found on item", "False")]
+    [InlineData("Motor Circular", "dependency found on item 'Halvex.Tests.StartUpTests+Circular - TypeCoreServiceInitializer'", "False")]
+    [InlineData("Motor IGearbox", "on item 'Halvex.Tests.StartUpTests+Gearbox - TypeConfigurableCoreServiceInitializer'", "False")]
     [InlineData("Motor Unbuildable", "no parts", "False")]
     [InlineData("Flaky Motor", "Exception while initializing services", "+Motor True")]
     [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor False")]
@@ -100,12 +184,29 @@ public class StartUpTests
         CoreRig.PrepareIdle();
         Sim.ExpectError(error);
         Sim.TolerateError("out of fuel");
-        var initializer = new CoreInitializer([], [.. services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!)]);
+        var types = services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!).ToList();
+        var initializer = new CoreInitializer([.. types.Where(type => type.IsInterface)], [.. types.Where(type => !type.IsInterface)]);
 
         initializer.Initialize(result => Journal.Add($"{result}"));
 
         Assert.False(initializer.IsInitializing);
         Assert.Equal(journal, string.Join(' ', Journal));
+    });
+
+    [Fact]
+    public void AnUnmetRequirementEndsTheStartBeforeItBegins() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
+        Sim.ExpectError("Missing required services: 'Halvex.Tests.StartUpTests+IEngine'.");
+        var initializer = new CoreInitializer([], [typeof(Car), typeof(Slow)]);
+
+        initializer.Initialize(result => Journal.Add($"{result}"));
+
+        Assert.Equal([typeof(Slow), typeof(Car)], initializer.ServiceTypes);
+        Assert.Null(initializer.GetService<Slow>());
+        Assert.Equal(["False"], Journal);
+        Assert.False(Sim.Logged("initialization finished with"));
     });
 
     [Fact]
@@ -124,20 +225,27 @@ public class StartUpTests
         Assert.Equal(["+Motor"], Journal);
     });
 
-    [Fact]
-    public void TypesNamedByTheConfigurationAreCheckedBeforeTheyAreBuilt() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TypesNamedByTheConfigurationAreCheckedBeforeTheyAreBuilt(bool throws) => Sandbox.Run(() =>
     {
         CoreRig.Prepare($$$"""
             {"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(Tripwire)}}}",
-            "servicesConfig":{"inputServiceType":"{{{typeof(Tripwire)}}}"} }}
+            "servicesConfig":{"inputServiceType":"{{{typeof(Tripwire)}}}"} },
+            "diagnostics":{"throwExceptions":{{{(throws ? "true" : "false")}}}}}
             """);
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
         Sim.ExpectError("is not an implementation of 'Halvex.Input.IInputService'");
+        Sim.TolerateError("Service that failed to initialize is 'Halvex.Tests.Tripwire'");
         var failures = 0;
         Core.InitializationFailed += () => failures++;
 
         Core.Initialize();
 
         Assert.Equal((1, false), (failures, Tripwire.WasBuilt));
+        Assert.Equal(!throws, Sim.Logged("Will initialize service synchronously: FrameHostService"));
+        Assert.False(Sim.Logged("Will initialize service synchronously: Tripwire"));
     });
 
     [Theory]
@@ -195,6 +303,12 @@ public class StartUpTests
     [RequiredServices(typeof(Circular))]
     public sealed class Circular : Journaled;
 
+    [ServiceTypeKey("servicesFacade/servicesConfig/gearboxType", "Halvex.Tests.StartUpTests+Gearbox")]
+    public interface IGearbox : ICoreService;
+
+    [RequiredServices(typeof(IGearbox))]
+    public sealed class Gearbox : Journaled, IGearbox;
+
     public sealed class Unbuildable : Journaled
     {
         public Unbuildable() => throw new InvalidOperationException("no parts");
@@ -207,6 +321,11 @@ public class StartUpTests
 
     [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
     public sealed class Vital : Flaky;
+
+    public sealed class Stubborn : Journaled
+    {
+        protected override void Deinitialize() => throw new InvalidOperationException("will not stop");
+    }
 
     public sealed class Slow : AsyncCoreService
     {
@@ -235,6 +354,26 @@ public class StartUpTests
         public void Initialize(Action? configDownloadedCallback)
         {
         }
+
+        public void Deinitialize(Action? callback) => callback?.Invoke();
+    }
+
+    public sealed class StubbornHandler : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? configDownloadedCallback)
+        {
+        }
+
+        public void Deinitialize(Action? callback) => throw new InvalidOperationException("handler will not stop");
+    }
+
+    public sealed class PickyHandler(string source) : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => source.Length > 0;
+
+        public void Initialize(Action? configDownloadedCallback) => Journal.Add("picky handler built");
 
         public void Deinitialize(Action? callback) => callback?.Invoke();
     }

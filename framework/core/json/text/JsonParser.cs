@@ -5,7 +5,8 @@ namespace Halvex.Serialization;
 
 /// <summary>
 /// Reads JSON text into a <see cref="PropertyTree"/> in one pass. It is lenient: text that ends early gives what was
-/// complete, text after the outermost value is ignored, and a bare word is logged and kept as a string.
+/// complete, text after the outermost value is ignored, and a bare word is logged and kept as a string, as is the empty word of
+/// a member left without a value.
 /// </summary>
 public sealed class JsonParser
 {
@@ -51,7 +52,7 @@ public sealed class JsonParser
         {
             var character = _json[_position];
             if (character is ',' or '}' or ']' && member.ExpectsValue && !isFirst)
-                StoreScalar(tree, ref member);
+                StoreScalar(tree, ref member, isArray);
 
             switch (character)
             {
@@ -120,16 +121,19 @@ public sealed class JsonParser
             member.Key = ReadString();
     }
 
-    private void StoreScalar(PropertyTree tree, ref Member member)
+    private void StoreScalar(PropertyTree tree, ref Member member, bool isArray)
     {
-        tree.AddProperty(member.Key!, member.Quoted is { } text ? new JsonProperty(text) : ReadBareWord(member));
+        tree.AddProperty(member.Key!, member.Quoted is { } text ? new JsonProperty(text) : ReadBareWord(member, isArray));
         member = default;
     }
 
-    private JsonProperty ReadBareWord(in Member member)
+    /// <summary>A member left without a value gets the empty word; an array element left so is an error.</summary>
+    private JsonProperty ReadBareWord(in Member member, bool isArray)
     {
-        var start = member.WordStart ?? throw Error($"Read a '{_json[_position]}' character, but a value is missing before it.");
-        var word = _json[start..(member.WordEnd ?? _position)];
+        if (member.WordStart is null && isArray)
+            throw Error($"Read a '{_json[_position]}' character, but a value is missing before it.");
+
+        var word = member.WordStart is { } start ? _json[start..(member.WordEnd ?? _position)] : "";
         var kind = JsonProperty.KindOf(word);
         if (kind == JsonObjectType.String)
             Log.ErrorFormat("The value {0} is not a proper unescaped value in JSON. This will throw exceptions in future updates", word);

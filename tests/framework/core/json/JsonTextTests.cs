@@ -53,6 +53,18 @@ public class JsonTextTests
         Assert.DoesNotContain(["01", "1.", ".5", "+1", "1e", "1e+", "-", "0x10", "1\n", ""], JsonUtility.IsValidJsonNumber);
     });
 
+    [Theory]
+    [InlineData("""{"a":}""", """{"a":""}""")]
+    [InlineData("""{"a": ,"b":1}""", """{"a":"","b":1}""")]
+    [InlineData("""{"t":{"a":}}""", """{"t":{"a":""}}""")]
+    public void AMemberLeftWithoutAValueIsKeptEmpty(string text, string written) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Sim.ExpectError("The value  is not a proper unescaped value");
+
+        Assert.Equal(written, Rewrite(text));
+    });
+
     [Fact]
     public void PrettyPrintingLeavesStringsAlone() => Assert.Equal(
         "{\n\t\"a\": {\n\t\t\n\t},\n\t\"b\": [\n\t\t\"\\\"{,\\\\\",\n\t\t2\n\t]\n}",

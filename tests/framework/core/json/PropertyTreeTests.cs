@@ -8,6 +8,7 @@ public class PropertyTreeTests
     [InlineData("""{"a":{"b":2}}""", """{"a":null}""", """{"a":null}""")]
     [InlineData("""{"a":{"b":2}}""", """{"a":7}""", """{"a":{"b":2}}""")]
     [InlineData("""{"a":null}""", """{"a":"two words"}""", """{"a":"two words"}""")]
+    [InlineData("""{"a":1,"b":true}""", """{"a":"1 or 2","b":"yes"}""", """{"a":"1 or 2","b":"yes"}""")]
     [InlineData("""[1,{"a":2},3]""", """{"0":{"b":1}}""", """[{"b":1},{"a":2},3]""")]
     public void MergesAPatch(string target, string patch, string merged) => Sandbox.Run(() =>
     {

@@ -1,0 +1,34 @@
+using Halvex.FilteredLoggerConfigurator;
+
+namespace Halvex.Tests;
+
+public class ConfigNodeTests
+{
+    [Theory]
+    [InlineData("broken", false)]
+    [InlineData("absent", true)]
+    public void ASectionThatCannotBeReadGivesDefaultValuesWithoutPassingForMissing(string key, bool isMissing) => Sandbox.Run(() =>
+    {
+        var config = CoreRig.Prepare("""{"servicesFacade":{"initializeCoreAutomatically":false},"broken":{"size":3,"part":{}}}""");
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
+        if (!isMissing)
+            Sim.ExpectError("Json deserialization exception.\nSystem.InvalidOperationException: no parts");
+
+        var node = config.GetConfigNode<Holder>(key);
+
+        Assert.Equal((0, null), (node.size, node.part));
+        Assert.Equal(isMissing, Sim.Logged($"Could not find property tree data under {key}. Defaulting values!"));
+        Assert.Same(node, config.GetConfigNode<Holder>(key));
+    });
+
+    public sealed class Holder
+    {
+        public int size;
+        public Part? part;
+    }
+
+    public sealed class Part
+    {
+        public Part() => throw new InvalidOperationException("no parts");
+    }
+}
