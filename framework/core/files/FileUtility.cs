@@ -21,8 +21,8 @@ public static partial class FileUtility
     private const int NotEnoughMemory = unchecked((int)0x80070008);
     private const int OutOfMemory = unchecked((int)0x8007000E);
 
-    // On Unix the runtime carries the system's error number: a held file, a full disk, no memory.
-    private const int UnixWouldBlock = 11;
+    // On Unix the runtime carries the system's error number: a held file, a full disk, no memory. Only the first differs by system.
+    private static readonly int UnixWouldBlock = OperatingSystem.IsMacOS() || OperatingSystem.IsIOS() ? 35 : 11;
     private const int UnixNoSpace = 28;
     private const int UnixNoMemory = 12;
 
@@ -140,9 +140,8 @@ public static partial class FileUtility
     internal static bool IsRefusal(Exception error) => error switch
     {
         UnauthorizedAccessException or DirectoryNotFoundException or FileNotFoundException => true,
-        IOException => error.HResult is
-            SharingViolation or DiskFull or HandleDiskFull or NotEnoughMemory or OutOfMemory
-            or UnixWouldBlock or UnixNoSpace or UnixNoMemory,
+        IOException => error.HResult == UnixWouldBlock || error.HResult is
+            SharingViolation or DiskFull or HandleDiskFull or NotEnoughMemory or OutOfMemory or UnixNoSpace or UnixNoMemory,
         _ => false,
     };
 

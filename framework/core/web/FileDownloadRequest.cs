@@ -80,7 +80,15 @@ public sealed class FileDownloadRequest(string fileUrl, string destinationPath, 
             outcome = Explain(error);
         }
 
-        FileUtility.DeleteFile(partial, TargetDirectory.Global);
+        // A leftover that the disk will not let go of must not cost the request its answer.
+        try
+        {
+            FileUtility.DeleteFile(partial, TargetDirectory.Global);
+        }
+        catch (IOException)
+        {
+        }
+
         Finish(outcome);
     }
 

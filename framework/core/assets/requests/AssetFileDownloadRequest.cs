@@ -65,7 +65,15 @@ internal sealed class AssetFileDownloadRequest(
             return;
         }
 
-        FileUtility.DeleteFile(partial, Root);
+        // A leftover that the disk will not let go of must not cost the request its answer.
+        try
+        {
+            FileUtility.DeleteFile(partial, Root);
+        }
+        catch (IOException)
+        {
+        }
+
         Fail(AssetsRequestStatusCode.ResourceSaveFailed, null);
     }
 
