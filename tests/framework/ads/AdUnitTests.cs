@@ -115,6 +115,27 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void AShowThatEndsWithoutAResultStillEndsAndTheUnitPreparesAgain() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        List<IInterstitialAdResult?> ends = [];
+        unit.Finished += ends.Add;
+        unit.Show(ends.Add);
+        Sim.Until(() => provider.Shows > 0);
+
+        var prepares = provider.PrepareTimes.Count;
+        provider.CurrentResult = null!;
+        Sim.ExpectError("Finished called with null result");
+        provider.SetState(AdState.Finished);
+        Assert.Equal([null, null], ends);
+        Assert.Equal(AdState.Default, unit.State);
+
+        Sim.Seconds(1);
+        Assert.True(provider.PrepareTimes.Count > prepares);
+    });
+
+    [Fact]
     public void PassesThatOverlapHearTheProviderOnce() => Sandbox.Run(() =>
     {
         var provider = new Provider { IsReady = true };
