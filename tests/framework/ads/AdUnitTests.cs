@@ -1,4 +1,5 @@
 using Halvex.Advertisements;
+using Halvex.Advertisements.Configuration;
 using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 
 namespace Halvex.Tests.Ads;
@@ -149,6 +150,16 @@ public class AdUnitTests
         unit.Clicked += () => clicks++;
         provider.SetState(AdState.Clicked);
         Assert.Equal(1, clicks);
+    });
+
+    [Fact]
+    public void TheFrameworksOwnUnitsComeBeforeThoseThatCrossPromotionAdds() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        string[] expected = ["IAppOpenAdResult", "IBannerAdResult", "IInterstitialAdResult", "IRewardedAdResult", "IMoreGamesAdResult"];
+
+        Assert.Equal(expected, AdvertisementsService.GetAdResultTypes().Select(type => type.Name));
+        Assert.Equal(expected, new AdvertisementsConfigNode().adUnitConfigs!.Select(row => row!.adUnitResultType));
     });
 
     [Theory]
