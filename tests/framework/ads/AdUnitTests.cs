@@ -46,6 +46,29 @@ public class AdUnitTests
         Assert.Equal(2, provider.PrepareTimes.Count);
     });
 
+    [Theory]
+    [InlineData(true, false, "[Advertisements:PrepareAsync] Prepare SUCCESS for IInterstitialAdResult, provider: ScriptedProvider`1")]
+    [InlineData(false, false, "[Advertisements:PrepareAsync] Prepare FAILED for ScriptedProvider`1, state:PrepareFailed")]
+    [InlineData(true, true, "[Advertisements:OnProviderStateChanged] Cancellation requested IInterstitialAdResult, provider: Scripted")]
+    public void AWaitThatGaveUpStillTellsOnceHowThePrepareEnded(bool hasFill, bool isCancelled, string line) => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare(CrossPromotion.PromoRig.Verbose);
+        var provider = new Provider { HasFill = hasFill, LoadMs = 12_000 };
+        using var cancellation = new CancellationTokenSource();
+        var wait = provider.PrepareAsync("test", cancellation.Token);
+        if (isCancelled)
+        {
+            Sim.Seconds(1);
+            cancellation.Cancel();
+        }
+
+        Assert.Null(Sim.Await(wait));
+        Assert.False(Sim.Logged(line));
+        Sim.Seconds(3);
+        provider.SetState(AdState.Ready);
+        Assert.Equal(1, Sim.Log.Count(entry => entry.Message.Contains(line)));
+    });
+
     [Fact]
     public void RequestsThatOverlapShareOneShowAndAReadyWaitsForItsEnd() => Sandbox.Run(() =>
     {
