@@ -67,9 +67,19 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         Ads.Loaded += OnLoaded;
         Ads.LoadFailed += OnLoadFailed;
         Ads.Clicked += OnClicked;
-        Ads.ScreenPresented += ad => LogIronSource($" I got BannerAdScreenPresentedEvent  {ad}");
-        Ads.ScreenDismissed += _ => LogIronSource("I got BannerAdScreenDismissedEvent");
-        Ads.LeftApplication += _ => LogIronSource(" I got BannerAdLeftApplicationEvent");
+        Ads.ScreenPresented += OnScreenPresented;
+        Ads.ScreenDismissed += OnScreenDismissed;
+        Ads.LeftApplication += OnLeftApplication;
+    }
+
+    protected override void UnbindEvents()
+    {
+        Ads.Loaded -= OnLoaded;
+        Ads.LoadFailed -= OnLoadFailed;
+        Ads.Clicked -= OnClicked;
+        Ads.ScreenPresented -= OnScreenPresented;
+        Ads.ScreenDismissed -= OnScreenDismissed;
+        Ads.LeftApplication -= OnLeftApplication;
     }
 
     private void OnLoaded(AdInfo ad)
@@ -101,4 +111,10 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         LogIronSource($" I got BannerAdClickedEvent  {ad}");
         SetState(AdState.Clicked);
     }
+
+    private void OnScreenPresented(AdInfo ad) => LogIronSource($" I got BannerAdScreenPresentedEvent  {ad}");
+
+    private void OnScreenDismissed(AdInfo ad) => LogIronSource("I got BannerAdScreenDismissedEvent");
+
+    private void OnLeftApplication(AdInfo ad) => LogIronSource(" I got BannerAdLeftApplicationEvent");
 }
