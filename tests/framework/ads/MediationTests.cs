@@ -58,6 +58,18 @@ public class MediationTests
     });
 
     [Fact]
+    public void AFailedConsentRequestAfterADecisionPassesNothingOnAgain() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("unable to ask for consent of type");
+        Start();
+        var decisions = ServicesRig.Journal("mediation");
+
+        Sim.Await(ServicesRig.Broker.AskForConsentAsync((ConsentType)8));
+        Sim.Seconds(1);
+        Assert.Equal(decisions, ServicesRig.Journal("mediation"));
+    });
+
+    [Fact]
     public void TheJourneyUsesTheAttributionIdUntilItIsChanged() => Sandbox.Run(() =>
     {
         Start();
