@@ -1,4 +1,5 @@
 using Halvex.Advertisements;
+using Halvex.Advertisements.LevelPlay;
 using static Halvex.Tests.Ads.AdsRig;
 
 namespace Halvex.Tests.Ads;
@@ -60,6 +61,43 @@ public class BannerTests
         Sim.Seconds(hideAfterSeconds);
         Banner.Hide();
         Sim.Seconds(3);
+
+        Assert.False(IsBannerUp);
+    });
+
+    [Fact]
+    public void TheProviderAnnouncesAShowBeforeTheBannerAppearsAndAHideAfterItHasGone() => Sandbox.Run(() =>
+    {
+        Start();
+        var provider = Banner.Providers.OfType<LevelPlayBannerProvider>().Single();
+        List<(AdState, bool)> seen = [];
+        provider.StateChanged += state => seen.Add((state, IsBannerUp));
+        Banner.Show();
+        Sim.Until(() => IsBannerUp);
+        Banner.Hide();
+
+        var shownAndHidden = seen.Where(pair => pair.Item1 is AdState.Showing or AdState.Hidden);
+        Assert.Equal([(AdState.Showing, false), (AdState.Hidden, false)], shownAndHidden);
+    });
+
+    [Fact]
+    public void AShowAskedForAsTheBannerHidesDoesNotUndoTheHide() => Sandbox.Run(() =>
+    {
+        Start();
+        var provider = Banner.Providers.OfType<LevelPlayBannerProvider>().Single();
+        provider.Destroy();
+        provider.Show("again");
+        var isAsking = true;
+        provider.StateChanged += state =>
+        {
+            if (state != AdState.Hidden || !isAsking)
+                return;
+
+            isAsking = false;
+            provider.Show("again");
+        };
+        provider.Hide();
+        Sim.Seconds(1);
 
         Assert.False(IsBannerUp);
     });

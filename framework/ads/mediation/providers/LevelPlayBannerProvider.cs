@@ -18,8 +18,8 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
     {
         Log.Info("[LevelPlay] Hiding banner");
         Ads.Hide();
-        (_hideRequested, _showAfterLoad) = (true, false);
         SetState(AdState.Hidden);
+        (_hideRequested, _showAfterLoad) = (true, false);
     }
 
     public void Destroy()
@@ -46,9 +46,10 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         if (_bannerLoaded)
         {
             Log.Info("[LevelPlay] Showing banner with bannerLoaded=true");
-            (CurrentResult.WasSuccess, _showAfterLoad) = (true, false);
-            Ads.Display();
+            CurrentResult.WasSuccess = true;
             SetState(AdState.Showing);
+            Ads.Display();
+            _showAfterLoad = false;
         }
         else if (_showAfterLoad)
         {
