@@ -160,6 +160,54 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void ARequestMadeAsTheUnitStartsSavesItsFirstPass() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided(settings: AdsRig.Settings(AdsRig.MediationOnly));
+        Sim.Seconds(1);
+        var selections = MediationOnlySelector<IInterstitialAdResult>.Selections;
+
+        // A restart starts the units inside this call, so the request comes in the very frame that they start.
+        Core.Deinitialize(() =>
+        {
+            Core.Initialize();
+            AdsRig.Interstitial.Prepare();
+        });
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Seconds(1);
+
+        Assert.Equal(selections + 1, MediationOnlySelector<IInterstitialAdResult>.Selections);
+        Assert.True(AdsRig.Interstitial.IsReady);
+    });
+
+    [Fact]
+    public void AReadyHeldBackByAShowIsDeliveredOnceThoughItsHandlerFails() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        unit.Show();
+        Sim.Until(() => provider.Shows == 1);
+
+        var readies = 0;
+        unit.Ready += () =>
+        {
+            if (++readies == 1)
+                throw new IOException("handler");
+        };
+        provider.SetState(AdState.Ready);
+        Sim.ExpectError("Exception while executing delayed events handler");
+        provider.SetState(AdState.Finished);
+        Sim.Frames(2);
+        Assert.Equal(1, readies);
+
+        unit.Show();
+        Sim.Until(() => provider.Shows == 2);
+        var before = readies;
+        provider.SetState(AdState.Finished);
+        Sim.Frames(2);
+        Assert.Equal(before, readies);
+    });
+
+    [Fact]
     public void PassesThatOverlapHearTheProviderOnce() => Sandbox.Run(() =>
     {
         var provider = new Provider { IsReady = true };
