@@ -70,6 +70,18 @@ public class MediationTests
     });
 
     [Fact]
+    public void AfterAStopTheGamesOwnStartOfTheServiceDoesNotCountAsTheFrameworks() => Sandbox.Run(() =>
+    {
+        Start();
+        Assert.True(LevelPlayUtils.IsIronSourceInitialized);
+
+        Core.Deinitialize();
+        Phone.Mediation.Initialize("", AdFormat.Rewarded);
+        Sim.Seconds(1);
+        Assert.False(LevelPlayUtils.IsIronSourceInitialized);
+    });
+
+    [Fact]
     public void TheJourneyUsesTheAttributionIdUntilItIsChanged() => Sandbox.Run(() =>
     {
         Start();
