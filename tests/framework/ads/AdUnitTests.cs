@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Halvex.Advertisements;
 using Halvex.Advertisements.Configuration;
 using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
@@ -260,6 +262,37 @@ public class AdUnitTests
         Sim.Until(() => AdsRig.Interstitial.IsReady);
         Assert.True(Sim.Logged("Halvex.Advertisements.IAppOpenAdResult"));
     });
+
+    [Fact]
+    public void AUnitWhoseControllerCannotBeMadeIsLeftOutAndTheServiceStillStarts() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided(
+            settings: AdsRig.Settings(AdsRig.MediationOnly, sections: AdsRig.InfoLines),
+            arrange: () => ReflectionUtility.AddModule(UnitWithoutAUsableController()));
+
+        Assert.True(AdsRig.Service.IsInitialized);
+        Assert.True(Sim.Logged("[AdvertisementsService:Initialize] Failed creating an instance of AdUnitController<IOddAdResult>"));
+        Assert.True(Sim.Logged("[AdvertisementsService] Controller not created for Odd.IOddAdResult"));
+        Sim.Until(() => AdsRig.Interstitial.IsReady);
+    });
+
+    /// <summary>A module with an ad unit whose controller takes an argument, made here so that no other test finds the unit.</summary>
+    private static Assembly UnitWithoutAUsableController()
+    {
+        var module = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Odd"), AssemblyBuilderAccess.Run).DefineDynamicModule("Odd");
+        var result = module.DefineType(
+            "Odd.IOddAdResult", TypeAttributes.Public | TypeAttributes.Interface | TypeAttributes.Abstract, null, [typeof(IAdResult)])
+            .CreateType();
+        var baseType = typeof(AdUnitController<>).MakeGenericType(result);
+        var controller = module.DefineType("Odd.OddController", TypeAttributes.Public | TypeAttributes.Class, baseType);
+        var constructor = controller.DefineConstructor(MethodAttributes.Public, CallingConventions.Standard, [typeof(int)]);
+        var code = constructor.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Call, baseType.GetConstructor(BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes)!);
+        code.Emit(OpCodes.Ret);
+        controller.CreateType();
+        return module.Assembly;
+    }
 
     private static Unit<IInterstitialAdResult> Start(Provider provider)
     {
