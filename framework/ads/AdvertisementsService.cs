@@ -24,10 +24,15 @@ public sealed class AdvertisementsService : IAdvertisementsService
 
     private IEnumerable<IAdUnitControllerBase> Controllers => _controllers?.Values ?? Enumerable.Empty<IAdUnitControllerBase>();
 
+    /// <summary>
+    /// The ad units in discovery order, this framework's own first: a unit that another module plugs in comes after them, as it
+    /// would from a module loaded after this one.
+    /// </summary>
     public static List<Type> GetAdResultTypes() =>
     [
         .. ReflectionUtility.GetInheritingTypes(typeof(IAdResult), includeAbstract: true, includeInterfaces: true)
-            .Where(type => type.IsInterface),
+            .Where(type => type.IsInterface)
+            .OrderBy(type => type.Namespace != typeof(IAdResult).Namespace),
     ];
 
     /// <summary>A type's name as it is written in code.</summary>

@@ -121,7 +121,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
                 Clicked?.Invoke();
                 break;
             case AdState.Finished:
-                HandleFinish();
+                HandleFinish(CurrentProvider?.CurrentResult);
                 break;
         }
     }
@@ -188,16 +188,18 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     {
         isCurrentlyShowing = false;
         ShowFailed?.Invoke();
-        if (CurrentProvider?.CurrentResult is { } result)
+        var result = CurrentProvider?.CurrentResult;
+        if (result is not null)
         {
             result.WasSuccess = false;
             result.ErrorDescription += " [ShowFailed]";
         }
 
-        HandleFinish();
+        HandleFinish(result);
     }
 
-    private void HandleFinish()
+    /// <summary>Ends the show. A provider that has no result to give still ends it, so the unit is not left waiting.</summary>
+    private void HandleFinish(T? result)
     {
         isCurrentlyShowing = false;
         if (CurrentProvider is not { } provider)
@@ -206,13 +208,15 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             return;
         }
 
-        var result = provider.CurrentResult;
-        result.ProviderType = provider.GetType();
+        if (result is null)
+            Log.Error($"{Tag(nameof(HandleFinish))} Finished called with null result");
+        else
+            result.ProviderType = provider.GetType();
         Log.Info($"[Advertisements:{Name}] Finished state reached  ({provider.GetType().Name}), result :{result}");
         CurrentProvider = null;
-        currentSelector?.OnFinished(result);
-        Finished?.Invoke(result);
-        SendResultCallback(result);
+        currentSelector?.OnFinished(result!);
+        Finished?.Invoke(result!);
+        SendResultCallback(result!);
         StateChanged?.Invoke(AdState.Finished);
         RunDelayedExecutions().Forget();
     }

@@ -21,7 +21,7 @@ public static class AdvertisementsExtensions
         var name = provider.GetType().Name;
         var timeout = AdvertisementsConfigNode.Current.timeoutPrepareAfterMs;
         Log.Info($"{Tag} Calling Prepare on {name} {TimeSinceStartup}");
-        using var watch = new PrepareWatch<T>(provider);
+        var watch = new PrepareWatch<T>(provider, cancellationToken);
         watch.Start(placement);
         if (!watch.Outcome.IsCompleted)
             await Task.WhenAny(watch.Outcome, Clock.Delay(timeout, cancellationToken));
@@ -41,8 +41,11 @@ public static class AdvertisementsExtensions
         return null;
     }
 
-    /// <summary>Listens to a provider until the first state that ends its prepare.</summary>
-    private sealed class PrepareWatch<T>(IAdUnitProvider<T> provider) : IDisposable where T : class, IAdResult
+    /// <summary>
+    /// Listens to a provider until the first state that ends its prepare, also after the wait has given up, so that the log tells
+    /// how a prepare that outlasted its wait ended.
+    /// </summary>
+    private sealed class PrepareWatch<T>(IAdUnitProvider<T> provider, CancellationToken token) where T : class, IAdResult
     {
         private readonly TaskCompletionSource<IAdUnitProvider<T>?> _outcome = new();
 
@@ -61,16 +64,22 @@ public static class AdvertisementsExtensions
             }
         }
 
-        public void Dispose() => provider.StateChanged -= OnProviderStateChanged;
-
         private void OnProviderStateChanged(AdState state)
         {
             if (state == AdState.Preparing)
                 return;
 
-            Dispose();
             try
             {
+                provider.StateChanged -= OnProviderStateChanged;
+                if (token.IsCancellationRequested)
+                {
+                    Log.Info($"[Advertisements:OnProviderStateChanged] Cancellation requested {typeof(T).Name}, "
+                        + $"provider: {provider.GetType().Name}");
+                    _outcome.TrySetCanceled(token);
+                    return;
+                }
+
                 _outcome.TrySetResult(Judge(state));
             }
             catch (Exception error)

@@ -17,6 +17,7 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
     private bool _isConsentKnown;
     private bool _isAttributionKnown;
     private bool _isRequested;
+    private bool _isAwaitingLegalAnswer;
 
     private static IMediationSdk Sdk => Phone.Mediation;
 
@@ -40,7 +41,6 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
         }
 
         consents.ConsentChanged += _ => Decide(consents);
-        consents.AskForConsentFailed += _ => Decide(consents);
         Decide(consents);
     }
 
@@ -52,10 +52,28 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
         if (!_isConsentKnown && consents.GetAdvertisingIdStatus() == ConsentStatus.Unknown)
             return;
 
-        var status = consents.GetConsentStatus(config.serviceId ?? "");
+        var status = LegalStatus(consents);
         if (status != ConsentStatus.Unknown || consents.DidAskForConsent(ConsentType.Legal))
             ChangeConsent(status == ConsentStatus.Granted);
+        else
+            AwaitLegalAnswer(consents);
     }
+
+    /// <summary>From the first wait for the legal answer on, a failed request that put the legal question decides too.</summary>
+    private void AwaitLegalAnswer(IConsentService consents)
+    {
+        if (_isAwaitingLegalAnswer)
+            return;
+
+        _isAwaitingLegalAnswer = true;
+        consents.AskForConsentFailed += _ =>
+        {
+            if (consents.DidAskForConsent(ConsentType.Legal))
+                ChangeConsent(LegalStatus(consents) == ConsentStatus.Granted);
+        };
+    }
+
+    private ConsentStatus LegalStatus(IConsentService consents) => consents.GetConsentStatus(config.serviceId ?? "");
 
     private void ChangeConsent(bool isGranted)
     {

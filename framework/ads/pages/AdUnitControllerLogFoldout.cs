@@ -39,13 +39,24 @@ public sealed class AdUnitControllerLogFoldout<T> : AdUnitPanel<T> where T : cla
         if (!IsUpdating)
             return;
 
-        var line = _factory.Add(new Node { Style = { Flow = Flow.Row, Align = Placing.Start, Margin = new Edges(Left: -10) } });
-        var time = line.Add(_factory.GetLabel(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime:F3}s")).SetFontSize(FontSize));
-        time.Style.Width = 40;
-        time.Style.Shrink = 0;
-        line.Add(_factory.GetLabel(message).SetFontSize(FontSize)).Style.Shrink = 1;
-        Root.Title = Header(++_logCount);
-        Root.SetOpacity(_opacity = 1);
+        try
+        {
+            _logCount++;
+            var line = _factory.Add(new Node
+            {
+                Style = { Flow = Flow.Row, Align = Placing.Start, Margin = new Edges(Left: -10, Top: -5) },
+            });
+            var time = line.Add(_factory.GetLabel(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime:F3}s")).SetFontSize(FontSize));
+            time.Style.Width = 40;
+            time.Style.Shrink = 0;
+            line.Add(_factory.GetLabel(message)).Style.Shrink = 1;
+            Root.Title = Header(_logCount);
+            Root.SetOpacity(_opacity = 1);
+        }
+        catch (Exception)
+        {
+            // A line lost from the log is no reason to disturb the unit whose event it reports.
+        }
     }
 
     private static string Header(int count) => $"Logs ({count})";

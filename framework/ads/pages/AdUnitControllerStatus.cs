@@ -35,7 +35,7 @@ public sealed class AdUnitControllerStatus<T> : AdUnitPanel<T> where T : class, 
     private void AddProvider(IAdUnitProvider<T> provider)
     {
         var label = _providerLabels[provider] = _factory.AddLabel(ShortName(provider)).SetOpacity(LabelOpacity);
-        label.Style.Width = Length.Percent(75);
+        label.Style.Margin = new Edges(Left: -2, Right: Length.Percent(25));
 
         var row = _factory.Add(new Node { Style = { Flow = Flow.Row, Height = RowHeight } });
         row.Add(HalfButton("Prepare", () => provider.Prepare(Placement)));

@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Halvex.Advertisements;
+using Halvex.Advertisements.Configuration;
 using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 
 namespace Halvex.Tests.Ads;
@@ -43,6 +46,29 @@ public class AdUnitTests
         unit.Deinitialize();
         Sim.Seconds(30);
         Assert.Equal(2, provider.PrepareTimes.Count);
+    });
+
+    [Theory]
+    [InlineData(true, false, "[Advertisements:PrepareAsync] Prepare SUCCESS for IInterstitialAdResult, provider: ScriptedProvider`1")]
+    [InlineData(false, false, "[Advertisements:PrepareAsync] Prepare FAILED for ScriptedProvider`1, state:PrepareFailed")]
+    [InlineData(true, true, "[Advertisements:OnProviderStateChanged] Cancellation requested IInterstitialAdResult, provider: Scripted")]
+    public void AWaitThatGaveUpStillTellsOnceHowThePrepareEnded(bool hasFill, bool isCancelled, string line) => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare(CrossPromotion.PromoRig.Verbose);
+        var provider = new Provider { HasFill = hasFill, LoadMs = 12_000 };
+        using var cancellation = new CancellationTokenSource();
+        var wait = provider.PrepareAsync("test", cancellation.Token);
+        if (isCancelled)
+        {
+            Sim.Seconds(1);
+            cancellation.Cancel();
+        }
+
+        Assert.Null(Sim.Await(wait));
+        Assert.False(Sim.Logged(line));
+        Sim.Seconds(3);
+        provider.SetState(AdState.Ready);
+        Assert.Equal(1, Sim.Log.Count(entry => entry.Message.Contains(line)));
     });
 
     [Fact]
@@ -115,6 +141,75 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void AShowThatEndsWithoutAResultStillEndsAndTheUnitPreparesAgain() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        List<IInterstitialAdResult?> ends = [];
+        unit.Finished += ends.Add;
+        unit.Show(ends.Add);
+        Sim.Until(() => provider.Shows > 0);
+
+        var prepares = provider.PrepareTimes.Count;
+        provider.CurrentResult = null!;
+        Sim.ExpectError("Finished called with null result");
+        provider.SetState(AdState.Finished);
+        Assert.Equal([null, null], ends);
+        Assert.Equal(AdState.Default, unit.State);
+
+        Sim.Seconds(1);
+        Assert.True(provider.PrepareTimes.Count > prepares);
+    });
+
+    [Fact]
+    public void ARequestMadeAsTheUnitStartsSavesItsFirstPass() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided(settings: AdsRig.Settings(AdsRig.MediationOnly));
+        Sim.Seconds(1);
+        var selections = MediationOnlySelector<IInterstitialAdResult>.Selections;
+
+        // A restart starts the units inside this call, so the request comes in the very frame that they start.
+        Core.Deinitialize(() =>
+        {
+            Core.Initialize();
+            AdsRig.Interstitial.Prepare();
+        });
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Seconds(1);
+
+        Assert.Equal(selections + 1, MediationOnlySelector<IInterstitialAdResult>.Selections);
+        Assert.True(AdsRig.Interstitial.IsReady);
+    });
+
+    [Fact]
+    public void AReadyHeldBackByAShowIsDeliveredOnceThoughItsHandlerFails() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        unit.Show();
+        Sim.Until(() => provider.Shows == 1);
+
+        var readies = 0;
+        unit.Ready += () =>
+        {
+            if (++readies == 1)
+                throw new IOException("handler");
+        };
+        provider.SetState(AdState.Ready);
+        Sim.ExpectError("Exception while executing delayed events handler");
+        provider.SetState(AdState.Finished);
+        Sim.Frames(2);
+        Assert.Equal(1, readies);
+
+        unit.Show();
+        Sim.Until(() => provider.Shows == 2);
+        var before = readies;
+        provider.SetState(AdState.Finished);
+        Sim.Frames(2);
+        Assert.Equal(before, readies);
+    });
+
+    [Fact]
     public void PassesThatOverlapHearTheProviderOnce() => Sandbox.Run(() =>
     {
         var provider = new Provider { IsReady = true };
@@ -128,6 +223,16 @@ public class AdUnitTests
         unit.Clicked += () => clicks++;
         provider.SetState(AdState.Clicked);
         Assert.Equal(1, clicks);
+    });
+
+    [Fact]
+    public void TheFrameworksOwnUnitsComeBeforeThoseThatCrossPromotionAdds() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        string[] expected = ["IAppOpenAdResult", "IBannerAdResult", "IInterstitialAdResult", "IRewardedAdResult", "IMoreGamesAdResult"];
+
+        Assert.Equal(expected, AdvertisementsService.GetAdResultTypes().Select(type => type.Name));
+        Assert.Equal(expected, new AdvertisementsConfigNode().adUnitConfigs!.Select(row => row!.adUnitResultType));
     });
 
     [Theory]
@@ -159,6 +264,37 @@ public class AdUnitTests
         Sim.Until(() => AdsRig.Interstitial.IsReady);
         Assert.True(Sim.Logged("Halvex.Advertisements.IAppOpenAdResult"));
     });
+
+    [Fact]
+    public void AUnitWhoseControllerCannotBeMadeIsLeftOutAndTheServiceStillStarts() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided(
+            settings: AdsRig.Settings(AdsRig.MediationOnly, sections: AdsRig.InfoLines),
+            arrange: () => ReflectionUtility.AddModule(UnitWithoutAUsableController()));
+
+        Assert.True(AdsRig.Service.IsInitialized);
+        Assert.True(Sim.Logged("[AdvertisementsService:Initialize] Failed creating an instance of AdUnitController<IOddAdResult>"));
+        Assert.True(Sim.Logged("[AdvertisementsService] Controller not created for Odd.IOddAdResult"));
+        Sim.Until(() => AdsRig.Interstitial.IsReady);
+    });
+
+    /// <summary>A module with an ad unit whose controller takes an argument, made here so that no other test finds the unit.</summary>
+    private static Assembly UnitWithoutAUsableController()
+    {
+        var module = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Odd"), AssemblyBuilderAccess.Run).DefineDynamicModule("Odd");
+        var result = module.DefineType(
+            "Odd.IOddAdResult", TypeAttributes.Public | TypeAttributes.Interface | TypeAttributes.Abstract, null, [typeof(IAdResult)])
+            .CreateType();
+        var baseType = typeof(AdUnitController<>).MakeGenericType(result);
+        var controller = module.DefineType("Odd.OddController", TypeAttributes.Public | TypeAttributes.Class, baseType);
+        var constructor = controller.DefineConstructor(MethodAttributes.Public, CallingConventions.Standard, [typeof(int)]);
+        var code = constructor.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Call, baseType.GetConstructor(BindingFlags.NonPublic | BindingFlags.Instance, Type.EmptyTypes)!);
+        code.Emit(OpCodes.Ret);
+        controller.CreateType();
+        return module.Assembly;
+    }
 
     private static Unit<IInterstitialAdResult> Start(Provider provider)
     {

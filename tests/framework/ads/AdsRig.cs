@@ -10,6 +10,9 @@ public static class AdsRig
 {
     public const string MediationOnly = "Halvex.Tests.Ads.MediationOnlySelector`1";
 
+    /// <summary>A section for <see cref="Start"/> that lets the info lines through to the log.</summary>
+    public static readonly string InfoLines = CrossPromotion.PromoRig.Verbose.Trim()[1..^1] + ",";
+
     public static AdvertisementsService Service => Core.GetService<AdvertisementsService>()!;
     public static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;
     public static IBannerController Banner => Service.GetBannerController()!;

@@ -1,4 +1,5 @@
 using Halvex.Advertisements;
+using Halvex.Advertisements.LevelPlay;
 using static Halvex.Tests.Ads.AdsRig;
 
 namespace Halvex.Tests.Ads;
@@ -65,6 +66,43 @@ public class BannerTests
     });
 
     [Fact]
+    public void TheProviderAnnouncesAShowBeforeTheBannerAppearsAndAHideAfterItHasGone() => Sandbox.Run(() =>
+    {
+        Start();
+        var provider = Banner.Providers.OfType<LevelPlayBannerProvider>().Single();
+        List<(AdState, bool)> seen = [];
+        provider.StateChanged += state => seen.Add((state, IsBannerUp));
+        Banner.Show();
+        Sim.Until(() => IsBannerUp);
+        Banner.Hide();
+
+        var shownAndHidden = seen.Where(pair => pair.Item1 is AdState.Showing or AdState.Hidden);
+        Assert.Equal([(AdState.Showing, false), (AdState.Hidden, false)], shownAndHidden);
+    });
+
+    [Fact]
+    public void AShowAskedForAsTheBannerHidesDoesNotUndoTheHide() => Sandbox.Run(() =>
+    {
+        Start();
+        var provider = Banner.Providers.OfType<LevelPlayBannerProvider>().Single();
+        provider.Destroy();
+        provider.Show("again");
+        var isAsking = true;
+        provider.StateChanged += state =>
+        {
+            if (state != AdState.Hidden || !isAsking)
+                return;
+
+            isAsking = false;
+            provider.Show("again");
+        };
+        provider.Hide();
+        Sim.Seconds(1);
+
+        Assert.False(IsBannerUp);
+    });
+
+    [Fact]
     public void FocusBringsBackOnlyAWantedBanner() => Sandbox.Run(() =>
     {
         Start("""  "destroyBannersOnFocusLost": true,  """);
@@ -77,12 +115,52 @@ public class BannerTests
         Assert.False(IsUpWithFocus(false));
         Assert.False(IsUpWithFocus(true));
 
+        Banner.Show();
+        Sim.Seconds(1);
+        Interstitial.Show();
+        Sim.Until(() => IsAdUp);
+        Assert.False(IsUpWithFocus(false) || IsUpWithFocus(true));
+        WatchAd();
+        Assert.True(IsBannerUp);
+
         static bool IsUpWithFocus(bool hasFocus)
         {
             Runtime.SetFocused(hasFocus);
             Sim.Seconds(0.5f);
             return IsBannerUp;
         }
+    });
+
+    [Fact]
+    public void AHideAsksEachBannerOnceAndGoesOnPastOneThatFails() => Sandbox.Run(() =>
+    {
+        Start(sections: InfoLines);
+        var stuck = new StuckBanner<IBannerAdResult> { IsReady = true };
+        var providers = (List<IAdUnitProvider<IBannerAdResult>>)Banner.Providers;
+        providers.Insert(0, stuck);
+        Banner.Show();
+        Sim.Until(() => Banner.CurrentProvider == stuck);
+
+        Banner.Hide();
+        Assert.Equal(1, stuck.Hides);
+        Assert.True(Sim.Logged("Exception while hiding StuckBanner`1: stuck"));
+        Assert.All(providers.OfType<LevelPlayBannerProvider>(), provider => Assert.Equal(AdState.Hidden, provider.State));
+    });
+
+    [Fact]
+    public void AStoppedUnitDoesNotBringBackItsBannerAfterAFullScreenAd() => Sandbox.Run(() =>
+    {
+        Start(sections: InfoLines);
+        Banner.Show();
+        Sim.Seconds(1);
+        Interstitial.Show();
+        Sim.Until(() => IsAdUp);
+
+        Banner.Deinitialize();
+        var swaps = Sim.Log.Count(entry => entry.Message.Contains("SwapTimer Calling ShowBannerAsync"));
+        WatchAd();
+        Sim.Seconds(30);
+        Assert.Equal(swaps, Sim.Log.Count(entry => entry.Message.Contains("SwapTimer Calling ShowBannerAsync")));
     });
 
     [Fact]
@@ -102,4 +180,16 @@ public class BannerTests
         Sim.Seconds(5);
         Assert.False(IsBannerUp);
     });
+
+    /// <summary>A banner that cannot be hidden. It is generic so that the framework's own banner unit does not find it.</summary>
+    private sealed class StuckBanner<T> : ScriptedProvider<T>, IHideableAdProvider where T : class, IAdResult
+    {
+        public int Hides { get; private set; }
+
+        public void Hide()
+        {
+            Hides++;
+            throw new IOException("stuck");
+        }
+    }
 }

@@ -7,9 +7,12 @@ public sealed class MediationOnlySelector<T> : ISelector<T> where T : class, IAd
 {
     public static int DelayMs { get; set; }
 
+    public static int Selections { get; private set; }
+
     public async Task<IAdUnitProvider<T>?> SelectProvider(
         IReadOnlyList<IAdUnitProvider<T>> providers, string? placement, bool immediate, CancellationToken cancellationToken)
     {
+        Selections++;
         if (DelayMs > 0)
             await Clock.Delay(DelayMs, CancellationToken.None);
         return providers.First(provider => provider is not ICrossPromoProvider);

@@ -37,6 +37,51 @@ public class MediationTests
     });
 
     [Fact]
+    public void AProviderBindsItsHandlersAtItsFirstPrepareAndOnceMoreWhenItHadToStartTheService() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var first = new Binder<IInterstitialAdResult>();
+        first.Initialize();
+        first.Prepare("a");
+        Assert.Equal(["unbind", "bind"], first.Calls);
+
+        ServicesRig.Press("AcceptAll");
+        Sim.Until(() => LevelPlayUtils.IsIronSourceInitialized);
+        first.Prepare("b");
+        Assert.Equal(["unbind", "bind", "unbind", "bind", "load a", "load b"], first.Calls);
+
+        var second = new Binder<IInterstitialAdResult>();
+        second.Initialize();
+        second.Prepare("c");
+        second.Prepare("d");
+        Assert.Equal(["unbind", "bind", "load c", "load d"], second.Calls);
+    });
+
+    [Fact]
+    public void AFailedConsentRequestAfterADecisionPassesNothingOnAgain() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("unable to ask for consent of type");
+        Start();
+        var decisions = ServicesRig.Journal("mediation");
+
+        Sim.Await(ServicesRig.Broker.AskForConsentAsync((ConsentType)8));
+        Sim.Seconds(1);
+        Assert.Equal(decisions, ServicesRig.Journal("mediation"));
+    });
+
+    [Fact]
+    public void AfterAStopTheGamesOwnStartOfTheServiceDoesNotCountAsTheFrameworks() => Sandbox.Run(() =>
+    {
+        Start();
+        Assert.True(LevelPlayUtils.IsIronSourceInitialized);
+
+        Core.Deinitialize();
+        Phone.Mediation.Initialize("", AdFormat.Rewarded);
+        Sim.Seconds(1);
+        Assert.False(LevelPlayUtils.IsIronSourceInitialized);
+    });
+
+    [Fact]
     public void TheJourneyUsesTheAttributionIdUntilItIsChanged() => Sandbox.Run(() =>
     {
         Start();
@@ -140,6 +185,32 @@ public class MediationTests
             [null, "HigherValuable", "Valuable", "LowerValuable", "LowestValuable"],
             revenues.Select(perMille => LevelPlayConfigNode.Read().SegmentFor(perMille)?.segmentName));
     });
+
+    /// <summary>Generic, so that the framework's own units do not find it.</summary>
+    private sealed class Binder<T> : LevelPlayProviderBase<T> where T : class, IAdResult
+    {
+        public List<string> Calls { get; } = [];
+
+        public override bool IsReady => false;
+
+        protected override T CreateResult(string? placement) => (T)(IAdResult)new InterstitialAdResult(placement);
+
+        protected override void PrepareInternal(string? placement) => Calls.Add($"load {placement}");
+
+        protected override void ShowInternal(string? placement)
+        {
+        }
+
+        protected override void BindEvents() => Calls.Add("bind");
+
+        /// <summary>Refuses the first time, when nothing is bound yet.</summary>
+        protected override void UnbindEvents()
+        {
+            Calls.Add("unbind");
+            if (Calls.Count == 1)
+                throw new InvalidOperationException("nothing bound");
+        }
+    }
 
     private sealed class BrokenAdQuality : IAdQuality
     {

@@ -13,7 +13,8 @@ public class ScriptedProvider<T> : StateEventBase, IAdUnitProvider<T>, IPlacemen
     public bool BreaksOnShow { get; set; }
     public bool IsReady { get; set; }
     public double ExpectedRevenue { get; set; }
-    public T CurrentResult { get; } = (T)(IAdResult)new InterstitialAdResult("test");
+    public T CurrentResult { get; set; } =
+        (T)(typeof(T) == typeof(IBannerAdResult) ? new BannerAdResult("test") : (IAdResult)new InterstitialAdResult("test"));
     public List<double> PrepareTimes { get; } = [];
     public int Shows { get; private set; }
 

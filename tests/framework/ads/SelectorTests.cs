@@ -71,6 +71,16 @@ public class SelectorTests
     });
 
     [Fact]
+    public void AShowThatEndedWithoutAResultCountsForNeitherKind() => Sandbox.Run(() =>
+    {
+        var selector = Voska("""  "cpAdInterval": 1  """);
+        selector.OnFinished(null!);
+
+        var answers = "MC".Select(_ => ChooseAndShow(selector, Make<Provider>("ready"), Make<OwnAds>("ready")));
+        Assert.Equal("MC", string.Concat(answers));
+    });
+
+    [Fact]
     public void TheRevenueSelectorKeepsToItsTimeAndRespectsCapsShowsAndCancellation() => Sandbox.Run(() =>
     {
         var selector = Voska("""  "mediationTimeout": 1000, "retryCount": 2  """);

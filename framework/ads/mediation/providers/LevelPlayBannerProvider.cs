@@ -18,8 +18,8 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
     {
         Log.Info("[LevelPlay] Hiding banner");
         Ads.Hide();
-        (_hideRequested, _showAfterLoad) = (true, false);
         SetState(AdState.Hidden);
+        (_hideRequested, _showAfterLoad) = (true, false);
     }
 
     public void Destroy()
@@ -46,9 +46,10 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         if (_bannerLoaded)
         {
             Log.Info("[LevelPlay] Showing banner with bannerLoaded=true");
-            (CurrentResult.WasSuccess, _showAfterLoad) = (true, false);
-            Ads.Display();
+            CurrentResult.WasSuccess = true;
             SetState(AdState.Showing);
+            Ads.Display();
+            _showAfterLoad = false;
         }
         else if (_showAfterLoad)
         {
@@ -67,9 +68,19 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         Ads.Loaded += OnLoaded;
         Ads.LoadFailed += OnLoadFailed;
         Ads.Clicked += OnClicked;
-        Ads.ScreenPresented += ad => LogIronSource($" I got BannerAdScreenPresentedEvent  {ad}");
-        Ads.ScreenDismissed += _ => LogIronSource("I got BannerAdScreenDismissedEvent");
-        Ads.LeftApplication += _ => LogIronSource(" I got BannerAdLeftApplicationEvent");
+        Ads.ScreenPresented += OnScreenPresented;
+        Ads.ScreenDismissed += OnScreenDismissed;
+        Ads.LeftApplication += OnLeftApplication;
+    }
+
+    protected override void UnbindEvents()
+    {
+        Ads.Loaded -= OnLoaded;
+        Ads.LoadFailed -= OnLoadFailed;
+        Ads.Clicked -= OnClicked;
+        Ads.ScreenPresented -= OnScreenPresented;
+        Ads.ScreenDismissed -= OnScreenDismissed;
+        Ads.LeftApplication -= OnLeftApplication;
     }
 
     private void OnLoaded(AdInfo ad)
@@ -101,4 +112,10 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         LogIronSource($" I got BannerAdClickedEvent  {ad}");
         SetState(AdState.Clicked);
     }
+
+    private void OnScreenPresented(AdInfo ad) => LogIronSource($" I got BannerAdScreenPresentedEvent  {ad}");
+
+    private void OnScreenDismissed(AdInfo ad) => LogIronSource("I got BannerAdScreenDismissedEvent");
+
+    private void OnLeftApplication(AdInfo ad) => LogIronSource(" I got BannerAdLeftApplicationEvent");
 }

@@ -41,6 +41,17 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
         Ads.Closed += OnClosed;
     }
 
+    protected override void UnbindEvents()
+    {
+        Ads.Loaded -= OnReady;
+        Ads.LoadFailed -= OnLoadFailed;
+        Ads.Opened -= OnOpened;
+        Ads.ShowSucceeded -= OnShowSucceeded;
+        Ads.ShowFailed -= OnShowFailed;
+        Ads.Clicked -= OnClicked;
+        Ads.Closed -= OnClosed;
+    }
+
     private void OnReady(AdInfo ad)
     {
         LogIronSource($" I got OnInterstitialAdReadyEvent, state is {State}");

@@ -16,6 +16,7 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
     protected string? currentPlacement;
 
     private T? _currentResult;
+    private bool _eventBindingComplete;
     private bool _wereEventsAttached;
 
     public T CurrentResult => _currentResult ??= CreateResult(currentPlacement);
@@ -36,8 +37,10 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
         Log.Info($"[{Name}]: prepare starting (state {State})");
         currentPlacement = placement;
         if (!_wereEventsAttached)
-            BindEvents();
-        _wereEventsAttached = true;
+        {
+            RebindEvents(ignoringUnbindErrors: true);
+            _wereEventsAttached = true;
+        }
 
         if (IsReady && State != AdState.PreInitialization)
         {
@@ -46,9 +49,24 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
         }
 
         SetState(AdState.Preparing);
-        if (!LevelPlayUtils.IsIronSourceInitialized)
-            Log.Info($"[{Name}]: prepare starting, Initializing IronSource (state {State})");
-        LevelPlayUtils.EnsureIronSourceIsInitialized(() => PrepareInternal(placement));
+        if (LevelPlayUtils.IsIronSourceInitialized)
+        {
+            PrepareInternal(placement);
+            return;
+        }
+
+        Log.Info($"[{Name}]: prepare starting, Initializing IronSource (state {State})");
+        LevelPlayUtils.EnsureIronSourceIsInitialized(() =>
+        {
+            // Bound once more now that the service has started: what was subscribed before may not have outlived the start.
+            if (!_eventBindingComplete)
+            {
+                RebindEvents(ignoringUnbindErrors: false);
+                _eventBindingComplete = true;
+            }
+
+            PrepareInternal(placement);
+        });
     }
 
     public void Show(string? placement)
@@ -69,8 +87,25 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
 
     protected abstract void ShowInternal(string? placement);
 
-    /// <summary>Subscribes to the format's events; called once.</summary>
+    /// <summary>Subscribes to the format's events.</summary>
     protected abstract void BindEvents();
+
+    /// <summary>Removes what <see cref="BindEvents"/> subscribed.</summary>
+    protected abstract void UnbindEvents();
+
+    private void RebindEvents(bool ignoringUnbindErrors)
+    {
+        try
+        {
+            UnbindEvents();
+        }
+        catch (Exception) when (ignoringUnbindErrors)
+        {
+            // Nothing was bound yet, so there is nothing a failed removal could leave behind.
+        }
+
+        BindEvents();
+    }
 
     protected void LogIronSource(string description) => Log.Info($"[{Name}:IS] {description}");
 

@@ -46,6 +46,17 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
         Ads.Closed += OnClosed;
     }
 
+    protected override void UnbindEvents()
+    {
+        Ads.Available -= OnAvailable;
+        Ads.Loaded -= OnReady;
+        Ads.Opened -= OnOpened;
+        Ads.Rewarded -= OnRewarded;
+        Ads.ShowFailed -= OnShowFailed;
+        Ads.Clicked -= OnClicked;
+        Ads.Closed -= OnClosed;
+    }
+
     private void OnAvailable(AdInfo ad)
     {
         LogIronSource($" I got OnRewardedVideoAvailabilityChangedEvent, adInfo: {ad}");

@@ -64,10 +64,11 @@ public sealed partial class VoskaSelector<T> : ISelector<T> where T : class, IAd
         return await new Selection(this, mediation, crossPromo, placement, immediate, cancellationToken).Run();
     }
 
+    /// <summary>A show that ended without a result counts as a failed one.</summary>
     public void OnFinished(T result)
     {
-        Note($"Selector got Finished signal, result was success: {result.WasSuccess}, {TimeSinceStartup}");
-        if (!result.WasSuccess)
+        Note($"Selector got Finished signal, result was success: {result?.WasSuccess == true}, {TimeSinceStartup}");
+        if (result is not { WasSuccess: true })
             return;
 
         if (typeof(ICrossPromoProvider).IsAssignableFrom(result.ProviderType))
