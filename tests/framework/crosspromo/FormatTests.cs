@@ -91,10 +91,11 @@ public sealed class FormatTests
     });
 
     [Theory]
-    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, "Shown Clicked Clicked")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, "Shown Clicked Clicked Shown")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, "Shown Clicked Hidden")]
-    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, string expected) => Sandbox.Run(() =>
+    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, false, "Shown Clicked Clicked")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, false, "Shown Clicked Clicked Shown")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, false, "Shown Clicked Hidden")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, true, "Shown")]
+    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, bool afterAStop, string expected) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig($$"""{"CrossPromo": {"embeddedSquareConfiguration": {"behaviourOnClick": {{(int)behaviour}} } } }""");
         rig.Launch();
@@ -105,6 +106,11 @@ public sealed class FormatTests
         square.Hidden += () => events.Add("Hidden");
         square.AutoDisplayNextCreation = false;
         square.Show(new Texture(16, 16), Scene.Create("Host"), _ => { });
+        if (afterAStop)
+        {
+            Sim.ExpectError("NullReferenceException: The \"CrossPromo\" settings are not available.");
+            Core.Deinitialize();
+        }
 
         for (var clicks = 0; clicks < 2 && !events.Contains("Hidden"); clicks++)
         {
@@ -113,6 +119,7 @@ public sealed class FormatTests
         }
 
         Assert.Equal(expected.Split(' '), events);
+        Assert.Equal(afterAStop ? 2 : 0, Sim.Log.Count(entry => entry.Message.Contains("settings are not available")));
     });
 
     [Fact]
