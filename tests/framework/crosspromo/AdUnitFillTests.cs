@@ -49,6 +49,24 @@ public sealed class AdUnitFillTests
         Assert.True(result is { WasSuccess: true, WasClicked: true });
     });
 
+    [Theory]
+    [InlineData(AdUnit.Interstitial)]
+    [InlineData(AdUnit.Banner)]
+    public void AProviderWithNothingToShowSaysSoAsItsShow(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
+        var (show, name) = format == AdUnit.Banner ? Of(new CrossPromoBannerProvider()) : Of(new CrossPromoInterstitialProvider());
+        var line = $"[{name}:{name}:Show] No ad to show";
+        Sim.ExpectError(line);
+        Until(() => Service.IsInitialized);
+
+        show(null);
+        Assert.Single(Sim.Log, entry => entry.Message == line);
+
+        static (Action<string?>, string) Of<T>(CrossPromoProviderBase<T> provider) where T : class, IAdResult =>
+            (provider.Show, provider.GetType().Name);
+    });
+
     [Fact]
     public void ABannerThatCannotBeShownIsNoSuccess() => Sandbox.Run(() =>
     {
