@@ -70,15 +70,19 @@ public sealed class BadServerTests
         Until(() => source.ContentFetched);
     });
 
+    /// <param name="member">Null for an empty answer.</param>
     [Theory]
     [InlineData("clickTargets")]
     [InlineData("analytics")]
-    public void AMoreGamesAnswerWithoutItsClickTargetsOrItsTrackingIsNotHandedOut(string member) => Sandbox.Run(() =>
+    [InlineData(null)]
+    public void AMoreGamesAnswerWithoutItsClickTargetsOrItsTrackingIsNotHandedOut(string? member) => Sandbox.Run(() =>
     {
         const string Failure = "[MoreGames Waterfall Source]  Exception occured while querying for ads (More Games). Exception: ";
         using var rig = new PromoRig();
         Sim.ExpectError(Failure);
-        rig.Wire.Rewrite = answer => answer.Contains("\"htmlUrl\"") ? answer.Replace($"\"{member}\"", "\"ignored\"") : answer;
+        rig.Wire.Rewrite = answer => !answer.Contains("\"htmlUrl\"") ? answer
+            : member is null ? ""
+            : answer.Replace($"\"{member}\"", "\"ignored\"");
         rig.Launch();
 
         Until(() => Sim.Logged(Failure));
