@@ -87,6 +87,27 @@ public sealed class PageEventTests
         }
     });
 
+    [Fact]
+    public void MoreGamesLetsGoOfItsPageBeforeItTellsOfTheClose() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var view = new ListeningView();
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        var ad = Take<MoreGames>();
+        ad.Hidden += () =>
+        {
+            var next = Service.GetAd<MoreGames>()!;
+            Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+            Assert.NotSame(ad, next);
+            next.Show();
+        };
+        ad.Show();
+        view.Listener!.OnAdEventReceived("", WebViewEvents.Shown, bool.TrueString);
+
+        view.Listener.OnAdEventReceived("", WebViewEvents.Hidden, null);
+        Assert.Equal(2, view.Shows);
+    });
+
     [Theory]
     [InlineData(AdUnit.Interstitial, null)]
     [InlineData(AdUnit.Rewarded, "Received a 'impress' event for rewarded which is no longer available.")]

@@ -117,7 +117,11 @@ public sealed class RetryTests
         var known = Request("known");
         Assert.Equal("n1", Sim.Await(known.SendAsync())!.Nonce);
         Sim.Await(known.SendAsync());
-        Assert.Equal(Host + "/api/Whitelists/known", Assert.Single(wire.Sent).Url);
+        var sent = new TaskCompletionSource<SignResponse?>();
+        Request("known").Send(sent.SetResult);
+        Assert.Equal("n1", Sim.Await(sent.Task)!.Nonce);
+        Assert.All(wire.Sent, request => Assert.Equal(Host + "/api/Whitelists/known", request.Url));
+        Assert.Equal(2, wire.Sent.Count);
 
         Sim.ExpectError("error defined by connection protocol");
         Assert.Null(Sim.Await(Request("other").SendAsync()));
