@@ -68,6 +68,37 @@ public sealed class AdUnitFillTests
     });
 
     [Fact]
+    public void AWaitForAnAdThatEndsDuringItsShowLeavesTheShowAlone() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Hold("/api/runtime/queue");
+        rig.Launch();
+        var provider = new CrossPromoInterstitialProvider();
+        provider.Prepare(null);
+        Assert.Equal(AdState.Preparing, provider.State);
+
+        rig.Wire.Release("/api/runtime/queue");
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
+        provider.Show(null);
+        Until(() => provider.State == AdState.Showing);
+        Sim.Seconds(1f);
+        Tap("CloseAd");
+        Assert.Equal((AdState.Finished, true), (provider.State, provider.CurrentResult.WasSuccess));
+    });
+
+    [Fact]
+    public void TheProvidersAskEachNewStartOfTheServiceForItsQueues() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
+        var first = Service;
+
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized && Service != first);
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
+    });
+
+    [Fact]
     public void ABannerThatCannotBeShownIsNoSuccess() => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
