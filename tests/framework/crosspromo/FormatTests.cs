@@ -62,6 +62,22 @@ public sealed class FormatTests
         Assert.Equal(2, rig.Wire.Matching("/track/impression").Count);
     });
 
+    [Theory]
+    [InlineData(false, "Hide")]
+    [InlineData(true, "Unload")]
+    public void TheBannerViewListensFromTheFirstBannerCallEvenIfThatIsNoShow(bool destroy, string call) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var view = new RecordingBannerView();
+        Phone.WebViews = Phone.WebViews with { Banner = view };
+        var banner = Take<Banner>();
+        if (destroy)
+            banner.Destroy();
+        else
+            banner.Hide();
+        Assert.Equal(["Initialize", "SetAdEventListener", call], view.Calls);
+    });
+
     [Fact]
     public void ASquarePlaysTakesAClickAndMovesOnToTheNextGame() => Sandbox.Run(() =>
     {
@@ -166,6 +182,41 @@ public sealed class FormatTests
     });
 
     [Fact]
+    public void AnOverlayShowsThePicturesItHasWhenOneCannotBeRead() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Rewrite = answer => answer.Replace($"{rig.Server.Url}/moth/icon.png", $"{rig.Server.Url}/moth/page.html");
+        rig.Launch();
+        AwaitAllIcons();
+        var (_, root) = Overlay(slots: 3, showIconsOnStart: true);
+
+        Until(() => root.IsVisible);
+        Assert.Equal(2, root.Children.Count(slot => slot.Picture is not null));
+    });
+
+    [Fact]
+    public void AnOverlayFillsItsSlotsOnceHoweverOftenItIsAskedAndNotAtAllOnceUnloaded() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Hold("/api/runtime/queue");
+        rig.Launch();
+        // The first to ask is the first served.
+        var (unloaded, unloadedRoot) = Overlay(slots: 2);
+        var (asked, askedRoot) = Overlay(slots: 2);
+        unloaded.ShowAll();
+        unloaded.UnloadAll();
+        asked.ShowAll();
+        asked.ShowAll();
+
+        rig.Wire.Release("/api/runtime/queue");
+        Until(() => askedRoot.IsVisible);
+        Sim.Seconds(3f);
+        Assert.False(unloadedRoot.IsVisible || unloadedRoot.Children.Any(slot => slot.Picture is not null));
+        Assert.Equal(
+            askedRoot.Children.Count(slot => slot.Picture is not null), rig.Wire.Matching("/track/impression?unit=interactiveIcons").Count);
+    });
+
+    [Fact]
     public void AnIconDestroyedWhileItLoadsIsNotCounted() => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
@@ -250,9 +301,36 @@ public sealed class FormatTests
     private static IEnumerable<string> Reports(Node page) =>
         page.Texts().Where(text => text.StartsWith("[CrossPromoTesterGUI]")).Select(text => text.Split(' ')[^1]);
 
+    private static (InteractiveIconsUiOverlay Overlay, Node Root) Overlay(int slots, bool showIconsOnStart = false)
+    {
+        ContentTypes.Add(typeof(CrossPromoService).Assembly);
+        var icons = string.Join(", ", Enumerable.Repeat("{classes: icon}", slots));
+        var owner = Scene.LoadText($$$"""
+            Canvas: {}
+            Document: {layout: !DocumentLayout {children: [{{{icons}}}]}}
+            InteractiveIconsUiOverlay: {showIconsOnStart: {{{(showIconsOnStart ? "true" : "false")}}}}
+            """);
+        return (owner.Require<InteractiveIconsUiOverlay>(), owner.Require<Document>().Root!);
+    }
+
     /// <summary>Each icon that is handed out has the next one downloaded.</summary>
     private static void AwaitAllIcons() =>
         Array.ForEach([Take<InteractiveIcon>(), Take<InteractiveIcon>(), Take<InteractiveIcon>()], icon => icon.Destroy());
+
+    private sealed class RecordingBannerView : IBannerWebView
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Initialize() => Calls.Add(nameof(Initialize));
+
+        public void Show(string adId, string pagePath, string replacements) => Calls.Add(nameof(Show));
+
+        public void SetAdEventListener(IWebViewAdEventListener listener) => Calls.Add(nameof(SetAdEventListener));
+
+        public void Hide() => Calls.Add(nameof(Hide));
+
+        public void Unload() => Calls.Add(nameof(Unload));
+    }
 
     private sealed class BrokenView : IAdWebView
     {
