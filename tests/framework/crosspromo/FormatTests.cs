@@ -289,6 +289,21 @@ public sealed class FormatTests
         Assert.Empty(rig.Wire.Matching("/track/"));
     });
 
+    [Fact]
+    public void TheTesterPageKeepsItsPlacementWhenTheConsoleIsBuiltAgain() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial, CrossPromoConfigNode.OfflineQueueName));
+        TesterRig.Open<CrossPromoTesterGUIFoldout>().Find<DropdownNode>()!.Value = CrossPromoConfigNode.OfflineQueueName;
+        TesterRig.Service.Hide();
+        TesterRig.Service.Show();
+
+        var page = TesterRig.Page("Cross-Promotion");
+        Assert.Equal(CrossPromoConfigNode.OfflineQueueName, page.Find<DropdownNode>()!.Value);
+        page.Tap("Is Available Interstitial");
+        Assert.True(Sim.Logged("[CrossPromo] Interstitial available? True"));
+    });
+
     private static FoldoutNode ShowFromConsole(AdUnit format)
     {
         Until(() => Service.IsAdAvailable(format));
