@@ -72,7 +72,7 @@ public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUni
 
         if (GetAndSubscribeAd() is not { } ad)
         {
-            Log.Error(Tag() + " No ad to show");
+            Log.Error(Tag(nameof(Show)) + " No ad to show");
             SetState(AdState.ShowFailed);
             return false;
         }

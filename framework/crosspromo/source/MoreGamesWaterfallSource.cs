@@ -28,6 +28,10 @@ public sealed class MoreGamesWaterfallSource
         if (content is null)
             return null;
 
+        // An empty answer is an object without members: it is read, and lacks its click targets and its analytics.
+        if (string.IsNullOrWhiteSpace(content))
+            return new MoreGamesResponse();
+
         try
         {
             if (ExternalJson.Read<MoreGamesResponse>(content) is { } response)

@@ -49,6 +49,55 @@ public sealed class AdUnitFillTests
         Assert.True(result is { WasSuccess: true, WasClicked: true });
     });
 
+    [Theory]
+    [InlineData(AdUnit.Interstitial)]
+    [InlineData(AdUnit.Banner)]
+    public void AProviderWithNothingToShowSaysSoAsItsShow(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
+        var (show, name) = format == AdUnit.Banner ? Of(new CrossPromoBannerProvider()) : Of(new CrossPromoInterstitialProvider());
+        var line = $"[{name}:{name}:Show] No ad to show";
+        Sim.ExpectError(line);
+        Until(() => Service.IsInitialized);
+
+        show(null);
+        Assert.Single(Sim.Log, entry => entry.Message == line);
+
+        static (Action<string?>, string) Of<T>(CrossPromoProviderBase<T> provider) where T : class, IAdResult =>
+            (provider.Show, provider.GetType().Name);
+    });
+
+    [Fact]
+    public void AWaitForAnAdThatEndsDuringItsShowLeavesTheShowAlone() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Hold("/api/runtime/queue");
+        rig.Launch();
+        var provider = new CrossPromoInterstitialProvider();
+        provider.Prepare(null);
+        Assert.Equal(AdState.Preparing, provider.State);
+
+        rig.Wire.Release("/api/runtime/queue");
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
+        provider.Show(null);
+        Until(() => provider.State == AdState.Showing);
+        Sim.Seconds(1f);
+        Tap("CloseAd");
+        Assert.Equal((AdState.Finished, true), (provider.State, provider.CurrentResult.WasSuccess));
+    });
+
+    [Fact]
+    public void TheProvidersAskEachNewStartOfTheServiceForItsQueues() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
+        var first = Service;
+
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized && Service != first);
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
+    });
+
     [Fact]
     public void ABannerThatCannotBeShownIsNoSuccess() => Sandbox.Run(() =>
     {

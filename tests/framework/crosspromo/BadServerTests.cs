@@ -55,30 +55,41 @@ public sealed class BadServerTests
         });
     }
 
-    [Fact]
-    public void AGarbledMoreGamesAnswerIsAskedForAgain() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGarbledMoreGamesAnswerShowsNothingAndIsAskedForAgain(bool cutShort) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig();
         Sim.ExpectError("Error deserializing response");
-        rig.Wire.Intercept = request => request.Has("MoreGamesQueue") ? Wire.Reply(200, "Bad gateway") : null;
+        if (cutShort)
+            rig.Wire.Rewrite = answer => answer.Contains("\"htmlUrl\"") ? answer[..(answer.LastIndexOf('}') - 1)] : answer;
+        else
+            rig.Wire.Intercept = request => request.Has("MoreGamesQueue") ? Wire.Reply(200, "Bad gateway") : null;
         rig.Launch();
         Until(() => Sim.Logged("Error deserializing response"));
+        Sim.Seconds(2f);
+        Assert.False(Service.IsAdAvailable(AdUnit.MoreGames));
 
-        rig.Wire.Intercept = _ => null;
+        (rig.Wire.Intercept, rig.Wire.Rewrite) = (_ => null, answer => answer);
         var source = new MoreGamesWaterfallSource();
         source.QueryForMoreGames(App.Identifier, "");
         Until(() => source.ContentFetched);
     });
 
+    /// <param name="member">Null for an empty answer.</param>
     [Theory]
     [InlineData("clickTargets")]
     [InlineData("analytics")]
-    public void AMoreGamesAnswerWithoutItsClickTargetsOrItsTrackingIsNotHandedOut(string member) => Sandbox.Run(() =>
+    [InlineData(null)]
+    public void AMoreGamesAnswerWithoutItsClickTargetsOrItsTrackingIsNotHandedOut(string? member) => Sandbox.Run(() =>
     {
         const string Failure = "[MoreGames Waterfall Source]  Exception occured while querying for ads (More Games). Exception: ";
         using var rig = new PromoRig();
         Sim.ExpectError(Failure);
-        rig.Wire.Rewrite = answer => answer.Contains("\"htmlUrl\"") ? answer.Replace($"\"{member}\"", "\"ignored\"") : answer;
+        rig.Wire.Rewrite = answer => !answer.Contains("\"htmlUrl\"") ? answer
+            : member is null ? ""
+            : answer.Replace($"\"{member}\"", "\"ignored\"");
         rig.Launch();
 
         Until(() => Sim.Logged(Failure));

@@ -62,6 +62,22 @@ public sealed class FormatTests
         Assert.Equal(2, rig.Wire.Matching("/track/impression").Count);
     });
 
+    [Theory]
+    [InlineData(false, "Hide")]
+    [InlineData(true, "Unload")]
+    public void TheBannerViewListensFromTheFirstBannerCallEvenIfThatIsNoShow(bool destroy, string call) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var view = new RecordingBannerView();
+        Phone.WebViews = Phone.WebViews with { Banner = view };
+        var banner = Take<Banner>();
+        if (destroy)
+            banner.Destroy();
+        else
+            banner.Hide();
+        Assert.Equal(["Initialize", "SetAdEventListener", call], view.Calls);
+    });
+
     [Fact]
     public void ASquarePlaysTakesAClickAndMovesOnToTheNextGame() => Sandbox.Run(() =>
     {
@@ -91,10 +107,11 @@ public sealed class FormatTests
     });
 
     [Theory]
-    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, "Shown Clicked Clicked")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, "Shown Clicked Clicked Shown")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, "Shown Clicked Hidden")]
-    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, string expected) => Sandbox.Run(() =>
+    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, false, "Shown Clicked Clicked")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, false, "Shown Clicked Clicked Shown")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, false, "Shown Clicked Hidden")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, true, "Shown")]
+    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, bool afterAStop, string expected) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig($$"""{"CrossPromo": {"embeddedSquareConfiguration": {"behaviourOnClick": {{(int)behaviour}} } } }""");
         rig.Launch();
@@ -105,6 +122,11 @@ public sealed class FormatTests
         square.Hidden += () => events.Add("Hidden");
         square.AutoDisplayNextCreation = false;
         square.Show(new Texture(16, 16), Scene.Create("Host"), _ => { });
+        if (afterAStop)
+        {
+            Sim.ExpectError("NullReferenceException: The \"CrossPromo\" settings are not available.");
+            Core.Deinitialize();
+        }
 
         for (var clicks = 0; clicks < 2 && !events.Contains("Hidden"); clicks++)
         {
@@ -113,6 +135,7 @@ public sealed class FormatTests
         }
 
         Assert.Equal(expected.Split(' '), events);
+        Assert.Equal(afterAStop ? 2 : 0, Sim.Log.Count(entry => entry.Message.Contains("settings are not available")));
     });
 
     [Fact]
@@ -156,6 +179,41 @@ public sealed class FormatTests
         Assert.Equal(160f * 15f / 25.4f, root.Children[0].Bounds.Size.X, tolerance: 1f);
         DocumentFinger.Tap(root.Children[1]);
         rig.Visit("/track/click?unit=interactiveIcons");
+    });
+
+    [Fact]
+    public void AnOverlayShowsThePicturesItHasWhenOneCannotBeRead() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Rewrite = answer => answer.Replace($"{rig.Server.Url}/moth/icon.png", $"{rig.Server.Url}/moth/page.html");
+        rig.Launch();
+        AwaitAllIcons();
+        var (_, root) = Overlay(slots: 3, showIconsOnStart: true);
+
+        Until(() => root.IsVisible);
+        Assert.Equal(2, root.Children.Count(slot => slot.Picture is not null));
+    });
+
+    [Fact]
+    public void AnOverlayFillsItsSlotsOnceHoweverOftenItIsAskedAndNotAtAllOnceUnloaded() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Hold("/api/runtime/queue");
+        rig.Launch();
+        // The first to ask is the first served.
+        var (unloaded, unloadedRoot) = Overlay(slots: 2);
+        var (asked, askedRoot) = Overlay(slots: 2);
+        unloaded.ShowAll();
+        unloaded.UnloadAll();
+        asked.ShowAll();
+        asked.ShowAll();
+
+        rig.Wire.Release("/api/runtime/queue");
+        Until(() => askedRoot.IsVisible);
+        Sim.Seconds(3f);
+        Assert.False(unloadedRoot.IsVisible || unloadedRoot.Children.Any(slot => slot.Picture is not null));
+        Assert.Equal(
+            askedRoot.Children.Count(slot => slot.Picture is not null), rig.Wire.Matching("/track/impression?unit=interactiveIcons").Count);
     });
 
     [Fact]
@@ -231,6 +289,21 @@ public sealed class FormatTests
         Assert.Empty(rig.Wire.Matching("/track/"));
     });
 
+    [Fact]
+    public void TheTesterPageKeepsItsPlacementWhenTheConsoleIsBuiltAgain() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        Until(() => Service.IsAdAvailable(AdUnit.Interstitial, CrossPromoConfigNode.OfflineQueueName));
+        TesterRig.Open<CrossPromoTesterGUIFoldout>().Find<DropdownNode>()!.Value = CrossPromoConfigNode.OfflineQueueName;
+        TesterRig.Service.Hide();
+        TesterRig.Service.Show();
+
+        var page = TesterRig.Page("Cross-Promotion");
+        Assert.Equal(CrossPromoConfigNode.OfflineQueueName, page.Find<DropdownNode>()!.Value);
+        page.Tap("Is Available Interstitial");
+        Assert.True(Sim.Logged("[CrossPromo] Interstitial available? True"));
+    });
+
     private static FoldoutNode ShowFromConsole(AdUnit format)
     {
         Until(() => Service.IsAdAvailable(format));
@@ -243,9 +316,36 @@ public sealed class FormatTests
     private static IEnumerable<string> Reports(Node page) =>
         page.Texts().Where(text => text.StartsWith("[CrossPromoTesterGUI]")).Select(text => text.Split(' ')[^1]);
 
+    private static (InteractiveIconsUiOverlay Overlay, Node Root) Overlay(int slots, bool showIconsOnStart = false)
+    {
+        ContentTypes.Add(typeof(CrossPromoService).Assembly);
+        var icons = string.Join(", ", Enumerable.Repeat("{classes: icon}", slots));
+        var owner = Scene.LoadText($$$"""
+            Canvas: {}
+            Document: {layout: !DocumentLayout {children: [{{{icons}}}]}}
+            InteractiveIconsUiOverlay: {showIconsOnStart: {{{(showIconsOnStart ? "true" : "false")}}}}
+            """);
+        return (owner.Require<InteractiveIconsUiOverlay>(), owner.Require<Document>().Root!);
+    }
+
     /// <summary>Each icon that is handed out has the next one downloaded.</summary>
     private static void AwaitAllIcons() =>
         Array.ForEach([Take<InteractiveIcon>(), Take<InteractiveIcon>(), Take<InteractiveIcon>()], icon => icon.Destroy());
+
+    private sealed class RecordingBannerView : IBannerWebView
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Initialize() => Calls.Add(nameof(Initialize));
+
+        public void Show(string adId, string pagePath, string replacements) => Calls.Add(nameof(Show));
+
+        public void SetAdEventListener(IWebViewAdEventListener listener) => Calls.Add(nameof(SetAdEventListener));
+
+        public void Hide() => Calls.Add(nameof(Hide));
+
+        public void Unload() => Calls.Add(nameof(Unload));
+    }
 
     private sealed class BrokenView : IAdWebView
     {

@@ -46,10 +46,16 @@ public sealed class PageEventTests
     [Theory]
     [InlineData(AdUnit.Interstitial)]
     [InlineData(AdUnit.Rewarded)]
+    [InlineData(AdUnit.MoreGames)]
     public void APageCountsAsOnScreenOnceItHasToldOfItsShow(AdUnit format) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
-        FullscreenAd ad = format == AdUnit.Interstitial ? Take<Interstitial>() : Take<Rewarded>();
+        IAd ad = format switch
+        {
+            AdUnit.Interstitial => Take<Interstitial>(),
+            AdUnit.Rewarded => Take<Rewarded>(),
+            _ => Take<MoreGames>(),
+        };
         bool? onScreenWhenShown = null;
         ad.Shown += () => onScreenWhenShown = Service.IsFullscreenAdCurrentlyDisplayed;
 
@@ -57,6 +63,49 @@ public sealed class PageEventTests
         Until(() => onScreenWhenShown is not null);
         Assert.Equal(false, onScreenWhenShown);
         Assert.True(Service.IsFullscreenAdCurrentlyDisplayed);
+    });
+
+    [Fact]
+    public void MoreGamesTellsOfAFailedShowWhileItStillCountsAsBeingDisplayed() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var view = new ListeningView();
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        var ad = Take<MoreGames>();
+        ad.ShowFailed += RetryAtOnce;
+        ad.Show();
+
+        view.Listener!.OnAdEventReceived("", WebViewEvents.Shown, bool.FalseString);
+        Assert.Single(Lines("The More Games ad is already being displayed."));
+        ad.Show();
+        Assert.Equal(2, view.Shows);
+
+        void RetryAtOnce()
+        {
+            ad.ShowFailed -= RetryAtOnce;
+            ad.Show();
+        }
+    });
+
+    [Fact]
+    public void MoreGamesLetsGoOfItsPageBeforeItTellsOfTheClose() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var view = new ListeningView();
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        var ad = Take<MoreGames>();
+        ad.Hidden += () =>
+        {
+            var next = Service.GetAd<MoreGames>()!;
+            Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+            Assert.NotSame(ad, next);
+            next.Show();
+        };
+        ad.Show();
+        view.Listener!.OnAdEventReceived("", WebViewEvents.Shown, bool.TrueString);
+
+        view.Listener.OnAdEventReceived("", WebViewEvents.Hidden, null);
+        Assert.Equal(2, view.Shows);
     });
 
     [Theory]
@@ -88,10 +137,9 @@ public sealed class PageEventTests
     private sealed class ListeningView : IAdWebView
     {
         public IWebViewAdEventListener? Listener { get; private set; }
+        public int Shows { get; private set; }
 
-        public void Show(string adId, string pagePath, string replacements)
-        {
-        }
+        public void Show(string adId, string pagePath, string replacements) => Shows++;
 
         public void SetAdEventListener(IWebViewAdEventListener listener) => Listener = listener;
     }

@@ -49,6 +49,47 @@ public sealed class QueueTests
     });
 
     [Fact]
+    public void TrackingAddressesThatAreMissingAreLeftOut() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var item = new QueueItem
+        {
+            clickTargets = new() { googlePlay = new() },
+            assets = [new QueueAsset { url = "a", adUnitFormat = "hdEmbeddedFormat" }],
+            analytics = new() { onClick = [null, new() { uri = null }, new() { uri = "c" }], onImpression = [new() { uri = "i" }, null] },
+        };
+        var entry = new QueueItemConverter("", isLandscape: false).ConvertToWaterfallEntry(item, AdUnit.EmbeddedSquare, "", "default")!.Value;
+        Assert.Equal(["c"], entry.clickUrls);
+        Assert.Equal(["i"], entry.impressionUrls);
+    });
+
+    [Fact]
+    public void AnEntryWithoutCreativesStaysAtItsFirstOnRotating()
+    {
+        var entry = new AdData();
+        entry.RotateContent();
+        Assert.Equal((0, null), (entry.ContentIndex, entry.CurrentContent));
+    }
+
+    [Fact]
+    public void NoQueueIsAskedForBeforeAStartOrAfterAStop() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
+        var (unstarted, stopped, service) = (new CrossPromoWaterfallSource(), new CrossPromoWaterfallSource(), new CrossPromoService());
+        stopped.Initialize(_ => null);
+        stopped.Deinitialize();
+        service.Initialize();
+        service.Deinitialize();
+
+        unstarted.PrepareQueueByName("early", cache: false);
+        stopped.PrepareQueueByName("late", cache: false);
+        service.PrepareQueues();
+        Sim.Seconds(2f);
+        Assert.Empty(rig.Wire.Matching("\"early\""));
+        Assert.Empty(rig.Wire.Matching("\"late\""));
+    });
+
+    [Fact]
     public void EntriesAreFetchedAheadAsConfiguredAndALateOneIsServedAsSoonAsItArrives() => Sandbox.Run(() =>
     {
         // A placement of its own, whose rotation no ad unit moves by asking whether it is ready.

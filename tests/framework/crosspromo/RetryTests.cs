@@ -117,7 +117,11 @@ public sealed class RetryTests
         var known = Request("known");
         Assert.Equal("n1", Sim.Await(known.SendAsync())!.Nonce);
         Sim.Await(known.SendAsync());
-        Assert.Equal(Host + "/api/Whitelists/known", Assert.Single(wire.Sent).Url);
+        var sent = new TaskCompletionSource<SignResponse?>();
+        Request("known").Send(sent.SetResult);
+        Assert.Equal("n1", Sim.Await(sent.Task)!.Nonce);
+        Assert.All(wire.Sent, request => Assert.Equal(Host + "/api/Whitelists/known", request.Url));
+        Assert.Equal(2, wire.Sent.Count);
 
         Sim.ExpectError("error defined by connection protocol");
         Assert.Null(Sim.Await(Request("other").SendAsync()));
@@ -125,6 +129,34 @@ public sealed class RetryTests
 
         static JsonApiGetRequest<SignResponse> Request(string product) =>
             new(Host, new Route(CrossPromoWaterfallSourceConfigNode.WhitelistsApiRoute, new() { ["{productId}"] = product }));
+    });
+
+    [Fact]
+    public void AGetRequestTellsHowMuchOfItsAnswerHasComeAndFailsOneCutShort() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(new string('x', 4000), MissingBytes: 4000, Stalls: true));
+        Connect(_ => null);
+        var request = new ApiGetRequest(server.Url, new Route("api/Whitelists/moth"));
+        Assert.Equal(0f, request.Progress);
+        var sending = request.SendAsync();
+        PromoRig.Until(() => request.Progress == 0.5f);
+        Assert.False(request.IsDone);
+
+        Sim.ExpectError("[ApiConnector] Download handler encountered an error. Error: ");
+        server.Dispose();
+        Sim.Await(sending);
+        Assert.Equal((true, false, 200L), (request.IsDone, request.HasSucceeded, request.ResponseCode));
+        Assert.False(string.IsNullOrEmpty(request.DownloadHandlerError));
+    });
+
+    [Fact]
+    public void AGetRequestWithoutADownloadHandlerFails() => Sandbox.Run(() =>
+    {
+        Connect(_ => Wire.Reply(200, "{}"));
+        var request = new Bodiless();
+        Sim.ExpectError("[ApiConnector] Download handler is null. This should never happen.");
+        Sim.Await(request.SendAsync());
+        Assert.Equal((false, 1f, null), (request.HasSucceeded, request.Progress, request.DownloadHandlerError));
     });
 
     private static Wire Connect(Func<Wire.Sending, HttpResponseMessage?> answer)
@@ -141,6 +173,12 @@ public sealed class RetryTests
     {
         for (var end = Clock.RealTime + seconds; Clock.RealTime < end;)
             Sim.Step(FrameSeconds);
+    }
+
+    private sealed class Bodiless : ApiGetRequest
+    {
+        public Bodiless()
+            : base(Host, new Route("api/Whitelists/moth")) => Request.Download = null;
     }
 
     /// <summary>Every wait ends a frame or two late.</summary>

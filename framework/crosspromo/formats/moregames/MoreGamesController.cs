@@ -116,9 +116,11 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     private void OnShown(bool success)
     {
         Log.InfoFormat("{0} More Games shown with result of {1}.", LogPreamble, success);
+
+        // The page tells of its show first, so that its listeners still see it as it was.
+        _currentAd?.OnShown(success);
         IsCurrentlyDisplayingFullscreenAd = success;
         _isDisplaying &= success;
-        _currentAd?.OnShown(success);
     }
 
     /// <summary>Lets go of the ad before it tells its listeners, who may ask for the next one at once.</summary>

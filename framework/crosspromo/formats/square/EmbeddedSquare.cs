@@ -153,19 +153,32 @@ public sealed class EmbeddedSquare : Ad
             Next();
     }
 
+    /// <summary>Reads the settings anew at each click. Once the framework has stopped there are none, and the click only counts.</summary>
     private async Task ClickAsync()
     {
         var clicked = _currentlyDisplayedAdInfo;
+        CrossPromoConfigNode? settings;
         _isClickRunning = true;
-        clicked.AlreadyClicked = await _service.ExecuteClickAsync(AdUnit.EmbeddedSquare, clicked);
-        _isClickRunning = false;
+        try
+        {
+            var clicking = _service.ExecuteClickAsync(AdUnit.EmbeddedSquare, clicked);
+            settings = Core.Config?.GetDeserializedPropertyTree<CrossPromoConfigNode>(CrossPromoConfigNode.ConfigNodeKey);
+            if (settings is null)
+                Exceptions.Throw(new NullReferenceException($"The \"{CrossPromoConfigNode.ConfigNodeKey}\" settings are not available."));
+            clicked.AlreadyClicked = await clicking;
+        }
+        finally
+        {
+            _isClickRunning = false;
+        }
+
         RaiseClicked();
 
         if (!IsDestroyed && _delayAfterNextClick is { } delay)
             DelayedNext(delay);
         _delayAfterNextClick = null;
-        if (!IsDestroyed)
-            ReactToClick(_service.GetAdUnitConfiguration(AdUnit.EmbeddedSquare) as EmbeddedSquareAdUnitConfiguration);
+        if (!IsDestroyed && settings is not null)
+            ReactToClick(settings.embeddedSquareConfiguration);
     }
 
     private void ReactToClick(EmbeddedSquareAdUnitConfiguration? config)

@@ -1,3 +1,4 @@
+using Halvex.CrossPromo.WaterfallSource.ApiConnector.Async;
 using Platform.Http;
 
 namespace Halvex.CrossPromo.WaterfallSource.ApiConnector.Networking;
@@ -9,14 +10,22 @@ public class ApiGetRequest(string url, Route route)
 
     private const string Reached = "The request succeeded in communicating with the server, but ";
 
-    private Task? _sending;
+    private WebCallSending? _sending;
 
     public bool HasSucceeded { get; set; }
+
+    /// <summary>Kept for callers that set it; a request never blocks its thread here.</summary>
+    public bool BlockThread { get; set; }
+
     public bool IsSent => _sending is not null;
     public bool IsDone => Request.Result != WebCallResult.InProgress;
     public long ResponseCode => Request.ResponseCode;
-    public float Progress => IsDone ? 1f : 0f;
+
+    /// <summary>How much of the answer has arrived; 0 before the request is sent.</summary>
+    public float Progress => _sending?.Progress ?? 0f;
+
     public string? Error => Request.Error;
+    public string? DownloadHandlerError => Request.Download?.Error;
 
     /// <summary>In seconds; zero for none.</summary>
     public int Timeout
@@ -53,7 +62,7 @@ public class ApiGetRequest(string url, Route route)
             return;
         }
 
-        await (_sending = Request.SendAsync());
+        await (_sending = Request.Send());
         HasSucceeded = RequestSucceeded();
         if (HasSucceeded)
             Log.InfoFormat("{0} Api get request succeeded with code {1}. Full Url: {2}.", LOGPrefix, ResponseCode, Request.Url);
@@ -68,6 +77,8 @@ public class ApiGetRequest(string url, Route route)
             WebCallResult.ConnectionError => $"A connection error occured during a network call. Error: {Error}",
             WebCallResult.ProtocolError => $"{Reached}received an error defined by connection protocol. Error: {Error}.",
             WebCallResult.DataError => $"{Reached}encountered an error while processing the data. Error: {Error}.",
+            _ when Request.Download is null => "Download handler is null. This should never happen.",
+            _ when !string.IsNullOrEmpty(DownloadHandlerError) => $"Download handler encountered an error. Error: {DownloadHandlerError}",
             _ => null,
         };
         if (problem is not null)
