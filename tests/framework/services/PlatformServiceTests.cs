@@ -46,6 +46,27 @@ public sealed class PlatformServiceTests
         Assert.Equal(["[zintara.code, x]", null], received);
     });
 
+    [Fact]
+    public void APushMessageIsReadWholeBeforeItReplacesTheLastOneAndANullValueSpoilsIt() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        var messaging = Core.GetService<IFirebaseMessagingService>()!;
+        List<string?> received = [];
+        messaging.MessageReceived += data => received.Add(data is null ? null : Show(data));
+        Sim.TolerateError("Error while loading json");
+
+        Phone.Push.Receiver!.OnMessageReceived("""{"data": {"zintara.deal": {"off": 5}, "zintara.tags": [1, 2], "zintara.code": "x"}}""");
+        var kept = Show(messaging.LastMessageData);
+        Phone.Push.Receiver.OnMessageReceived("<html>");
+        Assert.Equal(kept, Show(messaging.LastMessageData));
+        Phone.Push.Receiver.OnMessageReceived("""{"data": {"title": "Hi", "zintara.code": null}}""");
+
+        Assert.Equal(["zintara.code=x; zintara.deal={\"off\":5}; zintara.tags=[1,2]", null, null], received);
+
+        static string Show(IReadOnlyDictionary<string, string> data) =>
+            string.Join("; ", data.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}={pair.Value}"));
+    });
+
     [Theory]
     [InlineData("""{"af_status": "Non-organic", "media_source": "radio", "campaign": "spring"}""", "ad_network=radio")]
     [InlineData("""{"af_status": "Non-organic", "media_source": null}""", "ad_network=organic")]
