@@ -102,6 +102,22 @@ public sealed class ConsentTests
         Assert.Equal((false, 1), (sdk.TracksForAdvertisers, announcements));
     });
 
+    [Fact]
+    public void EventsQueuedBeforeTheSocialServiceRanWaitForItsConsentsAlsoWhenTheGameStartedItFirst() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var social = Core.GetService<IFacebookService>()!;
+        social.LogEvent("early");
+        Phone.Social.Initialize(() => { });
+        Sim.Frames();
+        social.LogEvent("late");
+        Assert.DoesNotContain("early", Journal("social"));
+
+        Press("DeclineAll");
+
+        Assert.Matches(@"event late\n(.*\n)*.*automatic events False\n(.*\n)*.*event early\n", Journal("social"));
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"consents\": [{")]
