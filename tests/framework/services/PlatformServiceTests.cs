@@ -67,6 +67,23 @@ public sealed class PlatformServiceTests
             string.Join("; ", data.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}={pair.Value}"));
     });
 
+    [Fact]
+    public void TheFacadeAnnouncesAResumeWhosePauseCameBeforeItStarted() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var resumes = 0;
+        VOSKA.BackFromBackgroundEvent += () => resumes++;
+        Runtime.SetPaused(true);
+        VOSKA.StartVOSKA();
+        Sim.Frames();
+
+        Runtime.SetPaused(false);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+
+        Assert.Equal(2, resumes);
+    });
+
     [Theory]
     [InlineData("""{"af_status": "Non-organic", "media_source": "radio", "campaign": "spring"}""", "ad_network=radio")]
     [InlineData("""{"af_status": "Non-organic", "media_source": null}""", "ad_network=organic")]
