@@ -115,6 +115,7 @@ public class RevenueTests
         Sim.Until(() => Phone.Social.IsLoggedIn);
         login.Tap("Logout");
         Assert.False(Phone.Social.IsLoggedIn);
+        Assert.DoesNotMatch("Log(in|out) clicked", TesterRig.Status);
 
         Assert.Contains(App.Identifier, TesterRig.Open<ApplicationMetadataFoldout>().Texts());
         Assert.Contains(Phone.Attribution.DeviceId, TesterRig.Open<UserJourneyFoldout>().Texts());
