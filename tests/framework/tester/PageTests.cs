@@ -20,6 +20,8 @@ public class PageTests
         Assert.Equal("Low: 200ms/5 FPS High: 17ms/60 FPS", counter.displayer.stats[0]);
         Assert.Equal((6, 39, 40), (RowsOf(237, channel: 1), RowsOf(238, channel: 0), RowsOf(239, channel: 1)));
         Assert.NotEqual(0, Frame.Compose().ShapeCount);
+        Sim.Step(2f);
+        Assert.Equal("Low: 2000ms/0.5 FPS High: 17ms/60 FPS", counter.displayer.stats[0]);
 
         Core.Deinitialize();
         Sim.Frames(5);
