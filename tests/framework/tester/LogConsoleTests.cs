@@ -97,6 +97,21 @@ public class LogConsoleTests
     });
 
     [Fact]
+    public void ChangingTheFilterKeepsTheViewWhereTheReaderLeftIt() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        Write([.. Enumerable.Range(1, 200).Select(number => $"line {number}")]);
+        Sim.Frames();
+        var list = Root.Find<ListNode>()!.ScreenRect;
+        DocumentFinger.Stroke(new Vector2(list.Max.X - 5, list.Y + 5), list.Max - new Vector2(5, 0));
+        Assert.Equal("line 1", Lines[0]);
+
+        page.Tap("Text match", "Enabled", "Exclude (invert)");
+
+        Assert.Equal("line 1", Lines[0]);
+    });
+
+    [Fact]
     public void ARecordingIsReplayedAndTheLiveFeedReturnsUnderTheFilterInForce() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleLogReplayFoldout>();
