@@ -1,7 +1,10 @@
 using System.ComponentModel.DataAnnotations;
 using Engine.Documents;
 using Engine.Graphics;
+using Halvex.ModuleInfo.TesterGUI;
 using Halvex.TesterGUI;
+using Platform;
+using Platform.Device;
 using static Halvex.Tests.Tester.TesterRig;
 
 namespace Halvex.Tests.Tester;
@@ -59,6 +62,20 @@ public class PageTests
         page.Tap("Clear Persistent Data Path", "Confirm");
         Assert.Equal((false, true), (Directory.Exists(saves), File.Exists(folderLock)));
     });
+
+    [Fact]
+    public void TheAppInfoPageNamesTheSystemLanguage() => Sandbox.Run(() =>
+    {
+        Phone.Locale = new DeviceLocale("de", "AT");
+        Assert.Contains("System language: German", Open<BasicAppInfoFoldout>().Texts());
+    });
+
+    [Theory]
+    [InlineData("2.1.0/beta", "2.1.0")]
+    [InlineData("2.1.0/stable", "2.1.0 / stable")]
+    [InlineData("2.1.0", "2.1.0 / ")]
+    public void AModulesStreamFollowsItsVersionUnlessItIsTheUsualOne(string version, string shown) =>
+        Assert.Equal(shown, ModuleInfoFoldout.VersionText(new CoreModuleData { version = version }));
 
     [Fact]
     public void TheTimePageSetsTheClockAndAWholeFrameRate() => Sandbox.Run(() =>
