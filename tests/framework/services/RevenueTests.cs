@@ -43,6 +43,7 @@ public class RevenueTests
 
     [Theory]
     [InlineData("""{"FB_REVENUE_BLACKLIST": "organic, Paper"}""", "", "")]
+    [InlineData("""{"FB_REVENUE_WHITELIST": " "}""", "", "")]
     [InlineData("""{"FB_REVENUE_WHITELIST": "Radio", "AF_TRACKING_IMPRESSION": "True"}""", "", "ad_revenue_over_0_3")]
     [InlineData("""{"FB_REVENUE_WHITELIST": " Paper ,,b", "AF_TRACKING_IMPRESSION": true, "AF_REVENUE_BLACKLIST": "Paper"}""",
         "ad_revenue_0_10_usd ad_revenue_0_20_usd ad_revenue_0_30_usd", "")]
