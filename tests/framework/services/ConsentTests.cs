@@ -103,6 +103,23 @@ public sealed class ConsentTests
     });
 
     [Fact]
+    public void AnIdentifierAnswerThatComesAfterTheFrameworkStoppedIsDropped() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        var service = Core.GetService<IAdvertisingIdService>()!;
+        List<ConsentStatus> changes = [];
+        service.ConsentStatusChanged += changes.Add;
+        ((LocalAdvertisingIdSource)Phone.AdvertisingId).IsTrackingLimited = true;
+        var fetch = service.GetAdvertisingIdInfoAsync();
+
+        Core.Deinitialize();
+        Sim.Frames(5);
+
+        Assert.Equal((ConsentStatus.Granted, false), (service.GetCachedConsentStatus(), fetch.IsCompleted));
+        Assert.Empty(changes);
+    });
+
+    [Fact]
     public void EventsQueuedBeforeTheSocialServiceRanWaitForItsConsentsAlsoWhenTheGameStartedItFirst() => Sandbox.Run(() =>
     {
         CoreRig.Start();
