@@ -44,6 +44,28 @@ public class ConsoleTests
         Assert.True(Service.IsVisible);
     });
 
+    [Theory]
+    [InlineData(Touches.PrimaryPointer, true, true)]
+    [InlineData(1, false, false)]
+    public void OnlyTheMouseStrokeCountsAndAHeldKeyFingerDoesNotBlockIt(int stroking, bool holdsKey, bool opens) => Sandbox.Run(() =>
+    {
+        Start();
+        Clock.Scale = 0;
+        var points = Gesture.Split(' ').Select(PointOf).ToList();
+        if (holdsKey)
+            Touches.Press(1, PointOf("M"));
+        Sim.Frames();
+        Touches.Press(stroking, points[0]);
+        Sim.Frames();
+        points.ForEach(point =>
+        {
+            Touches.Move(stroking, point);
+            Sim.Frames();
+        });
+
+        Assert.Equal(opens, Service.IsVisible);
+    });
+
     [Fact]
     public void NoTouchReachesTheGameWhileItIsUpEvenAfterARestartOfTheFramework() => Sandbox.Run(() =>
     {
