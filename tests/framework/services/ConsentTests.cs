@@ -103,6 +103,22 @@ public sealed class ConsentTests
     });
 
     [Fact]
+    public void AListenerThatThrowsCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        Sim.ExpectError("A listener fails.");
+        StartDecided();
+        List<ConsentType> heard = [];
+        Broker.ConsentChanged += _ => throw new InvalidOperationException("A listener fails.");
+        Broker.ConsentChanged += heard.Add;
+        Broker.AskForConsentFailed += _ => throw new InvalidOperationException("A listener fails.");
+
+        var answer = Sim.Await(Broker.AskForConsentAsync(ConsentType.AdvertisingIdentifier));
+
+        Assert.Equal(ConsentStatus.Granted, Assert.Single(answer.Consents!).Status);
+        Assert.Equal([ConsentType.AdvertisingIdentifier], heard);
+    });
+
+    [Fact]
     public void AnIdentifierAnswerThatComesAfterTheFrameworkStoppedIsDropped() => Sandbox.Run(() =>
     {
         StartDecided();

@@ -47,6 +47,38 @@ public sealed class PlatformServiceTests
     });
 
     [Fact]
+    public void EachMessageGetsAMapOfItsOwnAndTheLaunchMessageIsMarkedBeforeItIsRaised() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        Supply("launch.json", """{"google.message_id": "7", "zintara.gift": 3}""");
+        var messaging = Core.GetService<IFirebaseMessagingService>()!;
+        List<IReadOnlyDictionary<string, string>?> received = [];
+        messaging.MessageReceived += data =>
+        {
+            received.Add(data);
+            if (received.Count == 1)
+                messaging.FetchMessages();
+        };
+        messaging.FetchMessages();
+        Phone.Push.Receiver!.OnMessageReceived("""{"data": {"zintara.code": "x"}}""");
+
+        Assert.Equal(["[zintara.gift, 3]", "[zintara.code, x]"], received.Select(data => string.Concat(data!)));
+    });
+
+    [Fact]
+    public void TheFacadeExistsWhenItAnnouncesItsStart() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        List<VOSKA?> seen = [];
+        VOSKA.InitializationStartEvent += () => seen.Add(VOSKA.Instance);
+
+        VOSKA.StartVOSKA();
+
+        Assert.NotNull(Assert.Single(seen));
+        Assert.Single(Scene.FindAll<VOSKA>());
+    });
+
+    [Fact]
     public void APushMessageIsReadWholeBeforeItReplacesTheLastOneAndANullValueSpoilsIt() => Sandbox.Run(() =>
     {
         StartDecided();
