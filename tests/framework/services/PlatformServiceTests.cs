@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Halvex.Attribution;
 using Halvex.Firebase;
 using Halvex.GameServices;
@@ -63,6 +64,20 @@ public sealed class PlatformServiceTests
         Phone.Push.Receiver!.OnMessageReceived("""{"data": {"zintara.code": "x"}}""");
 
         Assert.Equal(["[zintara.gift, 3]", "[zintara.code, x]"], received.Select(data => string.Concat(data!)));
+    });
+
+    [Fact]
+    public void TheAttributionProviderStartsOnceInAProcessWhateverBecomesOfItsService() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        Core.Deinitialize();
+        Sim.Until(() => !Core.IsInitialized);
+        Core.Initialize();
+        Sim.Until(() => Core.IsInitialized, 5f);
+        Sim.Frames(5);
+
+        Assert.True(Core.GetService<IAttributionService>()!.IsAttributionProviderStarted);
+        Assert.Single(Regex.Matches(Journal("attribution"), @"\bstart\n"));
     });
 
     [Fact]
