@@ -62,7 +62,12 @@ public sealed class RemoteConfigTests
         var server = new ManualServer();
         StartDecided(arrange: () => Phone.RemoteValues = server);
         List<string> calls = [];
-        Remote.FetchRemoteConfig(_ => calls.Add("first"), null);
+        Sim.ExpectError("A caller fails.");
+        Remote.FetchRemoteConfig(_ =>
+        {
+            calls.Add("first");
+            throw new InvalidOperationException("A caller fails.");
+        }, null);
         Remote.FetchRemoteConfig(_ => calls.Add("second"), null);
         server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "1"), new("A", "2")]));
         Assert.Equal(1, server.Fetches);
@@ -80,6 +85,10 @@ public sealed class RemoteConfigTests
             server.Listener.FetchSucceeded(report);
             Assert.Null(Sim.Await(failing, 1f));
         }
+
+        Sim.TolerateError("The device refuses.");
+        server.Refuses = true;
+        Assert.Null(Sim.Await(Remote.FetchRemoteConfigAsync(), 1f));
     });
 
     [Fact]
@@ -139,6 +148,8 @@ public sealed class RemoteConfigTests
 
         public void Initialize(IRemoteValuesListener listener, long minimumFetchSeconds) => (Listener = listener).InitializeSucceeded();
 
-        public void Fetch() => Fetches++;
+        public bool Refuses { get; set; }
+
+        public void Fetch() => Fetches += Refuses ? throw new InvalidOperationException("The device refuses.") : 1;
     }
 }
