@@ -42,6 +42,19 @@ public class RevenueTests
     }
 
     [Theory]
+    [InlineData("Infinity", 0)]
+    [InlineData("-Infinity", 0)]
+    [InlineData("NaN", 0)]
+    [InlineData(" 0.25", 0.25)]
+    public void AStoredAmountThatIsNoFiniteNumberReadsAsNothing(string stored, double revenue) => Sandbox.Run(() =>
+    {
+        Preferences.SetString("QX_LIFETIME_REVENUE", stored);
+        var lifetime = new LifetimeRevenue("QX_LIFETIME_REVENUE");
+        lifetime.Increase(double.PositiveInfinity);
+        Assert.Equal(revenue, lifetime.Revenue);
+    });
+
+    [Theory]
     [InlineData("""{"FB_REVENUE_BLACKLIST": "organic, Paper"}""", "", "")]
     [InlineData("""{"FB_REVENUE_WHITELIST": " "}""", "", "")]
     [InlineData("""{"FB_REVENUE_WHITELIST": "Radio", "AF_TRACKING_IMPRESSION": "True"}""", "", "ad_revenue_over_0_3")]
