@@ -134,6 +134,20 @@ public class LogConsoleTests
     });
 
     [Fact]
+    public void AStopOfTheFrameworkClosesARecordingSoThatItDoesNotPassForComplete() => Sandbox.Run(() =>
+    {
+        Open<ConsoleLogReplayFoldout>().Tap("Record from now on");
+        Write("recorded");
+        Core.Deinitialize();
+        Sim.Frames(5);
+        Runtime.Quit();
+
+        var lines = File.ReadAllLines(Assert.Single(Directory.GetFiles(DataFolder.Root, "Partial *.log")));
+        Assert.Contains("recorded", lines);
+        Assert.NotEqual("Log closed normally", lines[^1]);
+    });
+
+    [Fact]
     public void FileTroubleGivesAStatusLineAndQuittingClosesARecording() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleLogReplayFoldout>();
