@@ -64,6 +64,24 @@ public class LogConsoleTests
     });
 
     [Fact]
+    public void ThePresetsColourLinesWheneverTheColourGroupIsSwitchedOnAndOneIsTicked() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        EngineLog.Warning("the moss");
+        var colours = page.Titled<FoldoutNode>("Custom colors");
+        colours.Value = true;
+        colours.Tap("Enabled");
+        foreach (var preset in colours.Children.OfType<ToggleNode>().Where(toggle => toggle.Title != "Enabled").ToList())
+            DocumentFinger.Tap(preset);
+        colours.Tap("Enabled", "Enabled");
+        Assert.Equal(UIStyles.warningColor, Assert.Single(Rows).Style.Color);
+
+        colours.Tap("the");
+
+        Assert.Equal(new Color(0.6f, 0.7f, 0.4f), Assert.Single(Rows).Style.Color);
+    });
+
+    [Fact]
     public void AGapThatAWithdrawnPatchLeftAmongTheColoursIsSkipped() => Sandbox.Run(() =>
     {
         Start(""" "console": {"colorFilters": [null, {"filterString": "moss"}]} """);
