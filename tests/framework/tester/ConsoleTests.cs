@@ -27,6 +27,22 @@ public class ConsoleTests
         Assert.Equal(opens, Service.IsVisible);
     });
 
+    [Fact]
+    public void SectionsGivenAsNullReadAsTheirDefaults() => Sandbox.Run(() =>
+    {
+        Start("""
+            "console": null, "displayConfiguration": null, "fpsCounterSettings": null, "generalConfiguration": null,
+            "launcherConfiguration": null, "enabledStatusConfiguration": null
+            """);
+        Clock.Scale = 0;
+        DocumentFinger.Stroke([.. Gesture.Split(' ').Select(PointOf)]);
+        Write("kept");
+
+        Assert.True(Service.IsVisible);
+        Assert.Contains("kept", Lines);
+        Assert.Equal(240, Core.GetService<FpsCounterService>()!.samples.length);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
