@@ -1,6 +1,7 @@
 using Halvex.Firebase;
 using Halvex.Metadata;
 using Platform;
+using Platform.Consent;
 using Platform.RemoteConfig;
 using static Halvex.Tests.Services.ServicesRig;
 
@@ -43,6 +44,23 @@ public sealed class RemoteConfigTests
         Press("AcceptAll");
 
         Assert.Equal("patched", PatchedValue);
+    });
+
+    [Fact]
+    public void AnAnalyticsIdThatComesWhileTheStartUpWaitsForTheServerIsKept() => Sandbox.Run(() =>
+    {
+        var server = new ManualServer();
+        CoreRig.Prepare(Waiting);
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => true);
+        Phone.RemoteValues = server;
+        FrameworkHooks.AfterFirstScene();
+        Sim.Frames(5);
+        Assert.False(Core.IsInitialized);
+
+        server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "1")]));
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+
+        Assert.False(string.IsNullOrEmpty(Core.GetService<IFirebaseService>()!.AppInstanceId));
     });
 
     [Fact]
