@@ -98,7 +98,9 @@ public class PageTests
         DocumentFinger.Stroke(Display.Size / 2);
 
         Root.Tap("Custom Params");
-        DocumentFinger.Tap(Page("Custom Params").Find<SliderNode>()!.Track);
+        var slider = Page("Custom Params").Find<SliderNode>()!;
+        Assert.Equal((0, 0), (slider.Value, dial.Value));
+        DocumentFinger.Tap(slider.Track);
         Assert.Contains("[Safe] Speed", Root.Texts());
         Assert.Equal(3, dial.Value);
     });
