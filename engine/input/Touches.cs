@@ -11,6 +11,9 @@ public static class Touches
 
     static Touches() => Runtime.On(FramePhase.Input, TakeIn);
 
+    /// <summary>The finger that the window feeds from the mouse's primary button.</summary>
+    public const int PrimaryPointer = 0;
+
     /// <summary>The fingers that are down, oldest first.</summary>
     public static IReadOnlyList<Touch> Down => _down;
 

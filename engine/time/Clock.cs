@@ -28,6 +28,9 @@ public static class Clock
 
     public static float UnscaledDelta { get; private set; }
 
+    /// <summary>The real time this frame covers, a stall in full: <see cref="UnscaledDelta"/> before its cap.</summary>
+    public static float RealDelta { get; private set; }
+
     /// <summary><see cref="UnscaledDelta"/>, averaged over the last few frames.</summary>
     public static float SmoothDelta { get; private set; }
 
@@ -72,6 +75,7 @@ public static class Clock
     {
         Frame++;
         RealTime += seconds;
+        RealDelta = seconds;
         UnscaledDelta = MathF.Min(seconds, MaxDelta);
         _frameDelta = Holds.Count > 0 ? 0f : UnscaledDelta * Scale;
         SmoothDelta = float.Lerp(SmoothDelta, UnscaledDelta, Frame == 1 ? 1f : Smoothing);

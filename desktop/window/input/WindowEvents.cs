@@ -11,7 +11,7 @@ namespace Desktop;
 /// </summary>
 internal sealed unsafe class WindowEvents : IDisposable
 {
-    private const int MouseFinger = 0;
+    private const int MouseFinger = Touches.PrimaryPointer;
 
     private static readonly ConcurrentQueue<SdlEvent> Arrived = new();
 

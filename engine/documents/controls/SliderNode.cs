@@ -27,6 +27,12 @@ public sealed class SliderNode : ValueNode<float>
         SetQuietly(Value);
     }
 
+    /// <summary>
+    /// Sets the value quietly, lowered to the top of the range but not raised to its bottom: a value below the range is shown as it
+    /// is, with the knob at the start, until the slider is moved or its range set again.
+    /// </summary>
+    public void StartAt(float value) => SetUnlimited(float.IsNaN(value) ? Low : MathF.Min(value, MathF.Max(Low, High)));
+
     private protected override float Limit(float value) =>
         float.IsNaN(value) ? Low : Math.Clamp(value, MathF.Min(Low, High), MathF.Max(Low, High));
 

@@ -48,6 +48,13 @@ public abstract class ValueNode<T> : Node
 
     private protected virtual T Limit(T value) => value;
 
+    /// <summary>Sets the value as it is, without <see cref="Limit"/>, and without raising <see cref="Changed"/>.</summary>
+    private protected void SetUnlimited(T value)
+    {
+        _value = value;
+        ShowValue();
+    }
+
     private protected virtual void Announce(T value, T previous) => Changed?.Invoke(value);
 
     private protected abstract void ShowValue();

@@ -17,7 +17,12 @@ public sealed class AndroidAdvertisingIdService : AdvertisingIdService
     {
         Log.InfoFormat("{0}::AdvertisingIdInfoReceived isLimitAdTrackingEnabled: {1} id: {2} errorMessage: {3}",
             GetType().Name, answer.IsTrackingLimited, ServiceLog.Masked(answer.Id), answer.Error);
-        OnAdvertisingIdInfoReceived(new AdvertisingIdInfo
+
+        // The answer belongs to the service that runs now; once the framework has stopped it is dropped.
+        if (Core.GetService<IAdvertisingIdService>() is not AndroidAdvertisingIdService service)
+            return;
+
+        service.OnAdvertisingIdInfoReceived(new AdvertisingIdInfo
         {
             IsSupported = true,
             Id = answer.Id,

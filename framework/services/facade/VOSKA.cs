@@ -56,7 +56,8 @@ public sealed partial class VOSKA : Component
 
     protected override void OnAppPaused(bool isPaused)
     {
-        if (_isPaused && !isPaused)
+        // Raised on every resume, also one whose pause came before the facade was started.
+        if (!isPaused)
             BackFromBackgroundEvent?.Invoke();
         _isPaused = isPaused;
     }

@@ -71,15 +71,27 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
         return entries.Where(pair => pair.Key.StartsWith(IFirebaseMessagingService.KeyPrefix, StringComparison.Ordinal)).ToDictionary();
     }
 
+    /// <summary>
+    /// Stores the message's own entries as the last message data. The text is read before the old data is let go, so a text
+    /// that is not JSON leaves it; a nested object or array is passed on as its JSON text, and a null value spoils the message.
+    /// </summary>
     private bool TryStoreMessage(string json)
     {
-        LastMessageData = new Dictionary<string, string>();
         try
         {
-            var data = Json.GetPropertyTreeFromJson(json).GetPropertyTree("data") is { HasSequentialLayout: false } tree
-                ? tree.Properties.ToDictionary(pair => pair.Key, pair => pair.Value.Value)
-                : throw new FormatException("The message has no data object.");
-            LastMessageData = OwnEntries(data, "Notification data");
+            var message = Json.GetPropertyTreeFromJson(json);
+            var stored = new Dictionary<string, string>();
+            LastMessageData = stored;
+            if (message.GetPropertyTree("data") is not { HasSequentialLayout: false } data)
+                throw new FormatException("The message has no data object.");
+
+            foreach (var (key, text) in DataEntries(data))
+            {
+                Log.InfoFormat("Notification data {0} = {1}", key, text);
+                if (key.StartsWith(IFirebaseMessagingService.KeyPrefix, StringComparison.Ordinal))
+                    stored[key] = text;
+            }
+
             return true;
         }
         catch (Exception error)
@@ -87,6 +99,19 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
             Log.ErrorFormat("{0} Error while loading json\n{1}\n{2}", GetType().Name, error.Message, error.StackTrace);
             return false;
         }
+    }
+
+    private static IEnumerable<(string Key, string Text)> DataEntries(PropertyTree data)
+    {
+        foreach (var (key, property) in data.Properties)
+        {
+            yield return property is JsonProperty { ObjectType: JsonObjectType.Null }
+                ? throw new FormatException($"The value of '{key}' is null.")
+                : (key, property.Value);
+        }
+
+        foreach (var (key, tree) in data.PropertyTrees)
+            yield return (key, Json.GetJsonFromPropertyTree(tree));
     }
 
     private void ProcessIntentExtras()

@@ -1,3 +1,4 @@
+using Engine.Documents;
 using Halvex.TesterGUI;
 
 namespace Halvex.Facebook;
@@ -7,15 +8,21 @@ public sealed class FacebookFoldout : ITesterGUIFoldout
 {
     public string Name => "Facebook";
 
+    private IFacebookService? _service;
+    private FoldoutNode? _initializeFoldout;
+    private FoldoutNode? _loginFoldout;
+
+    // Plain buttons: pressing them puts no notice in the status bar.
     public void FillContent(IElementFactory factory)
     {
-        var service = Core.GetService<IFacebookService>();
-        factory.GetSubFactory("Initialize").AddButton("Initialize", () => service?.InitializeSdk());
+        _service = Core.GetService<IFacebookService>();
+        _initializeFoldout = factory.AddSubFoldout("Initialize");
+        _initializeFoldout.Add(factory.GetButton("Initialize", () => _service?.InitializeSdk()));
 
-        var login = factory.GetSubFactory("Login");
-        login.AddButton("Is Login In", () => LogState(service));
-        login.AddButton("Login", () => service?.FacebookLogin([], LogOutcome));
-        login.AddButton("Logout", () => service?.FacebookLogout());
+        _loginFoldout = factory.AddSubFoldout("Login");
+        _loginFoldout.Add(factory.GetButton("Is Login In", () => LogState(_service)));
+        _loginFoldout.Add(factory.GetButton("Login", () => _service?.FacebookLogin([], LogOutcome)));
+        _loginFoldout.Add(factory.GetButton("Logout", () => _service?.FacebookLogout()));
     }
 
     private static void LogState(IFacebookService? service)

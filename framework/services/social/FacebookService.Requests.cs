@@ -81,11 +81,13 @@ public sealed partial class FacebookService
         return IsSdkInitialized;
     }
 
+    // What waits in the queue goes out only when this service's start completes, after the consents have been passed on.
     private void SendOrQueue(FbEvent entry, [CallerMemberName] string operation = "")
     {
-        _eventsQueue.Enqueue(entry);
         if (IsReady(operation))
-            ResolveEventQueue();
+            Sdk.LogEvent(entry.Name, entry.Value, entry.Parameters);
+        else
+            _eventsQueue.Enqueue(entry);
     }
 
     private void ResolveEventQueue()

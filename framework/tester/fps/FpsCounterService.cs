@@ -76,7 +76,8 @@ public sealed class FpsCounterService : CoreService
 
     private void Measure()
     {
-        samples.Add(Clock.UnscaledDelta);
+        // The real duration: the clock caps the frame it lets the game see, and the graph is there to show the stall in full.
+        samples.Add(Clock.RealDelta);
         if (IsVisible)
             displayer.RedrawTexture();
     }

@@ -7,7 +7,7 @@ public sealed class FrameTimeBuffer(int size) : Buffer<float>(size)
 {
     public float averageInBuffer { get; private set; }
 
-    public float GetLastValue() => LastAddedValue;
+    public float GetLastValue() => lastAddeValue;
 
     /// <summary>The shortest and the longest frame; with none, a huge minimum and a hugely negative maximum.</summary>
     public (float Min, float Max) GetMinMaxFromRange()

@@ -46,19 +46,16 @@ public sealed class TesterGUILauncherService : CoreService
     }
 
     /// <summary>
-    /// Follows every move of the first finger, so that a stroke faster than the frames still counts, also when the finger is lifted
-    /// in the frame that reaches the last corner.
+    /// Follows every move of the primary mouse button, which stands for the touch off the phone, so that a stroke faster than the
+    /// frames still counts, also when the button is let go in the frame that reaches the last corner. Other fingers, such as those
+    /// of the keys, neither count nor hold the stroke back.
     /// </summary>
     private void OnUpdate()
     {
-        if (Touches.Changes.Count == 0)
-            return;
-
-        var finger = Touches.AnyDown ? Touches.Down[0].Id : Touches.Changes[0].Id;
         for (var i = 0; i < Touches.Changes.Count; i++)
         {
             var touch = Touches.Changes[i];
-            if (touch.Id != finger || touch.Phase is not (TouchPhase.Began or TouchPhase.Moved))
+            if (touch.Id != Touches.PrimaryPointer || touch.Phase is not (TouchPhase.Began or TouchPhase.Moved))
                 continue;
             if (touch.Phase == TouchPhase.Began)
                 ResetTracking();

@@ -2,37 +2,114 @@ using System.Collections;
 
 namespace Halvex.TesterGUI.Output;
 
-/// <summary>A ring of fixed length in which each new value replaces the oldest.</summary>
-public class Buffer<T> : IReadOnlyList<T>
+/// <summary>
+/// A ring of fixed length in which each new value replaces the oldest. It is also an untyped list that can only be read: the
+/// untyped operations that would change or search it are not implemented.
+/// </summary>
+public class Buffer<T> : IReadOnlyList<T>, IList
 {
     public readonly int length;
 
     private readonly T[] _slots;
-    private int _writeIndex;
+
+    /// <summary>The slot that the next <see cref="Add(T)"/> writes.</summary>
+    protected int writeIndex;
+
+    /// <summary>How many values were added since construction or the last <see cref="Clear"/>, also those overwritten since.</summary>
+    protected int totalSamples;
+
+    protected T? lastAddeValue;
 
     protected Buffer(int size) => (length, _slots) = (size, new T[size]);
 
-    public int Count { get; private set; }
+    public virtual int Count => Math.Min(totalSamples, length);
 
-    protected T? LastAddedValue { get; private set; }
+    public virtual bool IsReadOnly => true;
 
-    /// <summary>The value at an index counted from the oldest. Any index wraps around the slots, also onto unwritten ones.</summary>
-    public T this[int index] => _slots[(index % length + length + (Count == length ? _writeIndex : 0)) % length];
+    public virtual bool IsFixedSize => true;
+
+    /// <summary>The buffer has no lock to offer: each read gives a new object.</summary>
+    public virtual object SyncRoot => false;
+
+    public virtual bool IsSynchronized => false;
+
+    /// <summary>
+    /// The value at an index counted from the oldest once the ring has wrapped, and the slot of that number before. Any index,
+    /// also a negative one, wraps around the slots.
+    /// </summary>
+    public T this[int index]
+    {
+        get
+        {
+            if (totalSamples > length)
+                index = (index + writeIndex) % length;
+            index %= length;
+            return _slots[index < 0 ? index + length : index];
+        }
+        set => throw new NotImplementedException();
+    }
+
+    object? IList.this[int index]
+    {
+        get => UntypedGet(index);
+        set => UntypedSet(index, value);
+    }
 
     public void Add(T value)
     {
-        LastAddedValue = _slots[_writeIndex] = value;
-        _writeIndex = (_writeIndex + 1) % length;
-        Count = Math.Min(Count + 1, length);
+        _slots[writeIndex] = value;
+        lastAddeValue = value;
+        writeIndex = (writeIndex + 1) % length;
+        totalSamples++;
     }
 
-    public void Clear() => _writeIndex = Count = 0;
+    public virtual int Add(object? value) =>
+        throw new NotImplementedException("Please use a typed Add (this overload takes an object and is not implemented)");
 
-    public IEnumerator<T> GetEnumerator()
-    {
-        for (var i = 0; i < Count; i++)
-            yield return this[i];
-    }
+    public virtual bool Contains(object? value) => throw new NotImplementedException();
+
+    /// <summary>Forgets the values; the slots keep them until they are written again.</summary>
+    public virtual void Clear() => writeIndex = totalSamples = 0;
+
+    public virtual int IndexOf(object? value) => throw new NotImplementedException();
+
+    public virtual void Insert(int index, object? value) => throw new NotImplementedException();
+
+    public virtual void Remove(object? value) => throw new NotImplementedException();
+
+    public virtual void RemoveAt(int index) => throw new NotImplementedException();
+
+    public virtual void CopyTo(Array array, int index) => throw new NotImplementedException();
+
+    /// <summary>The values oldest first.</summary>
+    public virtual IEnumerator<T> GetEnumerator() => new BufferEnumerator(this);
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    protected virtual object? UntypedGet(int index) => this[index];
+
+    /// <summary>Does nothing: the buffer is only written by adding.</summary>
+    protected virtual void UntypedSet(int index, object? value)
+    {
+    }
+
+    public class BufferEnumerator(Buffer<T> buffer) : IEnumerator<T>
+    {
+        private readonly Buffer<T> _buffer = buffer;
+        private int _index = -1;
+
+        public virtual T Current => _buffer[_index];
+
+        object? IEnumerator.Current => UntypedCurrent;
+
+        protected virtual object? UntypedCurrent => Current;
+
+        public virtual void Dispose()
+        {
+        }
+
+        public virtual bool MoveNext() => ++_index < _buffer.Count;
+
+        public virtual void Reset() => _index = -1;
+    }
 }

@@ -113,7 +113,6 @@ public sealed partial class OutputPanel : IContentRootProvider
     {
         _lineHandler.SetBuffer(messages);
         _listView.Items = messages.list;
-        _scrollNeeded |= _liveFeed;
         Refresh();
     }
 

@@ -13,7 +13,7 @@ public sealed class BasicAppInfoFoldout : ITesterGUIFoldout
     {
         var device = Phone.Info;
         factory.AddLabel($"Region: {(Phone.Locale is { Country: [_, ..] country } ? country : Unknown)}");
-        factory.AddLabel($"System language: {Phone.Locale?.Language ?? Unknown}");
+        factory.AddLabel($"System language: {Phone.Locale?.LanguageName ?? Unknown}");
         factory.AddLabel($"Platform: {Build.Platform.CurrentPlatformName}");
         if (device.InstallerName.Length > 0)
             factory.AddLabel($"Installer: {device.InstallerName}");

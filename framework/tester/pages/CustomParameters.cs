@@ -18,7 +18,8 @@ public sealed class CustomParameters : ITesterGUIFoldout
         foreach (var parameter in parameters)
         {
             factory.AddLabel($"[{parameter.Owner.Name}] {parameter.ParameterName}");
-            var slider = factory.Add(factory.GetSlider("", parameter.Range.Low, parameter.Range.High, parameter.Value));
+            var slider = factory.Add(factory.GetSlider("", parameter.Range.Low, parameter.Range.High, parameter.Range.Low));
+            slider.StartAt(parameter.Value);
             slider.Changed += value => parameter.Value = value;
         }
     }

@@ -11,6 +11,10 @@ public sealed class ModuleInfoFoldout : ITesterGUIFoldout
 
     public string Name => "Core Module Versions";
 
+    /// <summary>The version, followed by the release stream unless that is the usual one; a module without a stream shows " / ".</summary>
+    public static string VersionText(CoreModuleData module) =>
+        module.Stream == UsualStream ? $"{module.Version}" : $"{module.Version} / {module.Stream}";
+
     public void FillContent(IElementFactory factory)
     {
         var summary = new StringBuilder("Core Module Versions:\n");
@@ -21,7 +25,7 @@ public sealed class ModuleInfoFoldout : ITesterGUIFoldout
         });
         foreach (var module in CoreModuleInfo.ModulesSorted)
         {
-            var version = module.Stream is UsualStream or null ? $"{module.Version}" : $"{module.Version} / {module.Stream}";
+            var version = VersionText(module);
             summary.Append($"{module.displayName} : {version}\n");
             factory.AddCopiableValue(module.displayName, $"{module.id} {version}");
         }

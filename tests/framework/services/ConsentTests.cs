@@ -102,6 +102,55 @@ public sealed class ConsentTests
         Assert.Equal((false, 1), (sdk.TracksForAdvertisers, announcements));
     });
 
+    [Fact]
+    public void AListenerThatThrowsCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        Sim.ExpectError("A listener fails.");
+        StartDecided();
+        List<ConsentType> heard = [];
+        Broker.ConsentChanged += _ => throw new InvalidOperationException("A listener fails.");
+        Broker.ConsentChanged += heard.Add;
+        Broker.AskForConsentFailed += _ => throw new InvalidOperationException("A listener fails.");
+
+        var answer = Sim.Await(Broker.AskForConsentAsync(ConsentType.AdvertisingIdentifier));
+
+        Assert.Equal(ConsentStatus.Granted, Assert.Single(answer.Consents!).Status);
+        Assert.Equal([ConsentType.AdvertisingIdentifier], heard);
+    });
+
+    [Fact]
+    public void AnIdentifierAnswerThatComesAfterTheFrameworkStoppedIsDropped() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        var service = Core.GetService<IAdvertisingIdService>()!;
+        List<ConsentStatus> changes = [];
+        service.ConsentStatusChanged += changes.Add;
+        ((LocalAdvertisingIdSource)Phone.AdvertisingId).IsTrackingLimited = true;
+        var fetch = service.GetAdvertisingIdInfoAsync();
+
+        Core.Deinitialize();
+        Sim.Frames(5);
+
+        Assert.Equal((ConsentStatus.Granted, false), (service.GetCachedConsentStatus(), fetch.IsCompleted));
+        Assert.Empty(changes);
+    });
+
+    [Fact]
+    public void EventsQueuedBeforeTheSocialServiceRanWaitForItsConsentsAlsoWhenTheGameStartedItFirst() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var social = Core.GetService<IFacebookService>()!;
+        social.LogEvent("early");
+        Phone.Social.Initialize(() => { });
+        Sim.Frames();
+        social.LogEvent("late");
+        Assert.DoesNotContain("early", Journal("social"));
+
+        Press("DeclineAll");
+
+        Assert.Matches(@"event late\n(.*\n)*.*automatic events False\n(.*\n)*.*event early\n", Journal("social"));
+    });
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"consents\": [{")]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Halvex.Attribution;
 using Halvex.Firebase;
 using Halvex.GameServices;
@@ -44,6 +45,90 @@ public sealed class PlatformServiceTests
         Sim.Seconds(3f);
 
         Assert.Equal(["[zintara.code, x]", null], received);
+    });
+
+    [Fact]
+    public void EachMessageGetsAMapOfItsOwnAndTheLaunchMessageIsMarkedBeforeItIsRaised() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        Supply("launch.json", """{"google.message_id": "7", "zintara.gift": 3}""");
+        var messaging = Core.GetService<IFirebaseMessagingService>()!;
+        List<IReadOnlyDictionary<string, string>?> received = [];
+        messaging.MessageReceived += data =>
+        {
+            received.Add(data);
+            if (received.Count == 1)
+                messaging.FetchMessages();
+        };
+        messaging.FetchMessages();
+        Phone.Push.Receiver!.OnMessageReceived("""{"data": {"zintara.code": "x"}}""");
+
+        Assert.Equal(["[zintara.gift, 3]", "[zintara.code, x]"], received.Select(data => string.Concat(data!)));
+    });
+
+    [Fact]
+    public void TheAttributionProviderStartsOnceInAProcessWhateverBecomesOfItsService() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        Core.Deinitialize();
+        Sim.Until(() => !Core.IsInitialized);
+        Core.Initialize();
+        Sim.Until(() => Core.IsInitialized, 5f);
+        Sim.Frames(5);
+
+        Assert.True(Core.GetService<IAttributionService>()!.IsAttributionProviderStarted);
+        Assert.Single(Regex.Matches(Journal("attribution"), @"\bstart\n"));
+    });
+
+    [Fact]
+    public void TheFacadeExistsWhenItAnnouncesItsStart() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        List<VOSKA?> seen = [];
+        VOSKA.InitializationStartEvent += () => seen.Add(VOSKA.Instance);
+
+        VOSKA.StartVOSKA();
+
+        Assert.NotNull(Assert.Single(seen));
+        Assert.Single(Scene.FindAll<VOSKA>());
+    });
+
+    [Fact]
+    public void APushMessageIsReadWholeBeforeItReplacesTheLastOneAndANullValueSpoilsIt() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        var messaging = Core.GetService<IFirebaseMessagingService>()!;
+        List<string?> received = [];
+        messaging.MessageReceived += data => received.Add(data is null ? null : Show(data));
+        Sim.TolerateError("Error while loading json");
+
+        Phone.Push.Receiver!.OnMessageReceived("""{"data": {"zintara.deal": {"off": 5}, "zintara.tags": [1, 2], "zintara.code": "x"}}""");
+        var kept = Show(messaging.LastMessageData);
+        Phone.Push.Receiver.OnMessageReceived("<html>");
+        Assert.Equal(kept, Show(messaging.LastMessageData));
+        Phone.Push.Receiver.OnMessageReceived("""{"data": {"title": "Hi", "zintara.code": null}}""");
+
+        Assert.Equal(["zintara.code=x; zintara.deal={\"off\":5}; zintara.tags=[1,2]", null, null], received);
+
+        static string Show(IReadOnlyDictionary<string, string> data) =>
+            string.Join("; ", data.OrderBy(pair => pair.Key, StringComparer.Ordinal).Select(pair => $"{pair.Key}={pair.Value}"));
+    });
+
+    [Fact]
+    public void TheFacadeAnnouncesAResumeWhosePauseCameBeforeItStarted() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var resumes = 0;
+        VOSKA.BackFromBackgroundEvent += () => resumes++;
+        Runtime.SetPaused(true);
+        VOSKA.StartVOSKA();
+        Sim.Frames();
+
+        Runtime.SetPaused(false);
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(false);
+
+        Assert.Equal(2, resumes);
     });
 
     [Theory]

@@ -1,6 +1,7 @@
 using Halvex.Firebase;
 using Halvex.Metadata;
 using Platform;
+using Platform.Consent;
 using Platform.RemoteConfig;
 using static Halvex.Tests.Services.ServicesRig;
 
@@ -46,6 +47,23 @@ public sealed class RemoteConfigTests
     });
 
     [Fact]
+    public void AnAnalyticsIdThatComesWhileTheStartUpWaitsForTheServerIsKept() => Sandbox.Run(() =>
+    {
+        var server = new ManualServer();
+        CoreRig.Prepare(Waiting);
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => true);
+        Phone.RemoteValues = server;
+        FrameworkHooks.AfterFirstScene();
+        Sim.Frames(5);
+        Assert.False(Core.IsInitialized);
+
+        server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "1")]));
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+
+        Assert.False(string.IsNullOrEmpty(Core.GetService<IFirebaseService>()!.AppInstanceId));
+    });
+
+    [Fact]
     public void AServerThatAnswersGarbageCostsAWaitingStartUpOnlyItsPatch() => Sandbox.Run(() =>
     {
         Sim.TolerateError("OnFetchFailed");
@@ -62,7 +80,12 @@ public sealed class RemoteConfigTests
         var server = new ManualServer();
         StartDecided(arrange: () => Phone.RemoteValues = server);
         List<string> calls = [];
-        Remote.FetchRemoteConfig(_ => calls.Add("first"), null);
+        Sim.ExpectError("A caller fails.");
+        Remote.FetchRemoteConfig(_ =>
+        {
+            calls.Add("first");
+            throw new InvalidOperationException("A caller fails.");
+        }, null);
         Remote.FetchRemoteConfig(_ => calls.Add("second"), null);
         server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "1"), new("A", "2")]));
         Assert.Equal(1, server.Fetches);
@@ -80,6 +103,10 @@ public sealed class RemoteConfigTests
             server.Listener.FetchSucceeded(report);
             Assert.Null(Sim.Await(failing, 1f));
         }
+
+        Sim.TolerateError("The device refuses.");
+        server.Refuses = true;
+        Assert.Null(Sim.Await(Remote.FetchRemoteConfigAsync(), 1f));
     });
 
     [Fact]
@@ -139,6 +166,8 @@ public sealed class RemoteConfigTests
 
         public void Initialize(IRemoteValuesListener listener, long minimumFetchSeconds) => (Listener = listener).InitializeSucceeded();
 
-        public void Fetch() => Fetches++;
+        public bool Refuses { get; set; }
+
+        public void Fetch() => Fetches += Refuses ? throw new InvalidOperationException("The device refuses.") : 1;
     }
 }

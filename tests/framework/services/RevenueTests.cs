@@ -42,7 +42,21 @@ public class RevenueTests
     }
 
     [Theory]
+    [InlineData("Infinity", 0)]
+    [InlineData("-Infinity", 0)]
+    [InlineData("NaN", 0)]
+    [InlineData(" 0.25", 0.25)]
+    public void AStoredAmountThatIsNoFiniteNumberReadsAsNothing(string stored, double revenue) => Sandbox.Run(() =>
+    {
+        Preferences.SetString("QX_LIFETIME_REVENUE", stored);
+        var lifetime = new LifetimeRevenue("QX_LIFETIME_REVENUE");
+        lifetime.Increase(double.PositiveInfinity);
+        Assert.Equal(revenue, lifetime.Revenue);
+    });
+
+    [Theory]
     [InlineData("""{"FB_REVENUE_BLACKLIST": "organic, Paper"}""", "", "")]
+    [InlineData("""{"FB_REVENUE_WHITELIST": " "}""", "", "")]
     [InlineData("""{"FB_REVENUE_WHITELIST": "Radio", "AF_TRACKING_IMPRESSION": "True"}""", "", "ad_revenue_over_0_3")]
     [InlineData("""{"FB_REVENUE_WHITELIST": " Paper ,,b", "AF_TRACKING_IMPRESSION": true, "AF_REVENUE_BLACKLIST": "Paper"}""",
         "ad_revenue_0_10_usd ad_revenue_0_20_usd ad_revenue_0_30_usd", "")]
@@ -115,6 +129,7 @@ public class RevenueTests
         Sim.Until(() => Phone.Social.IsLoggedIn);
         login.Tap("Logout");
         Assert.False(Phone.Social.IsLoggedIn);
+        Assert.DoesNotMatch("Log(in|out) clicked", TesterRig.Status);
 
         Assert.Contains(App.Identifier, TesterRig.Open<ApplicationMetadataFoldout>().Texts());
         Assert.Contains(Phone.Attribution.DeviceId, TesterRig.Open<UserJourneyFoldout>().Texts());

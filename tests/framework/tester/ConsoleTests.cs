@@ -27,6 +27,22 @@ public class ConsoleTests
         Assert.Equal(opens, Service.IsVisible);
     });
 
+    [Fact]
+    public void SectionsGivenAsNullReadAsTheirDefaults() => Sandbox.Run(() =>
+    {
+        Start("""
+            "console": null, "displayConfiguration": null, "fpsCounterSettings": null, "generalConfiguration": null,
+            "launcherConfiguration": null, "enabledStatusConfiguration": null
+            """);
+        Clock.Scale = 0;
+        DocumentFinger.Stroke([.. Gesture.Split(' ').Select(PointOf)]);
+        Write("kept");
+
+        Assert.True(Service.IsVisible);
+        Assert.Contains("kept", Lines);
+        Assert.Equal(240, Core.GetService<FpsCounterService>()!.samples.length);
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -42,6 +58,28 @@ public class ConsoleTests
         Touches.Release(0, points[^1]);
         Sim.Frames();
         Assert.True(Service.IsVisible);
+    });
+
+    [Theory]
+    [InlineData(Touches.PrimaryPointer, true, true)]
+    [InlineData(1, false, false)]
+    public void OnlyTheMouseStrokeCountsAndAHeldKeyFingerDoesNotBlockIt(int stroking, bool holdsKey, bool opens) => Sandbox.Run(() =>
+    {
+        Start();
+        Clock.Scale = 0;
+        var points = Gesture.Split(' ').Select(PointOf).ToList();
+        if (holdsKey)
+            Touches.Press(1, PointOf("M"));
+        Sim.Frames();
+        Touches.Press(stroking, points[0]);
+        Sim.Frames();
+        points.ForEach(point =>
+        {
+            Touches.Move(stroking, point);
+            Sim.Frames();
+        });
+
+        Assert.Equal(opens, Service.IsVisible);
     });
 
     [Fact]

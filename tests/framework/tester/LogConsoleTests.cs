@@ -64,6 +64,24 @@ public class LogConsoleTests
     });
 
     [Fact]
+    public void ThePresetsColourLinesWheneverTheColourGroupIsSwitchedOnAndOneIsTicked() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        EngineLog.Warning("the moss");
+        var colours = page.Titled<FoldoutNode>("Custom colors");
+        colours.Value = true;
+        colours.Tap("Enabled");
+        foreach (var preset in colours.Children.OfType<ToggleNode>().Where(toggle => toggle.Title != "Enabled").ToList())
+            DocumentFinger.Tap(preset);
+        colours.Tap("Enabled", "Enabled");
+        Assert.Equal(UIStyles.warningColor, Assert.Single(Rows).Style.Color);
+
+        colours.Tap("the");
+
+        Assert.Equal(new Color(0.6f, 0.7f, 0.4f), Assert.Single(Rows).Style.Color);
+    });
+
+    [Fact]
     public void AGapThatAWithdrawnPatchLeftAmongTheColoursIsSkipped() => Sandbox.Run(() =>
     {
         Start(""" "console": {"colorFilters": [null, {"filterString": "moss"}]} """);
@@ -97,6 +115,21 @@ public class LogConsoleTests
     });
 
     [Fact]
+    public void ChangingTheFilterKeepsTheViewWhereTheReaderLeftIt() => Sandbox.Run(() =>
+    {
+        var page = Open<ConsoleFoldout>();
+        Write([.. Enumerable.Range(1, 200).Select(number => $"line {number}")]);
+        Sim.Frames();
+        var list = Root.Find<ListNode>()!.ScreenRect;
+        DocumentFinger.Stroke(new Vector2(list.Max.X - 5, list.Y + 5), list.Max - new Vector2(5, 0));
+        Assert.Equal("line 1", Lines[0]);
+
+        page.Tap("Text match", "Enabled", "Exclude (invert)");
+
+        Assert.Equal("line 1", Lines[0]);
+    });
+
+    [Fact]
     public void ARecordingIsReplayedAndTheLiveFeedReturnsUnderTheFilterInForce() => Sandbox.Run(() =>
     {
         var page = Open<ConsoleLogReplayFoldout>();
@@ -116,6 +149,20 @@ public class LogConsoleTests
         Assert.Equal(["an error"], Lines);
         Root.Tap("Switch to live console");
         Assert.Equal(["an error", "a late error"], Lines);
+    });
+
+    [Fact]
+    public void AStopOfTheFrameworkClosesARecordingSoThatItDoesNotPassForComplete() => Sandbox.Run(() =>
+    {
+        Open<ConsoleLogReplayFoldout>().Tap("Record from now on");
+        Write("recorded");
+        Core.Deinitialize();
+        Sim.Frames(5);
+        Runtime.Quit();
+
+        var lines = File.ReadAllLines(Assert.Single(Directory.GetFiles(DataFolder.Root, "Partial *.log")));
+        Assert.Contains("recorded", lines);
+        Assert.NotEqual("Log closed normally", lines[^1]);
     });
 
     [Fact]

@@ -1,7 +1,10 @@
 using System.ComponentModel.DataAnnotations;
 using Engine.Documents;
 using Engine.Graphics;
+using Halvex.ModuleInfo.TesterGUI;
 using Halvex.TesterGUI;
+using Platform;
+using Platform.Device;
 using static Halvex.Tests.Tester.TesterRig;
 
 namespace Halvex.Tests.Tester;
@@ -20,6 +23,8 @@ public class PageTests
         Assert.Equal("Low: 200ms/5 FPS High: 17ms/60 FPS", counter.displayer.stats[0]);
         Assert.Equal((6, 39, 40), (RowsOf(237, channel: 1), RowsOf(238, channel: 0), RowsOf(239, channel: 1)));
         Assert.NotEqual(0, Frame.Compose().ShapeCount);
+        Sim.Step(2f);
+        Assert.Equal("Low: 2000ms/0.5 FPS High: 17ms/60 FPS", counter.displayer.stats[0]);
 
         Core.Deinitialize();
         Sim.Frames(5);
@@ -59,6 +64,20 @@ public class PageTests
     });
 
     [Fact]
+    public void TheAppInfoPageNamesTheSystemLanguage() => Sandbox.Run(() =>
+    {
+        Phone.Locale = new DeviceLocale("de", "AT");
+        Assert.Contains("System language: German", Open<BasicAppInfoFoldout>().Texts());
+    });
+
+    [Theory]
+    [InlineData("2.1.0/beta", "2.1.0")]
+    [InlineData("2.1.0/stable", "2.1.0 / stable")]
+    [InlineData("2.1.0", "2.1.0 / ")]
+    public void AModulesStreamFollowsItsVersionUnlessItIsTheUsualOne(string version, string shown) =>
+        Assert.Equal(shown, ModuleInfoFoldout.VersionText(new CoreModuleData { version = version }));
+
+    [Fact]
     public void TheTimePageSetsTheClockAndAWholeFrameRate() => Sandbox.Run(() =>
     {
         var page = Open<TimeFoldout>();
@@ -79,7 +98,9 @@ public class PageTests
         DocumentFinger.Stroke(Display.Size / 2);
 
         Root.Tap("Custom Params");
-        DocumentFinger.Tap(Page("Custom Params").Find<SliderNode>()!.Track);
+        var slider = Page("Custom Params").Find<SliderNode>()!;
+        Assert.Equal((0, 0), (slider.Value, dial.Value));
+        DocumentFinger.Tap(slider.Track);
         Assert.Contains("[Safe] Speed", Root.Texts());
         Assert.Equal(3, dial.Value);
     });

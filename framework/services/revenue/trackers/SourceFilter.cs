@@ -12,8 +12,8 @@ internal sealed class SourceFilter(string check, string keyPrefix)
 
     public void Read(IReadOnlyDictionary<string, string> remoteValues)
     {
-        _whitelist = remoteValues.ItemsOf($"{keyPrefix}_REVENUE_WHITELIST");
-        _blacklist = remoteValues.ItemsOf($"{keyPrefix}_REVENUE_BLACKLIST");
+        _whitelist = ListOf(remoteValues, $"{keyPrefix}_REVENUE_WHITELIST");
+        _blacklist = ListOf(remoteValues, $"{keyPrefix}_REVENUE_BLACKLIST");
     }
 
     public bool Passes()
@@ -23,4 +23,9 @@ internal sealed class SourceFilter(string check, string keyPrefix)
         Log.Info($"{nameof(AdImpressionTracking)} :: {check} :: source=>{source} :: isWhitelisted=>{passes}");
         return passes;
     }
+
+    // Only items with nothing between their commas are dropped: one of blanks is kept as an empty name, which no source has, so
+    // a whitelist of blanks lets no source pass.
+    private static string[] ListOf(IReadOnlyDictionary<string, string> remoteValues, string key) =>
+        remoteValues.GetValueOrDefault(key)?.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(item => item.Trim()).ToArray() ?? [];
 }
