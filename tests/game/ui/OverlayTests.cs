@@ -104,6 +104,30 @@ public class OverlayTests
     });
 
     [Fact]
+    public void APanelRisesOutOfBlackAndATapFinishesItsRise() => Sandbox.Run(() =>
+    {
+        var comic = Presentation.Start("""
+            Comic:
+              ComicSlideContainer: {slides: [Panel, Next], continueText: Continue}
+              children:
+                Panel: {include: Story/Comics/Panel}
+                Next: {include: Story/Comics/Panel}
+                Continue: {Label: {text: Tap}}
+            """).Part<ComicSlideContainer>("Comic");
+        ITinted Picture(string panel) => comic.Owner.FindDescendant(panel)!.Require<Group>();
+
+        comic.ResetSlides();
+        Assert.Equal(Color.Clear, Picture("Next").Color);
+        Sim.Seconds(0.2f);
+        var rising = Picture("Panel").Color;
+        Assert.InRange(rising.A, 0.2f, 0.8f);
+        Assert.Equal((rising.A, rising.A, rising.A), (rising.R, rising.G, rising.B));
+
+        comic.OpenNextSlide(out _);
+        Assert.Equal((Color.White, Color.Clear), (Picture("Panel").Color, Picture("Next").Color));
+    });
+
+    [Fact]
     public void AHoldSkipsOneVideoAndNotTheNext() => Sandbox.Run(() =>
     {
         Presentation.Start("Screens: {ScreenManager: {}, children: {Video: {include: UI/Screens/Video}}}");
