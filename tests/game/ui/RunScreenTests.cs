@@ -146,6 +146,20 @@ public class RunScreenTests
     });
 
     [Fact]
+    public void TheSettingsShowWhatIsStoredUnderTheirAuthoredVersion() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.2f);
+        UserSettingsManager.SetBool(UserSettingType.IsVibrationEnabled, false);
+        var popup = PopupManager.OpenPopup(PopupType.SettingsPopup)!;
+        Game.Settle();
+
+        var (music, vibration) = (popup.Owner.Find("Window/Body/Music/Volume")!, popup.Owner.Find("Window/Body/Vibration/Switch")!);
+        Assert.Equal((0.2f, false), (music.Require<Slider>().Value, vibration.Require<Toggle>().IsOn));
+        Assert.Equal("Velmora 1.0.0", popup.Owner.Find("Window/Version")!.Require<Label>().Text);
+    });
+
+    [Fact]
     public void TilesShowWhatIsOwnedAndGoBackToTheirOwnPool() => Sandbox.Run(() =>
     {
         Game.Start(adjust: save => save.Currencies[CountableItemType.Hard] = 120);
