@@ -171,8 +171,13 @@ public class RunScreenTests
         Assert.Empty(Sight.Texts(tile.Owner));
 
         factory.ReleaseDisplay(tile);
+        Assert.True(Sim.Logged("Releasing display of type: ItemIconDisplay") && Sim.Logged("pool found for type: ItemIconDisplay"));
         Assert.Contains(tile, Enumerable.Range(0, 10).Select(_ => factory.GetDisplay<ItemIconDisplay>()));
-        Sim.ExpectError("Unsupported type");
+        Sim.ExpectError("Unsupported type: LoadoutItemIconDisplay");
         Assert.Null(factory.GetDisplay<LoadoutItemIconDisplay>());
+
+        // A row of the run's loadout is made from its template and never pooled.
+        Sim.ExpectError("No pool found for type: LoadoutItemIconDisplay");
+        factory.ReleaseDisplay(Scene.Instantiate(Content.Load<LoadoutItemIconDisplay>("UI/Tiles/Loadout")));
     });
 }
