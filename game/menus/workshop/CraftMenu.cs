@@ -86,8 +86,6 @@ public sealed class CraftMenu : WorkshopMenu
     {
         EngineLog.Info($"[CraftMenu] Clicked on craft icon recipe for {itemConfig.ID}");
         _itemToCraftConfig = itemConfig;
-        foreach (var tile in ItemGrid.ActiveIcons)
-            tile.OnPicked(tile.ID == itemConfig.ID);
         UpdateCraftDisplay();
     }
 

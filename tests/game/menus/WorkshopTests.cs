@@ -135,6 +135,7 @@ public class WorkshopTests
 
         var recipe = Tiles[0];
         Finger.Tap(recipe);
+        Assert.DoesNotContain(Tiles, tile => tile.ShowsMark("Picked"));
         Finger.Tap("Uncommon");
         Assert.Equal(["75/40"], TextsIn("Price"));
         Finger.Tap("Rare");
