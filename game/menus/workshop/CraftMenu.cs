@@ -54,7 +54,6 @@ public sealed class CraftMenu : WorkshopMenu
         ItemGrid.ShowItems<MetaItemIconDisplay>(
             recipes, _craftOptionsParent, IconDisplayType.Interactable, id => OnOptionIconClick(recipes.First(recipe => recipe.ID == id)));
         ItemGrid.SetAttentionType(LoadoutItemsAttentionType.None);
-        _craftOptionsParent.GetInParents<ScrollView>()?.ScrollToTop();
     }
 
     private void UpdateCraftDisplay()

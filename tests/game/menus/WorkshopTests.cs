@@ -229,6 +229,14 @@ public class WorkshopTests
         Game.Settle();
         Finger.Tap(last);
         Assert.True(Sight.IsShown(PopupType.MetaItemPopup) && Sight.Shows(last.DTO!.GetConfig()!.Name));
+
+        // Another menu fills the same grid where it was left.
+        PressInPopup("MetaItem/Close");
+        var grid = last.Owner.GetInParents<ScrollView>()!;
+        var scrolled = grid.ContentPosition;
+        Finger.Tap("UpgradeTab");
+        Game.Settle();
+        Assert.Equal(scrolled, grid.ContentPosition);
     });
 
     [Fact]
