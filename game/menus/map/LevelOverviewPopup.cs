@@ -10,9 +10,6 @@ public sealed class LevelOverviewPopup : PopupBase
     /// <summary>Holds the icons of the rewards and of the scrap.</summary>
     [Authored, Required] private SceneObject _scrapHolder = null!;
 
-    /// <summary>The heading and shelf around the unlocks; shown only when there are any.</summary>
-    [Authored, Required] private SceneObject _unlocksSection = null!;
-
     private int _levelIndex;
 
     /// <summary>Null until the popup has been opened once.</summary>
@@ -35,7 +32,6 @@ public sealed class LevelOverviewPopup : PopupBase
         _headerText.Text = $"Level {_levelIndex + 1}";
         IconsHolder.DestroyChildren();
         _scrapHolder.DestroyChildren();
-        _unlocksSection.SetActive(levelConfig.Unlocks.Count > 0);
         ShowRewards(levelConfig);
     }
 

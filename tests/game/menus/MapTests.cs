@@ -75,6 +75,18 @@ public class MapTests
     });
 
     [Fact]
+    public void ALevelThatUnlocksNothingShowsAnEmptyShelfOfUnlocks() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        var level = LevelController.GetWorldConfigs().Values.SelectMany(world => world.LevelConfigs).First(level => level.Unlocks.Count == 0);
+        ((LevelOverviewPopup)PopupManager.OpenPopup(PopupType.LevelOverviewPopup)!).Init(level);
+        Game.Settle();
+
+        Assert.True(Sight.Shows("Winning unlocks"));
+        Assert.Empty(LevelOverviewPopup.Instance.IconsHolder.Children);
+    });
+
+    [Fact]
     public void TheFrameFollowsTheBalancesAndSwitchesScreens() => Sandbox.Run(() =>
     {
         Game.Start();
