@@ -10,6 +10,18 @@ public class RunScreenTests
     public void TheCountDownShowsMinutesAndTurnsRedAtTheEnd(int seconds, string text) =>
         Assert.Equal(text, GameplayScreen.FormatCountDown(seconds));
 
+    [Theory]
+    [InlineData(3f, 4f, 0.75f)]
+    [InlineData(5f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f)]
+    public void ABarFillsToItsShareAndABarWithoutAMaximumStaysEmpty(float value, float maximum, float fill) => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("Bar: {include: UI/Run/Bar}");
+        canvas.Part<CustomBarDisplay>("Bar").SetFill(value, maximum, isInstant: true);
+        Assert.Equal((fill, fill, $"{value}/{maximum}"),
+            (canvas.Part<Slider>("Fill").Value, canvas.Part<Slider>("Trail").Value, canvas.Part<Label>("Value").Text));
+    });
+
     [Fact]
     public void PausingShowsTheLoadoutAndKeepsTheKillsUntilTheNextWave() => Sandbox.Run(() =>
     {
