@@ -21,6 +21,8 @@ public class WorkshopTests
             Finger.Tap("Outfit/Headwear");
             PressInPopup("Unequip");
             Assert.Equal(["WoodmanTorso", "WoodmanHeadwear"], Tiles.Select(tile => tile.DTO!.ConfigID));
+            var emptied = Scene.FindAll<EquippedMetaItemIconDisplay>().Single(slot => slot.Owner.Name == "Headwear");
+            Assert.Equal(("", null), (emptied.ID, emptied.DTO));
         });
         Sandbox.Run(folder, () =>
         {
