@@ -31,6 +31,20 @@ public class VfxTests
         Assert.Equal((true, Vector3.One), (early.IsActive, early.LocalScale));
     });
 
+    [Fact]
+    public void AnEffectOfTheSharedTemplateGoesBackToItsOwnPool() => Sandbox.Run(() =>
+    {
+        // It has no template of its own.
+        const VFXType type = VFXType.ElectroBall;
+        Presentation.Start();
+        var effects = VfxController.Instance;
+        var effect = effects.CreateEffect(type, Vector2.Zero);
+        effect.Require<VfxEntry>().OnAnimationEnd();
+
+        Assert.Equal(type, effect.Require<VfxEntry>().EffectType);
+        Assert.Contains(effect, Enumerable.Range(0, 11).Select(_ => effects.CreateEffect(type, Vector2.Zero)).ToList());
+    });
+
     [Theory]
     [InlineData(60)]
     [InlineData(8)]
