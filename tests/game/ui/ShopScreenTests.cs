@@ -27,6 +27,30 @@ public class ShopScreenTests
     });
 
     [Fact]
+    public void TheShopIsLeftOnceAndASaleThatEndsAfterwardsRefillsNothing() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var intros = 0;
+        GameplayTransitions.OnIntroStarted += () => intros++;
+        Finger.DoubleTap("Card1/Face");
+        Finger.DoubleTap("Card2/Face");
+        Game.Settle();
+
+        // The last card turns face down while the screen goes.
+        Finger.DoubleTap("Card3/Face");
+        ScreenManager.OpenScreen(ScreenType.None);
+        Game.Settle();
+        Assert.All(Enumerable.Range(0, 3), index => Assert.Null(Card(index).Buyable));
+
+        // Two presses in one frame, before the fade can stop the second.
+        ScreenManager.OpenScreen(ScreenType.Postwave);
+        var next = Sight.Controls("NextWave").OfType<Button>().Single();
+        next.Click();
+        next.Click();
+        Assert.Equal(1, intros);
+    });
+
+    [Fact]
     public void ALockedOfferOutlastsRerollsAndWavesAndShowsItsNewPrice() => Sandbox.Run(() =>
     {
         EnterShop();
