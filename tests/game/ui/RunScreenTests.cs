@@ -46,6 +46,20 @@ public class RunScreenTests
         Assert.Equal("0", kills.Text);
     });
 
+    [Fact]
+    public void AnAccessoryThatIsNoLongerInTheCatalogueIsLeftOffThePause() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var known = AccessoryFactory.GetAllAccessoryConfigs()[0];
+        RunSetup.Give(known);
+        LoadoutController.AddItem(new StatAccessoryData(Content.Parse<StatAccessoryConfig>("{id: Withdrawn, name: Withdrawn}")));
+        Sim.ExpectError("Accessory with ID: Withdrawn could not be found");
+
+        Finger.Tap("PauseButton");
+        Game.Settle();
+        Assert.Single(Scene.FindFirst<PauseScreen>()!.GetAllInChildren<LoadoutItemIconDisplay>(), tile => tile.DTO?.Config == known);
+    });
+
     [Theory]
     [InlineData(14, 14, false)]
     [InlineData(40, 25, true)]
