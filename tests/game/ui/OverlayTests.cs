@@ -40,6 +40,17 @@ public class OverlayTests
         Assert.Equal(["guarded", "mask", "other"], heard);
     });
 
+    [Fact]
+    public void TheLastTintAskedForIsTheOneThatStays() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("Target: {Box: {size: [200, 200]}}\nMask: {include: UI/Overlays/InputMask}");
+        InputMask.SetMask(canvas.Part<Box>("Target"));
+        InputMask.SetTint(true);
+        InputMask.SetTint(false);
+        Sim.Seconds(1f);
+        Assert.Equal(Color.Clear, canvas.Part<CutoutMaskUI>("Backdrop").Color);
+    });
+
     [Theory]
     [InlineData("size: [900, 160], at: [0, 300]", 1f, 1075f, 1340f, 625f, 1260f)]
     [InlineData("size: [900, 160], at: [0, 300]", 2f, 1075f, 1340f, 625f, 1260f)]
