@@ -136,6 +136,24 @@ public class RunScreenTests
     });
 
     [Fact]
+    public void AnActorIsBoundToEveryTrackOfItsName() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var standIn = Scene.Create("StandIn").Add<Actor>();
+        CutscenesController.SetCutscene(Content.Parse<Timeline>("""
+            duration: 1
+            tracks:
+              - {name: Hero, pose: {position: {0: [3, 0]}}}
+              - {name: Hero, pose: {scale: {0: 2}}}
+            """));
+        Scene.FindFirst<CutscenesController>()!.SetActor("Hero", standIn);
+        CutscenesController.PlayCutscene();
+        Sim.Seconds(0.5f);
+
+        Assert.Equal((3f, 2f), (standIn.Owner.LocalPosition.X, standIn.Owner.LocalScale.X));
+    });
+
+    [Fact]
     public void StatisticsListEveryStatButRevivesAndExplainThePressedOne() => Sandbox.Run(() =>
     {
         Game.Start(Progress.MidGame);
