@@ -139,6 +139,25 @@ public class OverlayTests
     });
 
     [Fact]
+    public void AComicShownAgainPulsesFromTheStartAndOneWithoutPanelsShowsNothing() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("""
+            Comic: {ComicSlideContainer: {slides: [], continueText: Continue}, children: {Continue: {Label: {text: Tap}}}}
+            """);
+        var (comic, label) = (canvas.Part<ComicSlideContainer>("Comic"), canvas.Part<Label>("Continue"));
+        comic.ResetSlides();
+        comic.OpenNextSlide(out var isLast);
+        Assert.True(isLast);
+
+        Sim.Seconds(0.5f);
+        comic.SetActive(false);
+        comic.SetActive(true);
+        Assert.Equal((1f, 1f), (label.Alpha, label.Owner.LocalScale.X));
+        Sim.Seconds(0.5f);
+        Assert.InRange(label.Alpha, 0.3f, 0.7f);
+    });
+
+    [Fact]
     public void AHoldSkipsOneVideoAndNotTheNext() => Sandbox.Run(() =>
     {
         Presentation.Start("Screens: {ScreenManager: {}, children: {Video: {include: UI/Screens/Video}}}");
