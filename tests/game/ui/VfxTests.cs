@@ -90,6 +90,13 @@ public class VfxTests
         Sim.Seconds(0.6f);
         Assert.Equal([0f, 1f, 0f, 0f, 0f], Shades());
 
+        // A lamp lit twice goes out after two removals, even in one frame.
+        DynamicLightController.Instance!.RegisterLight(lamps[0], radius: 0.02f);
+        DynamicLightController.Instance!.RemoveLight(lamps[0]);
+        DynamicLightController.Instance!.RemoveLight(lamps[0]);
+        Sim.Seconds(0.6f);
+        Assert.Equal([1f, 1f, 0f, 0f, 0f], Shades());
+
         IEnumerable<float> Shades() => lamps.Select(lamp => shadow.Require<Darkness>().ShadeAt(lamp.Position2D));
     });
 }
