@@ -5,6 +5,11 @@ public sealed class LevelOverviewPopup : PopupBase
 {
     [Authored, Required] private Label _headerText = null!;
     [Authored, Required] private Button _reconButton = null!;
+
+    /// <summary>The recon caption. Its text is authored with the popup, which never writes it.</summary>
+#pragma warning disable CS0414
+    [Authored, Required] private Label _reconText = null!;
+#pragma warning restore CS0414
     [Authored, Required] private ItemIconDisplay _iconTemplate = null!;
 
     /// <summary>Holds the icons of the rewards and of the scrap.</summary>
