@@ -15,7 +15,7 @@ internal static class CanvasPainter
             return;
 
         if (obj.GetEnabled<Group>() is { } group)
-            tint = tint.WithAlpha(tint.A * Maths.Saturate(group.Alpha));
+            tint *= group.Color.WithAlpha(Maths.Saturate(group.Alpha));
         if (tint.A <= 0)
             return;
 

@@ -1,10 +1,13 @@
 namespace Engine.UI;
 
-/// <summary>Fades or mutes an object together with everything below it.</summary>
+/// <summary>Fades, darkens or mutes an object together with everything below it.</summary>
 public sealed class Group : Element, ITinted
 {
     /// <summary>Whether anything in the group can be hit; when not, touches fall through it.</summary>
     [Authored] private bool _touch = true;
+
+    /// <summary>What the colours of everything in the group are multiplied by; the opacity is <see cref="Alpha"/>.</summary>
+    private Color _shade = Color.White;
 
     /// <summary>Opacity, 0..1.</summary>
     [Authored] public float Alpha { get; set; } = 1f;
@@ -18,9 +21,9 @@ public sealed class Group : Element, ITinted
         set => _touch = value;
     }
 
-    Color ITinted.Color
+    public Color Color
     {
-        get => Color.White.WithAlpha(Alpha);
-        set => Alpha = value.A;
+        get => _shade.WithAlpha(Alpha);
+        set => (_shade, Alpha) = (value.WithAlpha(1f), value.A);
     }
 }

@@ -83,14 +83,9 @@ public sealed class CharacterCreationScreen : ScreenBase
     public void OnCompleteButtonPress()
     {
         if (_nameInputField.Text.Length > 0)
-        {
             Publish();
-            return;
-        }
-
-        // The player does not read the log, so the caret shows what is missing.
-        EngineLog.Warning("Please enter the name");
-        _nameInputField.Focus();
+        else
+            EngineLog.Warning("Please enter the name");
     }
 
     protected override void OnCreated()
@@ -103,6 +98,9 @@ public sealed class CharacterCreationScreen : ScreenBase
 
     private void SwitchToPopup(int target, SceneObject exit)
     {
+        if (target < 0 || target >= _optionsPopups.Count)
+            return;
+
         Slide(_currentPopupIndex, exit, _currentPopupEasing);
         Slide(target, _centerAnchor, _newPopupEasing);
         _currentPopupIndex = target;

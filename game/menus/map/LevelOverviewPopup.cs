@@ -5,13 +5,15 @@ public sealed class LevelOverviewPopup : PopupBase
 {
     [Authored, Required] private Label _headerText = null!;
     [Authored, Required] private Button _reconButton = null!;
+
+    /// <summary>The recon caption. Its text is authored with the popup, which never writes it.</summary>
+#pragma warning disable CS0414
+    [Authored, Required] private Label _reconText = null!;
+#pragma warning restore CS0414
     [Authored, Required] private ItemIconDisplay _iconTemplate = null!;
 
     /// <summary>Holds the icons of the rewards and of the scrap.</summary>
     [Authored, Required] private SceneObject _scrapHolder = null!;
-
-    /// <summary>The heading and shelf around the unlocks; shown only when there are any.</summary>
-    [Authored, Required] private SceneObject _unlocksSection = null!;
 
     private int _levelIndex;
 
@@ -35,7 +37,6 @@ public sealed class LevelOverviewPopup : PopupBase
         _headerText.Text = $"Level {_levelIndex + 1}";
         IconsHolder.DestroyChildren();
         _scrapHolder.DestroyChildren();
-        _unlocksSection.SetActive(levelConfig.Unlocks.Count > 0);
         ShowRewards(levelConfig);
     }
 

@@ -54,7 +54,6 @@ public sealed class CraftMenu : WorkshopMenu
         ItemGrid.ShowItems<MetaItemIconDisplay>(
             recipes, _craftOptionsParent, IconDisplayType.Interactable, id => OnOptionIconClick(recipes.First(recipe => recipe.ID == id)));
         ItemGrid.SetAttentionType(LoadoutItemsAttentionType.None);
-        _craftOptionsParent.GetInParents<ScrollView>()?.ScrollToTop();
     }
 
     private void UpdateCraftDisplay()
@@ -86,8 +85,6 @@ public sealed class CraftMenu : WorkshopMenu
     {
         EngineLog.Info($"[CraftMenu] Clicked on craft icon recipe for {itemConfig.ID}");
         _itemToCraftConfig = itemConfig;
-        foreach (var tile in ItemGrid.ActiveIcons)
-            tile.OnPicked(tile.ID == itemConfig.ID);
         UpdateCraftDisplay();
     }
 

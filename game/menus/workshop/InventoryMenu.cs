@@ -16,7 +16,6 @@ public abstract class InventoryMenu : WorkshopMenu
         Begin(string.IsNullOrEmpty(dtoID) ? null : MetaLoadoutController.GetItem(dtoID));
         UpdateCountableItems();
         WorkshopScreen.Instance.SortItems();
-        _metaItemsParent.GetInParents<ScrollView>()?.ScrollToTop();
     }
 
     public sealed override void Close()

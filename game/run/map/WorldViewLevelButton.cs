@@ -14,9 +14,6 @@ public sealed class WorldViewLevelButton : Component
     /// <summary>Shown while the level is open.</summary>
     [Authored, Required] private Image _buttonImage = null!;
 
-    /// <summary>Shown while the level is open and not yet completed, to say where the road goes on.</summary>
-    [Authored, Required] private SceneObject _nextIndicator = null!;
-
     /// <summary>Shown while the level is locked.</summary>
     [Authored, Required] private Image _lockImage = null!;
 
@@ -45,7 +42,6 @@ public sealed class WorldViewLevelButton : Component
         _buttonImage.SetActive(isUnlocked);
         _lockImage.SetActive(!isUnlocked);
         _completeIndicator.SetActive(isCompleted);
-        _nextIndicator.SetActive(isUnlocked && !isCompleted && _fakeLevelIndex == OwnLevel);
     }
 
     public void OnLevelButtonTap()

@@ -11,6 +11,11 @@ public sealed class SettingsPopup : PopupBase
     [Authored, Required] private Toggle _screenShakeToggle = null!;
     [Authored, Required] private Toggle _vibrationToggle = null!;
 
+    /// <summary>The version. Its text is authored with the popup, which never writes it.</summary>
+#pragma warning disable CS0414
+    [Authored, Required] private Label _versionText = null!;
+#pragma warning restore CS0414
+
     public override PopupType Type => PopupType.SettingsPopup;
 
     private (Slider Control, UserSettingType Setting)[] Sliders =>

@@ -54,9 +54,6 @@ public abstract class PopupBase : Component
 
         Tween.KillAll(backdrop);
         backdrop.SetActive(true);
-
-        // In front of the popups already open, or the second tap of a double tap would reach the button that opened this one.
-        backdrop.Owner.MoveToFront();
         backdrop.Alpha = 0f;
         backdrop.TweenAlpha(1f, AnimationSeconds).Unscaled();
     }

@@ -20,7 +20,7 @@ public sealed class ItemIconDisplayFactory : Component
         if (_pools.TryGetValue(typeof(T), out var pool))
             return (T?)pool.GetObject();
 
-        EngineLog.Error($"Unsupported type: {typeof(T)}");
+        EngineLog.Error($"Unsupported type: {typeof(T).Name}");
         return null;
     }
 
@@ -46,9 +46,9 @@ public sealed class ItemIconDisplayFactory : Component
             return;
         }
 
-        var type = display.GetType();
+        var type = display.GetType().Name;
         EngineLog.Info($"Releasing display of type: {type}");
-        if (!_pools.TryGetValue(type, out var pool))
+        if (!_pools.TryGetValue(display.GetType(), out var pool))
         {
             EngineLog.Error($"No pool found for type: {type}");
             return;

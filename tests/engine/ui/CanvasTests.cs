@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Engine.Tests.Graphics;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -29,6 +30,18 @@ public class CanvasTests
 
         canvas.Part<Group>("Front").TakesTouches = false;
         Assert.Equal("Wide", HitTest.At(edge)?.Name);
+    });
+
+    [Fact]
+    public void AGroupShadesAndFadesEverythingBelowIt() => Sandbox.Run(() =>
+    {
+        var canvas = Stage.Show("Panel: {Group: {}, children: {Picture: {Image: {}}, Caption: {Image: {}}}}");
+        ((ITinted)canvas.Part<Group>("Panel")).Color = new Color(0.5f, 0.25f, 1f, 0.5f);
+
+        // Premultiplied, red in the lowest byte.
+        var corner = Assert.Single(Frame.Compose().Vertices().Select(vertex => vertex.Color).Distinct());
+        var channels = Enumerable.Range(0, 4).Select(channel => (int)(corner >> (8 * channel)) & 0xFF).ToArray();
+        Assert.All(channels.Zip([64, 32, 128, 128]), pair => Assert.InRange(pair.First, pair.Second - 1, pair.Second + 1));
     });
 
     [Fact]

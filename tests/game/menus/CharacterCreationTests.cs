@@ -13,6 +13,8 @@ public class CharacterCreationTests
         Game.Open(ScreenType.CharacterCreation);
         Finger.Tap("Done");
         Assert.Empty(created);
+        Assert.True(Sim.Logged("Please enter the name"));
+        Assert.False(Scene.FindFirst<CharacterCreationScreen>()!.Owner.FindDescendant("Name")!.Require<TextField>().IsFocused);
 
         Finger.Tap("Name");
         Keys.Type("Jo");
@@ -27,6 +29,21 @@ public class CharacterCreationTests
             Enumerable.Repeat(outfit, 5), MetaLoadoutController.GetEquippedApparelConfigs().Select(piece => piece.SetName.ToString()));
         Assert.Equal(7, MetaLoadoutController.GetEquippedItems().Count);
         Assert.Empty(MetaLoadoutController.GetUnequippedItems());
+    });
+
+    [Fact]
+    public void ABodyWhoseOutfitPanelIsMissingLeavesThePanelsWhereTheyAre() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var screen = Scene.LoadText(
+            "{include: UI/Screens/CharacterCreation, CharacterCreationScreen: {optionsPopups: [Bodies, MaleOutfits]}}",
+            Scene.FindFirst<ScreenManager>()!.Owner).Require<CharacterCreationScreen>();
+        screen.Open();
+        Sim.Seconds(1.1f);
+
+        screen.OnBodyTypeSelected(0);
+        Sim.Seconds(1.1f);
+        Assert.Equal(screen.Owner.FindDescendant("CenterAnchor")!.Position.X, screen.Owner.FindDescendant("Bodies")!.Position.X, 1f);
     });
 
     [Fact]

@@ -53,6 +53,40 @@ public class MapTests
     });
 
     [Fact]
+    public void ALevelButtonShowsItsNumberAndWhetherItIsOpenOrDoneAndNothingMore() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        var seen = new HashSet<string>();
+        foreach (var world in LevelController.GetWorldConfigs().Values)
+        {
+            // The first level of all is the camp, which cannot be played again.
+            foreach (var level in world.LevelConfigs.Skip(world.Index == 0 ? 1 : 0))
+            {
+                var isDone = SaveDataController.IsLevelCompleted(world.Index, level.LevelIndex, LevelDifficulty.Easy);
+                var isOpen = SaveDataController.IsLevelUnlocked(level, LevelDifficulty.Easy);
+                string[] expected = isDone ? ["Open", "Done", "Number"] : isOpen ? ["Open", "Number"] : ["Locked", "Number"];
+                var button = MapScreen.Instance.GetLevelButton(world.Index, level.LevelIndex)!.Owner;
+                Assert.Equal(expected, button.Children.Where(part => part.IsSwitchedOn && part.Name != "Boss").Select(part => part.Name));
+                seen.Add(string.Join(' ', expected));
+            }
+        }
+
+        Assert.Equal(3, seen.Count);
+    });
+
+    [Fact]
+    public void ALevelThatUnlocksNothingShowsAnEmptyShelfOfUnlocks() => Sandbox.Run(() =>
+    {
+        Game.Start(Progress.MidGame);
+        var level = LevelController.GetWorldConfigs().Values.SelectMany(world => world.LevelConfigs).First(level => level.Unlocks.Count == 0);
+        ((LevelOverviewPopup)PopupManager.OpenPopup(PopupType.LevelOverviewPopup)!).Init(level);
+        Game.Settle();
+
+        Assert.True(Sight.Shows("Winning unlocks"));
+        Assert.Empty(LevelOverviewPopup.Instance.IconsHolder.Children);
+    });
+
+    [Fact]
     public void TheFrameFollowsTheBalancesAndSwitchesScreens() => Sandbox.Run(() =>
     {
         Game.Start();

@@ -21,6 +21,8 @@ public class WorkshopTests
             Finger.Tap("Outfit/Headwear");
             PressInPopup("Unequip");
             Assert.Equal(["WoodmanTorso", "WoodmanHeadwear"], Tiles.Select(tile => tile.DTO!.ConfigID));
+            var emptied = Scene.FindAll<EquippedMetaItemIconDisplay>().Single(slot => slot.Owner.Name == "Headwear");
+            Assert.Equal(("", null), (emptied.ID, emptied.DTO));
         });
         Sandbox.Run(folder, () =>
         {
@@ -135,6 +137,7 @@ public class WorkshopTests
 
         var recipe = Tiles[0];
         Finger.Tap(recipe);
+        Assert.DoesNotContain(Tiles, tile => tile.ShowsMark("Picked"));
         Finger.Tap("Uncommon");
         Assert.Equal(["75/40"], TextsIn("Price"));
         Finger.Tap("Rare");
@@ -228,6 +231,14 @@ public class WorkshopTests
         Game.Settle();
         Finger.Tap(last);
         Assert.True(Sight.IsShown(PopupType.MetaItemPopup) && Sight.Shows(last.DTO!.GetConfig()!.Name));
+
+        // Another menu fills the same grid where it was left.
+        PressInPopup("MetaItem/Close");
+        var grid = last.Owner.GetInParents<ScrollView>()!;
+        var scrolled = grid.ContentPosition;
+        Finger.Tap("UpgradeTab");
+        Game.Settle();
+        Assert.Equal(scrolled, grid.ContentPosition);
     });
 
     [Fact]

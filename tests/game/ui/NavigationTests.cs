@@ -85,6 +85,30 @@ public class NavigationTests
         Sim.ExpectError("Couldn't find popup of type: RevivePopup");
     });
 
+    [Fact]
+    public void APopupOpenedOverAnotherLeavesItUndimmedAndPressable() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("""
+            Popups:
+              PopupManager: {transparentBack: Backdrop}
+              children:
+                Backdrop: {include: UI/Overlays/PopupBackdrop}
+                Under: {active: false, SamplePopup: {kind: RevivePopup}, Button: {}}
+                Over: {active: false, SamplePopup: {kind: SettingsPopup}, Box: {at: [300, 300], size: [100, 100]}}
+            """);
+        var under = canvas.Part<Button>("Under");
+        var presses = 0;
+        under.Clicked += () => presses++;
+        PopupManager.OpenPopup(PopupType.RevivePopup);
+        Sim.Seconds(0.4f);
+        PopupManager.OpenPopup(PopupType.SettingsPopup);
+        Sim.Seconds(0.4f);
+
+        Assert.Equal(["Backdrop", "Under", "Over"], canvas.FindDescendant("Popups")!.Children.Select(child => child.Name));
+        Presentation.Tap(under);
+        Assert.Equal(1, presses);
+    });
+
     /// <summary>A screen of whatever type it is authored as.</summary>
     public sealed class SampleScreen : ScreenBase
     {
@@ -93,9 +117,11 @@ public class NavigationTests
         public override ScreenType Type => _kind;
     }
 
-    /// <summary>A popup with nothing of its own.</summary>
+    /// <summary>A popup with nothing of its own, of whatever type it is authored as.</summary>
     public sealed class SamplePopup : PopupBase
     {
-        public override PopupType Type => PopupType.RevivePopup;
+        [Authored] private PopupType _kind = PopupType.RevivePopup;
+
+        public override PopupType Type => _kind;
     }
 }

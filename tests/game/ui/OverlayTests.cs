@@ -40,6 +40,17 @@ public class OverlayTests
         Assert.Equal(["guarded", "mask", "other"], heard);
     });
 
+    [Fact]
+    public void TheLastTintAskedForIsTheOneThatStays() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("Target: {Box: {size: [200, 200]}}\nMask: {include: UI/Overlays/InputMask}");
+        InputMask.SetMask(canvas.Part<Box>("Target"));
+        InputMask.SetTint(true);
+        InputMask.SetTint(false);
+        Sim.Seconds(1f);
+        Assert.Equal(Color.Clear, canvas.Part<CutoutMaskUI>("Backdrop").Color);
+    });
+
     [Theory]
     [InlineData("size: [900, 160], at: [0, 300]", 1f, 1075f, 1340f, 625f, 1260f)]
     [InlineData("size: [900, 160], at: [0, 300]", 2f, 1075f, 1340f, 625f, 1260f)]
@@ -101,6 +112,49 @@ public class OverlayTests
         player.Play();
         Sim.Seconds(0.6f);
         Assert.Equal("Incoming", line.Text);
+    });
+
+    [Fact]
+    public void APanelRisesOutOfBlackAndATapFinishesItsRise() => Sandbox.Run(() =>
+    {
+        var comic = Presentation.Start("""
+            Comic:
+              ComicSlideContainer: {slides: [Panel, Next], continueText: Continue}
+              children:
+                Panel: {include: Story/Comics/Panel}
+                Next: {include: Story/Comics/Panel}
+                Continue: {Label: {text: Tap}}
+            """).Part<ComicSlideContainer>("Comic");
+        ITinted Picture(string panel) => comic.Owner.FindDescendant(panel)!.Require<Group>();
+
+        comic.ResetSlides();
+        Assert.Equal(Color.Clear, Picture("Next").Color);
+        Sim.Seconds(0.2f);
+        var rising = Picture("Panel").Color;
+        Assert.InRange(rising.A, 0.2f, 0.8f);
+        Assert.Equal((rising.A, rising.A, rising.A), (rising.R, rising.G, rising.B));
+
+        comic.OpenNextSlide(out _);
+        Assert.Equal((Color.White, Color.Clear), (Picture("Panel").Color, Picture("Next").Color));
+    });
+
+    [Fact]
+    public void AComicShownAgainPulsesFromTheStartAndOneWithoutPanelsShowsNothing() => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("""
+            Comic: {ComicSlideContainer: {slides: [], continueText: Continue}, children: {Continue: {Label: {text: Tap}}}}
+            """);
+        var (comic, label) = (canvas.Part<ComicSlideContainer>("Comic"), canvas.Part<Label>("Continue"));
+        comic.ResetSlides();
+        comic.OpenNextSlide(out var isLast);
+        Assert.True(isLast);
+
+        Sim.Seconds(0.5f);
+        comic.SetActive(false);
+        comic.SetActive(true);
+        Assert.Equal((1f, 1f), (label.Alpha, label.Owner.LocalScale.X));
+        Sim.Seconds(0.5f);
+        Assert.InRange(label.Alpha, 0.3f, 0.7f);
     });
 
     [Fact]

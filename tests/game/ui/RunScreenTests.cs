@@ -10,6 +10,18 @@ public class RunScreenTests
     public void TheCountDownShowsMinutesAndTurnsRedAtTheEnd(int seconds, string text) =>
         Assert.Equal(text, GameplayScreen.FormatCountDown(seconds));
 
+    [Theory]
+    [InlineData(3f, 4f, 0.75f)]
+    [InlineData(5f, 0f, 0f)]
+    [InlineData(0f, 0f, 0f)]
+    public void ABarFillsToItsShareAndABarWithoutAMaximumStaysEmpty(float value, float maximum, float fill) => Sandbox.Run(() =>
+    {
+        var canvas = Presentation.Start("Bar: {include: UI/Run/Bar}");
+        canvas.Part<CustomBarDisplay>("Bar").SetFill(value, maximum, isInstant: true);
+        Assert.Equal((fill, fill, $"{value}/{maximum}"),
+            (canvas.Part<Slider>("Fill").Value, canvas.Part<Slider>("Trail").Value, canvas.Part<Label>("Value").Text));
+    });
+
     [Fact]
     public void PausingShowsTheLoadoutAndKeepsTheKillsUntilTheNextWave() => Sandbox.Run(() =>
     {
@@ -32,6 +44,20 @@ public class RunScreenTests
         Finger.Tap("NextWave");
         Game.WaitForWave();
         Assert.Equal("0", kills.Text);
+    });
+
+    [Fact]
+    public void AnAccessoryThatIsNoLongerInTheCatalogueIsLeftOffThePause() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var known = AccessoryFactory.GetAllAccessoryConfigs()[0];
+        RunSetup.Give(known);
+        LoadoutController.AddItem(new StatAccessoryData(Content.Parse<StatAccessoryConfig>("{id: Withdrawn, name: Withdrawn}")));
+        Sim.ExpectError("Accessory with ID: Withdrawn could not be found");
+
+        Finger.Tap("PauseButton");
+        Game.Settle();
+        Assert.Single(Scene.FindFirst<PauseScreen>()!.GetAllInChildren<LoadoutItemIconDisplay>(), tile => tile.DTO?.Config == known);
     });
 
     [Theory]
@@ -110,6 +136,24 @@ public class RunScreenTests
     });
 
     [Fact]
+    public void AnActorIsBoundToEveryTrackOfItsName() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        var standIn = Scene.Create("StandIn").Add<Actor>();
+        CutscenesController.SetCutscene(Content.Parse<Timeline>("""
+            duration: 1
+            tracks:
+              - {name: Hero, pose: {position: {0: [3, 0]}}}
+              - {name: Hero, pose: {scale: {0: 2}}}
+            """));
+        Scene.FindFirst<CutscenesController>()!.SetActor("Hero", standIn);
+        CutscenesController.PlayCutscene();
+        Sim.Seconds(0.5f);
+
+        Assert.Equal((3f, 2f), (standIn.Owner.LocalPosition.X, standIn.Owner.LocalScale.X));
+    });
+
+    [Fact]
     public void StatisticsListEveryStatButRevivesAndExplainThePressedOne() => Sandbox.Run(() =>
     {
         Game.Start(Progress.MidGame);
@@ -146,6 +190,20 @@ public class RunScreenTests
     });
 
     [Fact]
+    public void TheSettingsShowWhatIsStoredUnderTheirAuthoredVersion() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.2f);
+        UserSettingsManager.SetBool(UserSettingType.IsVibrationEnabled, false);
+        var popup = PopupManager.OpenPopup(PopupType.SettingsPopup)!;
+        Game.Settle();
+
+        var (music, vibration) = (popup.Owner.Find("Window/Body/Music/Volume")!, popup.Owner.Find("Window/Body/Vibration/Switch")!);
+        Assert.Equal((0.2f, false), (music.Require<Slider>().Value, vibration.Require<Toggle>().IsOn));
+        Assert.Equal("Velmora 1.0.0", popup.Owner.Find("Window/Version")!.Require<Label>().Text);
+    });
+
+    [Fact]
     public void TilesShowWhatIsOwnedAndGoBackToTheirOwnPool() => Sandbox.Run(() =>
     {
         Game.Start(adjust: save => save.Currencies[CountableItemType.Hard] = 120);
@@ -157,8 +215,13 @@ public class RunScreenTests
         Assert.Empty(Sight.Texts(tile.Owner));
 
         factory.ReleaseDisplay(tile);
+        Assert.True(Sim.Logged("Releasing display of type: ItemIconDisplay") && Sim.Logged("pool found for type: ItemIconDisplay"));
         Assert.Contains(tile, Enumerable.Range(0, 10).Select(_ => factory.GetDisplay<ItemIconDisplay>()));
-        Sim.ExpectError("Unsupported type");
+        Sim.ExpectError("Unsupported type: LoadoutItemIconDisplay");
         Assert.Null(factory.GetDisplay<LoadoutItemIconDisplay>());
+
+        // A row of the run's loadout is made from its template and never pooled.
+        Sim.ExpectError("No pool found for type: LoadoutItemIconDisplay");
+        factory.ReleaseDisplay(Scene.Instantiate(Content.Load<LoadoutItemIconDisplay>("UI/Tiles/Loadout")));
     });
 }

@@ -27,6 +27,30 @@ public class ShopScreenTests
     });
 
     [Fact]
+    public void TheShopIsLeftOnceAndASaleThatEndsAfterwardsRefillsNothing() => Sandbox.Run(() =>
+    {
+        EnterShop();
+        var intros = 0;
+        GameplayTransitions.OnIntroStarted += () => intros++;
+        Finger.DoubleTap("Card1/Face");
+        Finger.DoubleTap("Card2/Face");
+        Game.Settle();
+
+        // The last card turns face down while the screen goes.
+        Finger.DoubleTap("Card3/Face");
+        ScreenManager.OpenScreen(ScreenType.None);
+        Game.Settle();
+        Assert.All(Enumerable.Range(0, 3), index => Assert.Null(Card(index).Buyable));
+
+        // Two presses in one frame, before the fade can stop the second.
+        ScreenManager.OpenScreen(ScreenType.Postwave);
+        var next = Sight.Controls("NextWave").OfType<Button>().Single();
+        next.Click();
+        next.Click();
+        Assert.Equal(1, intros);
+    });
+
+    [Fact]
     public void ALockedOfferOutlastsRerollsAndWavesAndShowsItsNewPrice() => Sandbox.Run(() =>
     {
         EnterShop();
@@ -151,6 +175,23 @@ public class ShopScreenTests
     });
 
     [Fact]
+    public void ACardLaidDownWhileTurningStaysDown() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave();
+        EntitiesController.Player.ExperienceProcessor.LevelUp();
+        RunSetup.WinWave(ScreenType.Levelup);
+        var card = Scene.FindAll<LevelupEntry>()[0];
+        Sim.Seconds(2f);
+        card.RevealAnimation();
+        Sim.Seconds(1f);
+
+        card.ResetEntry();
+        Sim.Seconds(2f);
+        Assert.Equal(90f, card.Owner.FindDescendant("Face")!.LocalEuler.Y, 0.01f);
+        Assert.False(card.Owner.FindDescendant("Face")!.Require<Button>().Enabled);
+    });
+
+    [Fact]
     public void AChestRerollsOnceGivesOneItemAndResumesTheWave() => Sandbox.Run(() =>
     {
         RunSetup.StartWave(wave: 1);
@@ -167,6 +208,21 @@ public class ShopScreenTests
 
         Assert.Equal(items + 1, LoadoutController.Items.Count);
         Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress);
+    });
+
+    [Fact]
+    public void ARerollThatLandsAfterAChestCardIsTakenDealsNothing() => Sandbox.Run(() =>
+    {
+        RunSetup.StartWave(wave: 1);
+        RunSetup.OpenChest();
+        RunSetup.WaitForCards();
+        var others = Scene.FindAll<LevelChestScreen>().Single().GetAllInChildren<WaveBuyableEntry>().Skip(1).ToList();
+        var dealt = others.Select(card => card.Buyable).ToList();
+
+        Finger.DoubleTap("Card1/Face");
+        WaveCurrencyController.AddCurrency(1000);
+        RerollController.TryReroll(isAd: false, AdUnitType.RerollLevelChest);
+        Assert.Equal(dealt, others.Select(card => card.Buyable));
     });
 
     [Fact]

@@ -31,6 +31,20 @@ public class VfxTests
         Assert.Equal((true, Vector3.One), (early.IsActive, early.LocalScale));
     });
 
+    [Fact]
+    public void AnEffectOfTheSharedTemplateGoesBackToItsOwnPool() => Sandbox.Run(() =>
+    {
+        // It has no template of its own.
+        const VFXType type = VFXType.ElectroBall;
+        Presentation.Start();
+        var effects = VfxController.Instance;
+        var effect = effects.CreateEffect(type, Vector2.Zero);
+        effect.Require<VfxEntry>().OnAnimationEnd();
+
+        Assert.Equal(type, effect.Require<VfxEntry>().EffectType);
+        Assert.Contains(effect, Enumerable.Range(0, 11).Select(_ => effects.CreateEffect(type, Vector2.Zero)).ToList());
+    });
+
     [Theory]
     [InlineData(60)]
     [InlineData(8)]
@@ -75,6 +89,13 @@ public class VfxTests
         DynamicLightController.Instance!.RemoveLight(lamps[1]);
         Sim.Seconds(0.6f);
         Assert.Equal([0f, 1f, 0f, 0f, 0f], Shades());
+
+        // A lamp lit twice goes out after two removals, even in one frame.
+        DynamicLightController.Instance!.RegisterLight(lamps[0], radius: 0.02f);
+        DynamicLightController.Instance!.RemoveLight(lamps[0]);
+        DynamicLightController.Instance!.RemoveLight(lamps[0]);
+        Sim.Seconds(0.6f);
+        Assert.Equal([1f, 1f, 0f, 0f, 0f], Shades());
 
         IEnumerable<float> Shades() => lamps.Select(lamp => shadow.Require<Darkness>().ShadeAt(lamp.Position2D));
     });
