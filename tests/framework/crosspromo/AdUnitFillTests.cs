@@ -93,6 +93,8 @@ public sealed class AdUnitFillTests
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
         var first = Service;
 
+        // The new start clears the cache's unfinished files, so a download of the first start that is still on its way fails.
+        Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized && Service != first);
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
