@@ -97,6 +97,20 @@ public class SaveTests
     });
 
     [Fact]
+    public void ANullMemberReadsAsAFreshValueAndOnlyTheLoginCalendarStaysNull() => Sandbox.Run(() =>
+    {
+        var data = SaveSerializer.Deserialize("""
+            {"Currencies":null,"MetaStats":null,"AllItems":null,"Achievements":null,"DailyOffer":null,"DailyLogin":null,
+             "CurrentTutorialStepIndex":7}
+            """)!;
+
+        Assert.Equal(7, data.CurrentTutorialStepIndex);
+        Assert.Equal((0, 0, 0), (data.Currencies.Count, data.MetaStats.Count, data.AllItems.Count + data.Achievements.Count));
+        Assert.NotNull(data.DailyOffer);
+        Assert.Null(data.DailyLogin);
+    });
+
+    [Fact]
     public void AFailedWriteLeavesTheOldFileAndTheNextWriteCatchesUp() => Sandbox.Run(() =>
     {
         Launch();
