@@ -128,6 +128,21 @@ public class HubTests
     });
 
     [Fact]
+    public void ABrewedStatWithoutAConfigIsListedAsAnEmptyRow() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Sim.ExpectError("[StatPool] Couldn't find stat");
+        var unknown = Enum.GetValues<StatType>().First(type => StatFactory.GetStatConfig(type) is null);
+        var popup = (BreweryRewardsPopup)PopupManager.OpenPopup(PopupType.BreweryRewardsPopup)!;
+
+        popup.Init([new Stat(unknown, 3f), new Stat(StatType.Luck, 2f)]);
+        Game.Settle();
+
+        Assert.Equal(2, popup.Owner.FindDescendant("Tiles")!.Children.Count);
+        Assert.Contains("3", Sight.Texts(popup.Owner));
+    });
+
+    [Fact]
     public void ABarrelFinishesWhileTheGameIsClosedAndLightsTheHub()
     {
         using var folder = new TempFolder();
