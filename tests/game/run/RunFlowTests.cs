@@ -212,6 +212,7 @@ public class RunFlowTests
         StartEmpty(2, 3);
         Assert.IsType<LevelEntrance>(LevelEnvironment.CurrentLevelEntrance);
         RunClockOut();
+        Assert.Equal((true, false), (Player.Owner.IsActive, Player.CollisionProcessor.IsTriggerActive));
         GoOnToNextWave();
 
         Assert.Equal((1, true), (WaveController.CurrentWaveIndex, Player.Owner.IsActive));
