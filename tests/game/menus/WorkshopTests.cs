@@ -248,6 +248,22 @@ public class WorkshopTests
     });
 
     [Fact]
+    public void AnEquippedAccessoryShowsNeitherInASlotNorAmongTheOthers() => Sandbox.Run(() =>
+    {
+        var jerky = new MetaLoadoutItemDTO("Jerky", ItemType.Accessory, ItemRarity.Default, 1);
+        Game.Start(adjust: save =>
+        {
+            save.AllItems.Add(jerky);
+            save.EquippedItems.Add(jerky);
+        });
+
+        Game.Open(ScreenType.Character);
+
+        var screen = Scene.FindAll<CharacterScreen>().Single().Owner;
+        Assert.DoesNotContain(screen.GetAllInChildren<MetaItemIconDisplay>(), tile => tile.DTO?.ID == jerky.ID);
+    });
+
+    [Fact]
     public void TheOverviewOfASpareWeaponShowsItsOwnPriceAndBonuses() => Sandbox.Run(() =>
     {
         Game.Start();
