@@ -42,7 +42,10 @@ public class ShopTests
     {
         Game.Start(adjust: save => save.DailyOffer = new DailyOfferData
         {
-            ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "axe"], IsFreeClaimed = true, CurrentAdViews = 99,
+            ExpirationTimestamp = long.MaxValue,
+            OffersId = ["wood", "dust", "drone", "axe"],
+            IsFreeClaimed = true,
+            CurrentAdViews = 99,
         });
         Game.Open(ScreenType.Shop);
 
