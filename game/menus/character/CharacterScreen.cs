@@ -20,14 +20,11 @@ public sealed class CharacterScreen : MainMenuScreen
         Refresh();
     }
 
+    /// <summary>Never removed: the screen follows the loadout while it is closed too.</summary>
     protected override void OnCreated() => MetaLoadoutController.OnLoadoutChanged += Refresh;
 
     private void Refresh()
     {
-        // Every opening refreshes, so the workshop's many changes need not be followed from behind it.
-        if (!IsOpened)
-            return;
-
         _equippedItemDisplays.ShowEquippedItems();
         InitAllItems();
     }

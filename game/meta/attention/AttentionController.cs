@@ -44,8 +44,8 @@ public static class AttentionController
         if (indicator.Parent is not { } parent)
             return;
 
-        // A grid darkens hundreds of badges at once, so the siblings are searched only while the parent is lit.
-        if (isOn || (parent.IsActivated && !HasLitChild(parent)))
+        // Hiding a parent that is dark already still passes the change on, so that it reaches the grandparent.
+        if (isOn || !HasLitChild(parent))
             parent.SetIndicatorVisibility(isOn);
     }
 

@@ -32,7 +32,7 @@ public static class BreweryController
 
     public static Timer? GetBreweryTimer(int tierIndex)
     {
-        var timer = FindBarrel(tierIndex);
+        var timer = FindBarrel(tierIndex, () => EngineLog.Warning("[BreweryController] Couldn't parse timer data"));
         if (timer is null)
             EngineLog.Warning($"[BreweryController] Couldn't find brewery timer with tier: {tierIndex}");
         return timer;
@@ -112,11 +112,19 @@ public static class BreweryController
             .Select(config => new Stat(config.Type, config.GetScalingAttribute(ItemRarity.Default).Value)),
     ];
 
-    public static List<int> GetCompletedBreweryTimers() =>
-    [
-        .. TimerHandler.GetTimers(TimerType.Brewery).Where(timer => timer.IsComplete())
-            .Select(timer => timer.Data).OfType<BreweryTimerData>().Select(barrel => barrel.TierIndex),
-    ];
+    public static List<int> GetCompletedBreweryTimers()
+    {
+        var tiers = new List<int>();
+        foreach (var timer in TimerHandler.GetTimers(TimerType.Brewery))
+        {
+            if (timer.Data is not BreweryTimerData barrel)
+                EngineLog.Warning("[BreweryController] Timer has invalid data type.");
+            else if (timer.IsComplete())
+                tiers.Add(barrel.TierIndex);
+        }
+
+        return tiers;
+    }
 
     public static void SendAttentionData() =>
         AttentionController.SendAttentionData(new BreweryAttentionData { CompletedBarrels = GetCompletedBreweryTimers() });
@@ -124,7 +132,7 @@ public static class BreweryController
     /// <summary>Empties a barrel with no reward.</summary>
     public static void RemoveBreweryTimer(int index)
     {
-        if (FindBarrel(index) is { } timer)
+        if (FindBarrel(index, () => EngineLog.Error("[Brewery] Couldn't parse timer data")) is { } timer)
             TimerHandler.RemoveTimer(timer);
         CancelNotification(index);
     }
@@ -135,8 +143,14 @@ public static class BreweryController
             SendAttentionData();
     }
 
-    private static Timer? FindBarrel(int tierIndex) =>
-        TimerHandler.GetTimers(TimerType.Brewery).Find(timer => timer.Data is BreweryTimerData barrel && barrel.TierIndex == tierIndex);
+    /// <summary>The first barrel of the tier; a timer on the way that holds no barrel is reported and passed over.</summary>
+    private static Timer? FindBarrel(int tierIndex, Action reportStranger) => TimerHandler.GetTimers(TimerType.Brewery).Find(timer =>
+    {
+        if (timer.Data is BreweryTimerData barrel)
+            return barrel.TierIndex == tierIndex;
+        reportStranger();
+        return false;
+    });
 
     private static void CancelNotification(int tierIndex) =>
         PushNotificationsHandler.CancelAllScheduledNotifications(PushNotificationType.Brewery, tierIndex);

@@ -62,10 +62,11 @@ public sealed class BreweryTimerView : TimerView
 
     private void OnClaimButtonPress()
     {
-        BreweryController.ClaimBrewingResults(TierIndex);
-
         // The claim is refused when the clock has been put back since, and the barrel then goes on brewing.
-        Init(BreweryController.GetBreweryTimer(TierIndex));
+        var barrel = BreweryController.GetBreweryTimer(TierIndex);
+        var isRefused = barrel?.IsComplete() == false;
+        BreweryController.ClaimBrewingResults(TierIndex);
+        Init(isRefused ? barrel : null);
     }
 
     private void Show(Look look)

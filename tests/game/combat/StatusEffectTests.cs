@@ -64,6 +64,9 @@ public class StatusEffectTests
         var killers = new List<string?>();
         EntitiesController.OnEnemyDeath += (_, source) => killers.Add(source?.GetID());
 
+        // The kill quests ask the weapon holder about the sacrifice's kill, which no weapon made.
+        Sim.ExpectError("[WeaponProcessor] Can't find with ID: ");
+
         Apply(bystander, "!DotEffectConfig {damage: 1, shouldDamageOnApply: true}");
         Apply(victim, sacrifice);
         Apply(victim, sacrifice);

@@ -89,6 +89,60 @@ public class HubTests
     }
 
     [Fact]
+    public void AClaimEmptiesTheBarrelWithoutLookingForItAgainAndOneRefusedByAClockPutBackBrewsOn() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Brewery);
+        var cask = Scene.FindAll<BreweryTimerView>().Single(view => view.TierIndex == 0);
+        Finger.Tap("Cask/Brew");
+        Game.SkipTime(TimeSpan.FromHours(2));
+        Game.SkipTime(TimeSpan.FromHours(-3));
+        Finger.Tap("Cask/Claim");
+        Assert.Equal((false, true), (cask.ClaimButton.Owner.IsActive, cask.SkipHardButton.Owner.IsActive));
+
+        Game.SkipTime(TimeSpan.FromHours(3));
+        var before = Sim.Log.Count;
+        Finger.Tap("Cask/Claim");
+        Assert.DoesNotContain(Sim.Log.Skip(before), entry => entry.Message.Contains("Couldn't find brewery timer"));
+        Assert.Equal((true, false), (cask.StartButton.Owner.IsActive, cask.ClaimButton.Owner.IsActive));
+        Assert.True(Sight.IsShown(PopupType.BreweryRewardsPopup));
+    });
+
+    [Fact]
+    public void ATimerAmongTheBarrelsThatHoldsNoBarrelIsReportedAndPassedOver() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var now = TimerHandler.Now;
+        var stranger = new Timer(new TimerData(now - 60, now - 30) { Type = TimerType.Brewery });
+        TimerHandler.AddTimer(TimerType.Brewery, stranger);
+        var barrel = BreweryController.StartBrewing(1);
+        BreweryController.ForceFinishBrewing(1);
+
+        Assert.Same(barrel, BreweryController.GetBreweryTimer(1));
+        Assert.Equal([1], BreweryController.GetCompletedBreweryTimers());
+        Sim.ExpectError("[Brewery] Couldn't parse timer data");
+        BreweryController.RemoveBreweryTimer(1);
+        Assert.Equal([stranger], TimerHandler.GetTimers(TimerType.Brewery));
+        Assert.Contains(Sim.Log, entry => entry is { Kind: LogKind.Warning, Message: "[BreweryController] Couldn't parse timer data" });
+        Assert.Contains(Sim.Log, entry => entry is { Kind: LogKind.Warning, Message: "[BreweryController] Timer has invalid data type." });
+    });
+
+    [Fact]
+    public void ABrewedStatWithoutAConfigIsListedAsAnEmptyRow() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Sim.ExpectError("[StatPool] Couldn't find stat");
+        var unknown = Enum.GetValues<StatType>().First(type => StatFactory.GetStatConfig(type) is null);
+        var popup = (BreweryRewardsPopup)PopupManager.OpenPopup(PopupType.BreweryRewardsPopup)!;
+
+        popup.Init([new Stat(unknown, 3f), new Stat(StatType.Luck, 2f)]);
+        Game.Settle();
+
+        Assert.Equal(2, popup.Owner.FindDescendant("Tiles")!.Children.Count);
+        Assert.Contains("3", Sight.Texts(popup.Owner));
+    });
+
+    [Fact]
     public void ABarrelFinishesWhileTheGameIsClosedAndLightsTheHub()
     {
         using var folder = new TempFolder();

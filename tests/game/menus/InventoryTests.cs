@@ -54,6 +54,28 @@ public class InventoryTests
     }
 
     [Fact]
+    public void ASaveBeyondTheInventorysRulesLoadsWithinThem() => Sandbox.Run(() =>
+    {
+        var stranger = new MetaLoadoutItemDTO("Axe", ItemType.Weapon, ItemRarity.Rare, 1);
+        var owned = 0;
+        Game.Start(Progress.MidGame, save =>
+        {
+            save.Currencies[CountableItemType.Soft] = -50;
+            owned = save.AllItems.Count;
+            save.AllItems.Add(save.AllItems[0]);
+            save.EquippedItems.Add(save.EquippedItems[0]);
+            save.EquippedItems.Add(stranger);
+        });
+
+        Assert.Equal(0, Wallet.Coins);
+        Assert.Equal(owned, MetaLoadoutController.GetAllItems().Count);
+        Assert.False(MetaLoadoutController.IsItemEquipped(stranger.ID));
+        MetaCurrencyController.AddCurrency(CountableItemType.Soft, int.MaxValue);
+        MetaCurrencyController.AddCurrency(CountableItemType.Soft, int.MaxValue);
+        Assert.Equal(int.MaxValue, Wallet.Coins);
+    });
+
+    [Fact]
     public void APriceThatNamesOneKindTwiceMustBeCoveredInSum() => Sandbox.Run(() =>
     {
         Game.Start();

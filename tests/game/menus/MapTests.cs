@@ -113,6 +113,26 @@ public class MapTests
         Assert.Empty(Scene.FindAll<ItemHoverDisplay>());
     });
 
+    [Fact]
+    public void AListenerToTheTapCanOpenTheRewardsAgainForTheNextReward() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var popup = (RewardsPopup)PopupManager.OpenPopup(PopupType.RewardsPopup)!;
+        popup.Init(new CountableItem(CountableItemType.Soft, 200));
+        var next = new Queue<CountableItem>([new CountableItem(CountableItemType.Hard, 7)]);
+        RewardsPopup.OnRewardOverlayTap += () =>
+        {
+            if (next.TryDequeue(out var reward))
+                (PopupManager.OpenPopup(PopupType.RewardsPopup) as RewardsPopup)?.Init(reward);
+        };
+
+        Finger.Tap("Collect");
+        Game.Settle();
+
+        Assert.True(Sight.IsShown(PopupType.RewardsPopup));
+        Assert.Contains("7", Sight.Texts(popup.Owner));
+    });
+
     private static void Choose(string difficulty)
     {
         Finger.Tap("Map/Difficulty");

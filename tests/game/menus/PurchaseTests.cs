@@ -46,6 +46,20 @@ public class PurchaseTests
         Assert.Contains(message, Assert.ThrowsAny<ArgumentException>(() => IAPManager.ConvertToProductDefinition(parsed)).Message);
     }
 
+    [Theory]
+    [InlineData("None")]
+    [InlineData("4242")]
+    public void APayoutThatNamesNoCurrencyIsRefused(string subtype) => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var saved = File.ReadAllText(DataFolder.PathOf("SaveData.json"));
+
+        Sim.ExpectError("[UIProduct] Error while parsing payout!");
+        UIProduct.HandlePurchaseComplete(Pack(new PayoutDefinition(PayoutType.Currency, subtype, 5, "")));
+
+        Assert.Equal(saved, File.ReadAllText(DataFolder.PathOf("SaveData.json")));
+    });
+
     private static ScriptedStore OpenShop()
     {
         var store = new ScriptedStore();

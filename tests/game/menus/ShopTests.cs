@@ -38,6 +38,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheFreeGiftCanBeTakenHoweverManyAdsWereWatched() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => save.DailyOffer = new DailyOfferData
+        {
+            ExpirationTimestamp = long.MaxValue,
+            OffersId = ["wood", "dust", "drone", "axe"],
+            IsFreeClaimed = true,
+            CurrentAdViews = 99,
+        });
+        Game.Open(ScreenType.Shop);
+
+        TakeGift();
+
+        Assert.Equal(10, Wallet.Gems);
+    });
+
+    [Fact]
     public void AChestOrAnOfferGivesOnlyWhatWasPaidFor() => Sandbox.Run(() =>
     {
         Game.Start(adjust: save =>

@@ -242,6 +242,39 @@ public class WorkshopTests
     });
 
     [Fact]
+    public void TheCharacterScreenFollowsTheLoadoutWhileItIsClosed() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Character);
+        Game.Open(ScreenType.Map);
+        var screen = Scene.FindAll<CharacterScreen>(includeInactive: true).Single().Owner;
+        var before = Sim.Log.Count;
+
+        var axe = Give("Axe");
+
+        Assert.False(screen.IsActive);
+        var grid = screen.FindDescendant("Items")!.Find("Content")!.Children;
+        Assert.Contains(grid, tile => tile.Require<MetaItemIconDisplay>().ID == axe.ID);
+        Assert.Contains(Sim.Log.Skip(before), entry => entry.Message.StartsWith("[Meta] Equipped items count: "));
+    });
+
+    [Fact]
+    public void AnEquippedAccessoryShowsNeitherInASlotNorAmongTheOthers() => Sandbox.Run(() =>
+    {
+        var jerky = new MetaLoadoutItemDTO("Jerky", ItemType.Accessory, ItemRarity.Default, 1);
+        Game.Start(adjust: save =>
+        {
+            save.AllItems.Add(jerky);
+            save.EquippedItems.Add(jerky);
+        });
+
+        Game.Open(ScreenType.Character);
+
+        var screen = Scene.FindAll<CharacterScreen>().Single().Owner;
+        Assert.DoesNotContain(screen.GetAllInChildren<MetaItemIconDisplay>(), tile => tile.DTO?.ID == jerky.ID);
+    });
+
+    [Fact]
     public void TheOverviewOfASpareWeaponShowsItsOwnPriceAndBonuses() => Sandbox.Run(() =>
     {
         Game.Start();

@@ -54,6 +54,19 @@ public class DailyLoginTests
     }
 
     /// <summary>Gives the number of days that can be claimed.</summary>
+    [Fact]
+    public void ADayCountsAsClaimedBeforeItsRewardsArrive() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var seen = new List<bool>();
+        MetaCurrencyController.OnMetaCurrencyChanged += () => seen.Add(DailyLoginController.IsRewardClaimed(0));
+
+        DailyLoginController.ClaimReward(0);
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, Assert.True);
+    });
+
     private static int OpenCalendar()
     {
         Finger.Tap("DailyLogin");

@@ -26,12 +26,12 @@ public class QuestConditionTests
     });
 
     [Fact]
-    public void ANamedEnemyCountsInEveryRankAndNoOtherDoes() => Sandbox.Run(() =>
+    public void ANamedEnemyCountsOnlyItselfAndNotItsOtherRanks() => Sandbox.Run(() =>
     {
         Arena.OpenEmpty();
         RunSetup.ShieldPlayer();
         var (goons, drones) = (Authored("daily_goon_squad"), Authored("achievement_no_fly_zone"));
-        var firstRankOnly = Begin("!KillEntityConditionReference {targetValue: 9, entityConfig: DataAssets/Configs/Entities/AlienGoon}");
+        var anyEnemy = Begin("!KillEntityConditionReference {targetValue: 9}");
         FiringRange.Give(ItemType.Weapon, "Revolver", ItemRarity.Legendary);
 
         foreach (var id in new[] { "AlienGoon", "AlienGoon2", "AlienGoon6", "ReconDrone3" })
@@ -40,7 +40,38 @@ public class QuestConditionTests
             Sim.Until(() => !enemy.HealthProcessor.IsAlive);
         }
 
-        Assert.Equal((3, 1, 1), (Count(goons), Count(drones), Count(firstRankOnly)));
+        Assert.Equal((1, 0, 4), (Count(goons), Count(drones), Count(anyEnemy)));
+    });
+
+    [Fact]
+    public void EveryEnemyThatAShippedKillQuestNamesIsMetInSomeLevel() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var named = QuestFactory.GetAllDailyQuests().Concat(QuestFactory.GetAllAchievementQuests())
+            .SelectMany(quest => quest.CompleteConditions).OfType<KillEntityConditionReference>()
+            .Select(condition => condition.EntityConfig?.ID).OfType<string>().ToHashSet();
+        var met = LevelController.GetWorldConfigs().Values.SelectMany(world => world.LevelConfigs)
+            .SelectMany(level => level.EasyEnemies.Concat(level.MediumEnemies).Concat(level.HardEnemies))
+            .Select(spawn => spawn.Config.ID).ToHashSet();
+
+        Assert.NotEmpty(named);
+        Assert.Subset(met, named);
+    });
+
+    [Fact]
+    public void AKillByAnAbilityIsReportedByTheWeaponHolderAndCountsForNoQuest() => Sandbox.Run(() =>
+    {
+        FiringRange.Open(save => FiringRange.EquipAbility(save, "AirStrike"));
+        var quest = Begin("!KillEntityConditionReference {}");
+        var dummy = FiringRange.Dummy(new Vector2(1.1f, -0.4f), health: 1);
+        var ability = AbilityController.Instance.SecondaryAbiltiiyButton!.Button;
+
+        Sim.ExpectError("[WeaponProcessor] Can't find with ID: AirStrike");
+        Sim.Until(() => ability.Interactable);
+        Finger.Tap(ability);
+        Sim.Until(() => !dummy.HealthProcessor.IsAlive);
+
+        Assert.Equal(0, Count(quest));
     });
 
     [Theory]

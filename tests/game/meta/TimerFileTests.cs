@@ -5,6 +5,7 @@ public class TimerFileTests
     [Theory]
     [InlineData("\"Timers\":[", "\"Timers\":[\"{broken\",null,", "Skipped a timer", true)]
     [InlineData("]}", "", "set aside", false)]
+    [InlineData("\\\"LevelKey\\\":", "\\\"LevelKey\\\":null,\\\"Former\\\":", "It names no level", false)]
     public void DamageIsLoggedAndWhatIsSoundIsKept(string part, string damaged, string error, bool isTimerKept)
     {
         using var folder = new TempFolder();

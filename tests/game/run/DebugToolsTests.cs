@@ -38,4 +38,17 @@ public sealed class DebugToolsTests
         Assert.Throws<ArgumentException>(() => DebugCommands.Perform("AppVersion", "2"));
         Sim.Until(() => Scene.FindAll<DamageMeter>(includeInactive: false).Single().Tallies.Any(tally => tally.Total > 0));
     });
+
+    [Fact]
+    public void ATimerSettingWithoutATimerDoesNothing() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var setting = new DebugSettingTimer(null);
+
+        setting.AddFive();
+        setting.RemoveTen();
+
+        Assert.Equal(("Timer Name", 0), (setting.TimerName, setting.Value));
+        Assert.True(Sim.Logged("Provided timer is null."));
+    });
 }

@@ -30,6 +30,18 @@ public class ObjectPoolTests
         Assert.Null(pool.GetObject());
     });
 
+    [Fact]
+    public void AFactoryThatMakesNothingHandsNothingOut() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var switchedOn = 0;
+        var pool = new ObjectPool<Token>(() => null, _ => switchedOn++, _ => { }, initialStock: 2, isDynamic: true);
+
+        Sim.ExpectError("[ObjectPool] Null result while getting object");
+        Assert.Null(pool.GetObject());
+        Assert.Equal(0, switchedOn);
+    });
+
     private static ObjectPool<Token> NewPool(int initialStock, bool isDynamic) => new(
         () => Scene.Create("Token").Add<Token>(), token => token.SetActive(true), token => token.SetActive(false), initialStock, isDynamic);
 

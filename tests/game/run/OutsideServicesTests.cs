@@ -246,6 +246,40 @@ public sealed class OutsideServicesTests
     });
 
     [Fact]
+    public void ARewardThatFailsIsNotGrantedAgainByTheNextVideo() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var runs = 0;
+        AdsManager.ShowAd(AdUnitType.DailyOffer, () =>
+        {
+            runs++;
+            throw new InvalidOperationException("The reward broke");
+        });
+
+        Sim.ExpectError("The reward broke");
+        Game.WatchAd();
+        IronSourceHandler.ShowAdUnit(null);
+        Game.WatchAd();
+
+        Assert.Equal(1, runs);
+    });
+
+    [Fact]
+    public void AFlowLaunchedWhenAnotherEndsEndsInItsTurn() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        List<string> ends = [];
+        GameServicesController.LaunchLogInFlow(() =>
+        {
+            ends.Add("first");
+            GameServicesController.LaunchLogInFlow(() => ends.Add("second"));
+        });
+        Sim.Frames(3);
+
+        Assert.Equal(["first", "second"], ends);
+    });
+
+    [Fact]
     public void ASignInThatThrowsStillEndsTheFlow() => Sandbox.Run(() =>
     {
         Game.Start();

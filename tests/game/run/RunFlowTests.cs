@@ -150,6 +150,20 @@ public class RunFlowTests
     });
 
     [Fact]
+    public void AReviveAfterItsWaveWasWonLeavesTheClockStill() => Sandbox.Run(() =>
+    {
+        StartUnharmed(BossWorld, BossLevel, 0, Progress.MidGame);
+        RunSetup.Fall();
+        WaveController.CompleteWave();
+        Finger.Tap("Pay");
+        WaitFor(ScreenType.Gameplay);
+
+        var timeLeft = WaveController.CurrentWaveTime;
+        Sim.Seconds(2f);
+        Assert.Equal(timeLeft, WaveController.CurrentWaveTime);
+    });
+
+    [Fact]
     public void FallingTogetherWithTheBossStillWinsTheLevel() => Sandbox.Run(() =>
     {
         StartUnharmed(BossWorld, BossLevel, BossWave);
@@ -212,6 +226,7 @@ public class RunFlowTests
         StartEmpty(2, 3);
         Assert.IsType<LevelEntrance>(LevelEnvironment.CurrentLevelEntrance);
         RunClockOut();
+        Assert.Equal((true, false), (Player.Owner.IsActive, Player.CollisionProcessor.IsTriggerActive));
         GoOnToNextWave();
 
         Assert.Equal((1, true), (WaveController.CurrentWaveIndex, Player.Owner.IsActive));

@@ -97,6 +97,20 @@ public class SaveTests
     });
 
     [Fact]
+    public void ANullMemberReadsAsAFreshValueAndOnlyTheLoginCalendarStaysNull() => Sandbox.Run(() =>
+    {
+        var data = SaveSerializer.Deserialize("""
+            {"Currencies":null,"MetaStats":null,"AllItems":null,"Achievements":null,"DailyOffer":null,"DailyLogin":null,
+             "CurrentTutorialStepIndex":7}
+            """)!;
+
+        Assert.Equal(7, data.CurrentTutorialStepIndex);
+        Assert.Equal((0, 0, 0), (data.Currencies.Count, data.MetaStats.Count, data.AllItems.Count + data.Achievements.Count));
+        Assert.NotNull(data.DailyOffer);
+        Assert.Null(data.DailyLogin);
+    });
+
+    [Fact]
     public void AFailedWriteLeavesTheOldFileAndTheNextWriteCatchesUp() => Sandbox.Run(() =>
     {
         Launch();
@@ -112,6 +126,78 @@ public class SaveTests
         SaveDataController.UnlockKillCounter();
         SaveDataController.LoadData();
         Assert.True(SaveDataController.Data.IsHealthBarUnlocked);
+    });
+
+    /// <summary>A write that fails is reported, so an obstacle in its way makes every write of an operation show.</summary>
+    [Theory]
+    [InlineData("quest")]
+    [InlineData("login")]
+    [InlineData("brewery")]
+    [InlineData("scrap")]
+    [InlineData("recon")]
+    [InlineData("patrol")]
+    [InlineData("gift")]
+    [InlineData("offer")]
+    [InlineData("chest")]
+    public void EachPaidOperationReachesTheSaveInOneWrite(string operation) => Sandbox.Run(() =>
+    {
+        const string WriteError = "Could not write the save file";
+        Game.Start(adjust: save =>
+        {
+            (save.Currencies[CountableItemType.Hard], save.Currencies[CountableItemType.Soft]) = (100, 5000);
+            save.DailyOffer = new DailyOfferData { ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "axe"] };
+        });
+        var act = Prepare(operation);
+        var obstacle = Directory.CreateDirectory(DataFolder.PathOf(FileName) + ".tmp");
+
+        Sim.ExpectError(WriteError);
+        act();
+        obstacle.Delete();
+
+        Assert.Equal(1, Sim.Log.Count(entry => entry.Message.Contains(WriteError)));
+
+        static Action Prepare(string operation)
+        {
+            switch (operation)
+            {
+                case "quest":
+                    var quest = DailyQuestsController.CurrentQuests[0];
+                    quest.CompleteQuest();
+                    return quest.GiveReward;
+                case "login":
+                    return () => DailyLoginController.ClaimReward(0);
+                case "brewery":
+                    BreweryController.StartBrewing(2);
+                    BreweryController.ForceFinishBrewing(2);
+                    return () => BreweryController.ClaimBrewingResults(2);
+                case "scrap":
+                    var jacket = Menus.Workbench.Give("BikerTorso", ItemRarity.Rare, level: 40);
+                    Menus.Workbench.Open("ScrapTab");
+                    Menus.Workbench.Tap(jacket);
+                    return () => Finger.Tap("Action");
+                case "recon":
+                    Finger.Tap("World0/Level1");
+                    Finger.Tap("LevelOverview/Recon");
+                    Game.Settle();
+                    Finger.Tap("StartRecon");
+                    return () => Finger.Tap("FinishForGems");
+                case "patrol":
+                    Game.Open(ScreenType.Bar);
+                    Game.SkipTime(TimeSpan.FromHours(6));
+                    return () => Finger.Tap("Claim");
+                case "gift":
+                    Game.Open(ScreenType.Shop);
+                    return () => Finger.Tap("FreeOffer/Buy");
+                case "offer":
+                    Game.Open(ScreenType.Shop);
+                    return () => Finger.Tap("Offer1/Buy");
+                default:
+                    Game.Open(ScreenType.Shop);
+                    Finger.Drag(new Vector2(20, 300), new Vector2(20, 900), seconds: 1.5f);
+                    Sim.Seconds(2f);
+                    return () => Finger.Tap("WeaponChest/Buy");
+            }
+        }
     });
 
     [Fact]

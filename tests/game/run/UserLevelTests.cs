@@ -21,4 +21,12 @@ public class UserLevelTests
             (level, gain - level * cap), (UserLevelSystemController.GetCurrentLevel(), UserLevelSystemController.GetCurrentExperience()));
         Assert.Equal(promised, Wallet.Coins - softBefore);
     });
+
+    [Fact]
+    public void ACapBelowOneFailsTheContentCheck() => Sandbox.Run(() =>
+    {
+        Sim.Start();
+        var error = Assert.Throws<ContentException>(() => Content.Parse<UserLevelConfig>("{experienceCap: 0}"));
+        Assert.Contains("experienceCap must be at least 1.", error.Message);
+    });
 }

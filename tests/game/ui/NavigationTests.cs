@@ -48,6 +48,18 @@ public class NavigationTests
     });
 
     [Fact]
+    public void ATapOnTheComicScreenBeforeAnyComicDoesNothing() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Comic);
+
+        Finger.Tap("NextSlide");
+
+        Assert.True(Sight.IsShown(ScreenType.Comic));
+        Assert.Null(ComicsScreen.CurrentComicContainer);
+    });
+
+    [Fact]
     public void AClosingPopupTakesNoPressAndSurvivesBeingReopenedAtOnce() => Sandbox.Run(() =>
     {
         var canvas = Presentation.Start(Views);

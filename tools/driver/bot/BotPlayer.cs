@@ -12,6 +12,12 @@ public sealed class BotPlayer(int seed, WeaponType style)
 
     private const float GlanceSeconds = 0.2f;
 
+    /// <summary>
+    /// A kill quest asks the weapon holder about every kill, and the holder reports each one that none of its weapons made, such as an
+    /// air strike's.
+    /// </summary>
+    private const string KillByNoWeapon = "[WeaponProcessor] Can't find with ID: ";
+
     private readonly Pilot _pilot = new(new Random(seed));
 
     /// <summary>It stands still and buys nothing, to show what a level does to a player who does nothing.</summary>
@@ -28,6 +34,7 @@ public sealed class BotPlayer(int seed, WeaponType style)
     /// <summary>Starts a level from the map, plays it to its end, and returns to the map.</summary>
     public RunRecord Play(Stage stage)
     {
+        Sim.TolerateError(KillByNoWeapon);
         Start(stage);
         Sim.Until(() => IsFighting);
         var record = RunRecord.Of(PlayToTheEnd);

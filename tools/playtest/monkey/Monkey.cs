@@ -48,6 +48,9 @@ internal sealed class Monkey(Random chance, List<string> script)
 
             // The store reports a sheet that the player cancelled as a failed purchase.
             monkey.Do("tolerate \"Reason: Cancelled\"");
+
+            // The kill quests ask the weapon holder about every kill, and it reports those that none of its weapons made.
+            monkey.Do("tolerate \"[WeaponProcessor] Can't find with ID:\"");
             var watchdog = new Watchdog(items);
             while (Clock.RealTime < seconds)
             {

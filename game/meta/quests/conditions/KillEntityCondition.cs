@@ -6,22 +6,20 @@ public sealed class KillEntityCondition(KillEntityConditionReference reference) 
     public string TargetEntityConfigID { get; private set; } = reference.EntityConfig?.ID ?? "";
     public string TargetWeaponConfigID { get; private set; } = reference.WeaponConfig?.ID ?? "";
 
-    /// <summary>Set when every rank of the named enemy counts.</summary>
-    public EntityType? TargetEntityType { get; private set; } = reference.IsAnyRank ? reference.EntityConfig?.EntityType : null;
-
     public override void OnQuestStarted() =>
         Listen(() => EntitiesController.OnEnemyDeath += OnEnemyDeath, () => EntitiesController.OnEnemyDeath -= OnEnemyDeath);
 
     private void OnEnemyDeath(Entity enemy, IDamageSource? source)
     {
-        if (IsCompleted() || !IsTarget(enemy) || source?.GetDamageMeterDataProvider() is null)
+        if (source?.GetDamageMeterDataProvider() is null)
             return;
-        var weaponID = EntitiesController.Player?.WeaponProcessor.FindWeapon(source.GetID())?.ConfigID;
-        CountOneIf(!string.IsNullOrEmpty(weaponID) && Matches(TargetWeaponConfigID, weaponID));
-    }
 
-    private bool IsTarget(Entity killed) =>
-        Matches(TargetEntityConfigID, killed.ID) || (killed is EnemyEntity enemy && enemy.EntityType == TargetEntityType);
+        // The weapon holder reports a source that is none of its weapons, such as an ability.
+        var weaponID = EntitiesController.Player?.WeaponProcessor.GetWeaponByID(source.GetID())?.ConfigID;
+        if (string.IsNullOrEmpty(weaponID))
+            return;
+        CountOneIf(Matches(TargetEntityConfigID, enemy.ID) && Matches(TargetWeaponConfigID, weaponID));
+    }
 }
 
 /// <summary>Authors a <see cref="KillEntityCondition"/>.</summary>
@@ -29,9 +27,6 @@ public sealed class KillEntityConditionReference : QuestCompleteConditionReferen
 {
     /// <summary>Any enemy when absent.</summary>
     [Authored] public EntityConfig? EntityConfig { get; init; }
-
-    /// <summary>Whether the other ranks of that enemy count too.</summary>
-    [Authored] public bool IsAnyRank { get; init; }
 
     /// <summary>Any weapon when absent.</summary>
     [Authored] public WeaponConfig? WeaponConfig { get; init; }
