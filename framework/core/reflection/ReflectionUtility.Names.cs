@@ -16,10 +16,27 @@ public static partial class ReflectionUtility
     /// <summary>From each earlier type name to the current one.</summary>
     public static IReadOnlyDictionary<string, string> FormerTypeNamesMap => FormerNames;
 
-    private static Dictionary<string, string> FormerNames => _formerNames ??= GetAllTypes()
-        .SelectMany(type =>
-            type.GetCustomAttributes<FormerlyKnownAsAttribute>(), (type, former) => (former.PreviousName, GetTypeName(type)))
-        .ToDictionary();
+    /// <summary>
+    /// Built once: the map is kept before it is filled, so a previous name claimed twice fails the first use alone and later
+    /// uses read the entries added before the clash.
+    /// </summary>
+    private static Dictionary<string, string> FormerNames
+    {
+        get
+        {
+            if (_formerNames is not null)
+                return _formerNames;
+
+            _formerNames = [];
+            foreach (var type in GetAllTypes())
+            {
+                foreach (var former in type.GetCustomAttributes<FormerlyKnownAsAttribute>())
+                    _formerNames.Add(former.PreviousName, GetTypeName(type));
+            }
+
+            return _formerNames;
+        }
+    }
 
     [GeneratedRegex(@", ((Culture|PublicKeyToken)=\w*)|(, Version=\d+.\d+.\d+.\d+)")]
     private static partial Regex AssemblyDetails { get; }

@@ -36,7 +36,7 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
     /// The service last built whose identifying type is <typeparamref name="T"/>. Unlike <see cref="GetService{T}"/>, it outlives a
     /// stop that keeps the instances.
     /// </summary>
-    public T? GetSlot<T>() where T : class => _slots.GetValueOrDefault(typeof(T)) as T;
+    internal T? GetSlot<T>() where T : class => _slots.GetValueOrDefault(typeof(T)) as T;
 
     public void InitializeLocalConfig() => Config ??= ConfigTools.LoadConfig();
 

@@ -3,8 +3,8 @@ using System.Reflection;
 namespace Halvex.Initialization;
 
 /// <summary>One service through one start-up: its type, what it declares, and its instance.</summary>
-/// <param name="isConfigured">Whether the configuration chose the class behind a key interface.</param>
-internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingType, bool isConfigured = false)
+/// <param name="isKeyed">Whether the service stands behind a key interface, by the configuration's choice or by default.</param>
+internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingType, bool isKeyed = false)
 {
     public Type ServiceType { get; } = serviceType;
     public Type ServiceIdentifyingType { get; } = identifyingType;
@@ -39,7 +39,7 @@ internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingT
         var configured = config.GetProperty(declaration.TypeKey, "")?.Value;
         var isConfigured = configured is not (null or "" or JsonProperty.NullText);
         if (ReflectionUtility.GetTypeIncludingFormerNames(isConfigured ? configured : declaration.DefaultType) is { } type)
-            return new CoreServiceInitializer(type, key, isConfigured: true);
+            return new CoreServiceInitializer(type, key, isKeyed: true);
 
         if (isConfigured)
         {
@@ -102,7 +102,7 @@ internal sealed class CoreServiceInitializer(Type serviceType, Type identifyingT
     }
 
     public override string ToString() =>
-        $"{ServiceType} - {(isConfigured ? "TypeConfigurableCoreServiceInitializer" : "TypeCoreServiceInitializer")}";
+        $"{ServiceType} - {(isKeyed ? "TypeConfigurableCoreServiceInitializer" : "TypeCoreServiceInitializer")}";
 
     private bool IsObsoleteAlias(Type alias) =>
         alias.IsDefined(typeof(ObsoleteAttribute), inherit: false)

@@ -85,7 +85,7 @@ public class LogTests
         {
             Sandbox.Run(folder, () =>
             {
-                Sim.TolerateError("no ink");
+                Sim.ExpectError("no ink");
                 CoreRig.PrepareIdle();
                 ConfigTools.ApplyPatch(patch, permanent: true);
                 Log.Warning("still heard");

@@ -83,6 +83,10 @@ public class TypeDiscoveryTests
 
         Assert.Same(typeof(FrameHostService), ReflectionUtility.GetTypeIncludingFormerNames("Halvex.FrameHostService"));
         Assert.Throws<ArgumentException>(() => ReflectionUtility.GetTypeIncludingFormerNames("Old.Name"));
+
+        // Later look-ups read the map as far as it was filled: the first claim stands and a miss is only a miss.
+        Assert.Equal("Claimants.First", ReflectionUtility.GetTypeIncludingFormerNames("Old.Name")?.FullName);
+        Assert.Null(ReflectionUtility.GetTypeIncludingFormerNames("Nowhere.Thing"));
     });
 
     public class Box<T>;

@@ -9,14 +9,14 @@ public class ConfigNodeTests
     [InlineData("absent", true)]
     public void ASectionThatCannotBeReadGivesDefaultValuesWithoutPassingForMissing(string key, bool isMissing) => Sandbox.Run(() =>
     {
-        var config = CoreRig.Prepare("""{"servicesFacade":{"initializeCoreAutomatically":false},"broken":{"size":3,"part":{}}}""");
+        var config = CoreRig.Prepare("""{"servicesFacade":{"initializeCoreAutomatically":false},"broken":{"size":3,"gear":{}}}""");
         LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
         if (!isMissing)
-            Sim.ExpectError("Json deserialization exception.\nSystem.InvalidOperationException: no parts");
+            Sim.ExpectError("Json deserialization exception.\nSystem.InvalidOperationException: no gear");
 
         var node = config.GetConfigNode<Holder>(key);
 
-        Assert.Equal((0, null), (node.size, node.part));
+        Assert.Equal((0, null), (node.size, node.gear));
         Assert.Equal(isMissing, Sim.Logged($"Could not find property tree data under {key}. Defaulting values!"));
         Assert.Same(node, config.GetConfigNode<Holder>(key));
     });
@@ -24,11 +24,11 @@ public class ConfigNodeTests
     public sealed class Holder
     {
         public int size;
-        public Part? part;
+        public Gear? gear;
     }
 
-    public sealed class Part
+    public sealed class Gear
     {
-        public Part() => throw new InvalidOperationException("no parts");
+        public Gear() => throw new InvalidOperationException("no gear");
     }
 }
