@@ -63,11 +63,13 @@ public class PageTests
         Assert.Equal((false, true), (Directory.Exists(saves), File.Exists(folderLock)));
     });
 
-    [Fact]
-    public void TheAppInfoPageNamesTheSystemLanguage() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData("de", "German")]
+    [InlineData("gsw", "gsw")]
+    public void TheAppInfoPageNamesTheSystemLanguageOrGivesItsCode(string language, string shown) => Sandbox.Run(() =>
     {
-        Phone.Locale = new DeviceLocale("de", "AT");
-        Assert.Contains("System language: German", Open<BasicAppInfoFoldout>().Texts());
+        Phone.Locale = new DeviceLocale(language, "AT");
+        Assert.Contains($"System language: {shown}", Open<BasicAppInfoFoldout>().Texts());
     });
 
     [Theory]
