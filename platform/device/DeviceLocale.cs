@@ -15,8 +15,8 @@ public sealed partial record DeviceLocale(string Language, string Country)
         sv Swedish, th Thai, tr Turkish, uk Ukrainian, vi Vietnamese, zh Chinese
         """.Split(',', StringSplitOptions.TrimEntries).Select(entry => entry.Split(' ')).ToDictionary(pair => pair[0], pair => pair[1]);
 
-    /// <summary>The language's English name, as "English" for "en"; "Unknown" for a language without one here.</summary>
-    public string LanguageName => LanguageNames.GetValueOrDefault(Language, "Unknown");
+    /// <summary>The language's English name, as "English" for "en"; the code itself for a language without one here.</summary>
+    public string LanguageName => LanguageNames.GetValueOrDefault(Language, Language);
 
     [GeneratedRegex("^([a-z]{2,3})(?:[_-]([A-Z]{2}))?(?:[.@]|$)")]
     private static partial Regex Name { get; }

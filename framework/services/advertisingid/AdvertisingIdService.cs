@@ -68,7 +68,8 @@ public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
 
         // One long frame can use up the time while the answer is already on its way.
         await MainThread.NextFrame();
-        if (fetch.IsCompleted)
+        // A stopped service takes no answer, not even this stand-in one.
+        if (fetch.IsCompleted || !ReferenceEquals(Core.GetService<IAdvertisingIdService>(), this))
             return;
 
         const string Silence = "The device did not answer in time.";

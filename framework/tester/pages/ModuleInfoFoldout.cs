@@ -12,7 +12,7 @@ public sealed class ModuleInfoFoldout : ITesterGUIFoldout
     public string Name => "Core Module Versions";
 
     /// <summary>The version, followed by the release stream unless that is the usual one; a module without a stream shows " / ".</summary>
-    public static string VersionText(CoreModuleData module) =>
+    private static string VersionText(CoreModuleData module) =>
         module.Stream == UsualStream ? $"{module.Version}" : $"{module.Version} / {module.Stream}";
 
     public void FillContent(IElementFactory factory)

@@ -130,9 +130,25 @@ public sealed class ConsentTests
 
         Core.Deinitialize();
         Sim.Frames(5);
+        Sim.Step(12f);
+        Sim.Frames(5);
 
         Assert.Equal((ConsentStatus.Granted, false), (service.GetCachedConsentStatus(), fetch.IsCompleted));
         Assert.Empty(changes);
+    });
+
+    [Fact]
+    public void ADeviceThatStaysSilentCountsAsRefusingOnceTheWaitIsOver() => Sandbox.Run(() =>
+    {
+        StartDecided();
+        Phone.AdvertisingId = new SilentIdSource();
+        var service = Core.GetService<IAdvertisingIdService>()!;
+        var fetch = service.GetAdvertisingIdInfoAsync();
+
+        Sim.Step(12f);
+        Sim.Frames(2);
+
+        Assert.Equal((ConsentStatus.Denied, true), (service.GetCachedConsentStatus(), fetch.IsCompleted));
     });
 
     [Fact]
@@ -232,6 +248,13 @@ public sealed class ConsentTests
     private sealed class BrokenIdSource : IAdvertisingIdSource
     {
         public void Fetch(Action<AdvertisingIdAnswer> answer) => throw new InvalidOperationException("There is no identifier.");
+    }
+
+    private sealed class SilentIdSource : IAdvertisingIdSource
+    {
+        public void Fetch(Action<AdvertisingIdAnswer> answer)
+        {
+        }
     }
 
     private sealed class BabblingPlatform(string answer) : IConsentPlatform

@@ -63,19 +63,33 @@ public class PageTests
         Assert.Equal((false, true), (Directory.Exists(saves), File.Exists(folderLock)));
     });
 
-    [Fact]
-    public void TheAppInfoPageNamesTheSystemLanguage() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData("de", "German")]
+    [InlineData("gsw", "gsw")]
+    public void TheAppInfoPageNamesTheSystemLanguageOrGivesItsCode(string language, string shown) => Sandbox.Run(() =>
     {
-        Phone.Locale = new DeviceLocale("de", "AT");
-        Assert.Contains("System language: German", Open<BasicAppInfoFoldout>().Texts());
+        Phone.Locale = new DeviceLocale(language, "AT");
+        Assert.Contains($"System language: {shown}", Open<BasicAppInfoFoldout>().Texts());
     });
 
     [Theory]
     [InlineData("2.1.0/beta", "2.1.0")]
     [InlineData("2.1.0/stable", "2.1.0 / stable")]
     [InlineData("2.1.0", "2.1.0 / ")]
-    public void AModulesStreamFollowsItsVersionUnlessItIsTheUsualOne(string version, string shown) =>
-        Assert.Equal(shown, ModuleInfoFoldout.VersionText(new CoreModuleData { version = version }));
+    public void AModulesStreamFollowsItsVersionUnlessItIsTheUsualOne(string version, string shown) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        Content.Root = Sim.Folder;
+        Directory.CreateDirectory(Path.Combine(Sim.Folder, "Core"));
+        File.WriteAllText(Path.Combine(Sim.Folder, CoreModuleInfo.ResourceLoadPath + ".json"),
+            $$"""[{"id": "core", "version": "{{version}}", "displayName": "Core"}]""");
+        var factory = new ElementFactory();
+
+        new ModuleInfoFoldout().FillContent(factory);
+
+        var texts = factory.Content.Descendants().OfType<TextNode>().Select(text => text.Text);
+        Assert.Equal(["Copy versions to clipboard", "Core", "Copy", $"core {shown}"], texts);
+    });
 
     [Fact]
     public void TheTimePageSetsTheClockAndAWholeFrameRate() => Sandbox.Run(() =>
