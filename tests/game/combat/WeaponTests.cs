@@ -118,6 +118,31 @@ public class WeaponTests
     });
 
     [Theory]
+    [InlineData(3f, 0.17f, 1f)]
+    [InlineData(1f, 1f, 3f)]
+    public void EachSwingGoesTheWholeWayAlongThePathAsItIsNow(float firstSize, float firstSeconds, float nextSize) => Sandbox.Run(() =>
+    {
+        Open();
+        Give(ItemType.Weapon, "Chainsaw");
+        var weapon = Player.WeaponProcessor.PrimaryWeapons[0]!;
+        var follower = weapon.Require<WeaponPathFollower>();
+        var path = weapon.Owner.Find("Path")!.Require<BezierPath>();
+        const float speed = 28f;
+
+        // The first swing is cut short by a nearer target, or has ended when a farther one stretches the path.
+        follower.SetPathSize(firstSize);
+        follower.Swing(speed);
+        Sim.Seconds(firstSeconds);
+        follower.SetPathSize(nextSize);
+        follower.Swing(speed);
+
+        var frames = 0;
+        for (; frames < 120 && (frames == 0 || weapon.IsAttacking); frames++)
+            Sim.Frames();
+        Assert.Equal(path.Length / speed, (frames - 1) * Sim.FrameSeconds, Sim.FrameSeconds);
+    });
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AStreamStopsWhenItsTargetGoes(bool isPlayerSwitchedOff) => Sandbox.Run(() =>
