@@ -78,6 +78,26 @@ public class PlayerTests
         Sim.Until(() => shield.IsUp);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyASourceOnTheTouchingObjectItselfTakesTheShieldDown(bool isOnTheEdge) => Sandbox.Run(() =>
+    {
+        Open();
+        Give(ItemType.Accessory, "BubbleWrap");
+        var shield = Player.GetInChildren<RegenShield>(includeInactive: true)!;
+        Sim.Until(() => shield.IsUp);
+
+        // A hazard's edge hurts on its own, or only as part of the hazard above it.
+        var hazard = Scene.LoadText("children: {Edge: {layer: EnemyDamageSource, CircleCollider: {radius: 0.4}}}");
+        var sting = (isOnTheEdge ? hazard.Find("Edge")! : hazard).Add<Sting>();
+        hazard.Position2D = Player.Owner.Position2D;
+        Sim.Frames(3);
+
+        // Once the shield is down, standing in the edge hurts.
+        Assert.Equal((!isOnTheEdge, isOnTheEdge, isOnTheEdge), (shield.IsUp, sting.HasHit, Player.HealthLost() > 0));
+    });
+
     [Fact]
     public void NoHitLandsUnderARaisedShieldThoughARollsEndExposesThePlayer() => Sandbox.Run(() =>
     {
@@ -218,4 +238,17 @@ public class PlayerTests
             Sim.ExpectError($"{kind} with ID: Spork");
         Sim.ExpectError("There's no Rare items in pool");
     });
+
+    private sealed class Sting : PlainDamageSource
+    {
+        public bool HasHit { get; private set; }
+
+        public override int GetDamage(out bool isCritical)
+        {
+            isCritical = false;
+            return 5;
+        }
+
+        public override void OnDamageDealt(Entity damageReceivingEntity) => HasHit = true;
+    }
 }
