@@ -71,6 +71,25 @@ public class AbilityTests
         Assert.True(Primary.Interactable);
     });
 
+    [Fact]
+    public void BlinkingAHiddenButtonOnlyStopsItsGrowingAndShrinking() => Sandbox.Run(() =>
+    {
+        Open();
+        var button = AbilityController.Instance.PrimaryAbiltiiyButton!;
+        AbilityController.Instance.StartBlinkingAbilityButton(button, 6);
+        Sim.Seconds(0.2f);
+        var group = button.Require<Group>();
+        var midBlink = (button.Owner.LocalScale, group.Alpha);
+        Assert.NotEqual((Vector3.One, 1f), midBlink);
+
+        button.Owner.SetActive(false);
+        AbilityController.Instance.StartBlinkingAbilityButton(button, 6);
+        Assert.Equal(midBlink, (button.Owner.LocalScale, group.Alpha));
+        Sim.Seconds(0.2f);
+
+        Assert.Equal(midBlink.LocalScale, button.Owner.LocalScale);
+    });
+
     private static void Press(Button button)
     {
         Sim.Until(() => button.Interactable);
