@@ -98,6 +98,20 @@ public class PlayerTests
         Assert.Equal((!isOnTheEdge, isOnTheEdge, isOnTheEdge), (shield.IsUp, sting.HasHit, Player.HealthLost() > 0));
     });
 
+    [Theory]
+    [InlineData("EnemyDamageSource", "Found DamageSource for player, but IDamageSource is null! Name: Bare")]
+    [InlineData("TriggerZoneForPlayer", "Found TriggerZone for player, but ITriggerZone is null! Name: Bare")]
+    public void AnObjectOnAPlayerLayerWithoutItsPartIsAnError(string layer, string error) => Sandbox.Run(() =>
+    {
+        Open();
+        Sim.ExpectError($"[PlayerCollisionProcessor] {error}");
+        var bare = Scene.LoadText($"children: {{Bare: {{layer: {layer}, CircleCollider: {{radius: 0.4}}}}}}");
+        bare.Position2D = Player.Owner.Position2D;
+        Sim.Frames(3);
+
+        Assert.Equal(0, Player.HealthLost());
+    });
+
     [Fact]
     public void NoHitLandsUnderARaisedShieldThoughARollsEndExposesThePlayer() => Sandbox.Run(() =>
     {
