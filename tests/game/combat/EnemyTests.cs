@@ -167,6 +167,28 @@ public class EnemyTests
         Assert.False(spider.Owner.IsActive);
     });
 
+    [Fact]
+    public void ABlownUpBotIsLeftToItsDeathAndNeverEndsItsCountdown() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        // A graph that would move on if the countdown told it that it had ended.
+        var bot = Scene.LoadText("""
+            include: Entities/Enemies/SpiderBot
+            GraphRunner:
+              graph:
+                states:
+                  Countdown: {do: [!SelfDestructionAction {splashDamageSource: /Combat/Enemy/Splash, damage: 0}], next: Ended}
+                  Ended: {}
+            """).Require<EnemyEntity>();
+        bot.Owner.Position = new Vector3(4f, 0f, 0f);
+        bot.Init(ConfigOf("SpiderBot"));
+
+        Sim.Until(() => !bot.HealthProcessor.IsAlive);
+        Sim.Seconds(0.5f);
+
+        Assert.Equal("Countdown", Arena.StateOf(bot));
+    });
+
     [Theory]
     [InlineData("AlienGoonGuard", "March")]
     [InlineData("Borg", "Charge")]
