@@ -195,6 +195,55 @@ public class WeaponTests
         Assert.Equal(inHands.Split(), ItemFactory.GetEquippedWeapons().Select(weapon => weapon.ID + new string('+', (int)weapon.Rarity)));
     });
 
+    [Fact]
+    public void AStreamThatAttacksFasterThanItsWindowStaysLiveBetweenAttacks() => Sandbox.Run(() =>
+    {
+        Open();
+        var dummy = Dummy(new Vector2(2.5f, 0f));
+        Give(ItemType.Weapon, "Flamethrower");
+        var stream = Player.WeaponProcessor.PrimaryWeapons[0]!.GetInChildren<BoxCollider>(includeInactive: true)!;
+        SetStats((StatType.AttackSpeed, 60));
+        Sim.Until(() => dummy.HealthLost() > 0);
+
+        var liveFrames = 0;
+        for (var frame = 0; frame < 120; frame++, Sim.Frames())
+            liveFrames += stream.Enabled ? 1 : 0;
+
+        Assert.Equal(120, liveFrames);
+    });
+
+    [Fact]
+    public void AThrownBodyTiltsUpAsItRisesAndDownAsItFalls() => Sandbox.Run(() =>
+    {
+        Open();
+        Dummy(new Vector2(4f, 0f));
+        Give(ItemType.Weapon, "Dynamite");
+        Sim.Until(() => Scene.FindAll<ThrowableProjectile>().Count > 0);
+        var body = Scene.FindAll<ThrowableProjectile>()[0].Owner.Find("Flying")!;
+        Sim.Frames();
+        var rising = Maths.ShortestTurn(0f, body.Rotation);
+
+        Sim.Until(() => body.Position2D.X > 3f);
+        var falling = Maths.ShortestTurn(0f, body.Rotation);
+
+        Assert.True(rising > 10f && falling < -10f, $"{rising} on the way up, {falling} on the way down");
+    });
+
+    [Fact]
+    public void ABlastPutAwayInMidBurstComesBackSpent() => Sandbox.Run(() =>
+    {
+        Open();
+        var blast = Scene.LoadText("{layer: EnemyDamageSource, CircleCollider: {radius: 1}, SplashDamageSource: {splashCollider: .}}");
+        var collider = blast.Require<CircleCollider>();
+        blast.Require<SplashDamageSource>().Activate(shouldDestroy: false);
+        Assert.True(collider.Enabled);
+
+        blast.SetActive(false);
+        blast.SetActive(true);
+
+        Assert.False(collider.Enabled);
+    });
+
     private static WeaponConfig Firearm(string numbers) =>
         Content.Parse<RangedWeaponConfig>($"{{id: Gun, prefab: Weapons/Held/Revolver, shootingProjectileType: Narrow, {numbers}}}");
 
