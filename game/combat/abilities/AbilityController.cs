@@ -65,8 +65,8 @@ public sealed class AbilityController : Component
             EngineLog.Warning("AbilityButton is null. Cannot start blinking.");
             return;
         }
-        StopBlinkingAbilityButton(button);
         var face = button.Owner;
+        Tween.KillAll(face);
         if (!face.IsActive)
             return;
         var group = face.Get<Group>() ?? face.Add<Group>();

@@ -95,7 +95,7 @@ public sealed class PlayerCollisionProcessor : CollisionProcessor
             if (candidate.Get<IDamageSource>() is { } source)
                 return source;
         }
-        EngineLog.Info($"[PlayerCollisionProcessor] Found DamageSource for player, but IDamageSource is null! Name: {touched.Name}");
+        EngineLog.Error($"[PlayerCollisionProcessor] Found DamageSource for player, but IDamageSource is null! Name: {touched.Name}");
         return null;
     }
 

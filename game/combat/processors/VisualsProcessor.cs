@@ -14,9 +14,6 @@ public class VisualsProcessor : Component
     /// <summary>Found among the children when it is left out.</summary>
     [Authored] private Skeleton? _skeletonAnimation;
 
-    /// <summary>How white a hit turns it, from 0 to 1. A large figure that is hit all the time would strobe at full strength.</summary>
-    [Authored] private float _blinkStrength = 1f;
-
     private float? _templateAlpha;
     private float _blinkSecondsLeft;
     private long _blinkFrame;
@@ -70,7 +67,7 @@ public class VisualsProcessor : Component
         if (_skeletonAnimation is null)
             return;
         _skeletonAnimation.FlashColor = Color.White;
-        _skeletonAnimation.Flash = _blinkStrength;
+        _skeletonAnimation.Flash = 1f;
         _blinkSecondsLeft = BlinkSeconds;
         _blinkFrame = Clock.Frame;
     }

@@ -23,10 +23,11 @@ public sealed class RegenShield : Component, IContactListener
 
     public void ActivateShield() => SetUp(true);
 
+    /// <summary>Only a source on the touching object itself takes the shield down, not one on its parents.</summary>
     void IContactListener.OnContactEnter(Collider other)
     {
         EngineLog.Info(other.Owner.Name);
-        if (!IsUp || other.Owner.Layer != CombatLayers.EnemyDamageSource || other.GetInParents<IDamageSource>() is not { } source)
+        if (!IsUp || other.Owner.Layer != CombatLayers.EnemyDamageSource || other.Get<IDamageSource>() is not { } source)
             return;
         source.OnDamageDealt(_player);
         SetUp(false);

@@ -28,8 +28,9 @@ public sealed class WeaponPathFollower : Component
     /// <summary>Starts a swing; one that is under way simply goes on.</summary>
     public void Swing(float speed)
     {
-        // Judged by the last frame, because the path may just have been stretched beyond the distance of the finished swing.
-        if (_isAtEnd)
+        // A swing that the last frame finished starts again, though the path was just stretched beyond it; so does one that a path
+        // shrunk for a nearer target has already passed.
+        if (_isAtEnd || (_distanceTravelled > 0f && _distanceTravelled >= _path.Length))
             _distanceTravelled = 0f;
 
         _isAtEnd = false;

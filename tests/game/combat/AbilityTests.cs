@@ -71,6 +71,76 @@ public class AbilityTests
         Assert.True(Primary.Interactable);
     });
 
+    [Fact]
+    public void BlinkingAHiddenButtonOnlyStopsItsGrowingAndShrinking() => Sandbox.Run(() =>
+    {
+        Open();
+        var button = AbilityController.Instance.PrimaryAbiltiiyButton!;
+        AbilityController.Instance.StartBlinkingAbilityButton(button, 6);
+        Sim.Seconds(0.2f);
+        var group = button.Require<Group>();
+        var midBlink = (button.Owner.LocalScale, group.Alpha);
+        Assert.NotEqual((Vector3.One, 1f), midBlink);
+
+        button.Owner.SetActive(false);
+        AbilityController.Instance.StartBlinkingAbilityButton(button, 6);
+        Assert.Equal(midBlink, (button.Owner.LocalScale, group.Alpha));
+        Sim.Seconds(0.2f);
+
+        Assert.Equal(midBlink.LocalScale, button.Owner.LocalScale);
+    });
+
+    [Fact]
+    public void AHotSauceWithoutAnIntervalStillEndsItsTrail() => Sandbox.Run(() =>
+    {
+        Open();
+        var config = Content.Parse<ActiveAbilityConfig>("""
+            include: DataAssets/Items/Abilities/HotSauce
+            abilityParameters:
+              - {type: Cooldown, value: 18}
+              - {type: SkillDuration, value: 1}
+              - {type: SpawnInterval, value: 0}
+              - {type: Damage, value: 7}
+              - {type: AttackInterval, value: 0.5}
+              - {type: VoidZoneLifeTime, value: 0.5}
+              - {type: Radius, value: 0.9}
+              - {type: VoidZoneColliderSize, value: 1}
+            """);
+
+        AbilityFactory.CreateActiveAbility(config, rarity: 0).OnUse();
+        Sim.Seconds(0.5f);
+        Assert.NotEmpty(Scene.FindAll<VoidZone>());
+
+        Sim.Until(() => Scene.FindAll<VoidZone>().Count == 0, 10f);
+    });
+
+    [Fact]
+    public void APressLocksItsButtonAtOnceThoughCooldownsStandStill() => Sandbox.Run(() =>
+    {
+        Open(save => EquipAbility(save, "CombatHeal"));
+        AbilityController.Instance.ShouldUpdate = false;
+        AbilityController.Instance.RefreshAbilities();
+        Assert.True(Secondary.Interactable);
+
+        Finger.Tap(Secondary);
+
+        Assert.Equal((false, true), (Secondary.Interactable, Primary.Interactable));
+    });
+
+    [Fact]
+    public void AnAirStrikesRocketVanishesAtImpact() => Sandbox.Run(() =>
+    {
+        Open();
+        Dummy(new Vector2(2f, 0f));
+        AbilityFactory.CreateActiveAbility(AbilityFactory.GetAbilityConfig("AirStrike")!, rarity: 0).OnUse();
+        var strike = Assert.Single(Scene.FindAll<AirStrikeUtility>());
+        var rocket = strike.Owner.Find("Rocket")!.Require<WorldSprite>();
+        var blast = strike.Owner.Find("Blast")!.Require<CapsuleCollider>();
+
+        Sim.Until(() => blast.Enabled);
+        Assert.False(rocket.Enabled);
+    });
+
     private static void Press(Button button)
     {
         Sim.Until(() => button.Interactable);

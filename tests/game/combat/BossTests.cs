@@ -40,6 +40,20 @@ public class BossTests
     });
 
     [Fact]
+    public void AHitTurnsABossAsWhiteAsAnyOtherFigure() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Entity[] figures = [Arena.Player, FiringRange.Dummy(new Vector2(4f, 0f)), Arena.Spawn<BossEntity>("AlienHeavyBoss", new Vector2(-4f, 0f))];
+
+        foreach (var figure in figures)
+            figure.VisualsProcessor.DamageBlink();
+
+        Assert.All(figures, figure => Assert.Equal(1f, figure.VisualsProcessor.SkeletonAnimation!.Flash));
+        Sim.Frames(2);
+        Assert.All(figures, figure => Assert.Equal(0f, figure.VisualsProcessor.SkeletonAnimation!.Flash));
+    });
+
+    [Fact]
     public void LeavingInTheMiddleOfAFightLeavesNothingOfItBehind() => Sandbox.Run(() =>
     {
         var boss = Arena.Summon(EntityType.AlienPsyker);

@@ -167,6 +167,28 @@ public class EnemyTests
         Assert.False(spider.Owner.IsActive);
     });
 
+    [Fact]
+    public void ABlownUpBotIsLeftToItsDeathAndNeverEndsItsCountdown() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        // A graph that would move on if the countdown told it that it had ended.
+        var bot = Scene.LoadText("""
+            include: Entities/Enemies/SpiderBot
+            GraphRunner:
+              graph:
+                states:
+                  Countdown: {do: [!SelfDestructionAction {splashDamageSource: /Combat/Enemy/Splash, damage: 0}], next: Ended}
+                  Ended: {}
+            """).Require<EnemyEntity>();
+        bot.Owner.Position = new Vector3(4f, 0f, 0f);
+        bot.Init(ConfigOf("SpiderBot"));
+
+        Sim.Until(() => !bot.HealthProcessor.IsAlive);
+        Sim.Seconds(0.5f);
+
+        Assert.Equal("Countdown", Arena.StateOf(bot));
+    });
+
     [Theory]
     [InlineData("AlienGoonGuard", "March")]
     [InlineData("Borg", "Charge")]
@@ -299,6 +321,78 @@ public class EnemyTests
 
         Assert.Empty(EntitiesController.Hostages);
         Assert.False(hostage.Exists());
+    });
+
+    [Fact]
+    public void ClearingTheEnemiesTakesTheDyingAlongAndPoolsEachOnce() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        var goon = Arena.Place("AlienGoon", new Vector2(3f, 0f));
+        goon.HealthProcessor.Kill();
+        Sim.Frames(2);
+        Assert.True(goon.Owner.IsActive);
+
+        EntitiesController.ClearAllEnemies();
+        Assert.False(goon.Owner.IsActive);
+        Sim.Seconds(3f);
+
+        var drawn = Enumerable.Range(0, 12).Select(_ => Arena.Spawn("AlienGoon", new Vector2(5f, 0f))).ToList();
+        Assert.Distinct(drawn);
+    });
+
+    [Fact]
+    public void EachKindOfEnemyHasOnePoolStockedWithTen() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var kinds = Content.Load<EntityConfigPool>("DataAssets/Pools/EntityConfigPool").GetEnemyCfg().DistinctBy(config => config.EntityType);
+
+        Assert.Equal(10 * kinds.Count(), Scene.FindAll<EnemyEntity>(includeInactive: true).Count);
+    });
+
+    [Fact]
+    public void AnEnemyWithoutABarrierMeetsNeitherAnswerToWhetherItIsUp() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var goon = Scene.LoadText("""
+            include: Entities/Enemies/AlienGoon
+            GraphRunner:
+              graph:
+                states:
+                  Asking:
+                    exits:
+                      - {when: [!IsBarrierActiveDecision {targetState: true}], to: Up}
+                      - {when: [!IsBarrierActiveDecision {targetState: false}], to: Down}
+                  Up: {}
+                  Down: {}
+            """).Require<EnemyEntity>();
+        goon.Init(ConfigOf("AlienGoon"));
+        Sim.Seconds(0.5f);
+
+        Assert.Equal("Asking", Arena.StateOf(goon));
+    });
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    [InlineData(1.4f)]
+    public void AThrowerKilledBeforeItsThrowThrowsNothing(float secondsIntoTheAttack) => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        var thrower = Arena.Place("AlienHeavy", new Vector2(4f, 0f));
+        Sim.Until(() => Arena.StateOf(thrower) == "Lob");
+        Sim.Until(() => Scene.FindAll<ThrowableProjectile>().Count == 0);
+        Sim.Seconds(secondsIntoTheAttack);
+        var thrown = Scene.FindAll<ThrowableProjectile>().Count;
+
+        thrower.HealthProcessor.Kill();
+        var most = 0;
+        for (var frame = 0; frame < 120; frame++, Sim.Frames())
+            most = Math.Max(most, Scene.FindAll<ThrowableProjectile>().Count);
+
+        Assert.Equal(thrown, most);
     });
 
     private static EnemyConfig ConfigOf(string id) => (EnemyConfig)EntityFactory.GetEntityConfig(id)!;

@@ -78,6 +78,40 @@ public class PlayerTests
         Sim.Until(() => shield.IsUp);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyASourceOnTheTouchingObjectItselfTakesTheShieldDown(bool isOnTheEdge) => Sandbox.Run(() =>
+    {
+        Open();
+        Give(ItemType.Accessory, "BubbleWrap");
+        var shield = Player.GetInChildren<RegenShield>(includeInactive: true)!;
+        Sim.Until(() => shield.IsUp);
+
+        // A hazard's edge hurts on its own, or only as part of the hazard above it.
+        var hazard = Scene.LoadText("children: {Edge: {layer: EnemyDamageSource, CircleCollider: {radius: 0.4}}}");
+        var sting = (isOnTheEdge ? hazard.Find("Edge")! : hazard).Add<Sting>();
+        hazard.Position2D = Player.Owner.Position2D;
+        Sim.Frames(3);
+
+        // Once the shield is down, standing in the edge hurts.
+        Assert.Equal((!isOnTheEdge, isOnTheEdge, isOnTheEdge), (shield.IsUp, sting.HasHit, Player.HealthLost() > 0));
+    });
+
+    [Theory]
+    [InlineData("EnemyDamageSource", "Found DamageSource for player, but IDamageSource is null! Name: Bare")]
+    [InlineData("TriggerZoneForPlayer", "Found TriggerZone for player, but ITriggerZone is null! Name: Bare")]
+    public void AnObjectOnAPlayerLayerWithoutItsPartIsAnError(string layer, string error) => Sandbox.Run(() =>
+    {
+        Open();
+        Sim.ExpectError($"[PlayerCollisionProcessor] {error}");
+        var bare = Scene.LoadText($"children: {{Bare: {{layer: {layer}, CircleCollider: {{radius: 0.4}}}}}}");
+        bare.Position2D = Player.Owner.Position2D;
+        Sim.Frames(3);
+
+        Assert.Equal(0, Player.HealthLost());
+    });
+
     [Fact]
     public void NoHitLandsUnderARaisedShieldThoughARollsEndExposesThePlayer() => Sandbox.Run(() =>
     {
@@ -172,12 +206,21 @@ public class PlayerTests
         Assert.Equal(Worn(), worn);
     });
 
-    [Fact]
-    public void TheFlameTrailBurnsWhatItIsLaidUnder() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFlameTrailBurnsWhatItIsLaidUnder(bool isAfterABreak) => Sandbox.Run(() =>
     {
         Open();
         var dummy = Dummy(new Vector2(4f, 0f));
         var boots = Give(ItemType.Accessory, "HotBoots");
+        if (isAfterABreak)
+        {
+            Sim.Frames();
+            Player.SetActive(false);
+            Sim.Frames();
+            Player.SetActive(true);
+        }
         Sim.Seconds(0.2f);
 
         LoadoutController.RemoveItem(boots);
@@ -218,4 +261,57 @@ public class PlayerTests
             Sim.ExpectError($"{kind} with ID: Spork");
         Sim.ExpectError("There's no Rare items in pool");
     });
+
+    [Fact]
+    public void AKnockdownEndsARollAndAWaveWonMeanwhileAsksForNoRevive() => Sandbox.Run(() =>
+    {
+        Open();
+        Player.GetStat(StatType.PaidRevival).SetValue(1f);
+        Player.Dodge();
+        Sim.Seconds(0.1f);
+        Player.HealthProcessor.Kill();
+
+        // Past the end of the roll, the player stays down and out of reach.
+        Sim.Seconds(0.6f);
+        Assert.Equal((false, false), (Player.InDodgeState, Player.CollisionProcessor.IsTriggerActive));
+
+        WaveController.CompleteWave();
+        Sim.Seconds(2f);
+        Assert.False(Sight.IsShown(PopupType.RevivePopup) || Sight.IsShown(ScreenType.Death));
+        Assert.Equal(1f, Player.GetStat(StatType.PaidRevival).GetValue());
+    });
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(true, false, true, true)]
+    [InlineData(true, true, false, true)]
+    public void AnEnemyHurtsByTouchOnlyWithItsBodyOnAndItsHurtboxOrAimPoint(bool body, bool hurtbox, bool aimPoint, bool hurts) =>
+        Sandbox.Run(() =>
+        {
+            Open();
+            var dummy = Dummy(new Vector2(4f, 0f));
+            dummy.CollisionProcessor.SwitchCollisionState(body);
+            dummy.CollisionProcessor.SwitchTriggerState(hurtbox);
+            dummy.CollisionProcessor.SwitchTargetState(aimPoint);
+
+            Player.Position = dummy.Position;
+            Sim.Seconds(0.5f);
+
+            Assert.Equal(hurts, Player.HealthLost() > 0);
+        });
+
+    private sealed class Sting : PlainDamageSource
+    {
+        public bool HasHit { get; private set; }
+
+        public override int GetDamage(out bool isCritical)
+        {
+            isCritical = false;
+            return 5;
+        }
+
+        public override void OnDamageDealt(Entity damageReceivingEntity) => HasHit = true;
+    }
 }

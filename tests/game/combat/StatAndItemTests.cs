@@ -101,4 +101,17 @@ public class StatAndItemTests
         Sim.Seconds(0.6f);
         Assert.False(stun.IsRaised);
     });
+
+    [Fact]
+    public void OnlyWeaponsAndAccessoriesBecomeRunItems() => Sandbox.Run(() =>
+    {
+        FiringRange.Open();
+        var accessory = (AccessoryConfig)ItemFactory.GetConfigByID("BubbleWrap", ItemType.Accessory)!;
+
+        var weapon = ItemFactory.CreateItemData(WeaponFactory.GetWeaponConfig("Axe"), ItemRarity.Rare);
+        Assert.Equal((ItemType.Weapon, ItemRarity.Rare), (weapon!.ItemType, weapon.Rarity));
+        Assert.Equal(accessory.Rarity, ItemFactory.CreateItemData(accessory, ItemRarity.Legendary)!.Rarity);
+        Assert.Null(ItemFactory.CreateItemData(ApparelFactory.GetDefaultApparelConfigs()[0], ItemRarity.Rare));
+        Assert.Null(ItemFactory.CreateItemData(AbilityFactory.GetAbilityConfig("HotSauce"), ItemRarity.Rare));
+    });
 }

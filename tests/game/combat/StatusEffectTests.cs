@@ -76,5 +76,19 @@ public class StatusEffectTests
         Assert.Empty(Scene.FindAll<DamageMeter>().Single().Tallies);
     });
 
+    [Fact]
+    public void ABurnOnTheDeadShowsNoMoreNumbers() => Sandbox.Run(() =>
+    {
+        Open();
+        var dummy = Dummy(new Vector2(4f, 0f), health: 5);
+        Apply(dummy, "!DotEffectConfig {dotType: Fire, damage: 10, tickInterval: 0.5, duration: 6}");
+        Sim.Until(() => !dummy.HealthProcessor.IsAlive);
+
+        Sim.Seconds(2f);
+
+        Assert.True(dummy.Owner.IsActive);
+        Assert.Empty(Scene.FindAll<DamageText>());
+    });
+
     private static void Apply(Entity entity, string effect) => entity.EffectProcessor.ApplyEffect(Content.Parse<EffectConfig>(effect));
 }

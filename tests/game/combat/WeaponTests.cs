@@ -118,6 +118,31 @@ public class WeaponTests
     });
 
     [Theory]
+    [InlineData(3f, 0.17f, 1f)]
+    [InlineData(1f, 1f, 3f)]
+    public void EachSwingGoesTheWholeWayAlongThePathAsItIsNow(float firstSize, float firstSeconds, float nextSize) => Sandbox.Run(() =>
+    {
+        Open();
+        Give(ItemType.Weapon, "Chainsaw");
+        var weapon = Player.WeaponProcessor.PrimaryWeapons[0]!;
+        var follower = weapon.Require<WeaponPathFollower>();
+        var path = weapon.Owner.Find("Path")!.Require<BezierPath>();
+        const float speed = 28f;
+
+        // The first swing is cut short by a nearer target, or has ended when a farther one stretches the path.
+        follower.SetPathSize(firstSize);
+        follower.Swing(speed);
+        Sim.Seconds(firstSeconds);
+        follower.SetPathSize(nextSize);
+        follower.Swing(speed);
+
+        var frames = 0;
+        for (; frames < 120 && (frames == 0 || weapon.IsAttacking); frames++)
+            Sim.Frames();
+        Assert.Equal(path.Length / speed, (frames - 1) * Sim.FrameSeconds, Sim.FrameSeconds);
+    });
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AStreamStopsWhenItsTargetGoes(bool isPlayerSwitchedOff) => Sandbox.Run(() =>
@@ -168,6 +193,55 @@ public class WeaponTests
 
         Assert.Equal(outcome, LoadoutController.TryAddItem(offer));
         Assert.Equal(inHands.Split(), ItemFactory.GetEquippedWeapons().Select(weapon => weapon.ID + new string('+', (int)weapon.Rarity)));
+    });
+
+    [Fact]
+    public void AStreamThatAttacksFasterThanItsWindowStaysLiveBetweenAttacks() => Sandbox.Run(() =>
+    {
+        Open();
+        var dummy = Dummy(new Vector2(2.5f, 0f));
+        Give(ItemType.Weapon, "Flamethrower");
+        var stream = Player.WeaponProcessor.PrimaryWeapons[0]!.GetInChildren<BoxCollider>(includeInactive: true)!;
+        SetStats((StatType.AttackSpeed, 60));
+        Sim.Until(() => dummy.HealthLost() > 0);
+
+        var liveFrames = 0;
+        for (var frame = 0; frame < 120; frame++, Sim.Frames())
+            liveFrames += stream.Enabled ? 1 : 0;
+
+        Assert.Equal(120, liveFrames);
+    });
+
+    [Fact]
+    public void AThrownBodyTiltsUpAsItRisesAndDownAsItFalls() => Sandbox.Run(() =>
+    {
+        Open();
+        Dummy(new Vector2(4f, 0f));
+        Give(ItemType.Weapon, "Dynamite");
+        Sim.Until(() => Scene.FindAll<ThrowableProjectile>().Count > 0);
+        var body = Scene.FindAll<ThrowableProjectile>()[0].Owner.Find("Flying")!;
+        Sim.Frames();
+        var rising = Maths.ShortestTurn(0f, body.Rotation);
+
+        Sim.Until(() => body.Position2D.X > 3f);
+        var falling = Maths.ShortestTurn(0f, body.Rotation);
+
+        Assert.True(rising > 10f && falling < -10f, $"{rising} on the way up, {falling} on the way down");
+    });
+
+    [Fact]
+    public void ABlastPutAwayInMidBurstComesBackSpent() => Sandbox.Run(() =>
+    {
+        Open();
+        var blast = Scene.LoadText("{layer: EnemyDamageSource, CircleCollider: {radius: 1}, SplashDamageSource: {splashCollider: .}}");
+        var collider = blast.Require<CircleCollider>();
+        blast.Require<SplashDamageSource>().Activate(shouldDestroy: false);
+        Assert.True(collider.Enabled);
+
+        blast.SetActive(false);
+        blast.SetActive(true);
+
+        Assert.False(collider.Enabled);
     });
 
     private static WeaponConfig Firearm(string numbers) =>

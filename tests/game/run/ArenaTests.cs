@@ -66,4 +66,36 @@ public class ArenaTests
         RunClockOut();
         Assert.Empty(Scene.FindAll<Hazard>());
     });
+
+    [Fact]
+    public void ABloomClosedEarlyIsNotClosedAgainWhenItsOwnTimeComes() => Sandbox.Run(() =>
+    {
+        StartEmpty(0, 1);
+        var bloom = (RevealingHazard)HazardFactory.Instance.CreateHazard(HazardType.TwilightLight, Player.Position + Vector3.UnitX * 3f)!;
+        bloom.Init(HazardFactory.Instance.GetHazardConfig(HazardType.TwilightLight)!);
+        var picture = bloom.Owner.Find("Picture")!;
+        bloom.StartRevealing();
+        Sim.Seconds(0.2f);
+        bloom.StopRevealing();
+        Sim.Seconds(1f);
+
+        // Its own time to close comes 14 to 20 s after it opened, and finds it closed.
+        var shapes = new HashSet<Vector3>();
+        for (var frame = 0; frame < 20 * 60; frame++, Sim.Frames())
+            shapes.Add(picture.LocalScale);
+
+        Assert.Equal([Vector3.One], shapes);
+    });
+
+    [Fact]
+    public void AFallenBranchMakesRoomForTheNext() => Sandbox.Run(() =>
+    {
+        StartEmpty(0, 2);
+        RunSetup.ShieldPlayer();
+        var seen = new HashSet<FallingHazard>();
+        for (var frame = 0; frame < 19 * 60 && seen.Count < 2; frame++, Sim.Frames())
+            seen.UnionWith(Scene.FindAll<FallingHazard>());
+
+        Assert.Equal(2, seen.Count);
+    });
 }

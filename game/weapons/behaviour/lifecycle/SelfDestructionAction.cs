@@ -1,14 +1,16 @@
 namespace Velmora.Core.Gameplay.Entities.FSM;
 
-/// <summary>Blows the entity up. The graph leaves the state by its death transition.</summary>
-public sealed class SelfDestructionAction : TimedAction
+/// <summary>Blows the entity up. It reports no result: the graph leaves the state by its death transition.</summary>
+public sealed class SelfDestructionAction : EntityAction
 {
     private const float ExplosionScale = 0.5f;
 
     [Authored, Required] private SplashDamageSource _splashDamageSource = null!;
     [Authored] private int _damage = 100;
 
-    protected override IEnumerator<Wait> Steps()
+    protected override void OnStart() => Runner.Run(Steps());
+
+    private IEnumerator<Wait> Steps()
     {
         Animate(EntityAnimationType.SelfDestruction);
         yield return Wait.Seconds(AnimationLength);
