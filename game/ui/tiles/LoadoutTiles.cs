@@ -18,8 +18,12 @@ internal static class LoadoutTiles
 
         foreach (var stack in Held(ItemType.Accessory).GroupBy(accessory => accessory.ID))
         {
+            // A withdrawn accessory gets no tile at all, rather than an empty one.
+            if (AccessoryFactory.GetAccessoryConfig(stack.Key) is not { } config)
+                continue;
+
             var tile = Scene.Instantiate(accessoryTemplate, accessoryHolder);
-            Fill(tile, stack.First(), AccessoryFactory.GetAccessoryConfig(stack.Key), stack.Count(), PopupType.ItemPopup);
+            Fill(tile, stack.First(), config, stack.Count(), PopupType.ItemPopup);
         }
     }
 

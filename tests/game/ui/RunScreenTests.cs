@@ -57,7 +57,9 @@ public class RunScreenTests
 
         Finger.Tap("PauseButton");
         Game.Settle();
-        Assert.Single(Scene.FindFirst<PauseScreen>()!.GetAllInChildren<LoadoutItemIconDisplay>(), tile => tile.DTO?.Config == known);
+        var holder = Scene.FindFirst<PauseScreen>()!.Owner.FindDescendant("Accessories")!.Find("Content")!;
+        var tile = Assert.Single(holder.GetAllInChildren<LoadoutItemIconDisplay>(includeInactive: true));
+        Assert.Same(known, tile.DTO?.Config);
     });
 
     [Theory]

@@ -11,6 +11,9 @@ internal sealed class Monkey(Random chance, List<string> script)
     private const int MeanSecondsBetweenKills = 240;
     private const int Hour = 3600;
 
+    /// <summary>The popup types whose second opening is announced, for this life of the game.</summary>
+    private readonly HashSet<PopupType> _toleratedPopups = [];
+
     public static bool Run(int seed, float minutes)
     {
         var (chance, script) = (new Random(seed), new List<string>());
@@ -100,8 +103,27 @@ internal sealed class Monkey(Random chance, List<string> script)
     private void Tap(Vector2 point, int times)
     {
         for (var i = 0; i < times; i++)
+        {
+            if (i > 0)
+                TolerateReopeningWhatIsOpen();
             Do($"tap {Text(point.X, point.Y)}");
+        }
+
         Do($"wait {Text(Between(0.02f, 0.6f))}");
+    }
+
+    /// <summary>
+    /// A popup is small while it grows in, so the second tap of a double tap can reach the button that opened it, and asking for a
+    /// popup that is already open logs that none of its type was found. That line is announced only for the types open now, so that
+    /// a popup that is truly missing still fails the run.
+    /// </summary>
+    private void TolerateReopeningWhatIsOpen()
+    {
+        foreach (var type in Scene.FindAll<PopupBase>().Where(popup => popup.IsOpened).Select(popup => popup.Type).Distinct())
+        {
+            if (_toleratedPopups.Add(type))
+                Do($"tolerate \"Couldn't find popup of type: {type}.\"");
+        }
     }
 
     private Vector2 SomeControl() =>
