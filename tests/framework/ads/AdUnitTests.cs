@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Emit;
 using Halvex.Advertisements;
 using Halvex.Advertisements.Configuration;
+using Zintara.HyperCasual;
 using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 
 namespace Halvex.Tests.Ads;
@@ -143,8 +144,16 @@ public class AdUnitTests
     [Fact]
     public void AShowThatEndsWithoutAResultStillEndsAndTheUnitPreparesAgain() => Sandbox.Run(() =>
     {
-        var provider = new Provider();
-        var unit = Start(provider);
+        // With the services running, every listener of the unit hears the missing result, and each reads it as a failed show.
+        AdsRig.Start();
+        VOSKA.StartVOSKA();
+        List<string> events = [];
+        VOSKA.InterstitialCloseEvent += () => events.Add("closed");
+        var provider = new Provider { IsReady = true };
+        var unit = AdsRig.Interstitial;
+        ((List<IAdUnitProvider<IInterstitialAdResult>>)unit.Providers).Insert(0, provider);
+        List<AdState> states = [];
+        unit.StateChanged += states.Add;
         List<IInterstitialAdResult?> ends = [];
         unit.Finished += ends.Add;
         unit.Show(ends.Add);
@@ -155,10 +164,13 @@ public class AdUnitTests
         Sim.ExpectError("Finished called with null result");
         provider.SetState(AdState.Finished);
         Assert.Equal([null, null], ends);
+        Assert.Equal(AdState.Finished, states[^1]);
         Assert.Equal(AdState.Default, unit.State);
+        Assert.Empty(events);
 
         Sim.Seconds(1);
         Assert.True(provider.PrepareTimes.Count > prepares);
+        Assert.Equal(1, AdsRig.Count("analytics", "ad_fail ad_type=interstitial"));
     });
 
     [Fact]
