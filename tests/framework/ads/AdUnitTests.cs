@@ -1,7 +1,10 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Engine.Documents;
 using Halvex.Advertisements;
 using Halvex.Advertisements.Configuration;
+using Halvex.Advertisements.TesterGUI;
+using Halvex.TesterGUI;
 using Zintara.HyperCasual;
 using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 
@@ -152,6 +155,7 @@ public class AdUnitTests
         var provider = new Provider { IsReady = true };
         var unit = AdsRig.Interstitial;
         ((List<IAdUnitProvider<IInterstitialAdResult>>)unit.Providers).Insert(0, provider);
+        var log = new AdUnitControllerLogFoldout<IInterstitialAdResult>(new ElementFactory(new Node()), parent: null, isOpen: true);
         List<AdState> states = [];
         unit.StateChanged += states.Add;
         List<IInterstitialAdResult?> ends = [];
@@ -167,6 +171,7 @@ public class AdUnitTests
         Assert.Equal(AdState.Finished, states[^1]);
         Assert.Equal(AdState.Default, unit.State);
         Assert.Empty(events);
+        Assert.Contains("← Finished Success:False Clicked:False  \n", log.Root.Texts());
 
         Sim.Seconds(1);
         Assert.True(provider.PrepareTimes.Count > prepares);
