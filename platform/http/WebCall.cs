@@ -72,14 +72,15 @@ public sealed class WebCall(string url)
 
     public async Task SendAsync()
     {
-        using var request = new HttpRequestMessage(HttpMethod.Get, url);
-        foreach (var (name, value) in Headers)
-            request.Headers.TryAddWithoutValidation(name, value);
-
         using var timeOut =
             new CancellationTokenSource(TimeoutSeconds > 0 ? TimeSpan.FromSeconds(TimeoutSeconds) : Timeout.InfiniteTimeSpan);
         try
         {
+            // An address that cannot be read fails here, and ends the call like a server that cannot be reached.
+            using var request = new HttpRequestMessage(HttpMethod.Get, url);
+            foreach (var (name, value) in Headers)
+                request.Headers.TryAddWithoutValidation(name, value);
+
             using var response = await Phone.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeOut.Token);
             ResponseCode = (long)response.StatusCode;
             if (Download is { } download)
@@ -88,7 +89,7 @@ public sealed class WebCall(string url)
                 ? (WebCallResult.Success, null)
                 : (WebCallResult.ProtocolError, $"HTTP {ResponseCode}");
         }
-        catch (Exception error) when (error is HttpTransportException or OperationCanceledException)
+        catch (Exception error) when (error is HttpTransportException or OperationCanceledException or UriFormatException)
         {
             (Result, Error) = (WebCallResult.ConnectionError, error.Message);
         }

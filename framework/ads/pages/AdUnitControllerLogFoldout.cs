@@ -46,7 +46,8 @@ public sealed class AdUnitControllerLogFoldout<T> : AdUnitPanel<T> where T : cla
             {
                 Style = { Flow = Flow.Row, Align = Placing.Start, Margin = new Edges(Left: -10, Top: -5) },
             });
-            var time = line.Add(_factory.GetLabel(string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime:F3}s")).SetFontSize(FontSize));
+            var stamp = string.Create(CultureInfo.InvariantCulture, $"{Clock.RealTime:F3}s");
+            var time = line.Add(_factory.GetLabel(stamp).SetFontSize(FontSize));
             time.Style.Width = 40;
             time.Style.Shrink = 0;
             line.Add(_factory.GetLabel(message)).Style.Shrink = 1;
@@ -61,9 +62,12 @@ public sealed class AdUnitControllerLogFoldout<T> : AdUnitPanel<T> where T : cla
 
     private static string Header(int count) => $"Logs ({count})";
 
-    private static string Describe(T result) => result is IRewardedAdResult rewarded
-        ? $"Finished Success:{result.WasSuccess} Rewarded:{rewarded.WasRewarded} Clicked:{result.WasClicked} \n{result.ProviderType?.Name}"
-        : $"Finished Success:{result.WasSuccess} Clicked:{result.WasClicked}  \n{result.ProviderType?.Name}";
+    // A show that ended without a result reads as a failed one.
+    private static string Describe(T? result) => result is IRewardedAdResult rewarded
+        ? $"Finished Success:{rewarded.WasSuccess} Rewarded:{rewarded.WasRewarded} Clicked:{rewarded.WasClicked} "
+            + $"\n{rewarded.ProviderType?.Name}"
+        : $"Finished Success:{result?.WasSuccess == true} Clicked:{result?.WasClicked == true}  "
+            + $"\n{result?.ProviderType?.Name}";
 
     private void Follow(IAdUnitController<T> controller)
     {

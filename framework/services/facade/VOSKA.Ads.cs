@@ -91,9 +91,9 @@ public sealed partial class VOSKA
         BannerController?.Showing -= OnBannerShowing;
     }
 
-    private static void OnInterstitialFinished(IInterstitialAdResult result)
+    private static void OnInterstitialFinished(IInterstitialAdResult? result)
     {
-        if (result.WasSuccess)
+        if (result is { WasSuccess: true })
             InterstitialCloseEvent?.Invoke();
         else
             Log.Info("Not invoking events on finish as the ad failed");
@@ -107,8 +107,8 @@ public sealed partial class VOSKA
 
     private static void OnVideoClicked() => VideoClickEvent?.Invoke();
 
-    private static void OnVideoFinished(IRewardedAdResult result) =>
-        (!result.WasSuccess ? VideoFailEvent : result.WasRewarded ? VideoSuccessEvent : VideoCancelEvent)?.Invoke();
+    private static void OnVideoFinished(IRewardedAdResult? result) =>
+        (result is not { WasSuccess: true } ? VideoFailEvent : result.WasRewarded ? VideoSuccessEvent : VideoCancelEvent)?.Invoke();
 
     private static void OnVideoShowing() => VideoDisplayEvent?.Invoke();
 

@@ -128,11 +128,12 @@ public sealed class BusinessLogicService : CoreService, IBusinessLogicService
 
     private void InterstitialFinished(IInterstitialAdResult result) => TrackResult(InterstitalAdType, result);
 
-    private void TrackResult(string adType, IAdResult result)
+    // A show that ended without a result counts as a failed one.
+    private void TrackResult(string adType, IAdResult? result)
     {
-        if (result.WasSuccess)
+        if (result is { WasSuccess: true })
             AnalyticsTracking?.TrackAdDisplay(adType, result.Placement);
         else
-            AnalyticsTracking?.TrackAdFail(adType, result.Placement);
+            AnalyticsTracking?.TrackAdFail(adType, result?.Placement);
     }
 }

@@ -1,7 +1,11 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Engine.Documents;
 using Halvex.Advertisements;
 using Halvex.Advertisements.Configuration;
+using Halvex.Advertisements.TesterGUI;
+using Halvex.TesterGUI;
+using Zintara.HyperCasual;
 using Provider = Halvex.Tests.Ads.ScriptedProvider<Halvex.Advertisements.IInterstitialAdResult>;
 
 namespace Halvex.Tests.Ads;
@@ -143,8 +147,17 @@ public class AdUnitTests
     [Fact]
     public void AShowThatEndsWithoutAResultStillEndsAndTheUnitPreparesAgain() => Sandbox.Run(() =>
     {
-        var provider = new Provider();
-        var unit = Start(provider);
+        // With the services running, every listener of the unit hears the missing result, and each reads it as a failed show.
+        AdsRig.Start();
+        VOSKA.StartVOSKA();
+        List<string> events = [];
+        VOSKA.InterstitialCloseEvent += () => events.Add("closed");
+        var provider = new Provider { IsReady = true };
+        var unit = AdsRig.Interstitial;
+        ((List<IAdUnitProvider<IInterstitialAdResult>>)unit.Providers).Insert(0, provider);
+        var log = new AdUnitControllerLogFoldout<IInterstitialAdResult>(new ElementFactory(new Node()), parent: null, isOpen: true);
+        List<AdState> states = [];
+        unit.StateChanged += states.Add;
         List<IInterstitialAdResult?> ends = [];
         unit.Finished += ends.Add;
         unit.Show(ends.Add);
@@ -155,10 +168,14 @@ public class AdUnitTests
         Sim.ExpectError("Finished called with null result");
         provider.SetState(AdState.Finished);
         Assert.Equal([null, null], ends);
+        Assert.Equal(AdState.Finished, states[^1]);
         Assert.Equal(AdState.Default, unit.State);
+        Assert.Empty(events);
+        Assert.Contains("← Finished Success:False Clicked:False  \n", log.Root.Texts());
 
         Sim.Seconds(1);
         Assert.True(provider.PrepareTimes.Count > prepares);
+        Assert.Equal(1, AdsRig.Count("analytics", "ad_fail ad_type=interstitial"));
     });
 
     [Fact]

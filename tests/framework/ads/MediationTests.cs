@@ -70,6 +70,29 @@ public class MediationTests
     });
 
     [Fact]
+    public void AFailedRequestThatPutTheLegalQuestionDecidesWhileTheAnswerIsAwaited() => Sandbox.Run(() =>
+    {
+        // The legal question is not put at the start, so the mediation waits for its answer.
+        Sim.TolerateError("OnResponseFailed");
+        ServicesRig.StartDecided(
+            settings: """
+                {"consent": {"consentTypeViewConfigurations": [
+                  {"consentType": "Legal", "consentViewTypeName": "Halvex.Privacy.Usercentrics.UsercentricsConsentView",
+                   "askForConsentAutomatically": false},
+                  {"consentType": "AdvertisingIdentifier", "consentViewTypeName": "Halvex.Privacy.AdvertisingIdentifierConsentView",
+                   "askForConsentAutomatically": true}]}}
+                """,
+            arrange: () => Phone.Consent = new FailingPlatform());
+        Sim.Seconds(1);
+        Assert.Equal(0, Count("mediation", "consent "));
+
+        Assert.True(Sim.Await(ServicesRig.Broker.AskForConsentAsync(ConsentType.Legal)).HasError);
+        Sim.Seconds(1);
+        Assert.Equal(1, Count("mediation", "consent False"));
+        Assert.Equal(1, Count("mediation", "consent "));
+    });
+
+    [Fact]
     public void AfterAStopTheGamesOwnStartOfTheServiceDoesNotCountAsTheFrameworks() => Sandbox.Run(() =>
     {
         Start();
@@ -217,5 +240,16 @@ public class MediationTests
         public void Initialize(string? appKey, string? userId) => throw new DllNotFoundException("no such library");
 
         public void ChangeUserId(string? userId) => throw new DllNotFoundException("no such library");
+    }
+
+    /// <summary>A consent platform that cannot be reached.</summary>
+    private sealed class FailingPlatform : IConsentPlatform
+    {
+        public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force) =>
+            MainThread.Post(() => listener.ResponseFailed("offline"));
+
+        public void ShowSecondLayer(IConsentListener listener, bool pauseGame) => throw new NotSupportedException();
+
+        public void Reinitialize(string? ruleSetId) => throw new NotSupportedException();
     }
 }

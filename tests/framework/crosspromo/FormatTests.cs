@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Engine.Documents;
 using Engine.Graphics;
 using Halvex.CrossPromo;
@@ -106,37 +108,46 @@ public sealed class FormatTests
         Take<EmbeddedSquare>().Hide();
     });
 
+    /// <param name="stop">"" for none, else whether the missing settings after the stop are thrown or only logged.</param>
     [Theory]
-    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, false, "Shown Clicked Clicked")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, false, "Shown Clicked Clicked Shown")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, false, "Shown Clicked Hidden")]
-    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, true, "Shown")]
-    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, bool afterAStop, string expected) => Sandbox.Run(() =>
-    {
-        using var rig = new PromoRig($$"""{"CrossPromo": {"embeddedSquareConfiguration": {"behaviourOnClick": {{(int)behaviour}} } } }""");
-        rig.Launch();
-        var square = Take<EmbeddedSquare>();
-        List<string> events = [];
-        square.Shown += () => events.Add("Shown");
-        square.Clicked += () => events.Add("Clicked");
-        square.Hidden += () => events.Add("Hidden");
-        square.AutoDisplayNextCreation = false;
-        square.Show(new Texture(16, 16), Scene.Create("Host"), _ => { });
-        if (afterAStop)
+    [InlineData(EmbeddedSquareBehaviourOnClick.DoNothing, "", "Shown Clicked Clicked")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.ShowNextVideo, "", "Shown Clicked Clicked Shown")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, "", "Shown Clicked Hidden")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, "throws", "Shown")]
+    [InlineData(EmbeddedSquareBehaviourOnClick.Hide, "logs", "Shown Clicked Clicked")]
+    public void ASquareAnswersClicksAsConfigured(EmbeddedSquareBehaviourOnClick behaviour, string stop, string expected) =>
+        Sandbox.Run(() =>
         {
-            Sim.ExpectError("NullReferenceException: The \"CrossPromo\" settings are not available.");
-            Core.Deinitialize();
-        }
+            using var rig = new PromoRig(
+                $$"""{"CrossPromo": {"embeddedSquareConfiguration": {"behaviourOnClick": {{(int)behaviour}} } } }""",
+                $$"""{"diagnostics": {"throwExceptions": {{(stop == "logs" ? "false" : "true")}} } }""");
+            rig.Launch();
+            var square = Take<EmbeddedSquare>();
+            List<string> events = [];
+            square.Shown += () => events.Add("Shown");
+            square.Clicked += () => events.Add("Clicked");
+            square.Hidden += () => events.Add("Hidden");
+            square.AutoDisplayNextCreation = false;
+            square.Show(new Texture(16, 16), Scene.Create("Host"), _ => { });
+            if (stop != "")
+            {
+                Sim.ExpectError("The \"CrossPromo\" settings are not available.");
+                Core.Deinitialize();
+            }
 
-        for (var clicks = 0; clicks < 2 && !events.Contains("Hidden"); clicks++)
-        {
-            square.Click();
-            Sim.Seconds(1f);
-        }
+            // After a stop the service takes no click and answers false, which a click that goes on stores.
+            var clicked = square.DisplayedAdInfo;
+            clicked.AlreadyClicked = true;
+            for (var clicks = 0; clicks < 2 && !events.Contains("Hidden"); clicks++)
+            {
+                square.Click();
+                Sim.Seconds(1f);
+            }
 
-        Assert.Equal(expected.Split(' '), events);
-        Assert.Equal(afterAStop ? 2 : 0, Sim.Log.Count(entry => entry.Message.Contains("settings are not available")));
-    });
+            Assert.Equal(expected.Split(' '), events);
+            Assert.Equal(stop == "" ? 0 : 2, Sim.Log.Count(entry => entry.Message.Contains("settings are not available")));
+            Assert.Equal(stop != "logs", clicked.AlreadyClicked);
+        });
 
     [Fact]
     public void IconsAreOfDifferentGamesAndATapSwapsOne() => Sandbox.Run(() =>
@@ -239,7 +250,8 @@ public sealed class FormatTests
         icon.Destroy();
 
         Assert.Single(Sim.Log, entry => entry is { Kind: LogKind.Warning, Message: "Texture is not available before Show." });
-        Assert.Contains(icon.DisplayedAdInfo.PromotedAppId, Service.GetAdsInBulk<InteractiveIcon>(3).Select(ad => ad?.DisplayedAdInfo.PromotedAppId));
+        Assert.Contains(
+            icon.DisplayedAdInfo.PromotedAppId, Service.GetAdsInBulk<InteractiveIcon>(3).Select(ad => ad?.DisplayedAdInfo.PromotedAppId));
     });
 
     [Fact]
@@ -328,6 +340,31 @@ public sealed class FormatTests
         return (owner.Require<InteractiveIconsUiOverlay>(), owner.Require<Document>().Root!);
     }
 
+    [Fact]
+    public void ASquareTakesNoClickWhileTheServiceIsStillCarryingOneOut() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        ReflectionUtility.AddModule(HeldClick.Module());
+        rig.Launch();
+        var square = Take<EmbeddedSquare>();
+        square.Show(new Texture(16, 16), Scene.Create("Host"), _ => { });
+
+        // The framework stops while the service carries out the click, so the click finds no settings and breaks off.
+        HeldClick.Clicking = () => Core.Deinitialize();
+        Sim.ExpectError("The \"CrossPromo\" settings are not available.");
+        square.Click();
+        Sim.Seconds(1);
+        square.Click();
+        Sim.Seconds(1);
+        Assert.Equal(1, Sim.Log.Count(entry => entry.Message.Contains("settings are not available")));
+
+        HeldClick.Release.SetResult(true);
+        Sim.Frames();
+        square.Click();
+        Sim.Seconds(1);
+        Assert.Equal(2, Sim.Log.Count(entry => entry.Message.Contains("settings are not available")));
+    });
+
     /// <summary>Each icon that is handed out has the next one downloaded.</summary>
     private static void AwaitAllIcons() =>
         Array.ForEach([Take<InteractiveIcon>(), Take<InteractiveIcon>(), Take<InteractiveIcon>()], icon => icon.Destroy());
@@ -345,6 +382,43 @@ public sealed class FormatTests
         public void Hide() => Calls.Add(nameof(Hide));
 
         public void Unload() => Calls.Add(nameof(Unload));
+    }
+
+    /// <summary>A way of clicking that holds each click until the test lets it go, tried before any other.</summary>
+    public abstract class HeldClick : IClickTarget
+    {
+        public static Action? Clicking { get; set; }
+        public static TaskCompletionSource<bool> Release { get; } = new();
+
+        public int Priority => int.MaxValue;
+
+        /// <summary>A module with the one kind of it that can be made, made here so that no other test finds it.</summary>
+        public static Assembly Module()
+        {
+            var module = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Held"), AssemblyBuilderAccess.Run)
+                .DefineDynamicModule("Held");
+            var type = module.DefineType("Held.Click", TypeAttributes.Public | TypeAttributes.Class, typeof(HeldClick));
+            type.DefineDefaultConstructor(MethodAttributes.Public);
+            type.CreateType();
+            return module.Assembly;
+        }
+
+        public void Initialize()
+        {
+        }
+
+        public void Deinitialize()
+        {
+        }
+
+        public Task<bool> ExecuteClick(AdUnit adUnit, IAdInfo adInfo)
+        {
+            Clicking?.Invoke();
+            return Release.Task;
+        }
+
+        public Task<bool> ExecuteClick(AdUnit adUnit, IAdInfo adInfo, string? appId, IReadOnlyList<string> trackingEndpoints) =>
+            Task.FromResult(false);
     }
 
     private sealed class BrokenView : IAdWebView

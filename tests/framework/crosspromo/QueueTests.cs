@@ -58,7 +58,8 @@ public sealed class QueueTests
             assets = [new QueueAsset { url = "a", adUnitFormat = "hdEmbeddedFormat" }],
             analytics = new() { onClick = [null, new() { uri = null }, new() { uri = "c" }], onImpression = [new() { uri = "i" }, null] },
         };
-        var entry = new QueueItemConverter("", isLandscape: false).ConvertToWaterfallEntry(item, AdUnit.EmbeddedSquare, "", "default")!.Value;
+        var entry = new QueueItemConverter("", isLandscape: false)
+            .ConvertToWaterfallEntry(item, AdUnit.EmbeddedSquare, "", "default")!.Value;
         Assert.Equal(["c"], entry.clickUrls);
         Assert.Equal(["i"], entry.impressionUrls);
     });

@@ -159,6 +159,17 @@ public sealed class RetryTests
         Assert.Equal((false, 1f, null), (request.HasSucceeded, request.Progress, request.DownloadHandlerError));
     });
 
+    [Fact]
+    public void AnAddressThatCannotBeReadEndsTheRequestAsAConnectionError() => Sandbox.Run(() =>
+    {
+        var wire = Connect(_ => Wire.Reply(200, "{}"));
+        var request = new ApiGetRequest("http://[bad", new Route("api/Whitelists/moth"));
+        Sim.ExpectError("[ApiConnector] A connection error occured during a network call. Error: Invalid URI");
+        Sim.Await(request.SendAsync());
+        Assert.Equal((true, false), (request.IsDone, request.HasSucceeded));
+        Assert.Empty(wire.Sent);
+    });
+
     private static Wire Connect(Func<Wire.Sending, HttpResponseMessage?> answer)
     {
         CoreRig.PrepareIdle();

@@ -157,20 +157,12 @@ public sealed class EmbeddedSquare : Ad
     private async Task ClickAsync()
     {
         var clicked = _currentlyDisplayedAdInfo;
-        CrossPromoConfigNode? settings;
         _isClickRunning = true;
-        try
-        {
-            var clicking = _service.ExecuteClickAsync(AdUnit.EmbeddedSquare, clicked);
-            settings = Core.Config?.GetDeserializedPropertyTree<CrossPromoConfigNode>(CrossPromoConfigNode.ConfigNodeKey);
-            if (settings is null)
-                Exceptions.Throw(new NullReferenceException($"The \"{CrossPromoConfigNode.ConfigNodeKey}\" settings are not available."));
-            clicked.AlreadyClicked = await clicking;
-        }
-        finally
-        {
-            _isClickRunning = false;
-        }
+        var clicking = ServiceClick(clicked);
+        var settings = Core.Config?.GetDeserializedPropertyTree<CrossPromoConfigNode>(CrossPromoConfigNode.ConfigNodeKey);
+        if (settings is null)
+            Exceptions.Throw(new NullReferenceException($"The \"{CrossPromoConfigNode.ConfigNodeKey}\" settings are not available."));
+        clicked.AlreadyClicked = await clicking;
 
         RaiseClicked();
 
@@ -179,6 +171,19 @@ public sealed class EmbeddedSquare : Ad
         _delayAfterNextClick = null;
         if (!IsDestroyed && settings is not null)
             ReactToClick(settings.embeddedSquareConfiguration);
+    }
+
+    // The square takes no other click until the service is done with this one, even when the click itself went no further.
+    private async Task<bool> ServiceClick(IAdInfo clicked)
+    {
+        try
+        {
+            return await _service.ExecuteClickAsync(AdUnit.EmbeddedSquare, clicked);
+        }
+        finally
+        {
+            _isClickRunning = false;
+        }
     }
 
     private void ReactToClick(EmbeddedSquareAdUnitConfiguration? config)
