@@ -110,6 +110,34 @@ public class BossTests
     });
 
     [Fact]
+    public void AnOrbThatIsGoneDropsOutOfItsOrbitAndTheOthersRideOn() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        var orbit = Scene.LoadText("""
+            position: [-6, 4]
+            BezierPath: {points: [[2, 0], [0, 2], [-2, 0], [0, -2], [2, 0]]}
+            ProjectilePathFollower: {path: ., pathHolder: ., speed: 2, endOfPathInstruction: Loop}
+            """).Require<ProjectilePathFollower>();
+        var template = Content.Load<HomingProjectile>("Combat/Enemy/Seeker");
+        orbit.SetMovementState(true);
+        orbit.AddProjectile(template);
+        Sim.Seconds(0.5f);
+        orbit.AddProjectile(template);
+        Sim.Frames();
+        var (gone, rider) = (orbit.GetProjectiles()[0], orbit.GetProjectiles()[1]);
+        gone.Owner.Destroy();
+        var logged = Sim.Log.Count;
+
+        var path = new List<Vector2>();
+        for (var frame = 0; frame < 30; frame++, Sim.Frames())
+            path.Add(rider.Owner.Position2D);
+
+        Assert.Equal([rider], orbit.GetProjectiles());
+        Assert.Equal(path.Count, path.Distinct().Count());
+        Assert.DoesNotContain(Sim.Log.Skip(logged), entry => entry.Kind is LogKind.Error or LogKind.Exception);
+    });
+
+    [Fact]
     public void TheIntroductionsBossCannotBeBeatenOrOutrun() => Sandbox.Run(() =>
     {
         Game.Start(Progress.LateGame);

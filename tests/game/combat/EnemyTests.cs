@@ -395,6 +395,62 @@ public class EnemyTests
         Assert.Equal(thrown, most);
     });
 
+    [Fact]
+    public void AThrowerKilledBetweenThrowsFailsAsSoonAsItsRestIsOver() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        var thrower = Scene.LoadText("""
+            include: Entities/Enemies/AlienHeavy
+            GraphRunner:
+              graph:
+                states:
+                  Lob:
+                    do: [!ThrowProjectileAction {throwUtilityPrefab: /Combat/Enemy/Throw, numVolley: 1, shotsPerVolley: 3, shotDelay: 1}]
+                    onFailure: Failed
+                  Failed: {}
+            """).Require<EnemyEntity>();
+        thrower.Owner.Position = new Vector3(4f, 0f, 0f);
+        thrower.Init(ConfigOf("AlienHeavy"));
+        Sim.Until(() => Scene.FindAll<ThrowableProjectile>().Count > 0);
+
+        // Killed in the rest after its first throw: it must not wind up for another before it gives up.
+        thrower.HealthProcessor.Kill();
+        Sim.Seconds(1f + 2 * Sim.FrameSeconds);
+
+        Assert.Equal("Failed", Arena.StateOf(thrower));
+    });
+
+    [Fact]
+    public void AnEnemyKilledInTheMiddleOfAnAttackKeepsToItsDeath() => Sandbox.Run(() =>
+    {
+        Arena.OpenEmpty();
+        Arena.Player.IsGod = true;
+        // The fans go on after the death, and each one winds up again.
+        var shooter = Scene.LoadText("""
+            include: Entities/Enemies/AlienHeavy
+            GraphRunner:
+              graph:
+                any: [{when: [!IsDeadDecision {}], to: Dead}]
+                states:
+                  Seekers:
+                    do: [!ShootHomingProjectileAction {projectilePrefab: /Combat/Enemy/Seeker, numberOfShots: 5, projectileCount: 1, attackDelay: 0.1, shotDelay: 0.2}]
+                  Dead: {do: [!DeathAction {}]}
+            """).Require<EnemyEntity>();
+        shooter.Owner.Position = new Vector3(4f, 0f, 0f);
+        shooter.Init(ConfigOf("AlienHeavy"));
+        var visuals = shooter.VisualsProcessor;
+        Sim.Until(() => Scene.FindAll<HomingProjectile>().Count > 0);
+
+        shooter.HealthProcessor.Kill();
+        Sim.Until(() => visuals.CurrentAnimationType == EntityAnimationType.Death);
+        var poses = new HashSet<EntityAnimationType>();
+        for (var frame = 0; frame < 90 && shooter.Owner.IsActive; frame++, Sim.Frames())
+            poses.Add(visuals.CurrentAnimationType);
+
+        Assert.Equal([EntityAnimationType.Death], poses);
+    });
+
     private static EnemyConfig ConfigOf(string id) => (EnemyConfig)EntityFactory.GetEntityConfig(id)!;
 
     /// <summary>Draws from the pool until this very enemy comes out, and switches the others off.</summary>

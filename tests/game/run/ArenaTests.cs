@@ -87,15 +87,40 @@ public class ArenaTests
         Assert.Equal([Vector3.One], shapes);
     });
 
-    [Fact]
-    public void AFallenBranchMakesRoomForTheNext() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(null)]
+    // Activations so far apart that the big tick alone has to make the room.
+    [InlineData(60)]
+    public void AFallenBranchMakesRoomForTheNext(int? activationSeconds) => Sandbox.Run(() =>
     {
         StartEmpty(0, 2);
+        if (activationSeconds is { } seconds)
+            LevelController.CurrentLevelConfig.LevelHazardConfig!.HazardAcivateInterval = seconds;
         RunSetup.ShieldPlayer();
         var seen = new HashSet<FallingHazard>();
         for (var frame = 0; frame < 19 * 60 && seen.Count < 2; frame++, Sim.Frames())
             seen.UnionWith(Scene.FindAll<FallingHazard>());
 
         Assert.Equal(2, seen.Count);
+    });
+
+    [Fact]
+    public void BloomsThatAreGoneLeaveEveryActivationToTheOthers() => Sandbox.Run(() =>
+    {
+        StartEmpty(0, 4);
+        LevelController.CurrentLevelConfig.LevelHazardConfig!.HazardAcivateInterval = 3;
+        var blooms = Scene.FindAll<RevealingHazard>();
+        Assert.Equal(6, blooms.Count);
+        foreach (var bloom in blooms.Take(3))
+            bloom.Deactivate();
+        var living = blooms.Skip(3).ToList();
+
+        // Between two activations, each one that is open stays open.
+        Sim.Seconds(0.5f);
+        for (var activation = 0; activation < 5; activation++)
+        {
+            Sim.Seconds(3f);
+            Assert.All(living, bloom => Assert.True(bloom.IsRevealing));
+        }
     });
 }
