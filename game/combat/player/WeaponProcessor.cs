@@ -58,13 +58,9 @@ public sealed class WeaponProcessor : Component, IValidated
         return slot >= 0 ? slot : _secondaryWeapons.IndexOf(weapon);
     }
 
-    /// <summary>For an id that may well be an ability's or an effect's, where a miss is no error.</summary>
-    public Weapon? FindWeapon(string instanceID) =>
-        PrimaryWeapons.Concat(_secondaryWeapons).FirstOrDefault(held => held?.InstanceID == instanceID);
-
     public Weapon? GetWeaponByID(string instanceID)
     {
-        var weapon = FindWeapon(instanceID);
+        var weapon = PrimaryWeapons.Concat(_secondaryWeapons).FirstOrDefault(held => held?.InstanceID == instanceID);
         if (weapon is null)
             EngineLog.Error($"[WeaponProcessor] Can't find with ID: {instanceID}");
         return weapon;

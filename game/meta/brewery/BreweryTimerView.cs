@@ -7,6 +7,9 @@ public sealed class BreweryTimerView : TimerView
     [Authored, Required] private SceneObject _timerHolder = null!;
     [Authored, Required] private Label _timerText = null!;
 
+    /// <summary>The finished barrel that the Ready look offers to claim; the view no longer follows it.</summary>
+    private Timer? _readyBarrel;
+
     private enum Look
     {
         Idle,
@@ -23,6 +26,7 @@ public sealed class BreweryTimerView : TimerView
 
     public override void Init(Timer? timer)
     {
+        _readyBarrel = null;
         base.Init(timer);
         if (timer is null)
             Show(Look.Idle);
@@ -50,7 +54,11 @@ public sealed class BreweryTimerView : TimerView
     protected override void OnComplete(Timer timer)
     {
         if (timer == Timer)
+        {
+            _readyBarrel = timer;
             Show(Look.Ready);
+        }
+
         base.OnComplete(timer);
     }
 
@@ -63,7 +71,7 @@ public sealed class BreweryTimerView : TimerView
     private void OnClaimButtonPress()
     {
         // The claim is refused when the clock has been put back since, and the barrel then goes on brewing.
-        var barrel = BreweryController.GetBreweryTimer(TierIndex);
+        var barrel = _readyBarrel;
         var isRefused = barrel?.IsComplete() == false;
         BreweryController.ClaimBrewingResults(TierIndex);
         Init(isRefused ? barrel : null);

@@ -128,6 +128,22 @@ public class HubTests
     });
 
     [Fact]
+    public void AClaimPastATimerThatHoldsNoBarrelReportsItOnce() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var now = TimerHandler.Now;
+        TimerHandler.AddTimer(TimerType.Brewery, new Timer(new TimerData(now - 60, now - 30) { Type = TimerType.Brewery }));
+        Game.Open(ScreenType.Brewery);
+        Finger.Tap("Cask/Brew");
+        Game.SkipTime(TimeSpan.FromHours(2));
+
+        var before = Sim.Log.Count;
+        Finger.Tap("Cask/Claim");
+        Assert.Single(Sim.Log.Skip(before), entry => entry.Message == "[BreweryController] Couldn't parse timer data");
+        Assert.True(Sight.IsShown(PopupType.BreweryRewardsPopup));
+    });
+
+    [Fact]
     public void ABrewedStatWithoutAConfigIsListedAsAnEmptyRow() => Sandbox.Run(() =>
     {
         Game.Start();

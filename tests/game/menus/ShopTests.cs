@@ -55,6 +55,21 @@ public class ShopTests
     });
 
     [Fact]
+    public void ACardWhoseSavedOfferIsGoneDrawsTheKindOfItsPlace() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => save.DailyOffer =
+            new DailyOfferData { ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "gone", "shotgun"] });
+        Sim.ExpectError("[DailyOfferPool] DailyOfferConfig with ID: gone could not be found in the pool.");
+        Sim.ExpectError("[SetupDailyOffers] Offer with ID: gone not found in pool. Generating a new one.");
+        Game.Open(ScreenType.Shop);
+
+        var pool = Content.Load<DailyOfferPool>("DataAssets/Pools/DailyOfferPool");
+        var offers = DailyOfferController.DailyOfferData.OffersId!;
+        Assert.Equal(["wood", "dust", "drone"], offers.Take(3));
+        Assert.Equal(DailyOfferType.Item, pool.GetDailyOfferByID(offers[3])!.DailyOfferType);
+    });
+
+    [Fact]
     public void AChestOrAnOfferGivesOnlyWhatWasPaidFor() => Sandbox.Run(() =>
     {
         Game.Start(adjust: save =>

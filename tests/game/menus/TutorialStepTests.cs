@@ -59,6 +59,19 @@ public class TutorialStepTests
         static IEnumerable<WaveBuyable> Offers() => Enumerable.Range(0, 3).Select(index => PostwaveScreen.Instance.GetWaveBuyableEntry(index)!.Buyable!);
     });
 
+    [Fact]
+    public void TheMergeStepGoesOnWhenTheFirstWeaponHasNoTwin() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.StartLevel(0, 1);
+        RunSetup.WinWave();
+        RunSetup.WaitForCards();
+        Assert.False(LoadoutController.IsEquippedItemMergeable(LoadoutController.Items.OfType<WeaponData>().First()));
+
+        Start("!MergeItemStepConfig {}");
+        Assert.True(TutorialManager.IsTutorialCompleted);
+    });
+
     private static void Start(string steps)
     {
         var script = Content.Load<TutorialConfig>("DataAssets/Tutorial/IntroTutorialConfig");

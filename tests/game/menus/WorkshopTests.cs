@@ -57,6 +57,23 @@ public class WorkshopTests
     });
 
     [Fact]
+    public void ATileThatLeavesTheGridDropsItsBadge() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var axe = Give("Axe", ItemRarity.Rare, level: 3);
+        MetaCurrencyController.AddCurrency(MetaLoadoutController.GetUpgradeRequirements(axe.ID));
+        MetaLoadoutController.EquipItem(axe.ID);
+        Open("UpgradeTab");
+        var badge = TileOf(axe).Owner.Require<LoadoutItemAttentionIndicator>();
+        Assert.True(badge.IsActivated);
+
+        // The loadout's grid leaves out what is worn, so the axe's tile goes back to the pool.
+        Finger.Tap("LoadoutTab");
+        Assert.DoesNotContain(Tiles, tile => tile.ID == axe.ID);
+        Assert.False(badge.IsActivated);
+    });
+
+    [Fact]
     public void ThreeEqualItemsMergeIntoOneRarerAndNothingElseFitsTheSlots() => Sandbox.Run(() =>
     {
         Game.Start();

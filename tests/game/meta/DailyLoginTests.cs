@@ -53,7 +53,6 @@ public class DailyLoginTests
         });
     }
 
-    /// <summary>Gives the number of days that can be claimed.</summary>
     [Fact]
     public void ADayCountsAsClaimedBeforeItsRewardsArrive() => Sandbox.Run(() =>
     {
@@ -67,6 +66,7 @@ public class DailyLoginTests
         Assert.All(seen, Assert.True);
     });
 
+    /// <summary>Gives the number of days that can be claimed.</summary>
     private static int OpenCalendar()
     {
         Finger.Tap("DailyLogin");

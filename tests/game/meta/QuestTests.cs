@@ -101,6 +101,27 @@ public class QuestTests
     }
 
     [Fact]
+    public void RerollingAQuestNoLongerInTheListLeavesNoNewQuestCounting() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        List<Quest> daily = [.. DailyQuestsController.CurrentQuests];
+        QuestFactory.GetAllDailyQuests().RemoveAll(config => config.ID != MergeOnce);
+        var gone = Create(MergeOnce);
+        gone.Drop();
+
+        DailyQuestsController.RerollQuest(gone);
+        List<Quest> listed = [.. DailyQuestsController.CurrentQuests, .. AchievementController.CurrentAchievements];
+        var completedBefore = listed.Count(quest => quest.IsCompleted);
+        var before = Sim.Log.Count;
+        MergeThreeAxes();
+
+        Assert.Equal(daily, DailyQuestsController.CurrentQuests);
+        Assert.Equal(
+            listed.Count(quest => quest.IsCompleted) - completedBefore,
+            Sim.Log.Skip(before).Count(entry => entry.Message == "[Quest] Quest Completed"));
+    });
+
+    [Fact]
     public void TheTrophyButtonPaysEachCompletedAchievementOnceAndSkipsAWithdrawnOne() => Sandbox.Run(() =>
     {
         string[] completed = ["achievement_get_off_my_lawn", "achievement_exterminator"];

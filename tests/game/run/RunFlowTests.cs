@@ -135,32 +135,21 @@ public class RunFlowTests
     });
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(BossWave, false)]
-    public void AReviveRestartsOnlyAClockThatWasRunning(int wave, bool isTimed) => Sandbox.Run(() =>
+    [InlineData(0, false, true)]
+    [InlineData(BossWave, false, false)]
+    [InlineData(0, true, false)]
+    public void AReviveRestartsOnlyAClockThatWasRunning(int wave, bool isWon, bool isRunning) => Sandbox.Run(() =>
     {
         StartUnharmed(BossWorld, BossLevel, wave, Progress.MidGame);
         RunSetup.Fall();
+        if (isWon)
+            WaveController.CompleteWave();
         Finger.Tap("Pay");
         WaitFor(ScreenType.Gameplay);
 
         var timeLeft = WaveController.CurrentWaveTime;
         Sim.Seconds(2f);
-        Assert.Equal(isTimed, WaveController.CurrentWaveTime < timeLeft);
-    });
-
-    [Fact]
-    public void AReviveAfterItsWaveWasWonLeavesTheClockStill() => Sandbox.Run(() =>
-    {
-        StartUnharmed(BossWorld, BossLevel, 0, Progress.MidGame);
-        RunSetup.Fall();
-        WaveController.CompleteWave();
-        Finger.Tap("Pay");
-        WaitFor(ScreenType.Gameplay);
-
-        var timeLeft = WaveController.CurrentWaveTime;
-        Sim.Seconds(2f);
-        Assert.Equal(timeLeft, WaveController.CurrentWaveTime);
+        Assert.Equal(isRunning, WaveController.CurrentWaveTime != timeLeft);
     });
 
     [Fact]

@@ -23,6 +23,19 @@ public class UserLevelTests
     });
 
     [Fact]
+    public void ExperienceForALevelWithoutAConfigRaisesNoLevel() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        var levels = Content.Load<UserSystemConfigsPool>("DataAssets/Pools/UserLevelSystemPool/UserLevelSystemPool").UserLevelConfigs;
+        levels[0] = null!;
+        Sim.ExpectError("UserLevelConfig is null for level: 0");
+
+        UserLevelSystemController.GainXP(1000);
+
+        Assert.Equal((0, 1000), (UserLevelSystemController.GetCurrentLevel(), UserLevelSystemController.GetCurrentExperience()));
+    });
+
+    [Fact]
     public void ACapBelowOneFailsTheContentCheck() => Sandbox.Run(() =>
     {
         Sim.Start();
