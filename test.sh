@@ -38,4 +38,12 @@ playtest play tools/playtest/scripts/run-by-pointer.script
 playtest monkey --seed 1 --minutes 3
 playtest kills 5
 playtest mutations 8
-ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1920x24" dotnet test -c Release --no-build --nologo
+tests() { ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1920x24" dotnet test "$1" -c Release --no-build --nologo "${@:2}"; }
+tests tests/engine
+tests tests/desktop
+tests tests/framework
+# Every scenario loads the game anew, and each load keeps memory mappings in its test host until the host ends. One host cannot
+# hold the mappings of every game scenario, so they run in parts, each in a host of its own.
+tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Combat."
+tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Menus.|FullyQualifiedName~Velmora.Tests.Meta."
+tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Run.|FullyQualifiedName~Velmora.Tests.UI."
