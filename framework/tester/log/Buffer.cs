@@ -3,12 +3,14 @@ using System.Collections;
 namespace Halvex.TesterGUI.Output;
 
 /// <summary>
-/// A ring of fixed length in which each new value replaces the oldest. It is also an untyped list that can only be read: the
-/// untyped operations that would change or search it are not implemented.
+/// A ring of fixed length in which each new value replaces the oldest. It is also an untyped list that can only be read: it
+/// answers searches and copies its values, and refuses every change but adding a typed value as a read-only list does.
 /// </summary>
 public class Buffer<T> : IReadOnlyList<T>, IList
 {
     public readonly int length;
+
+    private const string OnlyAdded = "The buffer is only written by adding a typed value.";
 
     private readonly T[] _slots;
 
@@ -46,7 +48,7 @@ public class Buffer<T> : IReadOnlyList<T>, IList
             index %= length;
             return _slots[index < 0 ? index + length : index];
         }
-        set => throw new NotImplementedException();
+        set => throw new NotSupportedException(OnlyAdded);
     }
 
     object? IList.this[int index]
@@ -64,22 +66,40 @@ public class Buffer<T> : IReadOnlyList<T>, IList
     }
 
     public virtual int Add(object? value) =>
-        throw new NotImplementedException("Please use a typed Add (this overload takes an object and is not implemented)");
+        throw new NotSupportedException("Please use a typed Add (this overload takes an object and is not implemented)");
 
-    public virtual bool Contains(object? value) => throw new NotImplementedException();
+    public virtual bool Contains(object? value) => IndexOf(value) >= 0;
 
     /// <summary>Forgets the values; the slots keep them until they are written again.</summary>
     public virtual void Clear() => writeIndex = totalSamples = 0;
 
-    public virtual int IndexOf(object? value) => throw new NotImplementedException();
+    /// <summary>The position counted from the oldest value, or -1.</summary>
+    public virtual int IndexOf(object? value)
+    {
+        if (value is not T && value is not null)
+            return -1;
+        for (var i = 0; i < Count; i++)
+        {
+            if (Equals(this[i], value))
+                return i;
+        }
 
-    public virtual void Insert(int index, object? value) => throw new NotImplementedException();
+        return -1;
+    }
 
-    public virtual void Remove(object? value) => throw new NotImplementedException();
+    public virtual void Insert(int index, object? value) => throw new NotSupportedException(OnlyAdded);
 
-    public virtual void RemoveAt(int index) => throw new NotImplementedException();
+    public virtual void Remove(object? value) => throw new NotSupportedException(OnlyAdded);
 
-    public virtual void CopyTo(Array array, int index) => throw new NotImplementedException();
+    public virtual void RemoveAt(int index) => throw new NotSupportedException(OnlyAdded);
+
+    /// <summary>The values oldest first, from that index of the array on.</summary>
+    public virtual void CopyTo(Array array, int index)
+    {
+        ArgumentNullException.ThrowIfNull(array);
+        for (var i = 0; i < Count; i++)
+            array.SetValue(this[i], index + i);
+    }
 
     /// <summary>The values oldest first.</summary>
     public virtual IEnumerator<T> GetEnumerator() => new BufferEnumerator(this);

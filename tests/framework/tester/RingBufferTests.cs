@@ -38,12 +38,24 @@ public class RingBufferTests
         Assert.NotSame(list.SyncRoot, list.SyncRoot);
         Assert.Equal([7, 8], list.Cast<int>());
 
-        var add = Assert.Throws<NotImplementedException>(() => list.Add(1));
+        var add = Assert.Throws<NotSupportedException>(() => list.Add(1));
         Assert.Equal("Please use a typed Add (this overload takes an object and is not implemented)", add.Message);
         Assert.All(
-            [() => list.Contains(7), () => list.IndexOf(7), () => list.Insert(0, 1), () => list.Remove(7), () => list.RemoveAt(0),
-                () => list.CopyTo(new object[3], 0), () => ((Ring)list)[0] = 1],
-            (Action change) => Assert.Throws<NotImplementedException>(change));
+            [() => list.Insert(0, 1), () => list.Remove(7), () => list.RemoveAt(0), () => ((Ring)list)[0] = 1],
+            (Action change) => Assert.Throws<NotSupportedException>(change));
+        Assert.Equal([7, 8], list.Cast<int>());
+    }
+
+    [Fact]
+    public void AWrappedRingIsSearchedAndCopiedOldestFirst()
+    {
+        IList list = new Ring(3, 1, 2, 3, 4, 5);
+        Assert.Equal((true, false, false), (list.Contains(4), list.Contains(1), list.Contains("4")));
+        Assert.Equal((0, 2, -1, -1), (list.IndexOf(3), list.IndexOf(5), list.IndexOf(1), list.IndexOf(null)));
+
+        var copy = new object?[5];
+        list.CopyTo(copy, 1);
+        Assert.Equal(new object?[] { null, 3, 4, 5, null }, copy);
     }
 
     private sealed class Ring : Buffer<int>
