@@ -46,4 +46,5 @@ tests tests/framework
 # hold the mappings of every game scenario, so they run in parts, each in a host of its own.
 tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Combat."
 tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Menus.|FullyQualifiedName~Velmora.Tests.Meta."
-tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Run.|FullyQualifiedName~Velmora.Tests.UI."
+# The last part takes whatever the first two leave, so that a test in a namespace of its own still runs.
+tests tests/game --filter "FullyQualifiedName!~Velmora.Tests.Combat.&FullyQualifiedName!~Velmora.Tests.Menus.&FullyQualifiedName!~Velmora.Tests.Meta."
