@@ -29,7 +29,7 @@ public class Weapon : Component, IDamageMeterDataProvider
 
     public AudioHolder<WeaponSFXType> AudioHolder { get; private set; } = null!;
 
-    /// <summary>Tells this weapon from others of the same kind.</summary>
+    /// <summary>Tells this weapon from others of the same kind. It is its item's, and outlives the weapon's rebuilding.</summary>
     public string InstanceID { get; private set; } = "";
 
     public Entity? TargetEntity { get; private set; }
@@ -60,7 +60,7 @@ public class Weapon : Component, IDamageMeterDataProvider
     public virtual void Init(WeaponData data)
     {
         _data = data;
-        InstanceID = Dice.NewGuid().ToString();
+        InstanceID = data.InstanceID;
         WeaponStatHolder = new WeaponStatHolder(data.Stats, data.Scalings);
         AudioHolder = new AudioHolder<WeaponSFXType>(data.Config.GetClips());
         UpdateAttackTimer();

@@ -19,6 +19,7 @@ public sealed class PlayerEntity : Entity
 
     private double _vampirismAvailableAt;
     private float _currentDodgeDuration;
+    private int _knockedDownInWave;
 
     public static event Action? OnPlayerKnocked;
     public static event Action? OnPlayerRevive;
@@ -198,11 +199,11 @@ public sealed class PlayerEntity : Entity
         CollisionProcessor.SwitchTriggerState(false);
         OnPlayerKnocked?.Invoke();
         CloseScreens();
-        var wave = WaveController.CurrentWaveIndex;
+        _knockedDownInWave = WaveController.CurrentWaveIndex;
         yield return Wait.Seconds(KnockdownSeconds);
 
         // A boss that died meanwhile has won the wave, and the van is on its way: there is nothing to pay for or to lose.
-        if (WaveController.CurrentWaveIndex == wave)
+        if (IsKnockdownWaveOn())
             CheckIfRevivePossible();
     }
 
@@ -215,12 +216,20 @@ public sealed class PlayerEntity : Entity
 
         HealthProcessor.ResetProcessor();
         PlayerCollision.ReviveInvise();
-        CollisionProcessor.SwitchTriggerState(true);
-        ScreenManager.OpenScreen(ScreenType.Gameplay);
+
+        // A boss that finished dying meanwhile has won the wave: the outro goes on as it does, out of reach and without the HUD.
+        if (IsKnockdownWaveOn())
+        {
+            CollisionProcessor.SwitchTriggerState(true);
+            ScreenManager.OpenScreen(ScreenType.Gameplay);
+        }
+
         OnPlayerRevive?.Invoke();
         PlayerKnoked = false;
         KnockbackEnemies();
     }
+
+    private bool IsKnockdownWaveOn() => WaveController.CurrentWaveIndex == _knockedDownInWave;
 
     private void SpreadRing()
     {

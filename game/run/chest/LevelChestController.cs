@@ -3,6 +3,9 @@ namespace Velmora.Core.LevelChest;
 /// <summary>Spawns at most one chest per level, in the level's target wave, and opens the chest screen when it is unlocked.</summary>
 public sealed class LevelChestController : Component
 {
+    // An opened chest whose screen a knockdown took away, to be shown once the player is up again.
+    private static bool _isChestOwed;
+
     private int _targetWave = 5;
     private int _chanseToProc = 5;
 
@@ -11,14 +14,43 @@ public sealed class LevelChestController : Component
         LevelController.OnLevelStarted += OnLevelStarted;
         WaveController.OnWaveStarted += OnWaveStarted;
         WaveController.OnWaveEnd += OnWaveEnd;
+        PlayerEntity.OnPlayerKnocked += OnPlayerKnocked;
+        PlayerEntity.OnPlayerRevive += OnPlayerRevive;
     }
 
     private static void OnChestOpen()
     {
         EngineLog.Info("[LevelChestController] LevelChest Opened");
         RemoveChest();
+        ShowChest();
+    }
+
+    private static void ShowChest()
+    {
         ScreenManager.OpenScreen(ScreenType.LevelChest);
         GameplayController.Instance.PauseGame();
+    }
+
+    /// <summary>
+    /// A blow in the very step the chest opened, after it: the knockdown closes the chest's screen, so the chest takes back its pause,
+    /// which would hold the knockdown for good, and waits for the player to get up.
+    /// </summary>
+    private static void OnPlayerKnocked()
+    {
+        if (ScreenManager.CurrentScreenType != ScreenType.LevelChest || GameplayController.IsGameInProgress)
+            return;
+
+        _isChestOwed = true;
+        GameplayController.Instance.ResumeGame();
+    }
+
+    private static void OnPlayerRevive()
+    {
+        if (!_isChestOwed)
+            return;
+
+        _isChestOwed = false;
+        ShowChest();
     }
 
     private static void SpawnChest()
@@ -62,6 +94,7 @@ public sealed class LevelChestController : Component
 
     private void OnWaveEnd()
     {
+        _isChestOwed = false;
         WaveController.OnWaveBigTick -= RollForChest;
         RemoveChest();
     }

@@ -12,6 +12,11 @@ public class WeaponData : ItemData
 
     public WeaponConfig Config { get; }
 
+    /// <summary>
+    /// Every weapon made from this item goes by it, so a shot or a mine launched before the slots were rebuilt still tells whose it is.
+    /// </summary>
+    public string InstanceID { get; } = Dice.NewGuid().ToString();
+
     public Dictionary<WeaponStatType, WeaponStat> Stats { get; private set; }
 
     public List<WeaponStatScaling> Scalings => Config.GetWeaponStatScalings();

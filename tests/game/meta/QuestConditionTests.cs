@@ -74,6 +74,39 @@ public class QuestConditionTests
         Assert.Equal(0, Count(quest));
     });
 
+    /// <summary>A shot, a bomb or a beam still on its way, or a laid mine, as the slots are rebuilt for a weapon taken mid-wave.</summary>
+    [Theory]
+    [InlineData("Revolver")]
+    [InlineData("Dynamite")]
+    [InlineData("BugZapper")]
+    [InlineData("PieMine")]
+    public void AKillByWhatAWeaponLaunchedBeforeTheSlotsWereRebuiltCountsForItsQuests(string id) => Sandbox.Run(() =>
+    {
+        FiringRange.Open();
+        var config = WeaponFactory.GetWeaponConfig(id)!;
+        var (named, anyWeapon) = (Begin(new KillEntityConditionReference { WeaponConfig = config }), Begin("!KillEntityConditionReference {}"));
+        var dummy = FiringRange.Dummy(new Vector2(4.2f, 0f), health: 1);
+        FiringRange.Give(ItemType.Weapon, id, config.MinRarity);
+        Sim.Until(() => Scene.FindAll<LaunchedDamageSource>().Exists(IsLaunchedBy), 10f, $"something launched by the {id}");
+        Assert.True(dummy.HealthProcessor.IsAlive);
+
+        // The axe reaches neither the dummy nor, once the player has stepped back, the mine at their feet.
+        var mine = Scene.FindAll<TrapProjectile>().Find(IsLaunchedBy);
+        if (mine is not null)
+            Player.Position = new Vector3(-4f, 0f, 0f);
+        FiringRange.Give(ItemType.Weapon, "Axe");
+        if (mine is not null)
+        {
+            Sim.Seconds(2f);
+            dummy.Position = mine.Position;
+        }
+
+        Sim.Until(() => !dummy.HealthProcessor.IsAlive, 10f, $"a kill by what the {id} launched");
+        Assert.Equal((1, 1), (Count(named), Count(anyWeapon)));
+
+        bool IsLaunchedBy(LaunchedDamageSource source) => source.GetDamageMeterDataProvider() is Weapon { ConfigID: var weapon } && weapon == id;
+    });
+
     [Theory]
     [InlineData("daily_deep_pockets")]
     [InlineData("daily_tuck_and_roll")]

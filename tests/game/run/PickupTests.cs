@@ -68,6 +68,40 @@ public class PickupTests
         Assert.Empty(Scene.FindAll<LevelChest>());
     });
 
+    /// <summary>The blow lands in the chest's own physics step, after the chest has opened and paused the game.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FallingAsTheChestOpensLeadsToTheReviveAsUsualAndTheChestWaitsForTheGetUp(bool revives) => Sandbox.Run(() =>
+    {
+        StartEmpty(1, 0, wave: 2);
+        WaveController.CurrentWaveTime = 200f;
+        Sim.Until(() => Scene.FindAll<LevelChest>().Count == 1);
+        if (!revives)
+            Player.GetStat(StatType.PaidRevival).SetValue(0f);
+        LevelChest.OnChestOpen += () => Player.HealthProcessor.SetCurrentHealth(0);
+        Player.Position = Scene.FindAll<LevelChest>()[0].Position;
+
+        if (!revives)
+        {
+            WaitFor(ScreenType.Death);
+            return;
+        }
+
+        Sim.Until(() => Sight.IsShown(PopupType.RevivePopup), 15f, "the offer to revive");
+        Assert.False(Sight.IsShown(ScreenType.LevelChest));
+        var items = LoadoutController.Items.Count;
+        Scene.FindAll<RevivePopup>().Single().StartPlayerRevive();
+        WaitFor(ScreenType.LevelChest, 5f);
+        Assert.False(GameplayController.IsGameInProgress);
+
+        RunSetup.WaitForCards();
+        Finger.DoubleTap("Card1/Face");
+        Game.Settle();
+        Assert.Equal(items + 1, LoadoutController.Items.Count);
+        Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress && !PlayerEntity.PlayerKnoked);
+    });
+
     private static void Drop(int chips, Vector2 at)
     {
         for (var i = 0; i < chips; i++)

@@ -145,7 +145,9 @@ public class RunFlowTests
         if (isWon)
             WaveController.CompleteWave();
         Finger.Tap("Pay");
-        WaitFor(ScreenType.Gameplay);
+        Sim.Until(() => !PlayerEntity.PlayerKnoked, 5f, "the player on their feet");
+        Game.Settle();
+        Assert.Equal(!isWon, Sight.IsShown(ScreenType.Gameplay));
 
         var timeLeft = WaveController.CurrentWaveTime;
         Sim.Seconds(2f);
@@ -162,6 +164,21 @@ public class RunFlowTests
 
         WaitFor(ScreenType.LevelEnd, 5f);
         Assert.False(Sight.IsShown(PopupType.RevivePopup));
+    });
+
+    [Fact]
+    public void ABossThatFinishesDyingWhileThePlayerGetsUpLeavesTheOutroWithoutAHudAndTheLevelWon() => Sandbox.Run(() =>
+    {
+        StartUnharmed(BossWorld, BossLevel, BossWave, Progress.MidGame);
+        RunSetup.Fall();
+        Finger.Tap("Pay");
+        WaveController.OnBossDeath(EntitiesController.Boss!);
+
+        Sim.Until(() => !PlayerEntity.PlayerKnoked, 5f, "the player on their feet");
+        Sim.Frames(2);
+        Assert.Equal((false, false), (Sight.IsShown(ScreenType.Gameplay), Player.CollisionProcessor.IsTriggerActive));
+        WaitFor(ScreenType.LevelEnd);
+        Assert.True(IsCompleted(BossWorld, BossLevel));
     });
 
     [Fact]
