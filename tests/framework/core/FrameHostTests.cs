@@ -158,6 +158,25 @@ public class FrameHostTests
         Assert.Equal([true, true, false], exits);
     });
 
+    [Fact]
+    public void AnExitCallbackThatFailsCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("first caller broke");
+        var activity = Core.Activity!;
+        List<string> exits = [];
+        activity.Enter();
+        activity.Enter();
+        activity.Enter();
+
+        activity.Exit(_ => throw new InvalidOperationException("first caller broke"));
+        activity.Exit(result => exits.Add($"second {result}"));
+        activity.Exit(result => exits.Add($"third {result}"));
+
+        Assert.Equal(["second True", "third True"], exits);
+        Assert.False(activity.IsEntered);
+    });
+
     [Theory]
     [InlineData("a b a", "a")]
     [InlineData("a b -b -a c", "c")]
