@@ -80,6 +80,36 @@ public class AssetCacheTests
         Assert.Empty(CachedFiles);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStopAnswersTheDownloadsItCancelsAndWhatTheyBringLaterIsDropped(bool stalls) => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => stalls ? new Reply("half", MissingBytes: 4, Stalls: true) : new Reply("pixels"));
+        CoreRig.Start($$$"""
+            {"CoreAssets":{"serverConfig":{"url":"{{{server.Url}}}"},"resources":[{"identifier":"map","defaultVariant":{"serverRelativePath":"/map"}}]}}
+            """);
+        List<string> journal = [];
+        Core.Assets!.DownloadTemporaryResource(server.Url + "/a.png", 1, null, _ => journal.Add("temporary done"), Answer("temporary"));
+        Core.Assets.DownloadResource("map", null, null, _ => journal.Add("configured done"), Answer("configured"));
+        // Without a frame, nothing that the workers bring is answered yet: a stalled download, or a finished one.
+        Assert.True(SpinWait.SpinUntil(
+            () => stalls ? server.RequestedPaths.Count == 2 : CachedFiles.Count(IsFinishedDownload) == 2, TimeSpan.FromMinutes(1)));
+
+        Core.Deinitialize(() => journal.Add("stopped"));
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(5);
+
+        Assert.Equal(["temporary 401 Request has been cancelled.", "configured 401 Request has been cancelled.", "stopped"], journal);
+        Assert.Empty(CachedFiles);
+
+        Action<IAssetFileDownloadRequest> Answer(string name) => request => journal.Add($"{name} {request.StatusCode} {request.Error}");
+
+        // The download's own unfinished file has a second mark; the one it hands to the cache, one.
+        static bool IsFinishedDownload(string path) => path.Split(".partial-download").Length == 2 && path.EndsWith(".partial-download");
+    });
+
     [Fact]
     public void AFileThatCannotBeKeptIsAFailure() => Sandbox.Run(() =>
     {
