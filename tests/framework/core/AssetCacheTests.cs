@@ -110,6 +110,29 @@ public class AssetCacheTests
         static bool IsFinishedDownload(string path) => path.Split(".partial-download").Length == 2 && path.EndsWith(".partial-download");
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnImageThatCannotBeDecodedEndsItsRequestAsALoadFailure(bool isCached) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        // A bitmap header whose own size runs back before its start, which the decoder meets with an I/O error.
+        const string Garbled = "BM6\0\0\0\0\0\0\06\0\0\0|\0\0\0\u0010\0\0\0g\0\0\0\u0001\0\u0018\0\0\0\0\0garbage";
+        using var server = new LoopbackServer(_ => new Reply(Garbled));
+        var url = server.Url + "/icon.png";
+        if (isCached)
+            Finish(Start(url));
+        List<TextureRequest> ended = [];
+
+        var request = Core.Assets!.LoadTemporaryTexture(url, 1, ended.Add);
+        Sim.UntilWorkersDeliver(() => ended.Count > 0);
+        Sim.Frames(3);
+
+        Assert.Same(request, Assert.Single(ended));
+        Assert.Equal((AssetRequestState.Idle, AssetsRequestStatusCode.ResourceLoadFailed), (request.State, request.StatusCode));
+        Assert.Null(request.Texture);
+    });
+
     [Fact]
     public void AFileThatCannotBeKeptIsAFailure() => Sandbox.Run(() =>
     {
