@@ -181,12 +181,18 @@ public static class Core
 
     private static CoreInitializer NewInitializer() => new(ServiceRegistry.Keys, ServiceRegistry.Services);
 
-    private static void Stop(bool clearServiceInstances, Action? callback) => EnsureSetUp().Deinitialize(clearServiceInstances, () =>
+    private static void Stop(bool clearServiceInstances, Action? callback)
     {
-        (IsDeinitializing, IsShuttingDown) = (false, false);
-        Raise(ref _deinitialized);
-        callback?.Invoke();
-    });
+        var initializer = EnsureSetUp();
+        initializer.Deinitialize(clearServiceInstances, () =>
+        {
+            // A stop refused because another is under way ends at once, but the framework is still stopping.
+            if (!initializer.IsDeinitializing)
+                (IsDeinitializing, IsShuttingDown) = (false, false);
+            Raise(ref _deinitialized);
+            callback?.Invoke();
+        });
+    }
 
     private static void Subscribe(ref Action? handlers, Action? handler)
     {

@@ -149,6 +149,29 @@ public class StartUpTests
         Assert.Single(Scene.FindAll<FrameHostComponent>());
     });
 
+    [Fact]
+    public void AStopRefusedWhileAnotherIsUnderWayLeavesTheFrameworkStopping() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""{"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(SlowToStop)}}}"}}""");
+        CoreRig.Launch();
+        Action stop = null!;
+        stop = () =>
+        {
+            Core.WillDeinitialize -= stop;
+            Core.ShutDown(clearServiceInstances: true, () => Journal.Add("inner stopped"));
+        };
+        Core.WillDeinitialize += stop;
+
+        // The inner stop is under way when the outer one reaches the services, and is refused.
+        Core.Deinitialize(() => Journal.Add("outer refused"));
+        Assert.Equal(["outer refused"], Journal);
+        Assert.True(Core.IsInitialized && Core.IsDeinitializing && Core.IsShuttingDown);
+
+        Sim.Frames(2);
+        Assert.Equal(["outer refused", "inner stopped"], Journal);
+        Assert.False(Core.IsInitialized || Core.IsDeinitializing || Core.IsShuttingDown);
+    });
+
     [Theory]
     [InlineData("inputServiceType", "null", "Halvex.Input.InputService")]
     [InlineData("frameHostServiceType", "\"Halvex.FrameHostModule\"", "Halvex.FrameHostService")]
@@ -452,6 +475,17 @@ public class StartUpTests
         public void Initialize(Action? configDownloadedCallback) => Journal.Add("picky handler built");
 
         public void Deinitialize(Action? callback) => callback?.Invoke();
+    }
+
+    public sealed class SlowToStop : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? configDownloadedCallback)
+        {
+        }
+
+        public void Deinitialize(Action? callback) => MainThread.Post(callback!);
     }
 
     public sealed class SlowHandler : IRemoteConfigHandler
