@@ -25,17 +25,22 @@ public class FrameHostTests
     });
 
     [Fact]
-    public void AFailingFrameHandlerLeavesTheQueueToBeDrained() => Sandbox.Run(() =>
+    public void AFailingFrameHandlerLeavesTheQueueToBeDrainedAndTheHandlersAfterItToRun() => Sandbox.Run(() =>
     {
         CoreRig.Start();
         Sim.ExpectError("frame broke");
-        var ran = false;
+        var (ran, frames, focus) = (false, 0, 0);
         Core.FrameHost!.FrameUpdate += () => throw new InvalidOperationException("frame broke");
+        Core.FrameHost.FrameUpdate += () => frames++;
+        Core.FrameHost.ApplicationFocus += _ => throw new InvalidOperationException("frame broke");
+        Core.FrameHost.ApplicationFocus += _ => focus++;
 
         ThreadUtility.RunMethodInThread(() => ThreadUtility.ExecuteOnMainThread(() => ran = true)).Join();
         Sim.Frames();
+        Runtime.SetFocused(false);
 
         Assert.True(ran);
+        Assert.Equal((1, 1), (frames, focus));
     });
 
     [Fact]
