@@ -15,7 +15,7 @@ public sealed class FileDownloadRequest(string fileUrl, string destinationPath, 
     public const int DefaultTimeout = 60_000;
 
     /// <summary>The error of a download that was cancelled.</summary>
-    public const string CancelledError = "Request has been cancelled.";
+    internal const string CancelledError = "Request has been cancelled.";
 
     private const int MinimumTimeout = 500;
     private const int ChunkSize = 64 * 1024;

@@ -67,13 +67,15 @@ internal sealed class AssetFileDownloadRequest(
         };
         download.Succeded += () =>
         {
-            if (IsDone)
+            if (!IsDone)
             {
-                DeleteQuietly(partial);
-                entry.DeleteEmptyFolders();
-            }
-            else
                 Keep(entry, partial, AssetMetadata.For(version, download.ContentType?.MediaType));
+                return;
+            }
+
+            // Answered already, at a stop: what it brought has no place in the cache.
+            DeleteQuietly(partial);
+            entry.DeleteEmptyFolders();
         };
         download.Failed += () =>
         {
