@@ -80,7 +80,7 @@ public class StartUpTests
     {
         CoreRig.PrepareIdle();
         // The stop is made from the first handler; the second removes itself when it runs, and the tester's handlers (added as
-        // the framework starts) are removed by the stop.
+        // the framework starts) are removed by the stop. One added during the raise misses it.
         Action stop = null!, once = null!;
         stop = () =>
         {
@@ -91,6 +91,7 @@ public class StartUpTests
         {
             Unsubscribe(once);
             Journal.Add("once");
+            Subscribe(() => Journal.Add("late"));
         };
         Subscribe(stop);
         Subscribe(once);
@@ -102,7 +103,7 @@ public class StartUpTests
         Sim.UntilWorkersDeliver(() => !Core.IsInitialized && !Core.IsDeinitializing);
         Sim.Frames(3);
 
-        Assert.Equal(["once"], Journal.Where(line => line == "once"));
+        Assert.Equal(["once"], Journal.Where(line => line is "once" or "late"));
         Assert.Empty(Scene.FindAll<FrameHostComponent>());
 
         void Subscribe(Action handler)
