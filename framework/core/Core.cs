@@ -17,6 +17,7 @@ public static class Core
     private static Action? _initializationFailed;
     private static Action? _willDeinitialize;
     private static Action? _deinitialized;
+    private static Answers? _start;
 
     public static event Action? WillInitialize
     {
@@ -106,19 +107,40 @@ public static class Core
 
     public static void Initialize() => Initialize(null);
 
-    /// <summary>Does nothing, and drops the callback, while the framework is starting or running.</summary>
+    /// <summary>
+    /// Does nothing, and drops the callback, while the framework is starting or running. A start that a
+    /// <see cref="WillInitialize"/> handler makes answers this caller too.
+    /// </summary>
     public static void Initialize(Action<bool>? callback)
     {
         var initializer = EnsureSetUp();
         if (initializer.IsInitialized || initializer.IsInitializing)
             return;
 
-        Raise(LoggerWillInitialize);
-        Raise(_willInitialize);
+        Raise(ref LoggerWillInitialize);
+        Raise(ref _willInitialize);
+        if (initializer.IsInitialized)
+        {
+            callback?.Invoke(true);
+            return;
+        }
+
+        if (initializer.IsInitializing)
+        {
+            _start?.Add(callback);
+            return;
+        }
+
+        var start = _start = new Answers(callback);
         initializer.Initialize(succeeded =>
         {
-            Raise(succeeded ? _initializationSucceeded : _initializationFailed);
-            callback?.Invoke(succeeded);
+            if (ReferenceEquals(_start, start))
+                _start = null;
+            if (succeeded)
+                Raise(ref _initializationSucceeded);
+            else
+                Raise(ref _initializationFailed);
+            start.Give(succeeded);
         });
     }
 
@@ -128,7 +150,7 @@ public static class Core
     public static void Deinitialize(Action? callback)
     {
         EnsureSetUp();
-        Raise(_willDeinitialize);
+        Raise(ref _willDeinitialize);
         IsDeinitializing = true;
         Scene.DestroyChildren();
         Stop(clearServiceInstances: true, callback);
@@ -139,7 +161,7 @@ public static class Core
     {
         EnsureSetUp();
         IsShuttingDown = true;
-        Raise(_willDeinitialize);
+        Raise(ref _willDeinitialize);
         IsDeinitializing = true;
         Stop(clearServiceInstances, callback);
     }
@@ -159,12 +181,18 @@ public static class Core
 
     private static CoreInitializer NewInitializer() => new(ServiceRegistry.Keys, ServiceRegistry.Services);
 
-    private static void Stop(bool clearServiceInstances, Action? callback) => EnsureSetUp().Deinitialize(clearServiceInstances, () =>
+    private static void Stop(bool clearServiceInstances, Action? callback)
     {
-        (IsDeinitializing, IsShuttingDown) = (false, false);
-        Raise(_deinitialized);
-        callback?.Invoke();
-    });
+        var initializer = EnsureSetUp();
+        initializer.Deinitialize(clearServiceInstances, () =>
+        {
+            // A stop refused because another is under way ends at once, but the framework is still stopping.
+            if (!initializer.IsDeinitializing)
+                (IsDeinitializing, IsShuttingDown) = (false, false);
+            Raise(ref _deinitialized);
+            callback?.Invoke();
+        });
+    }
 
     private static void Subscribe(ref Action? handlers, Action? handler)
     {
@@ -191,10 +219,50 @@ public static class Core
         }
     }
 
-    /// <summary>Many modules finish their own start in these events; one that fails must not keep the others waiting.</summary>
-    private static void Raise(Action? handlers)
+    /// <summary>
+    /// Many modules finish their own start in these events; one that fails must not keep the others waiting. The handlers are
+    /// those of the moment the raise begins, less any that has been removed since: a handler can stop the framework, and the
+    /// services that stops have let go of their handlers.
+    /// </summary>
+    private static void Raise(ref Action? handlers)
     {
-        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
-            Guard.Run(handler);
+        var raised = Volatile.Read(ref handlers);
+        if (raised is null)
+            return;
+
+        var passed = new Dictionary<Delegate, int>();
+        foreach (var handler in Delegate.EnumerateInvocationList(raised))
+        {
+            // A handler added more than once is removed from the end, so its first copies are the ones that stay.
+            var copy = passed[handler] = passed.GetValueOrDefault(handler) + 1;
+            if (Occurrences(Volatile.Read(ref handlers), handler) >= copy)
+                Guard.Run(handler);
+        }
+    }
+
+    private static int Occurrences(Action? handlers, Action handler)
+    {
+        var count = 0;
+        foreach (var candidate in Delegate.EnumerateInvocationList(handlers))
+        {
+            if (candidate.Equals(handler))
+                count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>The callers that one start answers: the one that made it, and any that asked for a start while it was announced.</summary>
+    private sealed class Answers(Action<bool>? first)
+    {
+        private readonly List<Action<bool>?> _callbacks = [first];
+
+        public void Add(Action<bool>? callback) => _callbacks.Add(callback);
+
+        public void Give(bool succeeded)
+        {
+            foreach (var callback in _callbacks)
+                Guard.Run(callback, succeeded);
+        }
     }
 }

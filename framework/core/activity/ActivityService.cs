@@ -69,6 +69,8 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
     private void CallExitCallbacks(bool result)
     {
         Log.InfoFormat("Activity call exit callback with result '{0}'", result);
-        Interlocked.Exchange(ref _exitCallbacks, null)?.Invoke(result);
+        // Each waits for its own exit: one that fails must neither keep the others waiting nor reach the caller of this exit.
+        foreach (var callback in Delegate.EnumerateInvocationList(Interlocked.Exchange(ref _exitCallbacks, null)))
+            Guard.Run(callback, result);
     }
 }

@@ -82,7 +82,7 @@ public sealed partial class AssetsService
         {
             Log.InfoFormat("Downloading resource {0} from remote server...", choice);
             _downloads[choice.Variant] = request;
-            request.StartDownload(entry, version, _config.timeout);
+            StartDownload(request, entry, version);
         }
     }
 

@@ -8,6 +8,7 @@ public sealed partial class AssetsService : CoreService, IAssetsService
 {
     private const string HigherVersion = "is higher than required. It can cause unexpected error in future updates.";
 
+    private readonly List<AssetFileDownloadRequest> _running = [];
     private AssetsConfigNode _config = new();
 
     public IAssetFileDownloadRequest DownloadTemporaryResource(
@@ -30,7 +31,7 @@ public sealed partial class AssetsService : CoreService, IAssetsService
         else
         {
             Log.InfoFormat("Downloading resource \"{0}\" from remote server...", url);
-            request.StartDownload(entry, resourceVersion, _config.timeout);
+            StartDownload(request, entry, resourceVersion);
         }
 
         return request;
@@ -52,10 +53,19 @@ public sealed partial class AssetsService : CoreService, IAssetsService
         RemoveUnusedTemporaryFiles();
     }
 
+    /// <summary>Answers every download under way, configured or temporary, with its cancellation.</summary>
     protected override void Deinitialize()
     {
-        foreach (var request in _downloads.Values)
-            request.CancelDownload();
+        var running = _running.ToList();
+        _running.Clear();
+        running.ForEach(request => request.Abandon());
+    }
+
+    private void StartDownload(AssetFileDownloadRequest request, CacheEntry entry, uint version)
+    {
+        _running.RemoveAll(earlier => earlier.IsDone);
+        _running.Add(request);
+        request.StartDownload(entry, version, _config.timeout);
     }
 
     private static CachedFile? UpToDateFile(CacheEntry? entry, uint requiredVersion, string description)

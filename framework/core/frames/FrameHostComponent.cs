@@ -17,17 +17,30 @@ public sealed class FrameHostComponent : Component
     protected override void OnFrame()
     {
         // A listener that fails every frame must not starve the queue.
-        Guard.Run(FrameUpdate, this);
+        Raise(FrameUpdate);
         ThreadUtility.InvokeAwaitingCallbacks();
     }
 
-    protected override void OnLateFrame() => LateFrameUpdate?.Invoke();
+    protected override void OnLateFrame() => Raise(LateFrameUpdate);
 
-    protected override void OnAppPaused(bool isPaused) => ApplicationPause?.Invoke(isPaused);
+    protected override void OnAppPaused(bool isPaused) => Raise(ApplicationPause, isPaused);
 
-    protected override void OnAppFocused(bool hasFocus) => ApplicationFocus?.Invoke(hasFocus);
+    protected override void OnAppFocused(bool hasFocus) => Raise(ApplicationFocus, hasFocus);
 
-    protected override void OnAppQuit() => ApplicationQuit?.Invoke();
+    protected override void OnAppQuit() => Raise(ApplicationQuit);
 
-    protected override void OnDisabled() => Disable?.Invoke();
+    protected override void OnDisabled() => Raise(Disable);
+
+    /// <summary>Each listener on its own: one that fails must not cost those after it their call.</summary>
+    private void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener, this);
+    }
+
+    private void Raise(Action<bool>? listeners, bool argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener, argument, this);
+    }
 }

@@ -26,12 +26,14 @@ public abstract class BaseObjectPool<T> : IObjectPool<T>
         if (!_inUse.Remove(element))
             return;
 
+        // The hook resets the element before it can be taken again: a hook that takes one must get another.
         var isKept = !IsFull && !Existence.IsGone(element);
-        if (isKept)
-            _inactive.Push(element);
         OnObjectReturned(element);
         if (isKept)
+        {
+            _inactive.Push(element);
             return;
+        }
 
         DestroyElement(element);
         CountOneLess();

@@ -14,6 +14,9 @@ public sealed class FileDownloadRequest(string fileUrl, string destinationPath, 
 {
     public const int DefaultTimeout = 60_000;
 
+    /// <summary>The error of a download that was cancelled.</summary>
+    internal const string CancelledError = "Request has been cancelled.";
+
     private const int MinimumTimeout = 500;
     private const int ChunkSize = 64 * 1024;
 
@@ -146,7 +149,7 @@ public sealed class FileDownloadRequest(string fileUrl, string destinationPath, 
 
     private Outcome Explain(Exception error) => error switch
     {
-        _ when _cancellation.IsCancellationRequested => new(WebRequestCanceled, "Request has been cancelled."),
+        _ when _cancellation.IsCancellationRequested => new(WebRequestCanceled, CancelledError),
         OperationCanceledException or HttpTransportException { Failure: HttpFailure.TimedOut } =>
             new(FileDownloaderStatusCode.Timeout, GetMessage(FileDownloaderStatusCode.Timeout)),
         HttpTransportException => new(BadWebRequest, Describe(error)),

@@ -80,6 +80,59 @@ public class AssetCacheTests
         Assert.Empty(CachedFiles);
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStopAnswersTheDownloadsItCancelsAndWhatTheyBringLaterIsDropped(bool stalls) => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => stalls ? new Reply("half", MissingBytes: 4, Stalls: true) : new Reply("pixels"));
+        CoreRig.Start($$$"""
+            {"CoreAssets":{"serverConfig":{"url":"{{{server.Url}}}"},"resources":[{"identifier":"map","defaultVariant":{"serverRelativePath":"/map"}}]}}
+            """);
+        List<string> journal = [];
+        Core.Assets!.DownloadTemporaryResource(server.Url + "/a.png", 1, null, _ => journal.Add("temporary done"), Answer("temporary"));
+        Core.Assets.DownloadResource("map", null, null, _ => journal.Add("configured done"), Answer("configured"));
+        // Without a frame, nothing that the workers bring is answered yet: a stalled download, or a finished one.
+        Assert.True(SpinWait.SpinUntil(
+            () => stalls ? server.RequestedPaths.Count == 2 : CachedFiles.Count(IsFinishedDownload) == 2, TimeSpan.FromMinutes(1)));
+
+        Core.Deinitialize(() => journal.Add("stopped"));
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(5);
+
+        Assert.Equal(["temporary 401 Request has been cancelled.", "configured 401 Request has been cancelled.", "stopped"], journal);
+        Assert.Empty(CachedFiles);
+
+        Action<IAssetFileDownloadRequest> Answer(string name) => request => journal.Add($"{name} {request.StatusCode} {request.Error}");
+
+        // The download's own unfinished file has a second mark; the one it hands to the cache, one.
+        static bool IsFinishedDownload(string path) => path.Split(".partial-download").Length == 2 && path.EndsWith(".partial-download");
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnImageThatCannotBeDecodedEndsItsRequestAsALoadFailure(bool isCached) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        // A bitmap header whose own size runs back before its start, which the decoder meets with an I/O error.
+        const string Garbled = "BM6\0\0\0\0\0\0\06\0\0\0|\0\0\0\u0010\0\0\0g\0\0\0\u0001\0\u0018\0\0\0\0\0garbage";
+        using var server = new LoopbackServer(_ => new Reply(Garbled));
+        var url = server.Url + "/icon.png";
+        if (isCached)
+            Finish(Start(url));
+        List<TextureRequest> ended = [];
+
+        var request = Core.Assets!.LoadTemporaryTexture(url, 1, ended.Add);
+        Sim.UntilWorkersDeliver(() => ended.Count > 0);
+        Sim.Frames(3);
+
+        Assert.Same(request, Assert.Single(ended));
+        Assert.Equal((AssetRequestState.Idle, AssetsRequestStatusCode.ResourceLoadFailed), (request.State, request.StatusCode));
+        Assert.Null(request.Texture);
+    });
+
     [Fact]
     public void AFileThatCannotBeKeptIsAFailure() => Sandbox.Run(() =>
     {

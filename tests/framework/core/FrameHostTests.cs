@@ -25,17 +25,22 @@ public class FrameHostTests
     });
 
     [Fact]
-    public void AFailingFrameHandlerLeavesTheQueueToBeDrained() => Sandbox.Run(() =>
+    public void AFailingFrameHandlerLeavesTheQueueToBeDrainedAndTheHandlersAfterItToRun() => Sandbox.Run(() =>
     {
         CoreRig.Start();
         Sim.ExpectError("frame broke");
-        var ran = false;
+        var (ran, frames, focus) = (false, 0, 0);
         Core.FrameHost!.FrameUpdate += () => throw new InvalidOperationException("frame broke");
+        Core.FrameHost.FrameUpdate += () => frames++;
+        Core.FrameHost.ApplicationFocus += _ => throw new InvalidOperationException("frame broke");
+        Core.FrameHost.ApplicationFocus += _ => focus++;
 
         ThreadUtility.RunMethodInThread(() => ThreadUtility.ExecuteOnMainThread(() => ran = true)).Join();
         Sim.Frames();
+        Runtime.SetFocused(false);
 
         Assert.True(ran);
+        Assert.Equal((1, 1), (frames, focus));
     });
 
     [Fact]
@@ -156,6 +161,25 @@ public class FrameHostTests
         activity.Exit(exits.Add);
 
         Assert.Equal([true, true, false], exits);
+    });
+
+    [Fact]
+    public void AnExitCallbackThatFailsCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("first caller broke");
+        var activity = Core.Activity!;
+        List<string> exits = [];
+        activity.Enter();
+        activity.Enter();
+        activity.Enter();
+
+        activity.Exit(_ => throw new InvalidOperationException("first caller broke"));
+        activity.Exit(result => exits.Add($"second {result}"));
+        activity.Exit(result => exits.Add($"third {result}"));
+
+        Assert.Equal(["second True", "third True"], exits);
+        Assert.False(activity.IsEntered);
     });
 
     [Theory]

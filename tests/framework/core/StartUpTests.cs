@@ -74,6 +74,106 @@ public class StartUpTests
     });
 
     [Theory]
+    [InlineData("stopped")]
+    [InlineData("started")]
+    public void AHandlerRemovedDuringARaiseIsNotCalledByIt(string raisedBy) => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        // The stop is made from the first handler; the second removes itself when it runs, and the tester's handlers (added as
+        // the framework starts) are removed by the stop. One added during the raise misses it.
+        Action stop = null!, once = null!;
+        stop = () =>
+        {
+            Unsubscribe(stop);
+            Core.Deinitialize();
+        };
+        once = () =>
+        {
+            Unsubscribe(once);
+            Journal.Add("once");
+            Subscribe(() => Journal.Add("late"));
+        };
+        Subscribe(stop);
+        Subscribe(once);
+
+        Core.Initialize(result => Journal.Add($"{result}"));
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized || Journal.Count > 1);
+        if (raisedBy == "stopped")
+            Core.Deinitialize();
+        Sim.UntilWorkersDeliver(() => !Core.IsInitialized && !Core.IsDeinitializing);
+        Sim.Frames(3);
+
+        Assert.Equal(["once"], Journal.Where(line => line is "once" or "late"));
+        Assert.Empty(Scene.FindAll<FrameHostComponent>());
+
+        void Subscribe(Action handler)
+        {
+            if (raisedBy == "stopped")
+                Core.Deinitialized += handler;
+            else
+                Core.InitializationSucceeded += handler;
+        }
+
+        void Unsubscribe(Action handler)
+        {
+            Core.Deinitialized -= handler;
+            Core.InitializationSucceeded -= handler;
+        }
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartAskedForWhileItIsAnnouncedAnswersBothCallers(bool waitsForTheServer) => Sandbox.Run(() =>
+    {
+        // Waiting for the remote configuration leaves the inner start under way; without it, the inner start has ended.
+        CoreRig.Prepare(waitsForTheServer
+            ? $$$"""{"servicesFacade":{"initializeCoreAutomatically":false,"remoteConfigHandlerTypeName":"{{{typeof(SlowHandler)}}}","waitForRemoteConfig":true}}"""
+            : """{"servicesFacade":{"initializeCoreAutomatically":false}}""");
+        var succeeded = 0;
+        Core.InitializationSucceeded += () => succeeded++;
+        Action inner = null!;
+        inner = () =>
+        {
+            Core.WillInitialize -= inner;
+            Core.Initialize(result => Journal.Add($"inner {result}"));
+            Journal.Add(Core.IsInitialized ? "running" : "starting");
+        };
+        Core.WillInitialize += inner;
+
+        Core.Initialize(result => Journal.Add($"outer {result}"));
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(3);
+
+        Assert.Equal(waitsForTheServer ? "starting, inner True, outer True" : "inner True, running, outer True", string.Join(", ", Journal));
+        Assert.Equal(1, succeeded);
+        Assert.Single(Scene.FindAll<FrameHostComponent>());
+    });
+
+    [Fact]
+    public void AStopRefusedWhileAnotherIsUnderWayLeavesTheFrameworkStopping() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""{"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(SlowToStop)}}}"}}""");
+        CoreRig.Launch();
+        Action stop = null!;
+        stop = () =>
+        {
+            Core.WillDeinitialize -= stop;
+            Core.ShutDown(clearServiceInstances: true, () => Journal.Add("inner stopped"));
+        };
+        Core.WillDeinitialize += stop;
+
+        // The inner stop is under way when the outer one reaches the services, and is refused.
+        Core.Deinitialize(() => Journal.Add("outer refused"));
+        Assert.Equal(["outer refused"], Journal);
+        Assert.True(Core.IsInitialized && Core.IsDeinitializing && Core.IsShuttingDown);
+
+        Sim.Frames(2);
+        Assert.Equal(["outer refused", "inner stopped"], Journal);
+        Assert.False(Core.IsInitialized || Core.IsDeinitializing || Core.IsShuttingDown);
+    });
+
+    [Theory]
     [InlineData("inputServiceType", "null", "Halvex.Input.InputService")]
     [InlineData("frameHostServiceType", "\"Halvex.FrameHostModule\"", "Halvex.FrameHostService")]
     public void AKeyThatWasWithdrawnOrNamesAFormerTypeStillFindsItsService(string key, string value, string service) =>
@@ -376,6 +476,17 @@ public class StartUpTests
         public void Initialize(Action? configDownloadedCallback) => Journal.Add("picky handler built");
 
         public void Deinitialize(Action? callback) => callback?.Invoke();
+    }
+
+    public sealed class SlowToStop : IRemoteConfigHandler
+    {
+        public bool IsAwaitable => false;
+
+        public void Initialize(Action? configDownloadedCallback)
+        {
+        }
+
+        public void Deinitialize(Action? callback) => MainThread.Post(callback!);
     }
 
     public sealed class SlowHandler : IRemoteConfigHandler

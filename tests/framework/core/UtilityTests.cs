@@ -49,6 +49,30 @@ public class UtilityTests
     });
 
     [Fact]
+    public void AnElementThatSpawnsAnotherAsItIsReturnedDoesNotGetItselfBack() => Sandbox.Run(() =>
+    {
+        CoreRig.PrepareIdle();
+        var template = Scene.Create("Effect");
+        PrefabObjectPool pool = null!;
+        SceneObject? spawned = null;
+        pool = new PrefabObjectPool(template, Core.Scene, false, new(
+            ObjectTaken: clone => clone.SetActive(true),
+            ObjectReturned: clone =>
+            {
+                spawned ??= pool.Get();
+                clone.SetActive(false);
+            }));
+        var first = pool.Get();
+
+        pool.Release(first);
+
+        Assert.NotSame(first, spawned);
+        Assert.True(spawned!.IsActive);
+        Assert.Equal((1, 1), (pool.Active, pool.Inactive));
+        Assert.Same(first, pool.Get());
+    });
+
+    [Fact]
     public void APoolWithoutATemplateReportsItOnceThroughTheErrorSwitch() => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();

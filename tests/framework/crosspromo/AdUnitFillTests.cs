@@ -93,7 +93,7 @@ public sealed class AdUnitFillTests
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
         var first = Service;
 
-        // The new start clears the cache's unfinished files, so a download of the first start that is still on its way fails.
+        // The stop answers a download of the first start that is still on its way with its cancellation, a failure.
         Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized && Service != first);

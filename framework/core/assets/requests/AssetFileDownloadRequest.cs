@@ -23,6 +23,19 @@ internal sealed class AssetFileDownloadRequest(
 
     public void CancelDownload() => _download?.CancelDownload();
 
+    /// <summary>
+    /// Cancels a download under way and answers it now, for a stop, after which nothing drains the main thread's queue. What the
+    /// download brings later is dropped.
+    /// </summary>
+    public void Abandon()
+    {
+        if (IsDone || _download is null)
+            return;
+
+        _download.CancelDownload();
+        Fail(AssetsRequestStatusCode.WebRequestCanceled, FileDownloadRequest.CancelledError);
+    }
+
     public void Serve(CachedFile file)
     {
         file.Touch();
@@ -47,12 +60,28 @@ internal sealed class AssetFileDownloadRequest(
     {
         var partial = PartialFile.NextTo(entry.BasePath);
         var download = _download = new FileDownloadRequest(url ?? "", partial, Root, timeout) { DispatchEventsInMainThread = true };
-        download.DownloadProgressChangedTo += progressChangedTo;
-        download.Succeded += () => Keep(entry, partial, AssetMetadata.For(version, download.ContentType?.MediaType));
+        download.DownloadProgressChangedTo += progress =>
+        {
+            if (!IsDone)
+                progressChangedTo?.Invoke(progress);
+        };
+        download.Succeded += () =>
+        {
+            if (!IsDone)
+            {
+                Keep(entry, partial, AssetMetadata.For(version, download.ContentType?.MediaType));
+                return;
+            }
+
+            // Answered already, at a stop: what it brought has no place in the cache.
+            DeleteQuietly(partial);
+            entry.DeleteEmptyFolders();
+        };
         download.Failed += () =>
         {
             entry.DeleteEmptyFolders();
-            Fail(AssetsRequestStatusCode.FromDownload(download.StatusCode), download.Error);
+            if (!IsDone)
+                Fail(AssetsRequestStatusCode.FromDownload(download.StatusCode), download.Error);
         };
         download.StartDownload();
     }
@@ -65,7 +94,13 @@ internal sealed class AssetFileDownloadRequest(
             return;
         }
 
-        // A leftover that the disk will not let go of must not cost the request its answer.
+        DeleteQuietly(partial);
+        Fail(AssetsRequestStatusCode.ResourceSaveFailed, null);
+    }
+
+    /// <summary>A leftover that the disk will not let go of must not cost the request its answer.</summary>
+    private static void DeleteQuietly(string partial)
+    {
         try
         {
             FileUtility.DeleteFile(partial, Root);
@@ -73,8 +108,6 @@ internal sealed class AssetFileDownloadRequest(
         catch (IOException)
         {
         }
-
-        Fail(AssetsRequestStatusCode.ResourceSaveFailed, null);
     }
 
     private void Succeed(string fullPath, string? location)

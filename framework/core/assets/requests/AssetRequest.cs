@@ -36,8 +36,8 @@ public abstract class AssetRequest<TSelf, TAsset> where TSelf : AssetRequest<TSe
     internal void Load(IAssetFileDownloadRequest file)
     {
         (FileRequest, State) = (file, AssetRequestState.Loading);
-        if (file.DestinationPath is { } path && FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } bytes)
-            Loaded = Decode(bytes);
+        if (file.DestinationPath is { } path)
+            Loaded = TryLoad(path);
 
         StatusCode = file.IsSuccessful && !IsSuccessful ? AssetsRequestStatusCode.ResourceLoadFailed : file.StatusCode;
         Error = IsSuccessful ? null : file.Error ?? AssetsRequestStatusCode.GetMessage(StatusCode);
@@ -47,6 +47,22 @@ public abstract class AssetRequest<TSelf, TAsset> where TSelf : AssetRequest<TSe
 
     /// <summary>Null when the bytes are not of this kind.</summary>
     protected abstract TAsset? Decode(byte[] bytes);
+
+    /// <summary>
+    /// A file that a decoder fails on in any way is not of this kind, wherever it came from: the request must still end, and
+    /// with its answer, not an error, for the caller that was served from the cache within its call.
+    /// </summary>
+    private TAsset? TryLoad(string path)
+    {
+        try
+        {
+            return FileUtility.ReadBinaryFile(path, TargetDirectory.Global) is { } bytes ? Decode(bytes) : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>Loads an image file.</summary>
