@@ -73,8 +73,9 @@ public sealed class Texture
             Premultiply(image.Data);
             return new Texture(image.Width, image.Height) { _pixels = image.Data };
         }
-        catch (InvalidOperationException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // The decoder meets a damaged file with whatever error its reading runs into: each of them means "not a picture".
             return null;
         }
     }

@@ -65,6 +65,9 @@ public class FrameTests
             Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
 
         Assert.Equal([0, 127, 0, 127], Texture.TryDecode(png)!.Pixels);
-        Assert.All([[], png[..40], "<html>"u8.ToArray()], (byte[] file) => Assert.Null(Texture.TryDecode(file)));
+        // A bitmap header whose own size runs back before its start, which the decoder meets with an I/O error.
+        var garbledBitmap = "BM6\0\0\0\0\0\0\06\0\0\0|\0\0\0\u0010\0\0\0g\0\0\0\u0001\0\u0018\0\0\0\0\0garbage"u8.ToArray();
+        Assert.All(
+            [[], png[..40], "<html>"u8.ToArray(), garbledBitmap], (byte[] file) => Assert.Null(Texture.TryDecode(file)));
     }
 }
