@@ -54,8 +54,8 @@ public sealed class SaveData
     public DailyOfferData DailyOffer { get; set; } = new();
 
     /// <summary>
-    /// The ids of claimed timers, written with what they paid. The timer file is written after the save, so a kill between the
-    /// two may leave such a timer in it, and loading drops it.
+    /// The ids of timers claimed or ended, written with what that paid or changed. The timer file is written after the save, so
+    /// a kill between the two may leave such a timer in it, and loading drops it.
     /// </summary>
     public List<string> ClaimedTimers { get; set; } = [];
 
