@@ -5,7 +5,8 @@ namespace Velmora.Tests.Run;
 
 /// <summary>
 /// Each operation that writes the player's files more than once, killed after each of its writes in turn: the restarted game
-/// has lost nothing that was earned and pays nothing twice. A kill is a write that fails, and every one after it.
+/// has lost nothing that was earned and pays nothing twice. The first run fails every write of the operation, as a kill before
+/// the first would, and keeps what each would have written; each restart begins on the files as the first writes left them.
 /// </summary>
 public class KillTests
 {
