@@ -36,14 +36,16 @@ public sealed class BarScreen : MainMenuScreen
         if (TimerHandler.GetTimer(TimerType.Patrol) is not { Data: PatrolTimerData patrol } timer)
             return;
 
-        // The haul is taken before the timer goes, and the timer's file is written before the balances: a kill between the
-        // two writes can lose a haul, but never pay it twice.
-        var haul = patrol.GetPatrolRewards();
-        EngineLog.Info("[BarScreen]Removing current patSrol timer");
-        TimerHandler.RemoveTimer(timer);
-        EngineLog.Info("[BarScreen] Timer is done, removed.");
-        using (SaveDataController.BeginTransaction())
+        // The haul, what it leaves unpaid and the claimed patrol reach the save in one write; the timer file follows it, with
+        // the next patrol.
+        using var transaction = SaveDataController.BeginTransaction();
+        var haul = patrol.GetPatrolRewards(SaveDataController.GetPatrolUnpaid(), out var leftUnpaid);
+        if (haul.Count > 0)
             MetaCurrencyController.AddCurrency(haul);
+        SaveDataController.SavePatrolUnpaid(leftUnpaid);
+        EngineLog.Info("[BarScreen]Removing current patSrol timer");
+        TimerHandler.ClaimTimer(timer);
+        EngineLog.Info("[BarScreen] Timer is done, removed.");
         EngineLog.Info("[BarScreen]Timer removed, initializing new patrol timer");
         InitPatrolTimer();
     }

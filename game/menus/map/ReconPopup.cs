@@ -43,9 +43,22 @@ public sealed class ReconPopup : PopupBase
         UpdateRecon();
     }
 
-    public void OnHardBoostButtonPressed() => FinishFor(HardPrice);
+    /// <summary>
+    /// Only a recon that still runs is finished for gems. The clock may have ended it since the last tick, which marks the
+    /// level within a second.
+    /// </summary>
+    public void OnHardBoostButtonPressed()
+    {
+        if (ReconController.GetReconTimer(_levelKey) is not null)
+            FinishFor(HardPrice);
+    }
 
-    public void OnFPVBoostButtonPressed() => FinishFor(DronePrice);
+    /// <summary>A drone finishes a recon that runs or one never started, but not one that the clock has ended.</summary>
+    public void OnFPVBoostButtonPressed()
+    {
+        if (!ReconController.HasReconEnded(_levelKey))
+            FinishFor(DronePrice);
+    }
 
     public void OnAdBoostButtonPressed()
     {
@@ -78,6 +91,7 @@ public sealed class ReconPopup : PopupBase
             Refresh();
     }
 
+    /// <summary>The price, the mark and the ended timer's id reach the save in one write, and the timer file follows it.</summary>
     private void FinishFor(CountableItem price)
     {
         using var transaction = SaveDataController.BeginTransaction();

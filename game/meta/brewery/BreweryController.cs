@@ -89,15 +89,15 @@ public static class BreweryController
         if (GetBreweryTimer(tierIndex) is not { } timer || !timer.IsComplete())
             return;
 
-        // The timer goes first, so that a kill before the save is written can lose the barrel but never pay it twice.
-        TimerHandler.RemoveTimer(timer);
         var stats = GetTierRewards(tierIndex);
 
-        // The save adopts the stat it is given and adds later ones of that kind to it, which would change what is shown.
+        // The stats and the claimed barrel reach the save in one write, and the timer file follows. The save adopts the stat
+        // it is given and adds later ones of that kind to it, which would change what is shown.
         using (SaveDataController.BeginTransaction())
         {
             foreach (var stat in stats)
                 SaveDataController.ModifyMetaStatData(new Stat(stat.Type, stat.RawValue));
+            TimerHandler.ClaimTimer(timer);
         }
 
         SendAttentionData();

@@ -126,8 +126,10 @@ public static partial class MetaLoadoutController
         EquipFirst(ItemType.Weapon);
     }
 
+    /// <summary>The unlocks and the starting loadout reach the save in one write.</summary>
     private static void InitDefaultItems(PlayerCreationData creation)
     {
+        using var transaction = SaveDataController.BeginTransaction();
         EngineLog.Warning("Adding default meta items");
         BodyType = creation.BodyType;
         Preferences.SetInt(BodyTypeKey, (int)BodyType);

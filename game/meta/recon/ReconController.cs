@@ -36,6 +36,9 @@ public static class ReconController
         return running;
     }
 
+    /// <summary>Whether the level's recon has reached its end and only waits for the next tick to mark the level.</summary>
+    public static bool HasReconEnded(LevelKey key) => !IsLevelReconDone(key) && TimersOf(key).Any(timer => timer.IsComplete());
+
     public static ReconTimerData GetReconTimerData(LevelKey key)
     {
         var now = TimerHandler.Now;
@@ -55,9 +58,13 @@ public static class ReconController
         return TimerHandler.ScheduleTimer(data);
     }
 
-    /// <summary>Marks or unmarks a level, ending any recon that runs for it.</summary>
+    /// <summary>
+    /// Marks or unmarks a level, ending any recon that runs for it. The mark reaches the save with the ended timer's id, before
+    /// the timer file lets the timer go.
+    /// </summary>
     public static void SetReconStatus(LevelKey levelKey, bool isReconDone)
     {
+        using var transaction = SaveDataController.BeginTransaction();
         if (!isReconDone)
             _reconStatus.RemoveAll(done => IsSameLevel(done, levelKey));
         else if (IsLevelReconDone(levelKey))
@@ -72,16 +79,21 @@ public static class ReconController
     public static void RemoveReconTimer(LevelKey levelKey)
     {
         if (TimersOf(levelKey).FirstOrDefault() is { } timer)
-            TimerHandler.RemoveTimer(timer);
+            TimerHandler.ClaimTimer(timer);
         PushNotificationsHandler.CancelAllScheduledNotifications(PushNotificationType.Recon, NotificationContext(levelKey));
     }
 
     private static void OnLevelQuit() => SetReconStatus(LevelKey.Current, false);
 
+    /// <summary>The handler has let the timer go already, and writes its file once the mark is saved.</summary>
     private static void OnTimerCompleted(Timer timer)
     {
-        if (timer.Data is ReconTimerData recon)
-            SetReconStatus(recon.LevelKey, true);
+        if (timer.Data is not ReconTimerData recon || IsLevelReconDone(recon.LevelKey))
+            return;
+
+        using var transaction = SaveDataController.BeginTransaction();
+        SaveDataController.SaveClaimedTimer(timer.Data.ID);
+        SetReconStatus(recon.LevelKey, true);
     }
 
     private static IEnumerable<Timer> TimersOf(LevelKey key) => TimerHandler.GetTimers(TimerType.Recon).Where(timer =>

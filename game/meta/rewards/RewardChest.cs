@@ -48,8 +48,10 @@ public sealed class RewardChest : Component
             GiveItem(config, rarity);
     }
 
+    /// <summary>The item and what the quests count of it reach the save in one write, whether coins or an ad paid for it.</summary>
     private static void GiveItem(ItemConfig config, ItemRarity rarity)
     {
+        using var transaction = SaveDataController.BeginTransaction();
         MetaLoadoutController.AddItem(config, rarity, 1);
         (PopupManager.OpenPopup(PopupType.RewardsPopup) as RewardsPopup)?.Init(config);
         OnShopChestOpened?.Invoke();

@@ -11,13 +11,29 @@ public sealed class PatrolTimerData : TimerData
     public PatrolTimerData(long startTime, long endTime) : base(startTime, endTime) => Type = TimerType.Patrol;
 
     /// <summary>The share of the full haul earned so far, without the kinds that still round to nothing.</summary>
-    public List<CountableItem> GetPatrolRewards()
+    public List<CountableItem> GetPatrolRewards() => GetPatrolRewards(new Dictionary<CountableItemType, float>(), out _);
+
+    /// <summary>
+    /// The share earned so far together with what earlier claims left unpaid, in whole units. What this haul leaves unpaid of
+    /// each kind, a fraction above or below, goes to the next one, so that however often the patrol is claimed its haul adds
+    /// up to its whole rate.
+    /// </summary>
+    public List<CountableItem> GetPatrolRewards(
+        IReadOnlyDictionary<CountableItemType, float> unpaid, out Dictionary<CountableItemType, float> leftUnpaid)
     {
         float duration = GetDuration();
-        if (duration <= 0f)
-            return [.. FullHaul];
-        var elapsed = Maths.Clamp(GetElapsed(), 0f, duration);
-        var shares = FullHaul.Select(full => full with { Amount = Maths.Round(full.Amount / duration * elapsed) });
-        return [.. shares.Where(share => share.Amount != 0)];
+        var elapsed = duration <= 0f ? 0f : Maths.Clamp(GetElapsed(), 0f, duration);
+        var haul = new List<CountableItem>();
+        leftUnpaid = [];
+        foreach (var full in FullHaul)
+        {
+            var owed = (duration <= 0f ? full.Amount : full.Amount / duration * elapsed) + unpaid.GetValueOrDefault(full.CountableType);
+            var paid = Maths.Round(owed);
+            leftUnpaid[full.CountableType] = owed - paid;
+            if (paid != 0)
+                haul.Add(full with { Amount = paid });
+        }
+
+        return haul;
     }
 }

@@ -15,7 +15,7 @@ public sealed class PatrolTimerView : TimerView
         if (Timer?.Data is not PatrolTimerData patrol)
             return;
 
-        var rewards = patrol.GetPatrolRewards();
+        var rewards = patrol.GetPatrolRewards(SaveDataController.GetPatrolUnpaid(), out _);
         _claimButton.Interactable = rewards.Count > 0;
         foreach (var display in _rewardDisplay)
             display.Init();

@@ -13,12 +13,23 @@ public sealed partial class TimerHandler
     {
         _timerFilePath = null;
         _timers.Clear();
-        LoadExistingTimers(DataFolder.PathOf(FileName));
+        var claimed = new List<string>();
+        LoadExistingTimers(DataFolder.PathOf(FileName), claimed);
+        SaveDataController.KeepClaimedTimers(claimed);
         _timerFilePath = DataFolder.PathOf(FileName);
     }
 
-    /// <summary>Written after every change: what timers cost and pay is saved at once, and the two files must not drift apart.</summary>
+    /// <summary>
+    /// Written after every change, and inside a save transaction after the save: what timers cost and pay is saved at once,
+    /// and the two files must not drift apart.
+    /// </summary>
     public static void SaveExistingTimers()
+    {
+        if (_timerFilePath is not null)
+            SaveDataController.WriteAfterSave(WriteTimers);
+    }
+
+    private static void WriteTimers()
     {
         if (_timerFilePath is null)
             return;
@@ -54,7 +65,8 @@ public sealed partial class TimerHandler
         };
     }
 
-    private static void LoadExistingTimers(string path)
+    /// <param name="claimed">Filled with the ids of the timers that were left out as claimed.</param>
+    private static void LoadExistingTimers(string path, List<string> claimed)
     {
         if (!File.Exists(path))
             return;
@@ -62,7 +74,7 @@ public sealed partial class TimerHandler
         {
             var json = File.ReadAllText(path);
             EngineLog.Warning($"[TimerHandler] Loaded TimersData JSON: {json}");
-            Parse<TimersData>(json).Timers?.ForEach(LoadTimer);
+            Parse<TimersData>(json).Timers?.ForEach(timer => LoadTimer(timer, claimed));
             EngineLog.Warning("[TimerHandler] Initialized TimersData.");
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsDiskFailure(exception))
@@ -72,11 +84,20 @@ public sealed partial class TimerHandler
         }
     }
 
-    private static void LoadTimer(string? json)
+    private static void LoadTimer(string? json, List<string> claimed)
     {
         try
         {
-            ScheduleTimer(DeserializeTimerData(json ?? ""));
+            var data = DeserializeTimerData(json ?? "");
+            if (SaveDataController.IsTimerClaimed(data.ID))
+            {
+                EngineLog.Info($"[TimerHandler] Left out a {data.Type} timer that was claimed.");
+                claimed.Add(data.ID);
+            }
+            else
+            {
+                ScheduleTimer(data);
+            }
         }
         catch (JsonException exception)
         {

@@ -60,6 +60,17 @@ public sealed partial class TimerHandler : Component
             SaveExistingTimers();
     }
 
+    /// <summary>
+    /// Removes a timer whose pay the caller records in the same save transaction: the save, with the timer's id, is written
+    /// before the timer file, and loading drops a timer that the save lists as claimed.
+    /// </summary>
+    public static void ClaimTimer(Timer timer)
+    {
+        using var transaction = SaveDataController.BeginTransaction();
+        SaveDataController.SaveClaimedTimer(timer.Data.ID);
+        RemoveTimer(timer);
+    }
+
     public static Timer? GetTimer(TimerType type) => GetTimers(type).FirstOrDefault();
 
     /// <summary>The handler's own list: stop walking it after removing a timer.</summary>
@@ -120,6 +131,8 @@ public sealed partial class TimerHandler : Component
         OnTick?.Invoke();
         foreach (var timer in GetCompletedTimers())
         {
+            // What the owners record of a completion reaches the save before the timer leaves the timer file.
+            using var transaction = SaveDataController.BeginTransaction();
             if (ShouldAutoRemoveTimer(timer))
                 RemoveTimer(timer);
             OnTimerComplete?.Invoke(timer);

@@ -53,6 +53,15 @@ public sealed class SaveData
 
     public DailyOfferData DailyOffer { get; set; } = new();
 
+    /// <summary>
+    /// The ids of timers claimed or ended, written with what that paid or changed. The timer file is written after the save, so
+    /// a kill between the two may leave such a timer in it, and loading drops it.
+    /// </summary>
+    public List<string> ClaimedTimers { get; set; } = [];
+
+    /// <summary>What the claims of the patrol so far have left unpaid of each kind: a fraction of a unit, above or below.</summary>
+    public Dictionary<CountableItemType, float> PatrolUnpaid { get; set; } = [];
+
     public void OnLevelCompleted(int worldIndex, int levelIndex, LevelDifficulty difficulty)
     {
         if (!CompletedLevels.TryGetValue(worldIndex, out var levels))

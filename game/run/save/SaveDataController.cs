@@ -7,6 +7,8 @@ public static class SaveDataController
 
     private static readonly LevelDifficulty[] PlayableDifficulties = [LevelDifficulty.Easy, LevelDifficulty.Medium, LevelDifficulty.Hard];
 
+    private static readonly List<Action> _writesAfterSave = [];
+
     private static int _openTransactions;
     private static bool _isWriteOwed;
 
@@ -52,6 +54,18 @@ public static class SaveDataController
     {
         _openTransactions++;
         return default;
+    }
+
+    /// <summary>
+    /// Writes another file of the player's now, or, inside a transaction, after the save: what that file lets go of is then
+    /// written after the save that records it.
+    /// </summary>
+    public static void WriteAfterSave(Action write)
+    {
+        if (_openTransactions == 0)
+            write();
+        else if (!_writesAfterSave.Contains(write))
+            _writesAfterSave.Add(write);
     }
 
     public static void ClearSaveData()
@@ -128,6 +142,19 @@ public static class SaveDataController
     public static List<LevelKey> LoadReconData() => Data.ReconData;
 
     public static void SaveReconData(List<LevelKey> levels) => Change(data => data.ReconData = levels);
+
+    /// <summary>Records that a timer has been claimed. Its pay must be written in the same transaction.</summary>
+    public static void SaveClaimedTimer(string timerID) => Change(data => data.ClaimedTimers.Add(timerID));
+
+    public static bool IsTimerClaimed(string timerID) => Data.ClaimedTimers.Contains(timerID);
+
+    /// <summary>Forgets the claimed timers that the timer file no longer holds, as it can never hold them again.</summary>
+    public static void KeepClaimedTimers(IReadOnlyCollection<string> stillInTimerFile) =>
+        Data.ClaimedTimers.RemoveAll(timerID => !stillInTimerFile.Contains(timerID));
+
+    public static Dictionary<CountableItemType, float> GetPatrolUnpaid() => Data.PatrolUnpaid;
+
+    public static void SavePatrolUnpaid(Dictionary<CountableItemType, float> unpaid) => Change(data => data.PatrolUnpaid = unpaid);
 
     public static Dictionary<StatType, Stat> GetMetaStatData() => Data.MetaStats;
 
@@ -212,8 +239,15 @@ public static class SaveDataController
     {
         public void Dispose()
         {
-            if (--_openTransactions == 0 && _isWriteOwed)
+            if (--_openTransactions > 0)
+                return;
+            if (_isWriteOwed)
                 SaveData();
+
+            var writes = _writesAfterSave.ToArray();
+            _writesAfterSave.Clear();
+            foreach (var write in writes)
+                write();
         }
     }
 }

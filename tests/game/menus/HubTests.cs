@@ -205,6 +205,47 @@ public class HubTests
         });
     }
 
+    [Fact]
+    public void ClaimingThePatrolOftenPaysItsWholeRateAcrossARestart()
+    {
+        const int Claims = 100;
+        var claimed = TimeSpan.FromSeconds(433);
+        (CountableItemType Kind, int WholePatrol)[] haul =
+            [(Soft, 1000), (Hard, 50), (ArcaneDust, 25), (WeaponScrap, 25), (AbitilyScrap, 25), (BodyScrap, 25)];
+        var balances = new int[haul.Length];
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Bar);
+            ClaimEvery(claimed, Claims / 2);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Bar);
+            ClaimEvery(claimed, Claims / 2);
+            for (var kind = 0; kind < haul.Length; kind++)
+                balances[kind] = Wallet.Of(haul[kind].Kind);
+        });
+
+        var share = Claims * claimed.TotalSeconds / TimeSpan.FromHours(12).TotalSeconds;
+        for (var kind = 0; kind < haul.Length; kind++)
+        {
+            var whole = haul[kind].WholePatrol * share;
+            Assert.True(Math.Abs(balances[kind] - whole) <= 1, $"{haul[kind].Kind}: {balances[kind]} paid for {whole:0.#}");
+        }
+
+        static void ClaimEvery(TimeSpan interval, int claims)
+        {
+            for (var claim = 0; claim < claims; claim++)
+            {
+                Sim.Time.Jump(interval);
+                BarScreen.Instance.CollectPatrolRewards();
+            }
+        }
+    }
+
     private static float PermanentBonuses() => SaveDataController.GetMetaStatData().Values.Sum(stat => stat.RawValue);
 
     private static void OpenUpgradeOf(string building)

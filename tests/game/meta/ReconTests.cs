@@ -60,6 +60,23 @@ public class ReconTests
     }
 
     [Fact]
+    public void AReconThatTheClockEndedBeforeItsTickTakesNeitherGemsNorADrone() => Sandbox.Run(() =>
+    {
+        Game.Start(adjust: save => (save.Currencies[CountableItemType.Hard], save.Currencies[CountableItemType.FpvDrone]) = (30, 2));
+        OpenRecon();
+        Finger.Tap("StartRecon");
+
+        Sim.Time.Jump(TimeSpan.FromMinutes(11));
+        ReconPopup.Instance.OnHardBoostButtonPressed();
+        ReconPopup.Instance.OnFPVBoostButtonPressed();
+        Assert.Equal((30, 2), (Wallet.Gems, Wallet.Drones));
+
+        Sim.Seconds(1.1f);
+        Assert.True(IsDone() && Sight.Shows("Recon done!"));
+        Assert.Equal((30, 2), (Wallet.Gems, Wallet.Drones));
+    });
+
+    [Fact]
     public void AReconThatEndedWhileTheGameWasClosedCountsForOneRun()
     {
         using var folder = new TempFolder();
