@@ -53,6 +53,9 @@ public sealed class SaveData
 
     public DailyOfferData DailyOffer { get; set; } = new();
 
+    /// <summary>The store's transaction ids of the purchases paid out, so that a purchase the store reports again pays nothing.</summary>
+    public List<string> PaidPurchases { get; set; } = [];
+
     public void OnLevelCompleted(int worldIndex, int levelIndex, LevelDifficulty difficulty)
     {
         if (!CompletedLevels.TryGetValue(worldIndex, out var levels))

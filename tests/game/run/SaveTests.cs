@@ -94,6 +94,7 @@ public class SaveTests
 
         Assert.Equal(7, data.CurrentTutorialStepIndex);
         Assert.False(data.IsLevelCompleted(0, 0, LevelDifficulty.Easy));
+        Assert.Empty(data.PaidPurchases);
     });
 
     [Fact]
