@@ -53,6 +53,9 @@ public sealed class SaveData
 
     public DailyOfferData DailyOffer { get; set; } = new();
 
+    /// <summary>What the last run has earned and not yet been paid, written by each wave end with the level's completion, if any.</summary>
+    public RunRewardsData RunRewards { get; set; } = new();
+
     /// <summary>The store's transaction ids of the purchases paid out, so that a purchase the store reports again pays nothing.</summary>
     public List<string> PaidPurchases { get; set; } = [];
 

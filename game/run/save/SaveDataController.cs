@@ -127,6 +127,8 @@ public static class SaveDataController
         return Data.Buildings;
     }
 
+    public static void SaveRunRewards(RunRewardsData rewards) => Change(data => data.RunRewards = rewards);
+
     public static bool IsPurchasePaid(string transactionId) => Data.PaidPurchases.Contains(transactionId);
 
     public static void RecordPaidPurchase(string transactionId) => Change(data => data.PaidPurchases.Add(transactionId));
