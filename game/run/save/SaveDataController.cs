@@ -14,7 +14,7 @@ public static class SaveDataController
     /// <summary>The live record, from <see cref="Initialize"/> on.</summary>
     public static SaveData Data { get; private set; } = null!;
 
-    /// <summary>Every change made through this controller has reached the disk: none waits for a transaction or a disk that refused it.</summary>
+    /// <summary>Every change made through here is on disk: none waits for a transaction or for a disk that refused it.</summary>
     public static bool IsSaved => !_isWriteOwed && !_hasLastWriteFailed;
 
     public static void Initialize()

@@ -282,11 +282,11 @@ public class SaveTests
             Sandbox.Run(folder, () =>
             {
                 Game.Resume();
+                var played = new LevelKey(world, level, LevelDifficulty.Easy);
                 Assert.Equal((coins, items), (Wallet.Coins, MetaLoadoutController.GetAllItems().Count));
-                Assert.Equal(
-                    (true, !isPaid, isPaid && world == 1),
-                    (RewardsController.CurrentRewards is null, ReconController.IsLevelReconDone(new LevelKey(world, level, LevelDifficulty.Easy)),
-                        SaveDataController.IsLevelCompleted(world, level, LevelDifficulty.Easy)));
+                Assert.Null(RewardsController.CurrentRewards);
+                Assert.Equal(!isPaid, ReconController.IsLevelReconDone(played));
+                Assert.Equal(isPaid && world == 1, SaveDataController.IsLevelCompleted(world, level, played.Difficulty));
             });
         }
 
