@@ -91,10 +91,13 @@ public static class RewardsController
     private static void OnLevelQuit()
     {
         using var transaction = SaveDataController.BeginTransaction();
-        MetaCurrencyController.AddCurrency(CurrentRewards ?? []);
-        foreach (var item in CurrentItemRewards ?? [])
-            MetaLoadoutController.AddItem(item.ConfigID, item.ItemType, ItemRarity.Default, 1);
+
+        // Cleared first, so that a handler that throws on the way can cost part of the pay but never have it paid again.
+        var (rewards, itemRewards) = (CurrentRewards ?? [], CurrentItemRewards ?? []);
         SaveDataController.SaveRunRewards(new RunRewardsData());
+        MetaCurrencyController.AddCurrency(rewards);
+        foreach (var item in itemRewards)
+            MetaLoadoutController.AddItem(item.ConfigID, item.ItemType, ItemRarity.Default, 1);
     }
 
     /// <summary>Hands the whole total out in random parts, each scrap kind at most once.</summary>
