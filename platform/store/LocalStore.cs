@@ -1,11 +1,19 @@
 using System.Globalization;
+using Platform.Records;
 
 namespace Platform.Store;
 
-/// <summary>A store that charges nothing: it sells what its listing names, and a purchase needs only to be confirmed on a sheet.</summary>
+/// <summary>
+/// A store that charges nothing: it sells what its listing names, and a purchase needs only to be confirmed on a sheet. As a
+/// real store does, it reports a purchase again at the next connection until the buyer has answered it complete.
+/// </summary>
 public sealed class LocalStore : IStore
 {
     private const decimal CentsPerUnit = 100;
+    private const string FileName = "store.json";
+
+    /// <summary>The purchases not yet answered complete: the store's product id by transaction id.</summary>
+    private Dictionary<string, string> _unfinished = [];
 
     private StoreListing? _listing;
     private IStoreListener? _listener;
@@ -19,9 +27,18 @@ public sealed class LocalStore : IStore
         _listing = Content.TryLoad<StoreListing>(StoreListing.ResourcePath);
         List<StoreProduct> onSale = [.. products.Where(product => product.IsEnabled).Select(PutOnSale).OfType<StoreProduct>()];
         if (onSale.Count == 0)
+        {
             MainThread.Post(() => listener.OnStoreUnavailable(StoreFailure.NothingOnSale, "The listing names none of the products."));
-        else
-            MainThread.Post(() => listener.OnStoreReady(onSale));
+            return;
+        }
+
+        MainThread.Post(() => listener.OnStoreReady(onSale));
+        _unfinished = ServiceFiles.Read<Dictionary<string, string>>(FileName) ?? [];
+        foreach (var (transactionId, storeId) in _unfinished)
+        {
+            if (onSale.Find(product => product.Definition.StoreId == storeId) is { } product)
+                MainThread.Post(() => Report(product, transactionId));
+        }
     }
 
     public void StartPurchase(StoreProduct product)
@@ -52,10 +69,22 @@ public sealed class LocalStore : IStore
     private void OnSheetClosed(StoreProduct product, bool isConfirmed)
     {
         _isSheetOpen = false;
-        if (isConfirmed)
-            MainThread.Post(() => _listener?.OnPurchased(new Purchase(product, Dice.NewGuid().ToString())));
-        else
+        if (!isConfirmed)
+        {
             Refuse(product, PurchaseFailure.Cancelled, "The player closed the purchase sheet");
+            return;
+        }
+
+        var transactionId = Dice.NewGuid().ToString();
+        _unfinished[transactionId] = product.Definition.StoreId;
+        ServiceFiles.Write(FileName, _unfinished);
+        MainThread.Post(() => Report(product, transactionId));
+    }
+
+    private void Report(StoreProduct product, string transactionId)
+    {
+        if (_listener?.OnPurchased(new Purchase(product, transactionId)) == PurchaseAnswer.Complete && _unfinished.Remove(transactionId))
+            ServiceFiles.Write(FileName, _unfinished);
     }
 
     private void Refuse(StoreProduct product, PurchaseFailure reason, string description) =>

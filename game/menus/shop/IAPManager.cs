@@ -8,8 +8,6 @@ public sealed class IAPManager : Component, IStoreListener
 {
     private const string CatalogPath = "IAPProductCatalog";
 
-    private readonly HashSet<string> _paidTransactions = [];
-
     [Authored, Required] private UIProduct _softPackProductTemplate = null!;
     [Authored, Required] private UIProduct _hardPackProductTemplate = null!;
 
@@ -48,15 +46,27 @@ public sealed class IAPManager : Component, IStoreListener
         ? $"Error initializing IAP because of {reason}.\r\nShow a massage to the player depending on the error"
         : $"[IAPManager] Initialization Failed. ErrorReason: {reason}. Message: {message}");
 
-    /// <summary>Pays what the store names, not what was pressed last: the purchase may date from an earlier launch.</summary>
+    /// <summary>
+    /// Pays what the store names, not what was pressed last: the purchase may date from an earlier launch. Each transaction is
+    /// paid once, whenever and however often it is reported, as its id reaches the save in the same write as its payout. Only a
+    /// payout on disk is answered complete; otherwise the store reports it again, at the latest at the next launch.
+    /// </summary>
     public PurchaseAnswer OnPurchased(Purchase purchase)
     {
         EngineLog.Info($"Successfully purchased {purchase.Product.Definition.Id}");
-        if (_paidTransactions.Add(purchase.TransactionId))
+        if (!SaveDataController.IsPurchasePaid(purchase.TransactionId))
+        {
+            using var transaction = SaveDataController.BeginTransaction();
+            SaveDataController.RecordPaidPurchase(purchase.TransactionId);
             UIProduct.HandlePurchaseComplete(purchase.Product);
+        }
+        else if (!SaveDataController.IsSaved)
+        {
+            SaveDataController.SaveData();
+        }
 
         _loadingOverlay.SetActive(false);
-        return PurchaseAnswer.Complete;
+        return SaveDataController.IsSaved ? PurchaseAnswer.Complete : PurchaseAnswer.Pending;
     }
 
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailure reason, string? description)

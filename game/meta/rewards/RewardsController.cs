@@ -2,7 +2,10 @@ using static Velmora.Core.Countable.CountableItemType;
 
 namespace Velmora.Core.Rewards;
 
-/// <summary>Reckons what a run has earned after each wave, and pays it when the player leaves the level.</summary>
+/// <summary>
+/// Reckons what a run has earned after each wave and keeps it in the save, and pays it when the player leaves the level or, after
+/// a kill, at the next start.
+/// </summary>
 public static class RewardsController
 {
     private const int WavesForItem = 10;
@@ -11,10 +14,12 @@ public static class RewardsController
     private const int HighestWeaponDraw = 50;
 
     /// <summary>Null when nothing is pending.</summary>
-    public static List<CountableItem>? CurrentRewards { get; private set; }
+    public static List<CountableItem>? CurrentRewards => Pending.IsPending ? Pending.Rewards : null;
 
     /// <summary>Null when nothing is pending.</summary>
-    public static List<MetaLoadoutItemDTO>? CurrentItemRewards { get; private set; }
+    public static List<MetaLoadoutItemDTO>? CurrentItemRewards => Pending.IsPending ? Pending.ItemRewards : null;
+
+    private static RunRewardsData Pending => SaveDataController.Data.RunRewards;
 
     public static void Initialize()
     {
@@ -43,8 +48,13 @@ public static class RewardsController
                 EngineLog.Warning("[RewardsController] Level contains reward with 0 amount");
         }
 
-        CurrentRewards = [.. rewards, .. SplitScrap(ShareOf(level.GetScrapByDifficulty()))];
-        CurrentItemRewards = wavesDone >= WavesForItem && DrawItem() is { } item ? [item] : [];
+        SaveDataController.SaveRunRewards(new RunRewardsData
+        {
+            IsPending = true,
+            Level = LevelKey.Current,
+            Rewards = [.. rewards, .. SplitScrap(ShareOf(level.GetScrapByDifficulty()))],
+            ItemRewards = wavesDone >= WavesForItem && DrawItem() is { } item ? [item] : [],
+        });
 
         int ShareOf(int total) => total / level.WaveCount * wavesDone;
     }
@@ -60,15 +70,34 @@ public static class RewardsController
 
     public static void ReceiveReward(RewardReference reference) => CreateReward(reference).ReceiveReward();
 
+    /// <summary>
+    /// A start-up step after the timers: pays the rewards of a run that a kill ended before it was left, and uses up its
+    /// level's recon, in one write, as leaving would have.
+    /// </summary>
+    public static void PayUnfinishedRun()
+    {
+        if (!Pending.IsPending)
+            return;
+
+        EngineLog.Info("[RewardsController] Paying the rewards of a run that was not left");
+        using var transaction = SaveDataController.BeginTransaction();
+        var level = Pending.Level;
+        OnLevelQuit();
+        ReconController.SetReconStatus(level, false);
+    }
+
     private static void OnWaveEnd() => UpdateLevelRewards();
 
     private static void OnLevelQuit()
     {
         using var transaction = SaveDataController.BeginTransaction();
-        MetaCurrencyController.AddCurrency(CurrentRewards ?? []);
-        foreach (var item in CurrentItemRewards ?? [])
+
+        // Cleared first, so that a handler that throws on the way can cost part of the pay but never have it paid again.
+        var (rewards, itemRewards) = (CurrentRewards ?? [], CurrentItemRewards ?? []);
+        SaveDataController.SaveRunRewards(new RunRewardsData());
+        MetaCurrencyController.AddCurrency(rewards);
+        foreach (var item in itemRewards)
             MetaLoadoutController.AddItem(item.ConfigID, item.ItemType, ItemRarity.Default, 1);
-        (CurrentRewards, CurrentItemRewards) = (null, null);
     }
 
     /// <summary>Hands the whole total out in random parts, each scrap kind at most once.</summary>

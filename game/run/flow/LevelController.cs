@@ -68,8 +68,10 @@ public sealed class LevelController : Component
 
     public static void StartGame() => GameplayTransitions.StartIntroTransition();
 
+    /// <summary>Leaves the run. What leaving pays and uses up reaches the save in one write.</summary>
     public static void QuitLevel()
     {
+        using var transaction = SaveDataController.BeginTransaction();
         EntitiesController.ClearAllEnemies();
         OnLevelQuit?.Invoke();
     }

@@ -68,6 +68,8 @@ public sealed class WaveController : Component
         if (_hasEnded)
             return;
 
+        // The level's completion and the rewards reckoned at the wave end reach the save together.
+        using var transaction = SaveDataController.BeginTransaction();
         _hasEnded = true;
         AnalyticsManager.WaveCompleted();
         OnWaveCompleted?.Invoke();

@@ -62,6 +62,12 @@ public sealed class SaveData
     /// <summary>What the claims of the patrol so far have left unpaid of each kind: a fraction of a unit, above or below.</summary>
     public Dictionary<CountableItemType, float> PatrolUnpaid { get; set; } = [];
 
+    /// <summary>What the last run has earned and not yet been paid, written by each wave end with the level's completion, if any.</summary>
+    public RunRewardsData RunRewards { get; set; } = new();
+
+    /// <summary>The store's transaction ids of the purchases paid out, so that a purchase the store reports again pays nothing.</summary>
+    public List<string> PaidPurchases { get; set; } = [];
+
     public void OnLevelCompleted(int worldIndex, int levelIndex, LevelDifficulty difficulty)
     {
         if (!CompletedLevels.TryGetValue(worldIndex, out var levels))

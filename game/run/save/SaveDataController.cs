@@ -11,9 +11,13 @@ public static class SaveDataController
 
     private static int _openTransactions;
     private static bool _isWriteOwed;
+    private static bool _hasLastWriteFailed;
 
     /// <summary>The live record, from <see cref="Initialize"/> on.</summary>
     public static SaveData Data { get; private set; } = null!;
+
+    /// <summary>Every change made through here is on disk: none waits for a transaction or for a disk that refused it.</summary>
+    public static bool IsSaved => !_isWriteOwed && !_hasLastWriteFailed;
 
     public static void Initialize()
     {
@@ -43,7 +47,7 @@ public static class SaveDataController
     {
         _isWriteOwed = _openTransactions > 0;
         if (!_isWriteOwed)
-            SaveFile.Write(Data);
+            _hasLastWriteFailed = !SaveFile.Write(Data);
     }
 
     /// <summary>
@@ -136,6 +140,12 @@ public static class SaveDataController
 
         return Data.Buildings;
     }
+
+    public static void SaveRunRewards(RunRewardsData rewards) => Change(data => data.RunRewards = rewards);
+
+    public static bool IsPurchasePaid(string transactionId) => Data.PaidPurchases.Contains(transactionId);
+
+    public static void RecordPaidPurchase(string transactionId) => Change(data => data.PaidPurchases.Add(transactionId));
 
     public static void SaveBuildingsData(List<HubBuildingModel> buildings) => Change(data => data.Buildings = buildings);
 

@@ -21,7 +21,8 @@ internal static class SaveFile
         return data;
     }
 
-    public static void Write(SaveData data)
+    /// <returns>False when the disk refused it.</returns>
+    public static bool Write(SaveData data)
     {
         Bytes.SetLength(0);
         using (var text = new StreamWriter(Bytes, leaveOpen: true))
@@ -30,11 +31,13 @@ internal static class SaveFile
         try
         {
             SafeFile.Write(Path, Bytes.GetBuffer().AsSpan(0, (int)Bytes.Length));
+            return true;
         }
         catch (Exception exception) when (SafeFile.IsDiskFailure(exception))
         {
             // The change stays in memory and the next write carries it, so a full disk need not abort the purchase behind it.
             EngineLog.Error($"[SaveDataController] Could not write the save file: {exception.Message}");
+            return false;
         }
     }
 

@@ -24,6 +24,7 @@ public static class LoadingSequence
         HubBuildingController.Init,
         ReconController.Initialize,
         TimerHandler.Init,
+        RewardsController.PayUnfinishedRun,
         ProjectileFactory.Init,
         DailyQuestsController.Init,
         AchievementController.Init,

@@ -21,6 +21,46 @@ public class PurchaseTests
         Assert.Equal((80, 0), (Wallet.Gems, Wallet.Coins));
     });
 
+    /// <summary>
+    /// The store reports a purchase again, at its next connection, until it has recorded the answer "complete". Each launch
+    /// ends as by a kill: the first after the payout reached the disk and before the store recorded the answer, the second
+    /// after a write that failed.
+    /// </summary>
+    [Fact]
+    public void APurchaseIsPaidOncePerTransactionAcrossKillsAndReportsAgain()
+    {
+        using var folder = new TempFolder();
+        List<string> unfinished = [];
+        Sandbox.Run(folder, () =>
+        {
+            var store = OpenShop(unfinished, isRestart: false);
+            Assert.Equal(PurchaseAnswer.Complete, store.Report("first", isKilledBeforeRecording: true));
+            Assert.Equal(80, Wallet.Gems);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            var store = OpenShop(unfinished);
+            Assert.Equal((80, 0), (Wallet.Gems, unfinished.Count));
+
+            Directory.CreateDirectory(DataFolder.PathOf("SaveData.json") + ".tmp");
+            Sim.ExpectError("Could not write the save file");
+            Assert.Equal((PurchaseAnswer.Pending, 160), (store.Report("second"), Wallet.Gems));
+            Assert.Equal((PurchaseAnswer.Pending, 160), (store.Report("second"), Wallet.Gems));
+        });
+        Directory.Delete(folder.PathOf("SaveData.json.tmp"));
+        Sandbox.Run(folder, () =>
+        {
+            OpenShop(unfinished);
+            Assert.Equal((160, 0), (Wallet.Gems, unfinished.Count));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            var store = OpenShop(unfinished);
+            Assert.Equal((PurchaseAnswer.Complete, PurchaseAnswer.Complete), (store.Report("first"), store.Report("second")));
+            Assert.Equal(160, Wallet.Gems);
+        });
+    }
+
     [Fact]
     public void AFailureWithoutADescriptionGivesTheShopBack() => Sandbox.Run(() =>
     {
@@ -69,12 +109,29 @@ public class PurchaseTests
         return store;
     }
 
+    /// <summary>Opens the shop with a store that reports the purchases that it has not finished.</summary>
+    /// <param name="isRestart">Whether to launch on what the data folder holds.</param>
+    private static ScriptedStore OpenShop(List<string> unfinished, bool isRestart = true)
+    {
+        var store = new ScriptedStore(unfinished);
+        Phone.Store = store;
+        if (isRestart)
+            Game.Resume();
+        else
+            Game.Start();
+
+        Game.Open(ScreenType.Shop);
+        return store;
+    }
+
     private static StoreProduct Pack(params PayoutDefinition[] payouts) =>
         new(new ProductDefinition("hard_pack", "hard_pack", ProductType.Consumable, true, payouts), 1m, null);
 
     /// <summary>Sells everything, and leaves it to the scenario to answer a purchase.</summary>
-    private sealed class ScriptedStore : IStore
+    private sealed class ScriptedStore(List<string>? unfinished = null) : IStore
     {
+        private readonly List<string> _unfinished = unfinished ?? [];
+
         public IStoreListener Listener { get; private set; } = null!;
         public StoreProduct? Started { get; private set; }
 
@@ -83,9 +140,24 @@ public class PurchaseTests
         public void Connect(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
         {
             Listener = listener;
-            MainThread.Post(() => listener.OnStoreReady([.. products.Select(product => new StoreProduct(product, 1m, "1"))]));
+            MainThread.Post(() =>
+            {
+                listener.OnStoreReady([.. products.Select(product => new StoreProduct(product, 1m, "1"))]);
+                foreach (var transactionId in _unfinished.ToList())
+                    Report(transactionId);
+            });
         }
 
         public void StartPurchase(StoreProduct product) => Started = product;
+
+        /// <summary>Reports a purchase of 80 gems, and keeps it to report again unless the answer is recorded as complete.</summary>
+        public PurchaseAnswer Report(string transactionId, bool isKilledBeforeRecording = false)
+        {
+            var answer = Listener.OnPurchased(new Purchase(Pack(new PayoutDefinition(PayoutType.Currency, "Hard", 80, "")), transactionId));
+            _unfinished.Remove(transactionId);
+            if (answer != PurchaseAnswer.Complete || isKilledBeforeRecording)
+                _unfinished.Add(transactionId);
+            return answer;
+        }
     }
 }

@@ -138,6 +138,45 @@ public class ShopTests
         Assert.Equal(100, Wallet.Gems);
     });
 
+    /// <summary>
+    /// The sheet is confirmed while the save cannot be written, and the game is killed; at the next launch the store reports
+    /// the purchase again, and pays it, while its own record cannot be written, and the game is killed again; at the third the
+    /// store reports it once more. The pack is paid once.
+    /// </summary>
+    [Fact]
+    public void APackIsPaidOnceThoughAKillComesBeforeTheSaveOrBeforeTheStoresRecord()
+    {
+        using var folder = new TempFolder();
+        var (saveObstacle, storeObstacle) = (folder.PathOf("SaveData.json.tmp"), folder.PathOf(Path.Combine("Services", "store.json.tmp")));
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Shop);
+            ScrollBy(1400f);
+            Finger.Tap("GemPacks/Buy");
+            Directory.CreateDirectory(saveObstacle);
+            Sim.ExpectError("Could not write the save file");
+            Finger.DoubleTap("Confirm");
+            Game.Settle();
+            Assert.Equal(100, Wallet.Gems);
+        });
+
+        Directory.Delete(saveObstacle);
+        Directory.CreateDirectory(storeObstacle);
+        for (var launch = 2; launch <= 3; launch++)
+        {
+            Sandbox.Run(folder, () =>
+            {
+                Game.Resume();
+                Assert.Equal(launch == 2 ? 0 : 100, Wallet.Gems);
+                Game.Open(ScreenType.Shop);
+                Assert.Equal((100, true), (Wallet.Gems, Sim.Logged("Successfully purchased")));
+            });
+            if (Directory.Exists(storeObstacle))
+                Directory.Delete(storeObstacle);
+        }
+    }
+
     private static void ScrollBy(float pixels)
     {
         Finger.Drag(new Vector2(20, 300), new Vector2(20, 300 + pixels), seconds: 1.5f);

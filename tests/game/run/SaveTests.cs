@@ -1,5 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Platform;
+using Platform.Notifications;
 
 namespace Velmora.Tests.Run;
 
@@ -95,6 +97,7 @@ public class SaveTests
         Assert.Equal(7, data.CurrentTutorialStepIndex);
         Assert.False(data.IsLevelCompleted(0, 0, LevelDifficulty.Easy));
         Assert.Equal((0, 0), (data.ClaimedTimers.Count, data.PatrolUnpaid.Count));
+        Assert.Empty(data.PaidPurchases);
     });
 
     [Fact]
@@ -140,6 +143,8 @@ public class SaveTests
     [InlineData("gift")]
     [InlineData("offer")]
     [InlineData("chest")]
+    [InlineData("last wave")]
+    [InlineData("leave")]
     public void EachPaidOperationReachesTheSaveInOneWrite(string operation) => Sandbox.Run(() =>
     {
         const string WriteError = "Could not write the save file";
@@ -147,6 +152,7 @@ public class SaveTests
         {
             (save.Currencies[CountableItemType.Hard], save.Currencies[CountableItemType.Soft]) = (100, 5000);
             save.DailyOffer = new DailyOfferData { ExpirationTimestamp = long.MaxValue, OffersId = ["wood", "dust", "drone", "axe"] };
+            save.ReconData.Add(new LevelKey(0, 3, LevelDifficulty.Easy));
         });
         var act = Prepare(operation);
         var obstacle = Directory.CreateDirectory(DataFolder.PathOf(FileName) + ".tmp");
@@ -192,6 +198,14 @@ public class SaveTests
                 case "offer":
                     Game.Open(ScreenType.Shop);
                     return () => Finger.Tap("Offer1/Buy");
+                case "last wave":
+                    RunSetup.ShieldPlayer();
+                    Game.StartLevel(1, 2, wave: 9);
+                    return WaveController.CompleteWave;
+                case "leave":
+                    Game.StartLevel(0, 3, wave: 2);
+                    GameplayController.Instance.LeaveFromWave();
+                    return LevelController.QuitLevel;
                 default:
                     Game.Open(ScreenType.Shop);
                     Finger.Drag(new Vector2(20, 300), new Vector2(20, 900), seconds: 1.5f);
@@ -200,6 +214,89 @@ public class SaveTests
             }
         }
     });
+
+    public enum RunEnd
+    {
+        KilledOnTheLevelEndScreen,
+        KilledOnTheDeathScreen,
+        KilledAsLeavingUsesUpTheRecon,
+        KilledOnTheMapAfterLeaving,
+        KilledAsTheLastWaveIsWonBeforeItsWrite,
+    }
+
+    /// <summary>
+    /// A run on a reconned level ends, and the game is killed on the screen that follows or in the middle of leaving. After each
+    /// of two restarts the run's pay has been paid once, the recon is used up and a won level is recorded; a kill before the
+    /// wave end reached the disk leaves no trace of the run instead.
+    /// </summary>
+    [Theory]
+    [InlineData(RunEnd.KilledOnTheLevelEndScreen)]
+    [InlineData(RunEnd.KilledOnTheDeathScreen)]
+    [InlineData(RunEnd.KilledAsLeavingUsesUpTheRecon)]
+    [InlineData(RunEnd.KilledOnTheMapAfterLeaving)]
+    [InlineData(RunEnd.KilledAsTheLastWaveIsWonBeforeItsWrite)]
+    public void ARunIsPaidOnceWhereverAKillEndsIt(RunEnd end)
+    {
+        using var folder = new TempFolder();
+        var (world, level, coins, items, isPaid) = (0, 0, 0, 0, end != RunEnd.KilledAsTheLastWaveIsWonBeforeItsWrite);
+        Sandbox.Run(folder, () =>
+        {
+            (world, level) = end is RunEnd.KilledOnTheLevelEndScreen or RunEnd.KilledAsTheLastWaveIsWonBeforeItsWrite ? (1, 2) : (0, 3);
+            var killer = new KillingNotifications();
+            Phone.Notifications = killer;
+            Game.Start(adjust: save => save.ReconData.Add(new LevelKey(world, level, LevelDifficulty.Medium)));
+            (coins, items) = (Wallet.Coins, MetaLoadoutController.GetAllItems().Count);
+            RunSetup.ShieldPlayer();
+            Game.StartLevel(world, level, wave: world == 1 ? 9 : 2);
+
+            if (world == 1)
+            {
+                if (!isPaid)
+                    FailWritesFromNowOn();
+                WaveController.CompleteWave();
+                Sim.Until(() => Sight.IsShown(ScreenType.LevelEnd), 15f);
+            }
+            else
+            {
+                GameplayController.Instance.LeaveFromWave();
+                Sim.Until(() => Sight.IsShown(ScreenType.Death), 15f);
+            }
+
+            Game.Settle();
+            coins += isPaid ? RewardsController.CurrentRewards!.Single(reward => reward.CountableType == CountableItemType.Soft).Amount : 0;
+            items += isPaid ? RewardsController.CurrentItemRewards!.Count : 0;
+            killer.OnCancel = end == RunEnd.KilledAsLeavingUsesUpTheRecon ? FailWritesFromNowOn : null;
+            if (end is RunEnd.KilledAsLeavingUsesUpTheRecon or RunEnd.KilledOnTheMapAfterLeaving)
+            {
+                Finger.Tap("Exit");
+                Sim.Until(() => Sight.IsShown(ScreenType.Map), 15f);
+                Game.Settle();
+                Assert.Empty(Scene.FindAll<LevelEnvironment>());
+            }
+        });
+
+        for (var restart = 1; restart <= 2; restart++)
+        {
+            if (Directory.Exists(folder.PathOf(FileName + ".tmp")))
+                Directory.Delete(folder.PathOf(FileName + ".tmp"));
+
+            Sandbox.Run(folder, () =>
+            {
+                Game.Resume();
+                var played = new LevelKey(world, level, LevelDifficulty.Easy);
+                Assert.Equal((coins, items), (Wallet.Coins, MetaLoadoutController.GetAllItems().Count));
+                Assert.Null(RewardsController.CurrentRewards);
+                Assert.Equal(!isPaid, ReconController.IsLevelReconDone(played));
+                Assert.Equal(isPaid && world == 1, SaveDataController.IsLevelCompleted(world, level, played.Difficulty));
+            });
+        }
+
+        static void FailWritesFromNowOn()
+        {
+            Directory.CreateDirectory(DataFolder.PathOf(FileName) + ".tmp");
+            Sim.ExpectError("Could not write the save file");
+        }
+    }
 
     [Fact]
     public void AKillInTheMiddleOfAWriteLeavesALateGameAsItWas()
@@ -267,6 +364,24 @@ public class SaveTests
             Assert.Equal(0.5f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             Assert.True(SaveDataController.CheckVersion());
         });
+    }
+
+    /// <summary>The device's notifications, with a moment in them at which a kill can be set off.</summary>
+    private sealed class KillingNotifications : INotifications
+    {
+        private LocalNotifications Device => field ??= new();
+
+        public Action? OnCancel { get; set; }
+
+        public void RegisterChannel(NotificationChannel channel) => Device.RegisterChannel(channel);
+
+        public void Send(Notification notification, string channelId, int? id = null) => Device.Send(notification, channelId, id);
+
+        public void Cancel(int id)
+        {
+            OnCancel?.Invoke();
+            Device.Cancel(id);
+        }
     }
 
     private static void Launch()
