@@ -28,6 +28,9 @@ public sealed class ScriptedBannerView : IBannerWebView
 {
     private IWebViewAdEventListener? _listener;
 
+    /// <summary>The banner of every show, in order.</summary>
+    public List<string> Shows { get; } = [];
+
     /// <summary>The banner the view holds, shown or hidden.</summary>
     public string? Loaded { get; private set; }
 
@@ -47,6 +50,7 @@ public sealed class ScriptedBannerView : IBannerWebView
     {
         if (Loaded is { } replaced && replaced != adId)
             Report(replaced, WebViewEvents.Override);
+        Shows.Add(adId);
         (Loaded, Visible) = (adId, Fails ? null : adId);
         Report(adId, WebViewEvents.Shown, Fails ? "false" : "true");
     }
