@@ -101,6 +101,35 @@ public sealed class AdUnitFillTests
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
     });
 
+    /// <param name="why">Why the second show has no banner to show.</param>
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("over a full-screen ad")]
+    public void ABannerShowThatFailsTakesAwayTheBannerShownBefore(string why) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var provider = new CrossPromoBannerProvider();
+        Until(() => provider.IsReady);
+        provider.Show(null);
+        Until(() => Reachable("Creative").Count == 1);
+
+        if (why == "stopped")
+        {
+            Sim.ExpectError("No ad to show");
+            Core.Deinitialize();
+        }
+        else
+        {
+            Take<Interstitial>().Show();
+            Until(() => Service.IsFullscreenAdCurrentlyDisplayed);
+        }
+
+        provider.Show(null);
+        Sim.Frames(2);
+        Assert.Equal(AdState.ShowFailed, provider.State);
+        Assert.Empty(Scene.FindAll<PromoBannerView>());
+    });
+
     [Fact]
     public void ABannerThatCannotBeShownIsNoSuccess() => Sandbox.Run(() =>
     {
