@@ -29,6 +29,7 @@ public sealed class PromoWalkTests
         PageCloseAndShow,
         PageCloseAndRestart,
         ShowAgainAtTheEnd,
+        ShowAgainAsItBegins,
         PrepareWhenOnScreen,
         Stop,
         Restart,
@@ -49,6 +50,7 @@ public sealed class PromoWalkTests
         (1, Gen.Const(Kind.PageCloseAndShow)),
         (1, Gen.Const(Kind.PageCloseAndRestart)),
         (1, Gen.Const(Kind.ShowAgainAtTheEnd)),
+        (1, Gen.Const(Kind.ShowAgainAsItBegins)),
         (1, Gen.Const(Kind.PrepareWhenOnScreen)),
         (1, Gen.Const(Kind.Stop)),
         (1, Gen.Const(Kind.Restart)),
@@ -92,6 +94,7 @@ public sealed class PromoWalkTests
         private bool _isUnderWay;
         private bool _isOnScreen;
         private bool _showsAgainAtTheEnd;
+        private bool _showsAgainAsItBegins;
         private bool _preparesWhenOnScreen;
         private bool _isBannerWanted;
 
@@ -115,7 +118,7 @@ public sealed class PromoWalkTests
             }
 
             // However the walk ended, the player closes the page at last, and every request has its answer.
-            (_showsAgainAtTheEnd, _preparesWhenOnScreen) = (false, false);
+            (_showsAgainAtTheEnd, _showsAgainAsItBegins, _preparesWhenOnScreen) = (false, false, false);
             if (_isOnScreen)
                 Close(rewarded: false);
             else if (_isUnderWay)
@@ -162,6 +165,9 @@ public sealed class PromoWalkTests
                     break;
                 case Kind.ShowAgainAtTheEnd:
                     _showsAgainAtTheEnd = true;
+                    break;
+                case Kind.ShowAgainAsItBegins:
+                    _showsAgainAsItBegins = true;
                     break;
                 case Kind.PrepareWhenOnScreen:
                     _preparesWhenOnScreen = true;
@@ -278,6 +284,15 @@ public sealed class PromoWalkTests
         {
             switch (state)
             {
+                case AdState.WillShow:
+                    _isUnderWay = true;
+                    if (_showsAgainAsItBegins)
+                    {
+                        _showsAgainAsItBegins = false;
+                        Show();
+                    }
+
+                    break;
                 case AdState.Showing:
                     _isOnScreen = true;
                     if (_preparesWhenOnScreen)
