@@ -42,10 +42,10 @@ public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUni
 
     protected abstract AdUnit AdUnit { get; }
     protected IAd? CurrentAd { get; private set; }
+    protected string LogPrefix => GetType().Name;
 
     /// <summary>From the show until its end: the held ad is on its way to the screen or on it, and must not be replaced.</summary>
     protected bool IsAdUnderWay => State is AdState.WillShow or AdState.Showing or AdState.Clicked;
-    protected string LogPrefix => GetType().Name;
 
     public void Initialize()
     {
