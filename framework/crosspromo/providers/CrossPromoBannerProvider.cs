@@ -12,8 +12,14 @@ public sealed class CrossPromoBannerProvider : CrossPromoProviderBase<IBannerAdR
     public override void Show(string? placement)
     {
         _hideRequested = false;
+        var previous = CurrentAd;
         if (!TryShow(placement))
+        {
+            // No banner takes the place of the one shown before, which the provider has let go of and could not take away later.
+            if (previous != CurrentAd)
+                previous?.Hide();
             return;
+        }
 
         CurrentResult.WasSuccess = true;
         SetState(AdState.Showing);

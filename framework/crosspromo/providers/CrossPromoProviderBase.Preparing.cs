@@ -20,6 +20,13 @@ public abstract partial class CrossPromoProviderBase<T>
             return;
         }
 
+        // Another ad now would take the place of the one on screen, whose end would then reach nobody.
+        if (IsAdUnderWay)
+        {
+            Log.InfoFormat("[{0}:Prepare] The ad is still under way; nothing to prepare until it ends", LogPrefix);
+            return;
+        }
+
         service.PrepareQueues();
         if (State == AdState.PreInitialization)
             SetState(AdState.Preparing);
@@ -78,7 +85,7 @@ public abstract partial class CrossPromoProviderBase<T>
         }
 
         // An ad that a show has fetched meanwhile is on the screen, and its events must still be heard.
-        if (State is AdState.WillShow or AdState.Showing or AdState.Clicked)
+        if (IsAdUnderWay)
             return;
 
         var hasAd = GetAndSubscribeAd() is not null;

@@ -44,6 +44,9 @@ public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUni
     protected IAd? CurrentAd { get; private set; }
     protected string LogPrefix => GetType().Name;
 
+    /// <summary>From the show until its end: the held ad is on its way to the screen or on it, and must not be replaced.</summary>
+    protected bool IsAdUnderWay => State is AdState.WillShow or AdState.Showing or AdState.Clicked;
+
     public void Initialize()
     {
     }
@@ -58,7 +61,14 @@ public abstract partial class CrossPromoProviderBase<T> : StateEventBase, IAdUni
         CurrentAd?.AddTrackingParam(key, value);
     }
 
-    public virtual void Show(string? placement) => TryShow(placement);
+    /// <summary>A show asked for while the held ad is under way shares that ad and its end, and fetches no other.</summary>
+    public virtual void Show(string? placement)
+    {
+        if (IsAdUnderWay)
+            Log.InfoFormat("[{0}:Show] The ad is still under way; this show shares it", LogPrefix);
+        else
+            TryShow(placement);
+    }
 
     protected abstract T CreateResult(string? placement);
 

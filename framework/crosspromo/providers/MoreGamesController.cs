@@ -10,7 +10,15 @@ public interface ICrossPromoMoreGamesController : IAdUnitController<IMoreGamesAd
 public sealed class MoreGamesController : AdUnitController<IMoreGamesAdResult>, ICrossPromoMoreGamesController,
     IAdEventHandler<FullscreenAdShownEvent>, IAdEventHandler<FullscreenAdHiddenEvent>
 {
+    /// <summary>Whether the page was on screen when another full-screen ad began, and so comes back when that ends.</summary>
     private bool _wasShown;
+
+    // A page that the player has closed meanwhile, or that failed, does not come back.
+    public MoreGamesController()
+    {
+        Finished += _ => _wasShown = false;
+        ShowFailed += () => _wasShown = false;
+    }
 
     public IHideableAdProvider? HideableAdProvider => CurrentProvider as IHideableAdProvider;
 

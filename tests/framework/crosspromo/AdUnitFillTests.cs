@@ -4,6 +4,7 @@ using Halvex.CrossPromo.AdvertisementsProvider;
 using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
 using Platform;
 using Platform.Ads;
+using Platform.WebViews;
 using static Halvex.Tests.CrossPromotion.PromoRig;
 
 namespace Halvex.Tests.CrossPromotion;
@@ -100,6 +101,35 @@ public sealed class AdUnitFillTests
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
     });
 
+    /// <param name="why">Why the second show has no banner to show.</param>
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("over a full-screen ad")]
+    public void ABannerShowThatFailsTakesAwayTheBannerShownBefore(string why) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var provider = new CrossPromoBannerProvider();
+        Until(() => provider.IsReady);
+        provider.Show(null);
+        Until(() => Reachable("Creative").Count == 1);
+
+        if (why == "stopped")
+        {
+            Sim.ExpectError("No ad to show");
+            Core.Deinitialize();
+        }
+        else
+        {
+            Take<Interstitial>().Show();
+            Until(() => Service.IsFullscreenAdCurrentlyDisplayed);
+        }
+
+        provider.Show(null);
+        Sim.Frames(2);
+        Assert.Equal(AdState.ShowFailed, provider.State);
+        Assert.Empty(Scene.FindAll<PromoBannerView>());
+    });
+
     [Fact]
     public void ABannerThatCannotBeShownIsNoSuccess() => Sandbox.Run(() =>
     {
@@ -115,5 +145,55 @@ public sealed class AdUnitFillTests
         provider.Show(null);
         Assert.Equal((AdState.Showing, true), (provider.State, provider.CurrentResult.WasSuccess));
         rig.Visit("/track/impression?unit=banner");
+    });
+
+    /// <param name="during">What is asked of the provider while its ad is on screen.</param>
+    [Theory]
+    [InlineData("show")]
+    [InlineData("prepare")]
+    [InlineData("prepare elsewhere")]
+    public void AShowOrAPrepareDuringAShowKeepsTheAdOnScreenAndHearsItsEnd(string during) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var provider = new CrossPromoRewardedProvider();
+        Until(() => provider.IsReady);
+        provider.Show("revive");
+        Until(() => provider.State == AdState.Showing);
+
+        Action ask = during switch
+        {
+            "show" => () => provider.Show("revive"),
+            "prepare" => () => provider.Prepare("revive"),
+            _ => () => provider.Prepare("coins"),
+        };
+        ask();
+        Sim.Seconds(6f);
+        Tap("CloseAd");
+
+        Assert.Equal((AdState.Finished, true, true), (provider.State, provider.CurrentResult.WasSuccess, provider.CurrentResult.WasRewarded));
+        Assert.Single(rig.Wire.Matching("/track/impression?unit=rewarded"));
+    });
+
+    [Fact]
+    public void MoreGamesClosedDuringAnotherFullScreenAdDoesNotComeBackWhenThatEnds() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        ((LocalMediationSdk)Phone.Mediation).HasFill = false;
+        var view = new ScriptedPageView();
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        rig.Launch();
+        var (moreGames, interstitial) = (Ads.GetCrossPromoMoreGamesController()!, Ads.GetInterstitialController()!);
+        Until(() => moreGames.IsReady && interstitial is { IsReady: true, CurrentProvider: CrossPromoInterstitialProvider });
+        moreGames.Show();
+        Until(() => view.Listener is not null);
+        view.Say(WebViewEvents.Shown, "true");
+
+        interstitial.Show();
+        Until(() => Service.IsFullscreenAdCurrentlyDisplayed && Reachable("CloseAd").Count == 1);
+        view.Say(WebViewEvents.Hidden);
+        Tap("CloseAd");
+        Sim.Seconds(1f);
+
+        Assert.Single(view.Shows);
     });
 }

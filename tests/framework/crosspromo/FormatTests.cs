@@ -83,6 +83,42 @@ public sealed class FormatTests
         Assert.Equal(["Initialize", "SetAdEventListener", call], view.Calls);
     });
 
+    /// <param name="what">What becomes of the first banner once the second has taken its place.</param>
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    [InlineData("failed, and its handler shows the second")]
+    public void ABannerTakesOnlyItselfOffTheScreenAndNeverOneThatTookItsPlace(string what) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var view = new ScriptedBannerView();
+        Phone.WebViews = Phone.WebViews with { Banner = view };
+        rig.Launch();
+        var (first, second) = (Take<Banner>(), Take<Banner>());
+        var hidden = 0;
+        first.Hidden += () => hidden++;
+        first.ShowFailed += () =>
+        {
+            view.Fails = false;
+            second.Show();
+        };
+
+        var fails = view.Fails = what.StartsWith("failed");
+        first.Show();
+        Sim.Frames(2);
+        if (!fails)
+            second.Show();
+        if (what == "hidden")
+            first.Hide();
+        if (what == "destroyed")
+            first.Destroy();
+        Sim.Frames(2);
+
+        Assert.Equal(2, view.Shows.Count);
+        Assert.Equal(view.Shows[1], view.Visible);
+        Assert.Equal(what == "hidden" ? 1 : 0, hidden);
+    });
+
     [Fact]
     public void ASquarePlaysTakesAClickAndMovesOnToTheNextGame() => Sandbox.Run(() =>
     {

@@ -9,6 +9,12 @@ internal sealed class BannerController(CrossPromoService service) : AdUnitContro
 
     private static BannerController? _controller;
 
+    /// <summary>
+    /// The controller that made each banner the view has not unloaded. Its events go there, also after a stop or a restart, as
+    /// the view keeps a banner on screen until it is told otherwise.
+    /// </summary>
+    private static readonly Dictionary<string, BannerController> Makers = [];
+
     private readonly Dictionary<string, Banner> _banners = [];
 
     protected override AdUnit SupportedAdUnit => AdUnit.Banner;
@@ -18,10 +24,10 @@ internal sealed class BannerController(CrossPromoService service) : AdUnitContro
 
     public static void HandleAdEvent(string adId, string eventId, string? data)
     {
-        if (_controller is null)
-            Log.Error("[CP] Banner event received, but the controller is not set!");
+        if ((Makers.GetValueOrDefault(adId) ?? _controller) is { } controller)
+            controller.OnAdEvent(adId, eventId, data);
         else
-            _controller.OnAdEvent(adId, eventId, data);
+            Log.Error("[CP] Banner event received, but the controller is not set!");
     }
 
     public override void Initialize() => _controller = this;
@@ -44,6 +50,7 @@ internal sealed class BannerController(CrossPromoService service) : AdUnitContro
 
         var banner = new Banner(Service, entry, placement);
         _banners.Add(banner.Identifier, banner);
+        Makers[banner.Identifier] = this;
         Log.InfoFormat("[CP] Add banner id to banners. Id: {0}.", banner.Identifier);
         LogCreation("banner", entry);
         return banner;
@@ -96,6 +103,7 @@ internal sealed class BannerController(CrossPromoService service) : AdUnitContro
     private void OnBannerUnloaded(string adId)
     {
         Log.InfoFormat("[CP] Remove banner from banners. Id: {0}.", adId);
+        Makers.Remove(adId);
         if (!_banners.Remove(adId))
             Log.WarningFormat(Unmatched, "unload", adId);
     }

@@ -35,16 +35,11 @@ public abstract class FullscreenAd : CampaignAd, ISplitAd
 
     internal static string NameOf(AdUnit unit) => unit.ToString().ToLowerInvariant();
 
-    private protected static void AfterOneFrame(Action close)
-    {
-        Core.FrameHost?.StartRoutine(Closing());
-
-        IEnumerator<Wait> Closing()
-        {
-            yield return Wait.NextFrame;
-            close();
-        }
-    }
+    /// <summary>
+    /// Not on the framework's frame host: a stop destroys that with its routines, and the player may close the page of a show
+    /// that began before the stop at any time.
+    /// </summary>
+    private protected static void AfterOneFrame(Action close) => MainThread.Post(close);
 
     /// <param name="oneGame">Whether the click was on one game of a page of several.</param>
     private protected abstract void LogClickFailure(Exception error, bool oneGame);

@@ -10,6 +10,12 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
     /// <summary>The running controller of this kind of ad.</summary>
     private static FullscreenAdController<TAd>? _controller;
 
+    /// <summary>
+    /// The controller that made each ad whose view has not closed. Its events go there, also after a stop or a restart: the page
+    /// stays on screen, and the unit that showed it waits for its end.
+    /// </summary>
+    private static readonly Dictionary<string, FullscreenAdController<TAd>> Makers = [];
+
     private readonly Dictionary<string, TAd> _activeAds = [];
 
     public bool IsCurrentlyDisplayingFullscreenAd { get; private set; }
@@ -21,10 +27,10 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
 
     public static void HandleAdEvent(string adId, string eventId, string? data)
     {
-        if (_controller is null)
-            Log.ErrorFormat("[CP] {0} event received, but the controller is not set!", typeof(TAd).Name);
+        if ((Makers.GetValueOrDefault(adId) ?? _controller) is { } controller)
+            controller.OnAdEvent(adId, eventId, data);
         else
-            _controller.OnAdEvent(adId, eventId, data);
+            Log.ErrorFormat("[CP] {0} event received, but the controller is not set!", typeof(TAd).Name);
     }
 
     public override void Initialize() => _controller = this;
@@ -38,6 +44,7 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
 
         var ad = CreateAd(entry, placement);
         _activeAds.Add(ad.Identifier, ad);
+        Makers[ad.Identifier] = this;
         LogCreation(FormatName, entry);
         return ad;
     }
@@ -121,8 +128,13 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
         {
             Close(ad, data);
             _activeAds.Remove(adId);
+            Makers.Remove(adId);
             IsCurrentlyDisplayingFullscreenAd = false;
         }
+
+        // A stopped controller's queues belong to a service that downloads nothing any more.
+        if (_controller != this)
+            return;
 
         foreach (var queue in Queues)
             queue.QueueNextAdForDownload();

@@ -11,6 +11,12 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
 
     private static MoreGamesController? _controller;
 
+    /// <summary>
+    /// The controller that opened each page still on screen. Its events go there, also after a stop or a restart, as the page
+    /// stays up and the unit that showed it waits for its end.
+    /// </summary>
+    private static readonly Dictionary<string, MoreGamesController> Openers = [];
+
     private string? _hostHtmlLocalPath;
     private MoreGames? _currentAd;
     private bool _isDisplaying;
@@ -18,7 +24,8 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     public bool IsAvailable => _hostHtmlLocalPath is not null;
     public bool IsCurrentlyDisplayingFullscreenAd { get; private set; }
 
-    public static void HandleAdEvent(string adId, string eventId, string? data) => _controller?.OnAdEvent(adId, eventId, data);
+    public static void HandleAdEvent(string adId, string eventId, string? data) =>
+        (Openers.GetValueOrDefault(adId) ?? _controller)?.OnAdEvent(adId, eventId, data);
 
     public void Initialize() => _controller = this;
 
@@ -78,6 +85,7 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         }
 
         _isDisplaying = true;
+        Openers[_currentAd.Uid] = this;
         var replacements = ReplacementMap.ForMoreGames(_adInfos.Keys.Where(IsInstalled));
         Log.InfoFormat("{0} Opening MoreGames, about to Call native, path={1}.", LogPreamble, _hostHtmlLocalPath);
         Log.InfoFormat("{0} Transfer content {1}.", LogPreamble, replacements);
@@ -117,6 +125,9 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     {
         Log.InfoFormat("{0} More Games shown with result of {1}.", LogPreamble, success);
 
+        if (!success && _currentAd is not null)
+            Openers.Remove(_currentAd.Uid);
+
         // The page tells of its show first, so that its listeners still see it as it was.
         _currentAd?.OnShown(success);
         IsCurrentlyDisplayingFullscreenAd = success;
@@ -129,6 +140,8 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         Log.InfoFormat("{0} OnHidden isTemporaryHide={1}.", LogPreamble, false);
         var closed = _currentAd;
         (_currentAd, _isDisplaying, IsCurrentlyDisplayingFullscreenAd) = (null, false, false);
+        if (closed is not null)
+            Openers.Remove(closed.Uid);
         closed?.OnHidden();
     }
 }

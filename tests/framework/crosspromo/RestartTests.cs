@@ -1,0 +1,84 @@
+using Halvex.Advertisements;
+using Halvex.CrossPromo;
+using Halvex.CrossPromo.AdvertisementsProvider;
+using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
+using Platform;
+using Platform.Ads;
+using Platform.WebViews;
+using static Halvex.Tests.CrossPromotion.PromoRig;
+
+namespace Halvex.Tests.CrossPromotion;
+
+/// <summary>Ads that the player still sees while the framework stops or starts again ("Core Reinit" in the tester console).</summary>
+public sealed class RestartTests
+{
+    private static IAdvertisementsService Ads => Core.GetService<IAdvertisementsService>()!;
+
+    /// <param name="when">"restart" or "stop" before the page closes, or "restart as it closes", in the same frame.</param>
+    [Theory]
+    [InlineData(AdUnit.Rewarded, "restart")]
+    [InlineData(AdUnit.Rewarded, "restart as it closes")]
+    [InlineData(AdUnit.Rewarded, "stop")]
+    [InlineData(AdUnit.MoreGames, "restart")]
+    [InlineData(AdUnit.MoreGames, "restart as it closes")]
+    [InlineData(AdUnit.MoreGames, "stop")]
+    public void APageClosedAcrossAStopStillAnswersTheUnitThatShowedIt(AdUnit format, string when) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        ((LocalMediationSdk)Phone.Mediation).HasFill = false;
+        var view = new ScriptedPageView();
+        Phone.WebViews = format == AdUnit.Rewarded ? Phone.WebViews with { Rewarded = view } : Phone.WebViews with { MoreGames = view };
+        rig.Launch();
+
+        IAdResult? result = null;
+        if (format == AdUnit.Rewarded)
+        {
+            var unit = Ads.GetRewardedController()!;
+            Until(() => unit is { IsReady: true, CurrentProvider: CrossPromoRewardedProvider });
+            unit.Show(finished => result = finished, "revive");
+        }
+        else
+        {
+            var unit = Ads.GetCrossPromoMoreGamesController()!;
+            Until(() => unit.IsReady);
+            unit.Show(finished => result = finished, "revive");
+        }
+
+        Until(() => view.Listener is not null);
+        view.Say(WebViewEvents.Shown, "true");
+        Sim.Frames();
+
+        // The new start clears the cache's unfinished files, so a download of the first start that is still on its way fails.
+        Sim.TolerateError("Could not download asset");
+        if (when == "restart as it closes")
+            view.Say(WebViewEvents.Hidden, "true");
+        Core.Deinitialize(when == "stop" ? null : () => Core.Initialize());
+        if (when != "stop")
+            Until(() => Core.IsInitialized);
+        if (when != "restart as it closes")
+            view.Say(WebViewEvents.Hidden, "true");
+        Sim.Frames(2);
+
+        Assert.Equal((true, "revive"), (result?.WasSuccess, result?.Placement));
+        if (format == AdUnit.Rewarded)
+            Assert.True(((IRewardedAdResult)result!).WasRewarded);
+        Assert.False(Sim.Logged("no longer available"));
+    });
+
+    [Fact]
+    public void ABannerLeftOnScreenByTheLastStartStillTakesItsClick() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var provider = new CrossPromoBannerProvider();
+        Until(() => provider.IsReady);
+        provider.Show(null);
+        Until(() => Reachable("Creative").Count == 1);
+
+        Sim.TolerateError("Could not download asset");
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized);
+        Tap("Creative");
+
+        Assert.Equal((AdState.Clicked, true), (provider.State, provider.CurrentResult.WasClicked));
+    });
+}

@@ -1,0 +1,82 @@
+using Platform.WebViews;
+
+namespace Halvex.Tests.CrossPromotion;
+
+/// <summary>A full-screen web view that shows nothing, and lets the test speak for the page, in the frame the test chooses.</summary>
+public sealed class ScriptedPageView : IAdWebView
+{
+    /// <summary>The ad of every show, in order.</summary>
+    public List<string> Shows { get; } = [];
+
+    public IWebViewAdEventListener? Listener { get; private set; }
+
+    public string Last => Shows[^1];
+
+    public void Show(string adId, string pagePath, string replacements) => Shows.Add(adId);
+
+    public void SetAdEventListener(IWebViewAdEventListener listener) => Listener = listener;
+
+    /// <summary>Reports an event of the last show.</summary>
+    public void Say(string eventId, string? data = null) => Listener!.OnAdEventReceived(Last, eventId, data);
+}
+
+/// <summary>
+/// A banner view that draws nothing. It holds one banner at a time, as the phone's does: another show replaces it, with an
+/// "override" for the one replaced, and hide and unload act on the one it holds. Its events come in the next frame.
+/// </summary>
+public sealed class ScriptedBannerView : IBannerWebView
+{
+    private IWebViewAdEventListener? _listener;
+
+    /// <summary>The banner of every show, in order.</summary>
+    public List<string> Shows { get; } = [];
+
+    /// <summary>The banner the view holds, shown or hidden.</summary>
+    public string? Loaded { get; private set; }
+
+    /// <summary>The banner on screen.</summary>
+    public string? Visible { get; private set; }
+
+    /// <summary>Whether the next show is reported as failed.</summary>
+    public bool Fails { get; set; }
+
+    public void Initialize()
+    {
+    }
+
+    public void SetAdEventListener(IWebViewAdEventListener listener) => _listener = listener;
+
+    public void Show(string adId, string pagePath, string replacements)
+    {
+        if (Loaded is { } replaced && replaced != adId)
+            Report(replaced, WebViewEvents.Override);
+        Shows.Add(adId);
+        (Loaded, Visible) = (adId, Fails ? null : adId);
+        Report(adId, WebViewEvents.Shown, Fails ? "false" : "true");
+    }
+
+    public void Hide()
+    {
+        Visible = null;
+        if (Loaded is { } held)
+            Report(held, WebViewEvents.Hidden);
+    }
+
+    public void Unload()
+    {
+        Visible = null;
+        if (Loaded is { } held)
+            Report(held, WebViewEvents.Unloaded);
+        Loaded = null;
+    }
+
+    /// <summary>The player taps the banner on screen.</summary>
+    public void Tap()
+    {
+        if (Visible is { } shown)
+            Report(shown, WebViewEvents.Click);
+    }
+
+    private void Report(string adId, string eventId, string data = "") =>
+        MainThread.Post(() => _listener?.OnAdEventReceived(adId, eventId, data));
+}
