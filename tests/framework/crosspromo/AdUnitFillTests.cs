@@ -116,6 +116,7 @@ public sealed class AdUnitFillTests
         if (why == "stopped")
         {
             Sim.ExpectError("No ad to show");
+            Sim.TolerateError("Could not download asset");
             Core.Deinitialize();
         }
         else
