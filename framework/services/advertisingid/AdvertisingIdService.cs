@@ -6,6 +6,7 @@ namespace Halvex.AdvertisingId;
 public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
 {
     private const int AnswerTimeoutMs = 10_000;
+    private const string StoppedWhileFetching = "The framework stopped before the device answered.";
 
     private TaskCompletionSource<AdvertisingIdInfo>? _runningFetch;
     private ConsentStatus? _cachedStatus;
@@ -57,8 +58,15 @@ public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
     {
     }
 
+    /// <summary>
+    /// Nobody would take the device's answer once the framework has stopped, so those waiting for it are told at once. The cached
+    /// status stays as it was.
+    /// </summary>
     protected override void Deinitialize()
     {
+        var fetch = _runningFetch;
+        _runningFetch = null;
+        fetch?.TrySetException(new OperationCanceledException(StoppedWhileFetching));
     }
 
     /// <summary>The loading screen and every legal answer wait for this one, so a device that stays silent counts as refusing.</summary>

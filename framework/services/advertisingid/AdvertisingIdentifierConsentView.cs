@@ -15,6 +15,12 @@ public sealed class AdvertisingIdentifierConsentView : IConsentView
             var info = await Core.GetService<IAdvertisingIdService>()!.GetAdvertisingIdInfoAsync();
             return new ConsentViewResult([new Consent(ConsentType.AdvertisingIdentifier, info.ConsentStatus)]);
         }
+        catch (OperationCanceledException stop)
+        {
+            // The framework stopped: the request still ends, with the legal answers it has.
+            Log.Warning(this.Line(stop.Message));
+            return new ConsentViewResult(stop.Message);
+        }
         catch (Exception error)
         {
             // Thrown on, it would cost the request the legal answers that the user has just given.

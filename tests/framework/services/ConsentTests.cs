@@ -133,8 +133,25 @@ public sealed class ConsentTests
         Sim.Step(12f);
         Sim.Frames(5);
 
-        Assert.Equal((ConsentStatus.Granted, false), (service.GetCachedConsentStatus(), fetch.IsCompleted));
+        Assert.Equal((ConsentStatus.Granted, true), (service.GetCachedConsentStatus(), fetch.IsFaulted));
         Assert.Empty(changes);
+    });
+
+    [Fact]
+    public void ARequestUnderWayAtAStopIsAnsweredWithTheLegalAnswersItHas() => Sandbox.Run(() =>
+    {
+        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
+        Sim.Step(12f);
+        Sim.Frames(2);
+        var request = Broker.AskForConsentAsync(ConsentType.All);
+        Sim.Frames(5);
+
+        Core.Deinitialize();
+        Sim.Frames(5);
+
+        var result = Sim.Await(request, 1f);
+        Assert.Equal([ConsentType.AdvertisingIdentifier], result.ConsentErrors!.Keys);
+        Assert.Equal(DataService.All.Select(service => service.TemplateId), result.Consents!.Select(consent => consent.ServiceIdentifier));
     });
 
     [Fact]
