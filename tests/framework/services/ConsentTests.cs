@@ -70,6 +70,32 @@ public sealed class ConsentTests
     });
 
     [Fact]
+    public void AWithdrawalWhileARequestWaitsForTheIdentifierIsNotUndoneByThatRequest() => Sandbox.Run(() =>
+    {
+        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
+        Sim.Step(12f);
+        Sim.Frames(2);
+        var request = Broker.AskForConsentAsync(ConsentType.All);
+        Sim.Frames(5);
+
+        var management = Broker.OpenConsentManagementAsync();
+        Press(DataService.Advertising.Name);
+        Press(DataService.Analytics.Name);
+        Press(DataService.Social.Name);
+        Press("SaveChoices");
+        Sim.Await(management);
+        Assert.False(request.IsCompleted);
+        Sim.Step(12f);
+
+        var answer = Sim.Await(request);
+        AssertCollecting(false);
+        Assert.Equal(ConsentStatus.Denied, Broker.GetConsentStatus(DataService.Advertising.TemplateId));
+        Assert.Equal(
+            [ConsentStatus.Denied, ConsentStatus.Denied, ConsentStatus.Granted, ConsentStatus.Denied, ConsentStatus.Denied],
+            answer.Consents!.Select(consent => consent.Status));
+    });
+
+    [Fact]
     public void AUserWhoHasRefusedLeavesNoEventsWhileTheServicesStart() => Sandbox.Run(() =>
     {
         StartDecided(accepts: false, arrange: () => Phone.GameAnalytics.Initialize("", ""));
