@@ -134,7 +134,8 @@ public class MediationTests
     {
         string[] units = [nameof(IBannerAdResult), nameof(IInterstitialAdResult), nameof(IRewardedAdResult), nameof(IAppOpenAdResult),
             "IMoreGamesAdResult"];
-        var rows = units.Select(unit => $$"""{"adUnitResultType": "{{unit}}", "selectorType": "{{MediationOnly}}", "autoPrepare": false}""");
+        var rows = units.Select(unit =>
+            $$"""{"adUnitResultType": "{{unit}}", "selectorType": "{{MediationOnly}}", "autoPrepare": false}""");
         var settings = $$$"""{"AdvertisementsConfigNode": {"adUnitConfigs": [{{{string.Join(',', rows)}}}]}}""";
         ServicesRig.StartDecided(settings: settings);
         Interstitial.Prepare();
