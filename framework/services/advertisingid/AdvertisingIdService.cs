@@ -6,7 +6,6 @@ namespace Halvex.AdvertisingId;
 public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
 {
     private const int AnswerTimeoutMs = 10_000;
-    private const string StoppedWhileFetching = "The framework stopped before the device answered.";
 
     private TaskCompletionSource<AdvertisingIdInfo>? _runningFetch;
     private ConsentStatus? _cachedStatus;
@@ -59,14 +58,14 @@ public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
     }
 
     /// <summary>
-    /// Nobody would take the device's answer once the framework has stopped, so those waiting for it are told at once. The cached
-    /// status stays as it was.
+    /// Nobody would take the device's answer once the framework has stopped, so those waiting for it are told at once that the
+    /// fetch was cancelled. The cached status stays as it was.
     /// </summary>
     protected override void Deinitialize()
     {
         var fetch = _runningFetch;
         _runningFetch = null;
-        fetch?.TrySetException(new OperationCanceledException(StoppedWhileFetching));
+        fetch?.TrySetCanceled();
     }
 
     /// <summary>The loading screen and every legal answer wait for this one, so a device that stays silent counts as refusing.</summary>

@@ -15,11 +15,12 @@ public sealed class AdvertisingIdentifierConsentView : IConsentView
             var info = await Core.GetService<IAdvertisingIdService>()!.GetAdvertisingIdInfoAsync();
             return new ConsentViewResult([new Consent(ConsentType.AdvertisingIdentifier, info.ConsentStatus)]);
         }
-        catch (OperationCanceledException stop)
+        catch (OperationCanceledException)
         {
             // The framework stopped: the request still ends, with the legal answers it has.
-            Log.Warning(this.Line(stop.Message));
-            return new ConsentViewResult(stop.Message);
+            const string Stopped = "The framework stopped before the device answered.";
+            Log.Warning(this.Line(Stopped));
+            return new ConsentViewResult(Stopped);
         }
         catch (Exception error)
         {

@@ -159,7 +159,7 @@ public sealed class ConsentTests
         Sim.Step(12f);
         Sim.Frames(5);
 
-        Assert.Equal((ConsentStatus.Granted, true), (service.GetCachedConsentStatus(), fetch.IsFaulted));
+        Assert.Equal((ConsentStatus.Granted, true), (service.GetCachedConsentStatus(), fetch.IsCanceled));
         Assert.Empty(changes);
     });
 
