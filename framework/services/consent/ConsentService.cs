@@ -15,11 +15,6 @@ public sealed class ConsentService : CoreService, IConsentService
     private static readonly ConsentType[] ConsentPriority = [ConsentType.Legal, ConsentType.AdvertisingIdentifier];
 
     private readonly OrderedDictionary<string, Consent> _consents = [];
-
-    /// <summary>For each stored answer, the number of the view's answer it came from.</summary>
-    private readonly Dictionary<string, long> _answeredAt = [];
-
-    private long _answers;
     private ConsentConfigNode? _configNode;
     private List<ViewInfo> _views = [];
     private ConsentType _asked;
@@ -51,7 +46,7 @@ public sealed class ConsentService : CoreService, IConsentService
         if (!CanAskFor(consentType))
             return Fail("Unable to ask for consent. Unsupported consent type.");
 
-        List<Answer> collected = [];
+        List<Consent> collected = [];
         Dictionary<ConsentType, string> errors = [];
         foreach (var info in _views.FindAll(info => (info.Kinds & consentType) != 0))
         {
@@ -60,18 +55,20 @@ public sealed class ConsentService : CoreService, IConsentService
 
             _asked |= view.SupportedConsentTypes;
             var result = await view.Show();
-            var answeredAt = ++_answers;
             Log.Info(() => $"{Asking} for type {info.Kinds} using view {info.ViewType.Name}. Result is {Describe(result)}");
             if (result.HasError)
+            {
                 Raise(AskForConsentFailed, errors[info.Kinds] = result.Error!);
-            else
-                collected.AddRange((result.Consents ?? []).Select(consent => new Answer(consent, answeredAt)));
+                continue;
+            }
+
+            // Stored as the view answers: kept until the request's end, they would undo any decision the user made meanwhile.
+            collected.AddRange(result.Consents ?? []);
+            ApplyConsentChange(result.Consents ?? []);
         }
 
-        ApplyConsentChange(collected);
-
         // The caller is told the decisions that hold now, also where the user changed one while a later view was waited for.
-        List<Consent> latest = [.. collected.Select(answer => Latest(answer.Consent))];
+        List<Consent> latest = [.. collected.Select(Latest)];
         return errors.Count == 0
             ? new ConsentViewResult(latest)
             : new ConsentViewResult(latest, "Error while showing consents in at least one consent view.", errors);
@@ -83,9 +80,8 @@ public sealed class ConsentService : CoreService, IConsentService
             return new ConsentViewResult("Unable to open consent management: legal consent view is not configured.");
 
         var result = await legal.Create().ShowLegalConsentManagement();
-        var answeredAt = ++_answers;
         if (!result.HasError)
-            ApplyConsentChange([.. (result.Consents ?? []).Select(consent => new Answer(consent, answeredAt))]);
+            ApplyConsentChange(result.Consents ?? []);
         return result;
     }
 
@@ -181,39 +177,21 @@ public sealed class ConsentService : CoreService, IConsentService
         ? ConsentStatus.Unavailable
         : Core.GetService<IAdvertisingIdService>()?.GetCachedConsentStatus() ?? ConsentStatus.Unknown;
 
-    /// <summary>
-    /// Stores and announces the answers. One that is older than an answer stored since for the same service is left out: the
-    /// user's latest decision holds, whichever request or view brought it.
-    /// </summary>
-    private void ApplyConsentChange(IReadOnlyList<Answer> answers)
+    private void ApplyConsentChange(IReadOnlyList<Consent> consents)
     {
-        List<Consent> applied = [];
-        foreach (var (consent, answeredAt) in answers)
+        foreach (var consent in consents)
         {
-            if (consent.ServiceIdentifier is { Length: > 0 } service)
-            {
-                if (_answeredAt.GetValueOrDefault(service) > answeredAt)
-                {
-                    Log.InfoFormat("{0} keeps the newer answer for '{1}'.", Name, service);
-                    continue;
-                }
-
-                (_consents[service], _answeredAt[service]) = (consent, answeredAt);
-            }
-
-            applied.Add(consent);
+            if (!string.IsNullOrEmpty(consent.ServiceIdentifier))
+                _consents[consent.ServiceIdentifier] = consent;
             Guard.Run(() => ConsentStatusChanged?.Invoke(consent.Type, consent.ServiceIdentifier, consent.Status));
         }
 
-        foreach (var kind in applied.Select(consent => consent.Type).Distinct())
+        foreach (var kind in consents.Select(consent => consent.Type).Distinct())
             Raise(ConsentChanged, kind);
     }
 
     private Consent Latest(Consent consent) =>
         consent.ServiceIdentifier is { Length: > 0 } service && _consents.TryGetValue(service, out var stored) ? stored : consent;
-
-    /// <summary>An answer of a view, numbered in the order in which the views answered.</summary>
-    private readonly record struct Answer(Consent Consent, long AnsweredAt);
 
     /// <summary>A view class, and the kinds that it is configured to answer.</summary>
     private sealed record ViewInfo(Type ViewType, ConsentType Kinds)
