@@ -12,9 +12,14 @@ namespace Halvex.Advertisements.LevelPlay;
 /// </summary>
 internal sealed class MediationStart(LevelPlayConfigNode config, Action<MediationStart> completed)
 {
+    /// <summary>
+    /// Whether mediation has had a privacy decision in this process. A restarted framework's attempt then passes on each decision of
+    /// its broker at once, without first waiting for the advertising identifier's answer, which a new start asks for anew.
+    /// </summary>
+    private static bool _isConsentKnown;
+
     private readonly IConsentService? _consents = Core.GetService<IConsentService>();
     private readonly IAttributionService? _attribution = Core.GetService<IAttributionService>();
-    private bool _isConsentKnown;
     private bool _isAttributionKnown;
     private bool _isRequested;
     private bool _isAwaitingLegalAnswer;

@@ -6,6 +6,7 @@ using Halvex.Privacy;
 using Platform;
 using Platform.Ads;
 using Platform.Consent;
+using Platform.Device;
 using Zintara.HyperCasual;
 using static Halvex.Tests.Ads.AdsRig;
 
@@ -140,6 +141,8 @@ public class MediationTests
         ServicesRig.StartDecided(settings: settings);
         Interstitial.Prepare();
         Sim.Until(() => Interstitial.IsReady);
+        // The restarted framework asks the device anew, and the device keeps it waiting.
+        Phone.AdvertisingId = new SilentDevice();
 
         Core.Deinitialize(Core.Initialize);
         Sim.UntilWorkersDeliver(() => Core.IsInitialized);
@@ -279,6 +282,13 @@ public class MediationTests
             Calls.Add("unbind");
             if (Calls.Count == 1)
                 throw new InvalidOperationException("nothing bound");
+        }
+    }
+
+    private sealed class SilentDevice : IAdvertisingIdSource
+    {
+        public void Fetch(Action<AdvertisingIdAnswer> answer)
+        {
         }
     }
 
