@@ -181,6 +181,17 @@ public sealed class ConsentTests
     });
 
     [Fact]
+    public void AFetchCutShortByAStopCostsThoseWaitingForItNoError() => Sandbox.Run(() =>
+    {
+        var device = new AnswersOnce();
+        StartDecided(arrange: () => Phone.AdvertisingId = device);
+        Assert.Equal(2, device.Fetches);
+
+        Core.Deinitialize();
+        Sim.Frames(5);
+    });
+
+    [Fact]
     public void ADeviceThatStaysSilentCountsAsRefusingOnceTheWaitIsOver() => Sandbox.Run(() =>
     {
         StartDecided();
@@ -291,6 +302,18 @@ public sealed class ConsentTests
     private sealed class BrokenIdSource : IAdvertisingIdSource
     {
         public void Fetch(Action<AdvertisingIdAnswer> answer) => throw new InvalidOperationException("There is no identifier.");
+    }
+
+    /// <summary>Grants the first fetch, which lets cross-promotion ask for the identifier itself, and then says nothing.</summary>
+    private sealed class AnswersOnce : IAdvertisingIdSource
+    {
+        public int Fetches { get; private set; }
+
+        public void Fetch(Action<AdvertisingIdAnswer> answer)
+        {
+            if (Fetches++ == 0)
+                MainThread.Post(() => answer(new AdvertisingIdAnswer(IsTrackingLimited: false, "device")));
+        }
     }
 
     private sealed class SilentIdSource : IAdvertisingIdSource
