@@ -11,7 +11,7 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
     private readonly Lock _operationLock = new();
 
     /// <summary>The fetches whose call the device has yet to answer, oldest first: it answers each call once, in turn.</summary>
-    private readonly Queue<FirebaseAsyncFetchOperation> _unanswered = new();
+    private readonly List<FirebaseAsyncFetchOperation> _unanswered = [];
 
     private FirebaseAsyncFetchOperation? _operation;
     private bool _delayFetchUntilConsent;
@@ -128,7 +128,7 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
                 return;
 
             lock (_operationLock)
-                _unanswered.Enqueue(operation);
+                _unanswered.Add(operation);
             try
             {
                 fetch();
@@ -136,7 +136,7 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
             catch (Exception error)
             {
                 lock (_operationLock)
-                    _unanswered.Dequeue();
+                    _unanswered.Remove(operation);
                 Log.ErrorFormat("{0} {1}.", GetType().Name, nameof(OnFetchFailed));
                 Log.Error(error.Message);
                 operation.SignalFail();
@@ -163,7 +163,12 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
     {
         FirebaseAsyncFetchOperation? operation;
         lock (_operationLock)
-            operation = _unanswered.TryDequeue(out var asked) ? asked : null;
+        {
+            operation = _unanswered.FirstOrDefault();
+            if (operation is not null)
+                _unanswered.RemoveAt(0);
+        }
+
         if (operation is { IsCompleted: false })
             return operation;
 
