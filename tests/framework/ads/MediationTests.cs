@@ -343,7 +343,7 @@ public class MediationTests
         public void LaunchTestSuite() => Local.LaunchTestSuite();
     }
 
-        private sealed class BrokenAdQuality : IAdQuality
+    private sealed class BrokenAdQuality : IAdQuality
     {
         public void Initialize(string? appKey, string? userId) => throw new DllNotFoundException("no such library");
 
