@@ -71,6 +71,25 @@ public sealed class OutsideServicesTests
     });
 
     [Fact]
+    public void ARestartWhileTheFirstQuestionWaitsForTheDeviceStillEndsItWithTheAnswerGiven() => Sandbox.Run(() =>
+    {
+        Game.Launch();
+        Phone.AdvertisingId = new SilentDevice();
+        Sim.Seconds(6f);
+        Finger.Tap("AcceptAll");
+        Sim.Frames(3);
+        Assert.False(UserConsentHandler.IsAllConsentRequirementsMet());
+
+        global::Core.Deinitialize(() => global::Core.Initialize());
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Sim.Frames(3);
+
+        Assert.True(UserConsentHandler.IsGDPRAccepted());
+        Game.PassLoading();
+        Assert.Equal((true, true), (Mediation.HasConsent, ((LocalAppAnalytics)Phone.Analytics).HasConsent));
+    });
+
+    [Fact]
     public void ARestartOfTheFrameworkPassesTheStoredAnswerOnAgainAndThenItsWithdrawal() => Sandbox.Run(() =>
     {
         Game.Launch();
