@@ -166,6 +166,12 @@ public static class Core
         Stop(clearServiceInstances, callback);
     }
 
+    /// <summary>
+    /// Where the back key and authored UI events send a back request. It would go to the focused window or the state service; this
+    /// build has neither a UI nor a state service, so nothing takes it.
+    /// </summary>
+    public static void RequestBack() => EnsureSetUp();
+
     // Not a static constructor: one that fails would leave the type unusable for the rest of the process.
     internal static CoreInitializer EnsureSetUp()
     {

@@ -27,7 +27,7 @@ public static class LevelPlayUtils
             return;
 
         // A restarted framework has a new consent broker, which only a new attempt would follow.
-        Core.Deinitialized += UnbindImpressionReadyEvent;
+        Core.WillDeinitialize += StartAgainAfterRestart;
         _attempt = new MediationStart(LevelPlayConfigNode.Read(), AfterIronSourceInit);
         _attempt.Begin();
     }
@@ -53,16 +53,41 @@ public static class LevelPlayUtils
         }
     }
 
-    /// <summary>Stops passing impressions on; the next caller starts mediation anew.</summary>
+    /// <summary>
+    /// Stops passing impressions on, and lets go of the attempt with the callbacks that wait for it; the next caller starts
+    /// mediation anew.
+    /// </summary>
     public static void UnbindImpressionReadyEvent()
     {
-        Core.Deinitialized -= UnbindImpressionReadyEvent;
+        Core.WillDeinitialize -= StartAgainAfterRestart;
         Phone.Mediation.ImpressionReported -= ImpressionDataReadyEvent;
-        (_attempt, IsIronSourceInitialized) = (null, false);
+        _attempt?.Stop();
+        (_attempt, _deferredOnInitialized, IsIronSourceInitialized) = (null, null, false);
     }
 
-    private static void AfterIronSourceInit()
+    /// <summary>
+    /// As a stop of the framework begins: what the stopping framework asked for is let go, and its next start makes its own attempt
+    /// at once, so that the privacy decisions of its broker reach mediation whether or not an ad is asked for.
+    /// </summary>
+    private static void StartAgainAfterRestart()
     {
+        var wasAsked = _attempt is not null;
+        UnbindImpressionReadyEvent();
+        if (wasAsked)
+            Core.InitializationSucceeded += StartForRestartedFramework;
+    }
+
+    private static void StartForRestartedFramework()
+    {
+        Core.InitializationSucceeded -= StartForRestartedFramework;
+        EnsureIronSourceIsInitialized(null);
+    }
+
+    private static void AfterIronSourceInit(MediationStart attempt)
+    {
+        if (attempt != _attempt)
+            return;
+
         IsIronSourceInitialized = true;
         Phone.Mediation.ImpressionReported -= ImpressionDataReadyEvent;
         Phone.Mediation.ImpressionReported += ImpressionDataReadyEvent;

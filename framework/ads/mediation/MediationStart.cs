@@ -8,16 +8,22 @@ namespace Halvex.Advertisements.LevelPlay;
 
 /// <summary>
 /// One attempt to start mediation. It asks for the start when both the user's privacy decision and the user's id are known,
-/// and keeps passing the decision on whenever it changes.
+/// and keeps passing the decision on whenever it changes, until it is stopped.
 /// </summary>
-internal sealed class MediationStart(LevelPlayConfigNode config, Action completed)
+internal sealed class MediationStart(LevelPlayConfigNode config, Action<MediationStart> completed)
 {
+    /// <summary>
+    /// Whether mediation has had a privacy decision in this process. A restarted framework's attempt then passes on each decision of
+    /// its broker at once, without first waiting for the advertising identifier's answer, which a new start asks for anew.
+    /// </summary>
+    private static bool _isConsentKnown;
+
     private readonly IConsentService? _consents = Core.GetService<IConsentService>();
     private readonly IAttributionService? _attribution = Core.GetService<IAttributionService>();
-    private bool _isConsentKnown;
     private bool _isAttributionKnown;
     private bool _isRequested;
     private bool _isAwaitingLegalAnswer;
+    private bool _isStopped;
 
     private static IMediationSdk Sdk => Phone.Mediation;
 
@@ -32,6 +38,23 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
             AttributionInit();
     }
 
+    /// <summary>
+    /// Lets go of the framework that stopped: its broker decides nothing more here, and a start that it asked for and that
+    /// completes later is not this attempt's.
+    /// </summary>
+    public void Stop()
+    {
+        _isStopped = true;
+        Sdk.InitializationCompleted -= OnCompleted;
+        _attribution?.AttributionProviderStarted -= AttributionInit;
+        if (_consents is not { } consents)
+            return;
+
+        consents.ConsentChanged -= OnConsentChanged;
+        if (_isAwaitingLegalAnswer)
+            consents.AskForConsentFailed -= OnAskForConsentFailed;
+    }
+
     private void FollowConsent()
     {
         if (_consents is not { } consents)
@@ -40,15 +63,19 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
             return;
         }
 
-        consents.ConsentChanged += _ => Decide(consents);
+        consents.ConsentChanged += OnConsentChanged;
         Decide(consents);
     }
+
+    private void OnConsentChanged(ConsentType kind) => Decide(_consents!);
 
     /// <summary>
     /// The advertising identifier's question comes first. A legal question that was put but has no answer counts as a no.
     /// </summary>
     private void Decide(IConsentService consents)
     {
+        if (_isStopped)
+            return;
         if (!_isConsentKnown && consents.GetAdvertisingIdStatus() == ConsentStatus.Unknown)
             return;
 
@@ -66,11 +93,13 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
             return;
 
         _isAwaitingLegalAnswer = true;
-        consents.AskForConsentFailed += _ =>
-        {
-            if (consents.DidAskForConsent(ConsentType.Legal))
-                ChangeConsent(LegalStatus(consents) == ConsentStatus.Granted);
-        };
+        consents.AskForConsentFailed += OnAskForConsentFailed;
+    }
+
+    private void OnAskForConsentFailed(string error)
+    {
+        if (!_isStopped && _consents!.DidAskForConsent(ConsentType.Legal))
+            ChangeConsent(LegalStatus(_consents) == ConsentStatus.Granted);
     }
 
     private ConsentStatus LegalStatus(IConsentService consents) => consents.GetConsentStatus(config.serviceId ?? "");
@@ -99,6 +128,8 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
 
     private void AttributionInit()
     {
+        if (_isStopped)
+            return;
         if (_attribution is not null)
             Sdk.SetUserId(_attribution.UniqueDeviceId);
         _isAttributionKnown = true;
@@ -122,6 +153,7 @@ internal sealed class MediationStart(LevelPlayConfigNode config, Action complete
     private void OnCompleted()
     {
         Sdk.InitializationCompleted -= OnCompleted;
-        completed();
+        if (!_isStopped)
+            completed(this);
     }
 }

@@ -97,6 +97,10 @@ public sealed partial class CrossPromoWaterfallSource : IWaterfallsSource, IMore
         {
             QueryServiceForAds(CrossPromoService.Current is { } service ? await service.GetAdvertisingId() : AdvertisingIdPrivacy.ZeroId);
         }
+        catch (OperationCanceledException)
+        {
+            // The framework stopped before the device answered, so there is nobody left to ask for ads.
+        }
         catch (Exception error)
         {
             Log.ErrorFormat("{0} Error fetching Advertising Identifier. {1}.", LogPreamble, error);

@@ -57,8 +57,15 @@ public abstract class AdvertisingIdService : CoreService, IAdvertisingIdService
     {
     }
 
+    /// <summary>
+    /// Nobody would take the device's answer once the framework has stopped, so those waiting for it are told at once that the
+    /// fetch was cancelled. The cached status stays as it was.
+    /// </summary>
     protected override void Deinitialize()
     {
+        var fetch = _runningFetch;
+        _runningFetch = null;
+        fetch?.TrySetCanceled();
     }
 
     /// <summary>The loading screen and every legal answer wait for this one, so a device that stays silent counts as refusing.</summary>

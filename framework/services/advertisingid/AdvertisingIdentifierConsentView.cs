@@ -15,6 +15,13 @@ public sealed class AdvertisingIdentifierConsentView : IConsentView
             var info = await Core.GetService<IAdvertisingIdService>()!.GetAdvertisingIdInfoAsync();
             return new ConsentViewResult([new Consent(ConsentType.AdvertisingIdentifier, info.ConsentStatus)]);
         }
+        catch (OperationCanceledException)
+        {
+            // The framework stopped: the request still ends, with the legal answers it has.
+            const string Stopped = "The framework stopped before the device answered.";
+            Log.Warning(this.Line(Stopped));
+            return new ConsentViewResult(Stopped);
+        }
         catch (Exception error)
         {
             // Thrown on, it would cost the request the legal answers that the user has just given.

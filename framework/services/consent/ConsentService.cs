@@ -57,15 +57,21 @@ public sealed class ConsentService : CoreService, IConsentService
             var result = await view.Show();
             Log.Info(() => $"{Asking} for type {info.Kinds} using view {info.ViewType.Name}. Result is {Describe(result)}");
             if (result.HasError)
+            {
                 Raise(AskForConsentFailed, errors[info.Kinds] = result.Error!);
-            else
-                collected.AddRange(result.Consents ?? []);
+                continue;
+            }
+
+            // Stored as the view answers: kept until the request's end, they would undo any decision the user made meanwhile.
+            collected.AddRange(result.Consents ?? []);
+            ApplyConsentChange(result.Consents ?? []);
         }
 
-        ApplyConsentChange(collected);
+        // The caller is told the decisions that hold now, also where the user changed one while a later view was waited for.
+        List<Consent> latest = [.. collected.Select(Latest)];
         return errors.Count == 0
-            ? new ConsentViewResult(collected)
-            : new ConsentViewResult(collected, "Error while showing consents in at least one consent view.", errors);
+            ? new ConsentViewResult(latest)
+            : new ConsentViewResult(latest, "Error while showing consents in at least one consent view.", errors);
     }
 
     public async Task<ConsentViewResult> OpenConsentManagementAsync()
@@ -183,6 +189,9 @@ public sealed class ConsentService : CoreService, IConsentService
         foreach (var kind in consents.Select(consent => consent.Type).Distinct())
             Raise(ConsentChanged, kind);
     }
+
+    private Consent Latest(Consent consent) =>
+        consent.ServiceIdentifier is { Length: > 0 } service && _consents.TryGetValue(service, out var stored) ? stored : consent;
 
     /// <summary>A view class, and the kinds that it is configured to answer.</summary>
     private sealed record ViewInfo(Type ViewType, ConsentType Kinds)

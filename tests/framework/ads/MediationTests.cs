@@ -6,6 +6,7 @@ using Halvex.Privacy;
 using Platform;
 using Platform.Ads;
 using Platform.Consent;
+using Platform.Device;
 using Zintara.HyperCasual;
 using static Halvex.Tests.Ads.AdsRig;
 
@@ -102,6 +103,55 @@ public class MediationTests
         Phone.Mediation.Initialize("", AdFormat.Rewarded);
         Sim.Seconds(1);
         Assert.False(LevelPlayUtils.IsIronSourceInitialized);
+    });
+
+    [Fact]
+    public void AStopWhileTheServiceStartsLeavesTheRestartedFrameworkAStartOfItsOwnThatHearsAWithdrawal() => Sandbox.Run(() =>
+    {
+        var sdk = new HeldStart();
+        ServicesRig.StartDecided(arrange: () => Phone.Mediation = sdk);
+        var answered = 0;
+        LevelPlayUtils.EnsureIronSourceIsInitialized(() => answered++);
+        Assert.Equal(1, sdk.Requests);
+
+        Core.Deinitialize();
+        Sim.Until(() => !Core.IsInitialized);
+        sdk.Complete();
+        Assert.Equal((false, 0), (LevelPlayUtils.IsIronSourceInitialized, answered));
+
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Until(() => sdk.Requests == 2);
+        sdk.Complete();
+        Assert.True(LevelPlayUtils.IsIronSourceInitialized);
+
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => false);
+        Sim.Await(ServicesRig.Broker.AskForConsentAsync(ConsentType.Legal));
+        Assert.Equal((false, 0), (sdk.Local.HasConsent, answered));
+    });
+
+    [Fact]
+    public void AfterARestartAWithdrawalReachesTheServiceAlthoughNoAdIsLoading() => Sandbox.Run(() =>
+    {
+        string[] units = [nameof(IBannerAdResult), nameof(IInterstitialAdResult), nameof(IRewardedAdResult), nameof(IAppOpenAdResult),
+            "IMoreGamesAdResult"];
+        var rows = units.Select(unit =>
+            $$"""{"adUnitResultType": "{{unit}}", "selectorType": "{{MediationOnly}}", "autoPrepare": false}""");
+        var settings = $$$"""{"AdvertisementsConfigNode": {"adUnitConfigs": [{{{string.Join(',', rows)}}}]}}""";
+        ServicesRig.StartDecided(settings: settings);
+        Interstitial.Prepare();
+        Sim.Until(() => Interstitial.IsReady);
+        // The restarted framework asks the device anew, and the device keeps it waiting.
+        Phone.AdvertisingId = new SilentDevice();
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(5);
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => false);
+        Sim.Await(ServicesRig.Broker.AskForConsentAsync(ConsentType.Legal));
+
+        Assert.False(Mediation.HasConsent);
+        Assert.False(Interstitial.IsReady);
     });
 
     [Fact]
@@ -233,6 +283,64 @@ public class MediationTests
             if (Calls.Count == 1)
                 throw new InvalidOperationException("nothing bound");
         }
+    }
+
+    private sealed class SilentDevice : IAdvertisingIdSource
+    {
+        public void Fetch(Action<AdvertisingIdAnswer> answer)
+        {
+        }
+    }
+
+    /// <summary>Local mediation whose start completes only when the test says so.</summary>
+    private sealed class HeldStart : IMediationSdk
+    {
+        public event Action? InitializationCompleted;
+
+        public event Action<AdImpression>? ImpressionReported
+        {
+            add => Local.ImpressionReported += value;
+            remove => Local.ImpressionReported -= value;
+        }
+
+        public LocalMediationSdk Local { get; } = new();
+        public int Requests { get; private set; }
+        public string Version => Local.Version;
+        public IRewardedAds Rewarded => Local.Rewarded;
+        public IInterstitialAds Interstitial => Local.Interstitial;
+        public IBannerAds Banner => Local.Banner;
+
+        public void Complete()
+        {
+            Sim.Frames();
+            InitializationCompleted?.Invoke();
+            Sim.Frames(5);
+        }
+
+        public void Initialize(string? appKey, params AdFormat[] formats)
+        {
+            Requests++;
+            Local.Initialize(appKey, formats);
+        }
+
+        public void SetConsent(bool isGranted) => Local.SetConsent(isGranted);
+
+        public void SetMetaData(string key, string value) => Local.SetMetaData(key, value);
+
+        public void SetSegment(string? segmentName) => Local.SetSegment(segmentName);
+
+        public void SetUserId(string? userId) => Local.SetUserId(userId);
+
+        public void SetDataProcessingOptions(IReadOnlyList<string> options, int country, int state) =>
+            Local.SetDataProcessingOptions(options, country, state);
+
+        public void SetAdaptersDebug(bool isOn) => Local.SetAdaptersDebug(isOn);
+
+        public void SetNetworkTracking(bool isOn) => Local.SetNetworkTracking(isOn);
+
+        public void ValidateIntegration() => Local.ValidateIntegration();
+
+        public void LaunchTestSuite() => Local.LaunchTestSuite();
     }
 
     private sealed class BrokenAdQuality : IAdQuality

@@ -348,11 +348,39 @@ public class StartUpTests
         Assert.False(Sim.Logged("Will initialize service synchronously: Tripwire"));
     });
 
+    [Fact]
+    public void AConfigurationThatCannotBeReadEndsTheStartAsAFailure()
+    {
+        using var content = new TempFolder();
+        Directory.CreateDirectory(content.PathOf("Core"));
+        File.WriteAllText(content.PathOf(ConfigTools.RelativeConfigPath), "{\"servicesFacade\": [1,,2]}");
+        Sandbox.Run(() =>
+        {
+            CoreRig.Start();
+            Core.Deinitialize();
+            Sim.Until(() => !Core.IsInitialized);
+            Content.Root = content.Path;
+            ConfigTools.ResetConfigCache();
+            Sim.ExpectError("Corrupted config file.");
+            Sim.TolerateError("Exception while initializing services");
+            Sim.TolerateError("a value is missing");
+            var failures = 0;
+            bool? outcome = null;
+            Core.InitializationFailed += () => failures++;
+
+            Core.Initialize(succeeded => outcome = succeeded);
+            Sim.Frames();
+
+            Assert.Equal((false, 1, false), (outcome, failures, Core.IsInitializing));
+        });
+    }
+
     [Theory]
     [InlineData("deinitialize", "built will-stop stopped |")]
     [InlineData("shut down", "built will-stop stopped |")]
     [InlineData("initialize", "built |")]
     [InlineData("subscribe", "built |")]
+    [InlineData("request back", "built |")]
     public void WhateverUsesTheFrameworkFirstFindsItSetUp(string firstUse, string journal) => Sandbox.Run(() =>
     {
         CoreRig.Prepare($$$"""{"servicesFacade":{"remoteConfigHandlerTypeName":"{{{typeof(WitnessHandler)}}}"}}""");
@@ -367,6 +395,9 @@ public class StartUpTests
                 break;
             case "initialize":
                 Core.Initialize(_ => Journal.Add("called back"));
+                break;
+            case "request back":
+                Core.RequestBack();
                 break;
             default:
                 Core.Deinitialized += () => Journal.Add("deinitialized");

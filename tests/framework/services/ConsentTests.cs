@@ -70,6 +70,32 @@ public sealed class ConsentTests
     });
 
     [Fact]
+    public void AWithdrawalWhileARequestWaitsForTheIdentifierIsNotUndoneByThatRequest() => Sandbox.Run(() =>
+    {
+        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
+        Sim.Step(12f);
+        Sim.Frames(2);
+        var request = Broker.AskForConsentAsync(ConsentType.All);
+        Sim.Frames(5);
+
+        var management = Broker.OpenConsentManagementAsync();
+        Press(DataService.Advertising.Name);
+        Press(DataService.Analytics.Name);
+        Press(DataService.Social.Name);
+        Press("SaveChoices");
+        Sim.Await(management);
+        Assert.False(request.IsCompleted);
+        Sim.Step(12f);
+
+        var answer = Sim.Await(request);
+        AssertCollecting(false);
+        Assert.Equal(ConsentStatus.Denied, Broker.GetConsentStatus(DataService.Advertising.TemplateId));
+        Assert.Equal(
+            [ConsentStatus.Denied, ConsentStatus.Denied, ConsentStatus.Granted, ConsentStatus.Denied, ConsentStatus.Denied],
+            answer.Consents!.Select(consent => consent.Status));
+    });
+
+    [Fact]
     public void AUserWhoHasRefusedLeavesNoEventsWhileTheServicesStart() => Sandbox.Run(() =>
     {
         StartDecided(accepts: false, arrange: () => Phone.GameAnalytics.Initialize("", ""));
@@ -133,8 +159,36 @@ public sealed class ConsentTests
         Sim.Step(12f);
         Sim.Frames(5);
 
-        Assert.Equal((ConsentStatus.Granted, false), (service.GetCachedConsentStatus(), fetch.IsCompleted));
+        Assert.Equal((ConsentStatus.Granted, true), (service.GetCachedConsentStatus(), fetch.IsCanceled));
         Assert.Empty(changes);
+    });
+
+    [Fact]
+    public void ARequestUnderWayAtAStopIsAnsweredWithTheLegalAnswersItHas() => Sandbox.Run(() =>
+    {
+        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
+        Sim.Step(12f);
+        Sim.Frames(2);
+        var request = Broker.AskForConsentAsync(ConsentType.All);
+        Sim.Frames(5);
+
+        Core.Deinitialize();
+        Sim.Frames(5);
+
+        var result = Sim.Await(request, 1f);
+        Assert.Equal([ConsentType.AdvertisingIdentifier], result.ConsentErrors!.Keys);
+        Assert.Equal(DataService.All.Select(service => service.TemplateId), result.Consents!.Select(consent => consent.ServiceIdentifier));
+    });
+
+    [Fact]
+    public void AFetchCutShortByAStopCostsThoseWaitingForItNoError() => Sandbox.Run(() =>
+    {
+        var device = new AnswersOnce();
+        StartDecided(arrange: () => Phone.AdvertisingId = device);
+        Assert.Equal(2, device.Fetches);
+
+        Core.Deinitialize();
+        Sim.Frames(5);
     });
 
     [Fact]
@@ -248,6 +302,18 @@ public sealed class ConsentTests
     private sealed class BrokenIdSource : IAdvertisingIdSource
     {
         public void Fetch(Action<AdvertisingIdAnswer> answer) => throw new InvalidOperationException("There is no identifier.");
+    }
+
+    /// <summary>Grants the first fetch, which lets cross-promotion ask for the identifier itself, and then says nothing.</summary>
+    private sealed class AnswersOnce : IAdvertisingIdSource
+    {
+        public int Fetches { get; private set; }
+
+        public void Fetch(Action<AdvertisingIdAnswer> answer)
+        {
+            if (Fetches++ == 0)
+                MainThread.Post(() => answer(new AdvertisingIdAnswer(IsTrackingLimited: false, "device")));
+        }
     }
 
     private sealed class SilentIdSource : IAdvertisingIdSource

@@ -110,6 +110,27 @@ public sealed class RemoteConfigTests
     });
 
     [Fact]
+    public void AnAnswerThatComesAfterAStopCancelledItsFetchIsNotTheAnswerOfTheNextStart() => Sandbox.Run(() =>
+    {
+        var server = new ManualServer();
+        StartDecided(arrange: () => Phone.RemoteValues = server);
+        Sim.Frames(2);
+        Assert.Equal(1, server.Fetches);
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(2);
+        var fetch = Remote.FetchRemoteConfigAsync();
+        Assert.Equal(2, server.Fetches);
+
+        server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "before the stop")]));
+        Sim.Frames(2);
+        Assert.False(fetch.IsCompleted);
+        server.Listener.FetchSucceeded(new(Fetched: true, [new("A", "after it")]));
+        Assert.Equal("after it", Sim.Await(fetch, 1f)!["A"]);
+    });
+
+    [Fact]
     public void ChangingTheFilePushesTheDifference() => Sandbox.Run(() =>
     {
         StartDecided(arrange: () => Supply(LocalRemoteValues.FileName, """{"A": 1, "B": "x", "C": true}"""));

@@ -8,8 +8,10 @@ using Halvex.BusinessLogic.TesterGUIFoldouts;
 using Halvex.Facebook;
 using Halvex.InAppPurchases;
 using Halvex.Metadata;
+using Halvex.TesterGUI;
 using Halvex.TesterGUI.VOSKA;
 using Platform;
+using Platform.RemoteConfig;
 
 namespace Halvex.Tests.Services;
 
@@ -106,6 +108,25 @@ public class RevenueTests
     });
 
     [Fact]
+    public void ThePageStaysEmptyWhileTheServiceHasNotBuiltItsTrackers() => Sandbox.Run(() =>
+    {
+        // The remote values are vital, and start before revenue tracking: a failed start leaves that service built but not started.
+        CoreRig.Prepare();
+        Phone.RemoteValues = new UnreachableServer();
+        Sim.TolerateError("unreachable");
+        Sim.TolerateError("Core initialization failed.");
+        FrameworkHooks.AfterFirstScene();
+        Sim.Frames(5);
+        Assert.False(Core.IsInitialized || Core.IsInitializing);
+        Assert.Null(Service.AdImpressionTracking);
+
+        var page = new ElementFactory();
+        new BusinessLogicFoldout().FillContent(page);
+
+        Assert.Empty(page.Content.Children);
+    });
+
+    [Fact]
     public void TheServicePagesReachTheirServices() => Sandbox.Run(() =>
     {
         TesterRig.Start(TesterRig.Enabling<FirebaseFoldout>());
@@ -160,5 +181,13 @@ public class RevenueTests
         public bool Consumed => false;
         public bool Finalized => false;
         public PurchaseFailureReason FailureReason => PurchaseFailureReason.None;
+    }
+
+    private sealed class UnreachableServer : IRemoteValues
+    {
+        public void Initialize(IRemoteValuesListener listener, long minimumFetchSeconds) =>
+            throw new InvalidOperationException("The server is unreachable.");
+
+        public void Fetch() => throw new InvalidOperationException("The server is unreachable.");
     }
 }

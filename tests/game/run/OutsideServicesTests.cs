@@ -8,6 +8,7 @@ using Platform.Ads;
 using Platform.Analytics;
 using Platform.Attribution;
 using Platform.Consent;
+using Platform.Device;
 using Platform.Notifications;
 using Platform.Records;
 using Platform.Social;
@@ -45,6 +46,48 @@ public sealed class OutsideServicesTests
             Assert.False(Mediation.HasConsent);
         });
     }
+
+    [Fact]
+    public void AWithdrawalWhileTheFirstQuestionWaitsForTheDeviceIsTheAnswerTheGameKeeps() => Sandbox.Run(() =>
+    {
+        Game.Launch();
+        Phone.AdvertisingId = new SilentDevice();
+        Sim.Seconds(6f);
+        bool? stored = null;
+        UserConsentHandler.OnConsent += () => stored = UserConsentHandler.IsGDPRAccepted();
+        Finger.Tap("AcceptAll");
+        Sim.Frames(3);
+        Assert.True(Mediation.HasConsent);
+
+        global::Core.GetService<IConsentService>()!.OpenConsentManagementAsync().Forget();
+        Sim.Frames();
+        Finger.Tap("Advertising/Switch");
+        Finger.Tap("SaveChoices");
+        Sim.Frames(3);
+        Assert.Null(stored);
+        Game.PassLoading();
+
+        Assert.Equal((false, false, false), (stored, UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent));
+    });
+
+    [Fact]
+    public void ARestartWhileTheFirstQuestionWaitsForTheDeviceStillEndsItWithTheAnswerGiven() => Sandbox.Run(() =>
+    {
+        Game.Launch();
+        Phone.AdvertisingId = new SilentDevice();
+        Sim.Seconds(6f);
+        Finger.Tap("AcceptAll");
+        Sim.Frames(3);
+        Assert.False(UserConsentHandler.IsAllConsentRequirementsMet());
+
+        global::Core.Deinitialize(() => global::Core.Initialize());
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Sim.Frames(3);
+
+        Assert.True(UserConsentHandler.IsGDPRAccepted());
+        Game.PassLoading();
+        Assert.Equal((true, true), (Mediation.HasConsent, ((LocalAppAnalytics)Phone.Analytics).HasConsent));
+    });
 
     [Fact]
     public void ARestartOfTheFrameworkPassesTheStoredAnswerOnAgainAndThenItsWithdrawal() => Sandbox.Run(() =>
@@ -342,5 +385,13 @@ public sealed class OutsideServicesTests
     public class Outage : DispatchProxy
     {
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new IOException("The service is down.");
+    }
+
+    /// <summary>A device that never says whether its advertising identifier may be used.</summary>
+    private sealed class SilentDevice : IAdvertisingIdSource
+    {
+        public void Fetch(Action<AdvertisingIdAnswer> answer)
+        {
+        }
     }
 }

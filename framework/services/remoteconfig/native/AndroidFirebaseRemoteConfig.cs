@@ -29,17 +29,8 @@ public sealed class AndroidFirebaseRemoteConfig : NativeFirebaseRemoteConfig<And
         return IsRemoteConfigLoaded;
     }
 
-    protected override void NativeFetchCall() => RemoteConfigFrameHostHandler.InvokeOnMainThread(() =>
-    {
-        try
-        {
-            Phone.RemoteValues.Fetch();
-        }
-        catch (Exception error)
-        {
-            OnFetchFailed(error.Message);
-        }
-    });
+    protected override void NativeFetchCall() =>
+        RemoteConfigFrameHostHandler.InvokeOnMainThread(AskDevice(() => Phone.RemoteValues.Fetch()));
 
     private void Merge(AndroidFetchData fetchData)
     {

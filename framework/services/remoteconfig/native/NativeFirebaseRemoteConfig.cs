@@ -9,6 +9,10 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
     where TProxy : INativeProxy<TFetchData>, new()
 {
     private readonly Lock _operationLock = new();
+
+    /// <summary>The fetches whose call the device has yet to answer, oldest first: it answers each call once, in turn.</summary>
+    private readonly List<FirebaseAsyncFetchOperation> _unanswered = [];
+
     private FirebaseAsyncFetchOperation? _operation;
     private bool _delayFetchUntilConsent;
     private bool _isWaitingForConsent;
@@ -83,10 +87,13 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
     public void OnFetchSucceeded(TFetchData fetchData)
     {
         this.Announce();
+        if (TakeAnsweredFetch() is not { } operation)
+            return;
+
         if (ParseDataFromResult(fetchData))
-            _operation?.SignalSuccess(RemoteConfig);
+            operation.SignalSuccess(RemoteConfig);
         else
-            _operation?.SignalFail();
+            operation.SignalFail();
     }
 
     public void OnFetchFailed(string? error)
@@ -94,7 +101,7 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
         Log.ErrorFormat("{0} {1}.", GetType().Name, nameof(OnFetchFailed));
         if (!string.IsNullOrEmpty(error))
             Log.Error(error);
-        _operation?.SignalFail();
+        TakeAnsweredFetch()?.SignalFail();
     }
 
     public abstract void OnValuesUpdated(TFetchData fetchData);
@@ -105,7 +112,37 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
     /// <summary>Takes an answer into <see cref="Values"/>, and tells whether the fetch counts as a success.</summary>
     protected abstract bool ParseDataFromResult(TFetchData fetchData);
 
+    /// <summary>Has the device fetch, through <see cref="AskDevice"/>.</summary>
     protected abstract void NativeFetchCall();
+
+    /// <summary>
+    /// The call of the device for the fetch under way, to be made whenever the caller likes: the answer that the device gives to
+    /// it goes to that fetch, and a fetch cancelled before the call is not asked for.
+    /// </summary>
+    protected Action AskDevice(Action fetch)
+    {
+        var operation = _operation;
+        return () =>
+        {
+            if (operation is not { IsRunning: true })
+                return;
+
+            lock (_operationLock)
+                _unanswered.Add(operation);
+            try
+            {
+                fetch();
+            }
+            catch (Exception error)
+            {
+                lock (_operationLock)
+                    _unanswered.Remove(operation);
+                Log.ErrorFormat("{0} {1}.", GetType().Name, nameof(OnFetchFailed));
+                Log.Error(error.Message);
+                operation.SignalFail();
+            }
+        };
+    }
 
     protected void OnFirebaseRemoteConfigUpdate(IReadOnlyList<string> changedKeys)
     {
@@ -120,6 +157,24 @@ public abstract class NativeFirebaseRemoteConfig<TFetchData, TProxy> : IFirebase
     }
 
     private void CancelFetchOperation() => _operation?.Cancel();
+
+    /// <summary>Null when the answer belongs to a fetch that has ended meanwhile, a cancelled one, whose answer is dropped.</summary>
+    private FirebaseAsyncFetchOperation? TakeAnsweredFetch()
+    {
+        FirebaseAsyncFetchOperation? operation;
+        lock (_operationLock)
+        {
+            operation = _unanswered.FirstOrDefault();
+            if (operation is not null)
+                _unanswered.RemoveAt(0);
+        }
+
+        if (operation is { IsCompleted: false })
+            return operation;
+
+        this.Announce("Dropped an answer that came after its fetch had ended");
+        return null;
+    }
 
     private FirebaseAsyncFetchOperation PrepareFetchOperation()
     {
