@@ -77,8 +77,12 @@ public static class LevelPlayUtils
             Core.InitializationSucceeded += StartForRestartedFramework;
     }
 
+    /// <summary>An earlier handler of the same success may have stopped the framework again; its next start is then the one to follow.</summary>
     private static void StartForRestartedFramework()
     {
+        if (!Core.IsInitialized || Core.IsDeinitializing)
+            return;
+
         Core.InitializationSucceeded -= StartForRestartedFramework;
         EnsureIronSourceIsInitialized(null);
     }

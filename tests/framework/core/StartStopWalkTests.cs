@@ -104,7 +104,7 @@ public class StartStopWalkTests
         public Walker() => EngineLog.Written += entry =>
         {
             if (entry.IsFailure)
-                _faults.Add($"logged: {entry.Message}");
+                _faults.Add($"logged: {entry}");
         };
 
         public void Walk(bool isSlow, Step[] steps)
