@@ -42,9 +42,10 @@ public static class IronSourceHandler
 
     public static bool IsRewardedVideoAvailable() => Videos.IsReady;
 
+    /// <summary>The events that come from now on are this show's, even if an earlier video has not told of its end.</summary>
     public static void ShowAdUnit(string? placement)
     {
-        _isShowing = true;
+        (_isShowing, IsVideoOpen) = (true, false);
         Videos.Show(placement);
     }
 
