@@ -138,6 +138,31 @@ public class RunScreenTests
     });
 
     [Fact]
+    public void AVideoThatClosesAfterTheOfferWasPaidForRevivesNobodyLater() => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        RunSetup.StartWave(save =>
+        {
+            save.Currencies[CountableItemType.Hard] = 40;
+            videos = ScriptedVideos.Install();
+        });
+        RunSetup.Fall();
+        Finger.Tap("WatchAd");
+
+        // A tap that reaches the game behind the open video.
+        videos.Open();
+        Finger.DoubleTap("Pay");
+        Sim.Seconds(3f);
+        EntitiesController.Player.StatsProcessor.Modify(StatType.PaidRevival, 1);
+        RunSetup.Fall();
+        videos.Close();
+        Sim.Seconds(1f);
+
+        Assert.True(Sight.IsShown(PopupType.RevivePopup) && !EntitiesController.Player.HealthProcessor.IsAlive);
+        Assert.Equal(25, Wallet.Gems);
+    });
+
+    [Fact]
     public void GivingUpShowsTheRewardsThatAreGrantedAndTheLevelCanBeTriedAgain() => Sandbox.Run(() =>
     {
         RunSetup.StartWave();

@@ -123,6 +123,7 @@ public class ShopScreenTests
     [Theory]
     [InlineData(ScreenType.Levelup)]
     [InlineData(ScreenType.LevelChest)]
+    [InlineData(ScreenType.Postwave)]
     public void AVideoThatClosesAfterItsScreenHasGoneRerollsNoOtherScreen(ScreenType asker) => Sandbox.Run(() =>
     {
         ScriptedVideos videos = null!;
@@ -133,26 +134,36 @@ public class ShopScreenTests
             RunSetup.WinWave(ScreenType.Levelup);
             Sim.Seconds(1.7f);
         }
-        else
+        else if (asker == ScreenType.LevelChest)
         {
             RunSetup.OpenChest();
-            RunSetup.WaitForCards();
+        }
+        else
+        {
+            RunSetup.WinWave();
         }
 
+        RunSetup.WaitForCards();
+        var leave = asker == ScreenType.Postwave ? "NextWave" : "Card1/Face";
         Finger.Tap("AdReroll");
-        Assert.False(Finger.TryTap("Card1/Face"));
+        Assert.False(Finger.TryTap(leave));
 
-        // The video covers the screen once it opens; a card taken now stands for one taken behind it.
+        // The video covers the screen once it opens; a tap now stands for one that reached the game behind it.
         videos.Open();
-        Finger.DoubleTap("Card1/Face");
+        Finger.DoubleTap(leave);
         if (asker == ScreenType.Levelup)
         {
             Sim.Until(() => Sight.IsShown(ScreenType.Postwave));
         }
-        else
+        else if (asker == ScreenType.LevelChest)
         {
             Game.Settle();
             RunSetup.OpenChest();
+        }
+        else
+        {
+            Game.WaitForWave();
+            RunSetup.WinWave();
         }
 
         RunSetup.WaitForCards();
