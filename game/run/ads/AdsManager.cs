@@ -24,6 +24,9 @@ public sealed class AdsManager : Component
     private static string? _currentAdUnitId;
     private static bool _isAdRewarded;
 
+    /// <summary>The ask whose callback is pending, if its asker still wants it.</summary>
+    private static AdRequest? _request;
+
     /// <summary>Says that no video is to be had; authored transparent.</summary>
     [Authored, Required] private Label _adsNotificationText = null!;
 
@@ -35,19 +38,27 @@ public sealed class AdsManager : Component
     public static void Initialize()
     {
         IronSourceHandler.OnAdRewarded += OnAdRewarded;
+        IronSourceHandler.OnAdOpened += OnAdOpened;
         IronSourceHandler.OnAdClosed += OnAdClosed;
+        IronSourceHandler.OnAdShowFailed += OnAdShowFailed;
     }
 
     public static string GetAdUnitID(AdUnitType adUnitType) => _adUnitIds[adUnitType];
 
     /// <param name="callback">Runs when the video closes. If none can be shown, it never runs and the player may press again.</param>
-    public static void ShowAd(AdUnitType adUnitType, Action? callback)
+    /// <returns>The ask, which tells the asker when to stop waiting and lets it drop the callback.</returns>
+    public static AdRequest ShowAd(AdUnitType adUnitType, Action? callback)
     {
         EngineLog.Info($"[AdsManager] Showing Ad. UnitType: {adUnitType}");
         _currentAdUnitId = GetAdUnitID(adUnitType);
+
+        // The callback that this one replaces will never run.
+        _request?.Answer(isFailed: true);
+        var request = _request = new AdRequest();
         OnAdRewardedCallback = callback;
         _isAdRewarded = false;
         IronSourceHandler.ShowAdUnit(_currentAdUnitId);
+        return request;
     }
 
     public static void ShowFallbackMessage()
@@ -76,14 +87,29 @@ public sealed class AdsManager : Component
         _isAdRewarded = true;
     }
 
+    internal static void Forget(AdRequest request)
+    {
+        if (_request != request)
+            return;
+
+        _request = null;
+        OnAdRewardedCallback = null;
+    }
+
+    private static void OnAdOpened() => _request?.Answer(isFailed: false);
+
+    /// <summary>The callback stays pending, to run at the next close, unless its asker drops it.</summary>
+    private static void OnAdShowFailed() => _request?.Answer(isFailed: true);
+
     private static void OnAdClosed()
     {
         // Some networks report the reward after the close, so the close alone has to be enough.
         if (!_isAdRewarded)
             EngineLog.Warning($"[AdsManager] Ad is closed, but not rewarded! Current Ad Unit ID: {_currentAdUnitId}");
 
-        var reward = OnAdRewardedCallback;
-        OnAdRewardedCallback = null;
+        var (reward, request) = (OnAdRewardedCallback, _request);
+        (OnAdRewardedCallback, _request) = (null, null);
+        request?.Answer(isFailed: false);
         reward?.Invoke();
     }
 }

@@ -33,15 +33,27 @@ public static class RerollController
         RerollPrice = DefaultRerollPrice;
     }
 
-    public static void TryReroll(bool isAd, AdUnitType adUnitType)
+    /// <param name="asker">
+    /// For an ad, the one that the video's close answers in place of <see cref="OnRerollAttempt"/>, so that no other screen rerolls.
+    /// </param>
+    /// <returns>For an ad, the ask for the video; otherwise none.</returns>
+    public static AdRequest? TryReroll(bool isAd, AdUnitType adUnitType, Action<bool, bool>? asker = null)
     {
         EngineLog.Info($"[RerollController] Trying to Reroll. IsAd: {isAd}");
         if (isAd)
-            AdsManager.ShowAd(adUnitType, () => OnRerollAttempt?.Invoke(true, true));
-        else if (CanReroll())
+            return AdsManager.ShowAd(adUnitType, () => RerollForAd(adUnitType, asker));
+
+        if (CanReroll())
             PayForReroll();
         else
             RefuseReroll();
+        return null;
+    }
+
+    private static void RerollForAd(AdUnitType adUnitType, Action<bool, bool>? asker)
+    {
+        EngineLog.Info($"[RerollController] Rerolled for an ad. Placement: {adUnitType}");
+        (asker ?? OnRerollAttempt)?.Invoke(true, true);
     }
 
     private static void PayForReroll()

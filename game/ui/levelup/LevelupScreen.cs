@@ -18,6 +18,7 @@ public sealed class LevelupScreen : ScreenBase
     [Authored, Required] private SceneObject _lvlUPImageLayoutGroup = null!;
 
     private bool _isRevealInProgress;
+    private AdRequest? _adRequest;
 
     public override ScreenType Type => ScreenType.Levelup;
     public override MusicType MusicType => MusicType.MainMenu;
@@ -41,6 +42,7 @@ public sealed class LevelupScreen : ScreenBase
     {
         RerollController.OnRerollPriceChanged -= OnRerollPriceChanged;
         RerollController.OnRerollAttempt -= OnRerollAttempt;
+        DropAdRequest();
         base.Close();
     }
 
@@ -74,7 +76,7 @@ public sealed class LevelupScreen : ScreenBase
     protected override void OnCreated()
     {
         _rerollUsingCurrencyButton.SetListener(() => TryReroll(isAd: false, AdUnitType.RerollPostwave));
-        _rerollUsingAdButton.SetListener(() => TryReroll(isAd: true, AdUnitType.RerollLevelup));
+        _rerollUsingAdButton.SetListener(RerollForAd);
         WaveCurrencyController.OnCurrencyValueChanged += OnWaveCurrencyAmountChanged;
     }
 
@@ -96,6 +98,19 @@ public sealed class LevelupScreen : ScreenBase
     {
         if (!_isRevealInProgress)
             RerollController.TryReroll(isAd, placement);
+    }
+
+    /// <summary>Only this visit is paid by the video, and the cards wait until it opens.</summary>
+    private void RerollForAd()
+    {
+        if (!_isRevealInProgress)
+            _adRequest = RerollController.TryReroll(isAd: true, AdUnitType.RerollLevelup, OnRerollAttempt)?.HoldControls(this);
+    }
+
+    private void DropAdRequest()
+    {
+        _adRequest?.Drop();
+        _adRequest = null;
     }
 
     private void OnRerollAttempt(bool isSuccess, bool isAd)

@@ -17,6 +17,8 @@ public sealed class RevivePopup : PopupBase
     /// <summary>The price on the hard-currency button.</summary>
     [Authored, Required] private Label _hardReviveText = null!;
 
+    private AdRequest? _adRequest;
+
     public override PopupType Type => PopupType.RevivePopup;
 
     public override PopupBase Open()
@@ -55,13 +57,22 @@ public sealed class RevivePopup : PopupBase
     {
         _closeButton.SetListener(Close);
         _hardRevive.SetListener(PayForRevive);
-        _adRevive.SetListener(() => AdsManager.ShowAd(AdUnitType.ReviveOnDeath, StartPlayerRevive));
+        _adRevive.SetListener(WatchAdForRevive);
     }
 
     private void Dismiss()
     {
         StopAllRoutines();
+        _adRequest?.Drop();
+        _adRequest = null;
         base.Close();
+    }
+
+    /// <summary>The time and the other ways out wait from the tap, as a video may take a while to open.</summary>
+    private void WatchAdForRevive()
+    {
+        if (IsOpened)
+            _adRequest = AdsManager.ShowAd(AdUnitType.ReviveOnDeath, StartPlayerRevive).HoldControls(this);
     }
 
     private void PayForRevive()
@@ -81,7 +92,7 @@ public sealed class RevivePopup : PopupBase
         {
             _timeForRevive.Text = $"{Maths.Ceiling(secondsLeft) - 1}";
             yield return Wait.NextFrame;
-            if (!AdsManager.IsAdOnScreen)
+            if (!AdsManager.IsAdOnScreen && _adRequest is not { IsAwaited: true })
                 secondsLeft -= Clock.UnscaledDelta;
         }
 

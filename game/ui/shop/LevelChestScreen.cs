@@ -12,6 +12,7 @@ public sealed class LevelChestScreen : ScreenBase
     [Authored, Required] private Button _rerollButton = null!;
 
     private bool _isRevealInProgress;
+    private AdRequest? _adRequest;
 
     public override ScreenType Type => ScreenType.LevelChest;
     public override MusicType MusicType => MusicType.MainMenu;
@@ -31,6 +32,7 @@ public sealed class LevelChestScreen : ScreenBase
         WaveBuyableEntry.OnItemBought -= OnItemChoosen;
         WaveBuyableEntry.OnItemPicked -= OnItemPicked;
         RerollController.OnRerollAttempt -= OnRerollAttempt;
+        DropAdRequest();
         _rerollButton.SetActive(true);
     }
 
@@ -55,6 +57,7 @@ public sealed class LevelChestScreen : ScreenBase
     {
         // An ad that closes now must not deal a second free item.
         RerollController.OnRerollAttempt -= OnRerollAttempt;
+        DropAdRequest();
         _rerollButton.SetActive(false);
         _buyableEntries.ForEach(card => card.ChangeInteractble());
     }
@@ -62,7 +65,13 @@ public sealed class LevelChestScreen : ScreenBase
     private void OnRerollAdButtonPress()
     {
         if (!_isRevealInProgress)
-            RerollController.TryReroll(isAd: true, AdUnitType.RerollLevelChest);
+            _adRequest = RerollController.TryReroll(isAd: true, AdUnitType.RerollLevelChest, OnRerollAttempt)?.HoldControls(this);
+    }
+
+    private void DropAdRequest()
+    {
+        _adRequest?.Drop();
+        _adRequest = null;
     }
 
     private void OnRerollAttempt(bool isSuccess, bool isAd)

@@ -40,6 +40,7 @@ public sealed class PostwaveScreen : ScreenBase
     private bool _haveSeenAd;
     private bool _isLeaving;
     private int _unpaidBonus;
+    private AdRequest? _adRequest;
 
     /// <summary>Found in the scene, as the tutorial may ask before the shop has ever been open.</summary>
     public static PostwaveScreen Instance => field ??= Scene.FindAll<PostwaveScreen>(includeInactive: true).First();
@@ -91,6 +92,8 @@ public sealed class PostwaveScreen : ScreenBase
     {
         RerollController.OnRerollPriceChanged -= OnRerollPriceChanged;
         RerollController.OnRerollAttempt -= OnRerollAttempt;
+        _adRequest?.Drop();
+        _adRequest = null;
         StopCountUpAndReveal();
         _buyableEntries.ForEach(card => card.HideAnimation());
         base.Close();
@@ -218,7 +221,9 @@ public sealed class PostwaveScreen : ScreenBase
             return;
 
         _rerollItemsAdButton.SetActive(false);
-        RerollController.TryReroll(isAd: true, AdUnitType.RerollPostwave);
+
+        // Only this visit is paid by the video, and the shop cannot be left until it opens.
+        _adRequest = RerollController.TryReroll(isAd: true, AdUnitType.RerollPostwave, OnRerollAttempt)?.HoldControls(this);
     }
 
     private void OnRerollAttempt(bool isSuccess, bool isAd)

@@ -1,3 +1,5 @@
+using Velmora.Tests.UI;
+
 namespace Velmora.Tests.Meta;
 
 public class QuestTests
@@ -99,6 +101,28 @@ public class QuestTests
             Assert.Equal(rerolled, Identities());
         });
     }
+
+    [Fact]
+    public void AQuestCompletedWhileItsRerollVideoPlaysKeepsItsReward() => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        Game.Start(adjust: save =>
+        {
+            save.DailyQuests = [Create(MergeOnce)];
+            videos = ScriptedVideos.Install();
+        });
+        var quest = DailyQuestsController.CurrentQuests[0];
+        OpenQuests();
+        Finger.Tap("Reroll");
+        videos.Open();
+        MergeThreeAxes();
+        videos.Close();
+        Game.Settle();
+
+        Assert.Same(quest, DailyQuestsController.CurrentQuests[0]);
+        Finger.Tap("Quests/Reward");
+        Assert.Equal(RewardOf(MergeOnce), Wallet.Gems);
+    });
 
     [Fact]
     public void RerollingAQuestNoLongerInTheListLeavesNoNewQuestCounting() => Sandbox.Run(() =>

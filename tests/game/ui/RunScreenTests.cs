@@ -91,6 +91,77 @@ public class RunScreenTests
         Assert.True(Sight.IsShown(ScreenType.Gameplay) && EntitiesController.Player.HealthProcessor.IsAlive);
     });
 
+    [Theory]
+    [InlineData("opens and closes")]
+    [InlineData("fails")]
+    [InlineData("opens and fails")]
+    public void TheReviveOfferWaitsFromTheTapUntilTheVideoOpensOrFails(string video) => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        RunSetup.StartWave(save =>
+        {
+            save.Currencies[CountableItemType.Hard] = 40;
+            videos = ScriptedVideos.Install();
+        });
+        RunSetup.Fall();
+        Sim.Seconds(8f);
+        Finger.Tap("WatchAd");
+
+        // A network that is slow to open the video takes none of the player's time, and leaves no other way out meanwhile.
+        Sim.Seconds(3f);
+        Assert.True(Sight.IsShown(PopupType.RevivePopup));
+        Assert.False(Finger.TryTap("Pay") || Finger.TryTap("Close") || Finger.TryTap("WatchAd"));
+
+        if (video.StartsWith("opens"))
+        {
+            videos.Open();
+            Sim.Seconds(3f);
+            Assert.True(AdsManager.IsAdOnScreen && Sight.IsShown(PopupType.RevivePopup));
+        }
+
+        if (video.EndsWith("closes"))
+        {
+            videos.Close();
+            Sim.Seconds(1f);
+            Assert.True(Sight.IsShown(ScreenType.Gameplay) && EntitiesController.Player.HealthProcessor.IsAlive);
+            Assert.Equal(40, Wallet.Gems);
+            return;
+        }
+
+        // A video that failed, even after it had opened, gives the rest of the time back.
+        videos.Fail();
+        Sim.Frames();
+        Assert.False(AdsManager.IsAdOnScreen);
+        Assert.NotEmpty(Sight.Controls("Pay"));
+        Sim.Seconds(2.5f);
+        Assert.True(Sight.IsShown(ScreenType.Death));
+    });
+
+    [Fact]
+    public void AVideoThatClosesAfterTheOfferWasPaidForRevivesNobodyLater() => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        RunSetup.StartWave(save =>
+        {
+            save.Currencies[CountableItemType.Hard] = 40;
+            videos = ScriptedVideos.Install();
+        });
+        RunSetup.Fall();
+        Finger.Tap("WatchAd");
+
+        // A tap that reaches the game behind the open video.
+        videos.Open();
+        Finger.DoubleTap("Pay");
+        Sim.Seconds(3f);
+        EntitiesController.Player.StatsProcessor.Modify(StatType.PaidRevival, 1);
+        RunSetup.Fall();
+        videos.Close();
+        Sim.Seconds(1f);
+
+        Assert.True(Sight.IsShown(PopupType.RevivePopup) && !EntitiesController.Player.HealthProcessor.IsAlive);
+        Assert.Equal(25, Wallet.Gems);
+    });
+
     [Fact]
     public void GivingUpShowsTheRewardsThatAreGrantedAndTheLevelCanBeTriedAgain() => Sandbox.Run(() =>
     {

@@ -99,6 +99,83 @@ public class ShopScreenTests
         Assert.Empty(Sight.Controls("AdReroll"));
     });
 
+    [Fact]
+    public void AShopWaitingForItsVideoCannotBeLeftAndIsRerolledOnceByIt() => Sandbox.Run(() =>
+    {
+        var videos = EnterShopWithScriptedVideos();
+        var (offers, chips) = (Offers(), Chips);
+        Finger.Tap("AdReroll");
+        Sim.Seconds(1f);
+        Assert.False(Finger.TryTap("NextWave") || Finger.TryTap("Reroll") || Finger.TryTap("Card1/Face"));
+
+        videos.Open();
+        videos.Close();
+        videos.Close();
+        RunSetup.WaitForCards();
+
+        Assert.True(Sight.IsShown(ScreenType.Postwave));
+        Assert.DoesNotContain(Offers(), offers.Contains);
+        Assert.Equal(chips, Chips);
+        Assert.Empty(Sight.Controls("AdReroll"));
+        Assert.Single(Sim.Log, entry => entry.Message.StartsWith("[RerollController] Rerolled for an ad"));
+    });
+
+    [Theory]
+    [InlineData(ScreenType.Levelup)]
+    [InlineData(ScreenType.LevelChest)]
+    [InlineData(ScreenType.Postwave)]
+    public void AVideoThatClosesAfterItsScreenHasGoneRerollsNoOtherScreen(ScreenType asker) => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        RunSetup.StartWave(_ => videos = ScriptedVideos.Install(), wave: 1);
+        if (asker == ScreenType.Levelup)
+        {
+            EntitiesController.Player.ExperienceProcessor.LevelUp();
+            RunSetup.WinWave(ScreenType.Levelup);
+            Sim.Seconds(1.7f);
+        }
+        else if (asker == ScreenType.LevelChest)
+        {
+            RunSetup.OpenChest();
+        }
+        else
+        {
+            RunSetup.WinWave();
+        }
+
+        RunSetup.WaitForCards();
+        var leave = asker == ScreenType.Postwave ? "NextWave" : "Card1/Face";
+        Finger.Tap("AdReroll");
+        Assert.False(Finger.TryTap(leave));
+
+        // The video covers the screen once it opens; a tap now stands for one that reached the game behind it.
+        videos.Open();
+        Finger.DoubleTap(leave);
+        if (asker == ScreenType.Levelup)
+        {
+            Sim.Until(() => Sight.IsShown(ScreenType.Postwave));
+        }
+        else if (asker == ScreenType.LevelChest)
+        {
+            Game.Settle();
+            RunSetup.OpenChest();
+        }
+        else
+        {
+            Game.WaitForWave();
+            RunSetup.WinWave();
+        }
+
+        RunSetup.WaitForCards();
+        var offers = Offers();
+        videos.Close();
+        Game.Settle();
+
+        Assert.Equal(offers, Offers());
+        Assert.NotEmpty(Sight.Controls("AdReroll"));
+        Assert.DoesNotContain(Sim.Log, entry => entry.Message.StartsWith("[RerollController] Rerolled for an ad"));
+    });
+
     [Theory]
     [InlineData("finishes")]
     [InlineData("is left")]
@@ -252,12 +329,25 @@ public class ShopScreenTests
 
     private static Label Description(SceneObject card) => card.FindDescendant("Description")!.Require<Label>();
 
+    /// <summary>The offers on the cards of the screen in sight.</summary>
+    private static List<WaveBuyable?> Offers() => [.. Scene.FindAll<WaveBuyableEntry>().Select(card => card.Buyable)];
+
     private static void EnterShop()
     {
         RunSetup.StartWave();
         WaveCurrencyController.AddCurrency(Purse);
         RunSetup.WinWave();
         RunSetup.WaitForCards();
+    }
+
+    private static ScriptedVideos EnterShopWithScriptedVideos()
+    {
+        ScriptedVideos videos = null!;
+        RunSetup.StartWave(_ => videos = ScriptedVideos.Install());
+        WaveCurrencyController.AddCurrency(Purse);
+        RunSetup.WinWave();
+        RunSetup.WaitForCards();
+        return videos;
     }
 
     private static void GoToNextWave()

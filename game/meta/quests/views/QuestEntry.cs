@@ -100,6 +100,13 @@ public sealed class QuestEntry : Component
 
     private void Reroll()
     {
+        // A quest that was completed while the video played has earned its reward, which a new quest would take away.
+        if (_quest.IsCompleted)
+        {
+            UpdateView();
+            return;
+        }
+
         if (DailyQuestsController.CurrentQuests.IndexOf(_quest) is not (>= 0 and var index))
             return;
         DailyQuestsController.RerollQuest(_quest);
