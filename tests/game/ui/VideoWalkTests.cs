@@ -68,8 +68,6 @@ public class VideoWalkTests
     /// <param name="scripts">For each show asked for in turn, and again from the first when they run out.</param>
     private static void Walk(Step[] steps, Cue[][] scripts)
     {
-        // A projectile that outlives the weapon that fired it makes the kill quests log an error; that fault is not this walk's.
-        Sim.TolerateError("[WeaponProcessor] Can't find with ID");
         ScriptedVideos videos = null!;
         RunSetup.StartWave(
             save =>
