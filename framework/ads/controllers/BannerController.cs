@@ -25,11 +25,12 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
             Core.FrameHost?.ApplicationFocus += OnApplicationFocus;
     }
 
+    /// <summary>A stopped unit leaves no banner on screen: nothing would refresh it or take it away.</summary>
     public override void Deinitialize()
     {
         Core.FrameHost?.ApplicationFocus -= OnApplicationFocus;
         _wasBannerShown = false;
-        StopLoop();
+        StepAside();
         base.Deinitialize();
     }
 
@@ -67,7 +68,11 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
     protected override void ShowInternal(string? placement)
     {
         if (!_wasBannerShown)
+        {
+            AnswerFailedShow(placement, "The banner was hidden");
             return;
+        }
+
         if (_isFullscreenAdShown)
         {
             Log.Info("[Advertisements:BannerController:ShowInternal] Not showing banner because isFullscreenAdShown is true");
@@ -112,8 +117,10 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         try
         {
             Log.Info($"{LogPreamble} SwapTimer Calling ShowBannerAsync");
-            await ShowBannerAsync(placement, token);
-            StateChangedHandler(AdState.Finished);
+            if (await ShowBannerAsync(placement, token))
+                StateChangedHandler(AdState.Finished);
+            else
+                AnswerFailedShow(placement, "No banner to show");
         }
         catch (OperationCanceledException)
         {
@@ -125,13 +132,14 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         }
     }
 
-    private async Task ShowBannerAsync(string? placement, CancellationToken token)
+    /// <returns>Whether a provider was asked to show.</returns>
+    private async Task<bool> ShowBannerAsync(string? placement, CancellationToken token)
     {
         const string Prefix = "[Advertisements:ShowBannerAsync]";
         if (currentSelector is null)
         {
             Log.Info($"{Prefix} Current selector is nul ");
-            return;
+            return false;
         }
 
         var provider = await currentSelector.SelectProvider(providers, placement, immediate: false, token);
@@ -139,13 +147,15 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         if (provider is null)
         {
             Log.Info($"{Prefix} Current provider is null (returned from selector {SelectorName}), cannot show.");
-            return;
+            return false;
         }
 
         Log.Info($"{Prefix} Selector {SelectorName} returned {provider.GetType().Name}");
         CurrentProvider = provider;
         Log.Info($"{Prefix} Calling Show() using provider '{provider.GetType().Name}'.");
+        isShowUnderWay = true;
         ShowOnly(provider, placement);
+        return true;
     }
 
     private void ShowOnly(IAdUnitProvider<IBannerAdResult> provider, string? placement)
