@@ -340,6 +340,33 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void AfterRestartsAShowEndsOnlyInTheUnitsOfTheCurrentStartAndOneUnderWayAtAStopIsStillAnswered() => Sandbox.Run(() =>
+    {
+        AdsRig.Start();
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Core.Deinitialize(Core.Initialize);
+            Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+            Sim.Seconds(1);
+        }
+
+        List<bool> announced = [];
+        AdsRig.Service.FullscreenAdShown += announced.Add;
+        List<IInterstitialAdResult> answers = [];
+        AdsRig.Interstitial.Show(answers.Add);
+        AdsRig.WatchAd();
+        Assert.Equal([true, false], announced);
+
+        // The ad on screen at the stop ends after the restart, in the unit that showed it.
+        AdsRig.Interstitial.Show(answers.Add);
+        Sim.Until(() => AdsRig.IsAdUp);
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        AdsRig.WatchAd();
+        Assert.Equal([true, true], answers.Select(result => result.WasSuccess));
+    });
+
+    [Fact]
     public void AReadyHeldBackByAShowIsDeliveredOnceThoughItsHandlerFails() => Sandbox.Run(() =>
     {
         var provider = new Provider();
