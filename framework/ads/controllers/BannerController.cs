@@ -124,7 +124,9 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         }
         catch (OperationCanceledException)
         {
-            // The banner was hidden during the selection, so there is no show to finish.
+            // The banner was hidden during the selection, so there is no show to finish; a newer show answers for itself.
+            if (!_wasBannerShown)
+                AnswerFailedShow(placement, "The banner was hidden");
         }
         catch (Exception error)
         {

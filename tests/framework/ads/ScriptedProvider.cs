@@ -39,7 +39,7 @@ public class ScriptedProvider<T> : StateEventBase, IAdUnitProvider<T>, IPlacemen
             Load(delay).Forget();
     }
 
-    public void Show(string? placement)
+    public virtual void Show(string? placement)
     {
         if (BreaksOnShow)
             throw new IOException("broken view");
