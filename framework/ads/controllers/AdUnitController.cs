@@ -135,6 +135,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
                 HandleReady();
                 break;
             case AdState.Showing:
+                isShowUnderWay |= adoptsShowsItDidNotAskFor && CurrentProvider is not null;
                 isCurrentlyShowing |= IsAdUnderWay;
                 Showing?.Invoke();
                 break;

@@ -27,6 +27,12 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     /// </summary>
     private protected bool isShowUnderWay;
 
+    /// <summary>
+    /// Whether an ad that the provider says is on screen counts as a show under way though the unit did not ask for it, as a
+    /// video that the game shows by itself does; it is then heard to its end like one of the unit's own.
+    /// </summary>
+    private protected bool adoptsShowsItDidNotAskFor = true;
+
     /// <summary>The service that started the unit, which alone hears of its full-screen ads.</summary>
     private protected AdvertisementsService? service;
 

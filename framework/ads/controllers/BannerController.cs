@@ -18,6 +18,9 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
     /// <summary>The application's wish for a banner. Only the application changes it, and nothing else brings a banner back.</summary>
     private bool _wasBannerShown;
 
+    /// <summary>A banner's show ends as soon as it has been asked for, so a provider's later word of it starts none.</summary>
+    public BannerController() => adoptsShowsItDidNotAskFor = false;
+
     public override void Initialize()
     {
         base.Initialize();

@@ -83,7 +83,8 @@ public class AdUnitWalkTests
 
         public IWalkProvider FullScreenProvider(Kind unit) => unit == Kind.Rewarded ? RewardedAds : InterstitialAds;
 
-        public bool IsFullScreenAdUp => InterstitialAds.IsOnScreen || RewardedAds.IsOnScreen;
+        /// <summary>Whether an ad that the units asked for is up.</summary>
+        public bool IsFullScreenAdUp => InterstitialAds is { IsOnScreen: true, IsUnasked: false } || RewardedAds is { IsOnScreen: true, IsUnasked: false };
     }
 
     private sealed class Request(int step, Start start, Kind unit, bool isShow)
@@ -178,7 +179,17 @@ public class AdUnitWalkTests
                     Provider(start, step.Unit).HasFill = step.Act == Act.Fill;
                     break;
                 case Act.Showing:
-                    Provider(start, step.Unit).SetState(AdState.Showing);
+                    // A full-screen unit that follows the provider takes it for an ad shown without it, as a video that the
+                    // game shows by itself; the other units do not step aside for such an ad.
+                    var shown = Provider(start, step.Unit);
+                    var isHeard = step.Unit switch
+                    {
+                        Kind.Interstitial => IsHeard(start.Interstitial, shown),
+                        Kind.Rewarded => IsHeard(start.Rewarded, shown),
+                        _ => IsHeard(start.Banner, shown) && false,
+                    };
+                    if (isHeard && !shown.IsOnScreen)
+                        shown.IsOnScreen = shown.IsUnasked = true;
                     break;
                 case Act.EndRewarded or Act.EndUnrewarded:
                     End(OnScreen(step.Unit), AdState.Finished, isRewarded: step.Act == Act.EndRewarded);
@@ -217,6 +228,19 @@ public class AdUnitWalkTests
             }
         }
 
+        /// <summary>Has the provider say its ad is on screen, and tells whether the unit heard it.</summary>
+        private static bool IsHeard<T>(IAdUnitController<T> unit, IWalkProvider provider) where T : class, IAdResult
+        {
+            var isHeard = false;
+            void Heard() => isHeard = true;
+            unit.Showing += Heard;
+            provider.SetState(AdState.Showing);
+            if (isHeard && !provider.IsOnScreen)
+                provider.StartAdOfItsOwn();
+            unit.Showing -= Heard;
+            return isHeard;
+        }
+
         private static IWalkProvider Provider(Start start, Kind unit) => unit == Kind.Banner ? start.Banners : start.FullScreenProvider(unit);
 
         /// <summary>The provider whose ad is up, the latest start's first; the current one when none is, for an end out of turn.</summary>
@@ -234,7 +258,7 @@ public class AdUnitWalkTests
                 _ended[provider.CurrentResult] = _step;
             }
 
-            provider.IsOnScreen = false;
+            provider.IsOnScreen = provider.IsUnasked = false;
             provider.SetState(end);
         }
 
@@ -349,18 +373,28 @@ public interface IWalkProvider
     bool IsReady { get; set; }
     bool HasFill { get; set; }
     bool IsOnScreen { get; set; }
+
+    /// <summary>Whether the ad on screen is one that no unit asked for.</summary>
+    bool IsUnasked { get; set; }
+
     IAdResult CurrentResult { get; }
 
     void SetState(AdState state);
+
+    /// <summary>Gives an ad that no unit asked for a result of its own.</summary>
+    void StartAdOfItsOwn();
 }
 
 /// <summary>A provider of the walk: the units use it only when test providers are switched on, and the walk's selector picks it.</summary>
 public class WalkProvider<T> : ScriptedProvider<T>, IDummyProvider, IWalkProvider where T : class, IAdResult
 {
     public bool IsOnScreen { get; set; }
+    public bool IsUnasked { get; set; }
     public int ShowsWhileOnScreen { get; private set; }
 
     IAdResult IWalkProvider.CurrentResult => CurrentResult;
+
+    public void StartAdOfItsOwn() => CurrentResult = NewResult();
 
     public override void Show(string? placement)
     {

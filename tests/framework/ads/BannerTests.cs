@@ -57,12 +57,14 @@ public class BannerTests
     {
         Start();
         MediationOnlySelector<IBannerAdResult>.DelayMs = 1000;
-        Banner.Show();
+        List<IBannerAdResult> answers = [];
+        Banner.Show(answers.Add);
         Sim.Seconds(hideAfterSeconds);
         Banner.Hide();
         Sim.Seconds(3);
 
         Assert.False(IsBannerUp);
+        Assert.False(Assert.Single(answers).WasSuccess);
     });
 
     [Fact]

@@ -50,7 +50,7 @@ public class ScriptedProvider<T> : StateEventBase, IAdUnitProvider<T>, IPlacemen
         SetState(AdState.Showing);
     }
 
-    private static T NewResult() => (T)(typeof(T) == typeof(IBannerAdResult) ? new BannerAdResult("test")
+    protected static T NewResult() => (T)(typeof(T) == typeof(IBannerAdResult) ? new BannerAdResult("test")
         : typeof(T) == typeof(IRewardedAdResult) ? new RewardedAdResult("test")
         : (IAdResult)new InterstitialAdResult("test"));
 
