@@ -186,7 +186,12 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             await (_prepareTask = PrepareForShow(placement));
         while (!_prepareTask.IsCompleted)
             await MainThread.NextFrame();
-        ShowInternal(placement);
+
+        // An ad that the provider put on screen meanwhile by itself is the show this request gets.
+        if (IsAdUnderWay)
+            Log.Info($"{Tag(nameof(Show))} A show is under way, the request waits for its end");
+        else
+            ShowInternal(placement);
     }
 
     private void HandlePrepareFailed()

@@ -108,7 +108,8 @@ public class AdUnitTests
         {
             var provider = new Provider { IsReady = true };
             var unit = Start(provider);
-            MediationOnlySelector<IInterstitialAdResult>.DelayMs = 1000;
+            // The selection outlasts the ad, so a pass that a request starts would still be selecting at its end.
+            MediationOnlySelector<IInterstitialAdResult>.DelayMs = 3000;
             List<IInterstitialAdResult> results = [];
             var ends = 0;
             unit.Finished += _ => ends++;
@@ -188,11 +189,11 @@ public class AdUnitTests
         Sim.Until(() => provider.Shows == 1);
         provider.SetState(AdState.Finished);
 
-        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 1000;
-        provider.IsReady = true;
+        // The next show is still getting its ad when the provider reports the end again.
+        provider.LoadMs = 1000;
         unit.Show(answers.Add);
+        Sim.Seconds(0.5f);
         provider.SetState(AdState.Finished);
-        provider.SetState(AdState.ShowFailed);
         Assert.Single(answers);
 
         Sim.Until(() => provider.Shows == 2);

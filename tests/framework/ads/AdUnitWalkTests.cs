@@ -394,7 +394,11 @@ public class WalkProvider<T> : ScriptedProvider<T>, IDummyProvider, IWalkProvide
 
     IAdResult IWalkProvider.CurrentResult => CurrentResult;
 
-    public void StartAdOfItsOwn() => CurrentResult = NewResult();
+    public void StartAdOfItsOwn()
+    {
+        CurrentResult = NewResult();
+        CurrentResult.WasSuccess = true;
+    }
 
     public override void Show(string? placement)
     {
