@@ -17,6 +17,7 @@ public sealed class AdvertisementsService : IAdvertisementsService
     private const string Name = nameof(AdvertisementsService);
 
     private OrderedDictionary<Type, IAdUnitControllerBase>? _controllers;
+    private int _fullscreenAdsOnScreen;
 
     public bool IsInitialized { get; private set; }
     public Action<IAdImpressionInfo>? AdImpression { get; set; }
@@ -98,10 +99,18 @@ public sealed class AdvertisementsService : IAdvertisementsService
         return fallback;
     }
 
-    /// <summary>Hands the event to every controller that handles its type.</summary>
+    /// <summary>
+    /// Hands the event to every controller that handles its type. Full-screen ads are counted: the end of one is told only when
+    /// no other is left on screen.
+    /// </summary>
     public void RaiseEvent<TEvent>() where TEvent : IAdEvent, new()
     {
         var adEvent = Shared<TEvent>.Event;
+        if (adEvent is FullscreenAdShownEvent)
+            _fullscreenAdsOnScreen++;
+        else if (adEvent is FullscreenAdHiddenEvent && _fullscreenAdsOnScreen > 0 && --_fullscreenAdsOnScreen > 0)
+            return;
+
         foreach (var handler in Controllers.OfType<IAdEventHandler<TEvent>>())
             handler.OnAdEvent(adEvent);
         if (adEvent is FullscreenAdShownEvent or FullscreenAdHiddenEvent)

@@ -40,10 +40,15 @@ public interface IAdUnitController<T> : IAdUnitControllerBase, IAdStateChangeEve
     bool IsReady { get; }
     Action<bool>? AvailabilityChanged { get; set; }
 
-    /// <param name="prepareCallback">Answered once, when the unit is next ready or fails to get ready.</param>
+    /// <param name="prepareCallback">
+    /// Answered once, when the unit is next ready or fails to get ready; asked for during a show, after that show; false at a stop.
+    /// </param>
     void Prepare(Action<bool>? prepareCallback, string? placement);
 
-    /// <param name="resultCallback">Answered once, by the next show that ends. A show that finds no provider leaves it waiting.</param>
+    /// <param name="resultCallback">
+    /// Answered once, by the show under way or else by the show this request starts; at once with a failed result when that
+    /// show finds no provider.
+    /// </param>
     void Show(Action<T>? resultCallback, string? placement);
 
     void Prepare(Action<bool>? prepareCallback);

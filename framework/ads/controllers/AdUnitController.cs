@@ -16,6 +16,9 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     private Task _showTask = Task.CompletedTask;
     private Action? _executeOnFinished;
 
+    /// <summary>A prepare refused during a show, which is made once the show has ended.</summary>
+    private bool _isPrepareAwaited;
+
     // These are the first subscribers, so StateChanged hears of every event before anyone else does.
     protected AdUnitController()
     {
@@ -57,7 +60,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     public void Prepare(Action<bool>? prepareCallback, string? placement)
     {
         prepareResultCallback += prepareCallback;
-        if (CurrentProvider is { IsReady: true })
+        if (!IsAdUnderWay && CurrentProvider is { IsReady: true })
             SendPrepareCallback(true);
         else
             Prepare(placement);
@@ -68,6 +71,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         if (IsAdUnderWay)
         {
             Log.Info($"{Tag(nameof(Prepare))} Prepare was called while showing, is not allowed");
+            _isPrepareAwaited = true;
             return;
         }
 
@@ -89,12 +93,32 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         Show(placement);
     }
 
-    /// <summary>Selects a provider afresh and asks it to show. A request made while another is still selecting joins that one.</summary>
+    /// <summary>
+    /// Selects a provider afresh and asks it to show. A request made while another is still selecting, or while a show is under
+    /// way, joins that one.
+    /// </summary>
     public virtual void Show(string? placement)
     {
+        if (IsAdUnderWay)
+        {
+            Log.Info($"{Tag(nameof(Show))} A show is under way, the request waits for its end");
+            return;
+        }
+
         currentPlacement = placement;
         if (_showTask.IsCompleted)
             (_showTask = ShowAsync(placement)).Forget();
+    }
+
+    /// <summary>A stop answers every prepare that waits, and a show that has not reached a provider.</summary>
+    public override void Deinitialize()
+    {
+        base.Deinitialize();
+        (_executeOnFinished, _isPrepareAwaited) = (null, false);
+        if (prepareResultCallback is not null)
+            SendPrepareCallback(false);
+        if (!IsAdUnderWay)
+            AnswerFailedShow(currentPlacement, "The unit has stopped");
     }
 
     protected override void StateChangedHandler(AdState state)
@@ -111,17 +135,21 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
                 HandleReady();
                 break;
             case AdState.Showing:
-                isCurrentlyShowing = true;
+                isShowUnderWay |= adoptsShowsItDidNotAskFor && CurrentProvider is not null;
+                isCurrentlyShowing |= IsAdUnderWay;
                 Showing?.Invoke();
                 break;
-            case AdState.ShowFailed:
+            case AdState.ShowFailed when IsAdUnderWay:
                 HandleShowFailed();
                 break;
             case AdState.Clicked:
                 Clicked?.Invoke();
                 break;
-            case AdState.Finished:
+            case AdState.Finished when IsAdUnderWay:
                 HandleFinish(CurrentProvider?.CurrentResult);
+                break;
+            case AdState.ShowFailed or AdState.Finished:
+                Log.Info($"{Tag(nameof(StateChangedHandler))} {state} while no show is under way, ignored");
                 break;
         }
     }
@@ -158,7 +186,12 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             await (_prepareTask = PrepareForShow(placement));
         while (!_prepareTask.IsCompleted)
             await MainThread.NextFrame();
-        ShowInternal(placement);
+
+        // An ad that the provider put on screen meanwhile by itself is the show this request gets.
+        if (IsAdUnderWay)
+            Log.Info($"{Tag(nameof(Show))} A show is under way, the request waits for its end");
+        else
+            ShowInternal(placement);
     }
 
     private void HandlePrepareFailed()
@@ -184,10 +217,10 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         Ready?.Invoke();
     }
 
+    /// <summary>The show is over before anyone hears that it failed, so that a handler may start the next.</summary>
     private void HandleShowFailed()
     {
         isCurrentlyShowing = false;
-        ShowFailed?.Invoke();
         var result = CurrentProvider?.CurrentResult;
         if (result is not null)
         {
@@ -196,12 +229,16 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         }
 
         HandleFinish(result);
+        ShowFailed?.Invoke();
     }
 
-    /// <summary>Ends the show. A provider that has no result to give still ends it, so the unit is not left waiting.</summary>
+    /// <summary>
+    /// Ends the show. A provider that has no result to give still ends it, so the unit is not left waiting. The show is over
+    /// before its end is told, so that a request made from a handler starts a show of its own.
+    /// </summary>
     private void HandleFinish(T? result)
     {
-        isCurrentlyShowing = false;
+        (isCurrentlyShowing, isShowUnderWay) = (false, false);
         if (CurrentProvider is not { } provider)
         {
             Log.Info($"{Tag(nameof(HandleFinish))} Current provider is null");
@@ -213,10 +250,11 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         else
             result.ProviderType = provider.GetType();
         Log.Info($"[Advertisements:{Name}] Finished state reached  ({provider.GetType().Name}), result :{result}");
+        var answers = Interlocked.Exchange(ref finishedCallback, null);
         CurrentProvider = null;
         currentSelector?.OnFinished(result!);
         Finished?.Invoke(result!);
-        SendResultCallback(result!);
+        answers?.Invoke(result!);
         StateChanged?.Invoke(AdState.Finished);
         RunDelayedExecutions().Forget();
     }
@@ -225,10 +263,19 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     {
         try
         {
+            // A show started meanwhile keeps what waits for an end until its own end.
             await MainThread.NextFrame();
+            if (IsAdUnderWay)
+                return;
             Interlocked.Exchange(ref _executeOnFinished, null)?.Invoke();
             await MainThread.NextFrame();
-            if (PreparesAutomatically)
+            if (IsAdUnderWay)
+                return;
+
+            // A prepare that was refused, or one whose answer is still awaited, is made now, whatever the settings say.
+            if (Interlocked.Exchange(ref _isPrepareAwaited, false) || prepareResultCallback is not null)
+                Prepare(currentPlacement);
+            else if (PreparesAutomatically)
                 DelayedPrepareCall(currentPlacement).Forget();
         }
         catch (Exception error)

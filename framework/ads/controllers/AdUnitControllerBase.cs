@@ -20,6 +20,22 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     protected bool prepareOnFinished;
 
     private protected bool isCurrentlyShowing;
+
+    /// <summary>
+    /// From the unit's own <see cref="WillShow"/> until that show has ended: while it holds, the unit asks for nothing else, and
+    /// only then does a provider's end count.
+    /// </summary>
+    private protected bool isShowUnderWay;
+
+    /// <summary>
+    /// Whether an ad that the provider says is on screen counts as a show under way though the unit did not ask for it, as a
+    /// video that the game shows by itself does; it is then heard to its end like one of the unit's own.
+    /// </summary>
+    private protected bool adoptsShowsItDidNotAskFor = true;
+
+    /// <summary>The service that started the unit, which alone hears of its full-screen ads.</summary>
+    private protected AdvertisementsService? service;
+
     private protected Action<T>? finishedCallback;
     private protected Action<bool>? prepareResultCallback;
 
@@ -51,12 +67,13 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
 
     protected string Name => GetType().Name;
     private protected string? SelectorName => currentSelector?.GetType().Name;
-    private protected bool IsAdUnderWay => isCurrentlyShowing || _followed is { State: AdState.WillShow };
+    private protected bool IsAdUnderWay => isShowUnderWay;
     private protected bool PreparesAutomatically => prepareOnFinished && _pass is not { IsCancellationRequested: true };
 
     public virtual void Initialize()
     {
-        currentSelector = Core.GetService<AdvertisementsService>()?.GetSelector<T>();
+        service = Core.GetService<AdvertisementsService>();
+        currentSelector = service?.GetSelector<T>();
         if (currentSelector is null)
             Log.Error($"{Tag(nameof(Initialize))} Selector returned from service was null.");
 
@@ -67,12 +84,18 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
             DelayedPrepare(InitialPlacement).Forget();
     }
 
+    /// <summary>The unit stops following its providers, but an ad still on screen is heard to its end, so that it is answered.</summary>
     public virtual void Deinitialize()
     {
         providers.ForEach(provider => provider.Deinitialize());
         providers = [];
         prepareOnFinished = false;
         _pass?.Cancel();
+        if (isShowUnderWay)
+            return;
+
+        CurrentProvider = null;
+        Follow(null);
     }
 
     /// <summary>Receives the states that the current provider reports, and those that a prepare pass decides.</summary>
@@ -84,10 +107,12 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
         {
             Log.Info(
                 $"[Advertisements:ShowInternal:{Name}] Current provider is null (returned from selector {SelectorName}), cannot show.");
+            AnswerFailedShow(placement, "No provider to show");
             return;
         }
 
         Log.Info($"{Tag(nameof(ShowInternal))} Calling Show() using provider '{provider.GetType().Name}'.");
+        isShowUnderWay = true;
         try
         {
             WillShow?.Invoke();
@@ -117,15 +142,21 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
         }
 
         currentPlacement = placement;
-        if (await Select(tag, placement, immediate) is not { } provider)
+        var pass = RenewToken();
+        var provider = await Select(tag, placement, immediate, pass);
+
+        // A pass that a newer one (or a stop) cancelled leaves everything to that one.
+        if (pass.IsCancellationRequested)
+            return;
+        if (provider is null)
         {
             StateChangedHandler(AdState.PrepareFailed);
             return;
         }
 
         Follow(provider);
-        if (!provider.IsReady)
-            await Load(tag, provider, placement);
+        if (!provider.IsReady && await Load(tag, provider, placement) is { IsCancellationRequested: true })
+            return;
 
         if (!provider.IsReady)
             ReportNotReady(provider);
@@ -141,6 +172,16 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     }
 
     protected void SendResultCallback(T result) => Interlocked.Exchange(ref finishedCallback, null)?.Invoke(result);
+
+    /// <summary>Answers the pending show requests with a failed result of the unit's own kind, when there is one.</summary>
+    private protected void AnswerFailedShow(string? placement, string why)
+    {
+        if (finishedCallback is null || FailedResult(placement, why) is not { } result)
+            return;
+
+        Log.Info($"{Tag(nameof(ShowInternal))} Answering the pending shows with a failed result: {why}");
+        SendResultCallback(result);
+    }
 
     private protected string Tag(string operation) => $"[Advertisements:{Name}:{operation}]";
 
@@ -176,18 +217,34 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
             await PrepareInternal(placement, immediate: false);
     }
 
-    private async Task<IAdUnitProvider<T>?> Select(string tag, string? placement, bool immediate)
+    /// <summary>The most general result class of the unit's kind: the one a provider's own results are made from.</summary>
+    private static T? FailedResult(string? placement, string why)
+    {
+        var type = ReflectionUtility.GetInheritingTypes(typeof(T))
+            .Where(type => type.BaseType is not { } parent || !parent.IsAssignableTo(typeof(T)))
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .FirstOrDefault(type => type.GetConstructor([typeof(string)]) is not null);
+        if (type is null || ReflectionUtility.CreateInstance(type, placement) is not T result)
+            return null;
+
+        (result.WasSuccess, result.ErrorDescription) = (false, why);
+        return result;
+    }
+
+    private async Task<IAdUnitProvider<T>?> Select(string tag, string? placement, bool immediate, CancellationTokenSource pass)
     {
         try
         {
-            var token = RenewToken();
             if (State is AdState.PreInitialization or AdState.Finished or AdState.Default)
                 StateChangedHandler(AdState.Preparing);
-            CurrentProvider = await currentSelector!.SelectProvider(providers, placement, immediate, token);
+            var chosen = await currentSelector!.SelectProvider(providers, placement, immediate, pass.Token);
+            if (pass.IsCancellationRequested)
+                return null;
+            CurrentProvider = chosen;
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (pass.IsCancellationRequested)
         {
-            // A newer pass has taken over; this one goes on with whichever provider is current.
+            return null;
         }
         catch (Exception error)
         {
@@ -201,12 +258,14 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
         return CurrentProvider;
     }
 
-    private async Task Load(string tag, IAdUnitProvider<T> provider, string? placement)
+    /// <returns>The source of the wait, which tells whether a newer pass has cancelled it.</returns>
+    private async Task<CancellationTokenSource> Load(string tag, IAdUnitProvider<T> provider, string? placement)
     {
         Log.Info($"{tag} Provider was not ready, trying to prepare async.");
+        var wait = RenewToken();
         try
         {
-            await provider.PrepareAsync(placement, RenewToken());
+            await provider.PrepareAsync(placement, wait.Token);
         }
         catch (Exception error)
         {
@@ -214,6 +273,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
         }
 
         Log.Info($"{tag} Finished awaiting prepare, state is {provider.State}, isReady={provider.IsReady}");
+        return wait;
     }
 
     private void ReportNotReady(IAdUnitProvider<T> provider)
@@ -225,11 +285,10 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
             StateChangedHandler(AdState.PrepareFailed);
     }
 
-    private CancellationToken RenewToken()
+    private CancellationTokenSource RenewToken()
     {
         _pass?.Cancel();
-        _pass = new CancellationTokenSource();
-        return _pass.Token;
+        return _pass = new CancellationTokenSource();
     }
 
     /// <summary>The unit listens to one provider at most, however passes overlap.</summary>

@@ -18,6 +18,9 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
     /// <summary>The application's wish for a banner. Only the application changes it, and nothing else brings a banner back.</summary>
     private bool _wasBannerShown;
 
+    /// <summary>A banner's show ends as soon as it has been asked for, so a provider's later word of it starts none.</summary>
+    public BannerController() => adoptsShowsItDidNotAskFor = false;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -25,11 +28,12 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
             Core.FrameHost?.ApplicationFocus += OnApplicationFocus;
     }
 
+    /// <summary>A stopped unit leaves no banner on screen: nothing would refresh it or take it away.</summary>
     public override void Deinitialize()
     {
         Core.FrameHost?.ApplicationFocus -= OnApplicationFocus;
         _wasBannerShown = false;
-        StopLoop();
+        StepAside();
         base.Deinitialize();
     }
 
@@ -67,7 +71,11 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
     protected override void ShowInternal(string? placement)
     {
         if (!_wasBannerShown)
+        {
+            AnswerFailedShow(placement, "The banner was hidden");
             return;
+        }
+
         if (_isFullscreenAdShown)
         {
             Log.Info("[Advertisements:BannerController:ShowInternal] Not showing banner because isFullscreenAdShown is true");
@@ -112,12 +120,16 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         try
         {
             Log.Info($"{LogPreamble} SwapTimer Calling ShowBannerAsync");
-            await ShowBannerAsync(placement, token);
-            StateChangedHandler(AdState.Finished);
+            if (await ShowBannerAsync(placement, token))
+                StateChangedHandler(AdState.Finished);
+            else
+                AnswerFailedShow(placement, "No banner to show");
         }
         catch (OperationCanceledException)
         {
-            // The banner was hidden during the selection, so there is no show to finish.
+            // The banner was hidden during the selection, so there is no show to finish; a newer show answers for itself.
+            if (!_wasBannerShown)
+                AnswerFailedShow(placement, "The banner was hidden");
         }
         catch (Exception error)
         {
@@ -125,13 +137,14 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         }
     }
 
-    private async Task ShowBannerAsync(string? placement, CancellationToken token)
+    /// <returns>Whether a provider was asked to show.</returns>
+    private async Task<bool> ShowBannerAsync(string? placement, CancellationToken token)
     {
         const string Prefix = "[Advertisements:ShowBannerAsync]";
         if (currentSelector is null)
         {
             Log.Info($"{Prefix} Current selector is nul ");
-            return;
+            return false;
         }
 
         var provider = await currentSelector.SelectProvider(providers, placement, immediate: false, token);
@@ -139,13 +152,15 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         if (provider is null)
         {
             Log.Info($"{Prefix} Current provider is null (returned from selector {SelectorName}), cannot show.");
-            return;
+            return false;
         }
 
         Log.Info($"{Prefix} Selector {SelectorName} returned {provider.GetType().Name}");
         CurrentProvider = provider;
         Log.Info($"{Prefix} Calling Show() using provider '{provider.GetType().Name}'.");
+        isShowUnderWay = true;
         ShowOnly(provider, placement);
+        return true;
     }
 
     private void ShowOnly(IAdUnitProvider<IBannerAdResult> provider, string? placement)

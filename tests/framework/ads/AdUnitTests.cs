@@ -98,22 +98,164 @@ public class AdUnitTests
         Assert.Equal(AdState.Default, unit.State);
     });
 
-    [Fact]
-    public void AShowAskedForDuringAShowDoesNotCostTheFirstItsEnd() => Sandbox.Run(() =>
-    {
-        var provider = new Provider();
-        var unit = Start(provider);
-        var ends = 0;
-        unit.Finished += _ => ends++;
-        unit.Show();
-        Sim.Until(() => provider.Shows > 0);
+    [Theory]
+    [InlineData("from WillShow", "show")]
+    [InlineData("while showing", "show")]
+    [InlineData("from WillShow", "prepare")]
+    [InlineData("while showing", "prepare")]
+    public void ARequestDuringAShowReachesNoSelectorOrProviderAndTheShowEndsInTheUnit(string when, string request) =>
+        Sandbox.Run(() =>
+        {
+            var provider = new Provider { IsReady = true };
+            var unit = Start(provider);
+            // The selection outlasts the ad, so a pass that a request starts would still be selecting at its end.
+            MediationOnlySelector<IInterstitialAdResult>.DelayMs = 3000;
+            List<IInterstitialAdResult> results = [];
+            var ends = 0;
+            unit.Finished += _ => ends++;
+            var ask = () =>
+            {
+                if (request == "show")
+                    unit.Show(results.Add);
+                else
+                    unit.Prepare();
+            };
+            unit.WillShow += () =>
+            {
+                if (when == "from WillShow")
+                    ask();
+            };
+            unit.Show(results.Add);
+            Sim.Until(() => provider.Shows > 0);
+            var selections = MediationOnlySelector<IInterstitialAdResult>.Selections;
+            if (when == "while showing")
+                ask();
+            Sim.Seconds(2);
 
-        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 1000;
+            Assert.Equal((1, selections), (provider.Shows, MediationOnlySelector<IInterstitialAdResult>.Selections));
+            provider.SetState(AdState.Finished);
+            Assert.Equal(1, ends);
+            Assert.All(results, result => Assert.Same(provider.CurrentResult, result));
+            Assert.Equal(request == "show" ? 2 : 1, results.Count);
+
+            provider.IsReady = true;
+            unit.Show();
+            Sim.Until(() => provider.Shows == 2);
+        });
+
+    [Theory]
+    [InlineData(AdState.Finished)]
+    [InlineData(AdState.ShowFailed)]
+    public void AShowAskedForAsAShowEndsIsANewShowAnsweredWithItsOwnResult(AdState end) => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider);
+        List<(int, IInterstitialAdResult)> answers = [];
+        var isRetrying = true;
+        void Retry()
+        {
+            if (!isRetrying)
+                return;
+
+            isRetrying = false;
+            provider.IsReady = true;
+            unit.Show(result => answers.Add((2, result)));
+        }
+
+        if (end == AdState.Finished)
+            unit.Finished += _ => Retry();
+        else
+            unit.ShowFailed += Retry;
+        unit.Show(result => answers.Add((1, result)));
+        Sim.Until(() => provider.Shows == 1);
+        var first = provider.CurrentResult;
+        provider.SetState(end);
+        Sim.Until(() => provider.Shows == 2);
+        Assert.Equal([(1, first)], answers);
+        Assert.Equal(end == AdState.Finished, first.WasSuccess);
+
+        provider.SetState(AdState.Finished);
+        Assert.Equal([(1, first), (2, provider.CurrentResult)], answers);
+        Assert.True(answers[1].Item2.WasSuccess);
+    });
+
+    [Fact]
+    public void AnEndThatAProviderReportsWhenNoShowIsUnderWayCountsForNothing() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider);
+        List<IInterstitialAdResult> answers = [];
+        unit.Show(answers.Add);
+        Sim.Until(() => provider.Shows == 1);
+        provider.SetState(AdState.Finished);
+
+        // The next show is still getting its ad when the provider reports the end again.
+        provider.LoadMs = 1000;
+        unit.Show(answers.Add);
+        Sim.Seconds(0.5f);
+        provider.SetState(AdState.Finished);
+        Assert.Single(answers);
+
+        Sim.Until(() => provider.Shows == 2);
+        provider.SetState(AdState.Finished);
+        Assert.Equal(2, answers.Count);
+        Assert.NotSame(answers[0], answers[1]);
+    });
+
+    [Fact]
+    public void APrepareThatTakesOverTheFirstPassIsAnsweredByItsOwnPass() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { LoadMs = 300 };
+        var unit = Start(provider);
+        List<bool> answers = [];
+        unit.PrepareFailed += () => answers.Add(false);
+        unit.StartUntrackedPass();
+        Sim.Seconds(0.1f);
+        unit.Prepare(answers.Add);
+        Sim.Seconds(1);
+
+        Assert.Equal([true], answers);
+        Assert.True(unit.IsReady);
+    });
+
+    [Theory]
+    [InlineData("the show ends", true)]
+    [InlineData("a stop", false)]
+    public void APrepareRefusedDuringAShowIsAnsweredAfterItWhateverTheSettings(string then, bool answer) => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider, autoPrepare: false);
         unit.Show();
+        Sim.Until(() => provider.Shows == 1);
+        List<bool> answers = [];
+        unit.Prepare(answers.Add);
+        Sim.Seconds(1);
+        Assert.Empty(answers);
+
+        if (then == "a stop")
+            unit.Deinitialize();
         provider.SetState(AdState.Finished);
-        Sim.Until(() => provider.Shows > 1);
+        Sim.Seconds(1);
+        Assert.Equal([answer], answers);
+    });
+
+    [Fact]
+    public void AShowThatFindsNoProviderIsAnsweredAtOnceAndNotAgainByTheNextShow() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider);
+        var list = (List<IAdUnitProvider<IInterstitialAdResult>>)unit.Providers;
+        list.Clear();
+        List<IInterstitialAdResult> answers = [];
+        unit.Show(answers.Add);
+        Sim.Frames(2);
+        Assert.False(Assert.Single(answers).WasSuccess);
+
+        list.Add(provider);
+        unit.Show(answers.Add);
+        Sim.Until(() => provider.Shows == 1);
         provider.SetState(AdState.Finished);
-        Assert.Equal(2, ends);
+        Assert.Equal([false, true], answers.Select(result => result.WasSuccess));
     });
 
     [Fact]
@@ -196,6 +338,33 @@ public class AdUnitTests
 
         Assert.Equal(selections + 1, MediationOnlySelector<IInterstitialAdResult>.Selections);
         Assert.True(AdsRig.Interstitial.IsReady);
+    });
+
+    [Fact]
+    public void AfterRestartsAShowEndsOnlyInTheUnitsOfTheCurrentStartAndOneUnderWayAtAStopIsStillAnswered() => Sandbox.Run(() =>
+    {
+        AdsRig.Start();
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Core.Deinitialize(Core.Initialize);
+            Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+            Sim.Seconds(1);
+        }
+
+        List<bool> announced = [];
+        AdsRig.Service.FullscreenAdShown += announced.Add;
+        List<IInterstitialAdResult> answers = [];
+        AdsRig.Interstitial.Show(answers.Add);
+        AdsRig.WatchAd();
+        Assert.Equal([true, false], announced);
+
+        // The ad on screen at the stop ends after the restart, in the unit that showed it.
+        AdsRig.Interstitial.Show(answers.Add);
+        Sim.Until(() => AdsRig.IsAdUp);
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        AdsRig.WatchAd();
+        Assert.Equal([true, true], answers.Select(result => result.WasSuccess));
     });
 
     [Fact]
@@ -313,16 +482,16 @@ public class AdUnitTests
         return module.Assembly;
     }
 
-    private static Unit<IInterstitialAdResult> Start(Provider provider)
+    private static Unit<IInterstitialAdResult> Start(Provider provider, bool autoPrepare = true)
     {
         CoreRig.PrepareIdle();
-        return new Unit<IInterstitialAdResult>(provider);
+        return new Unit<IInterstitialAdResult>(provider, autoPrepare);
     }
 
     private sealed class Unit<T> : AdUnitController<T> where T : class, IAdResult
     {
-        public Unit(IAdUnitProvider<T> provider) =>
-            (providers, currentSelector, prepareOnFinished) = ([provider], new MediationOnlySelector<T>(), true);
+        public Unit(IAdUnitProvider<T> provider, bool autoPrepare = true) =>
+            (providers, currentSelector, prepareOnFinished) = ([provider], new MediationOnlySelector<T>(), autoPrepare);
 
         public void StartUntrackedPass() => PrepareInternal("first", immediate: false).Forget();
     }

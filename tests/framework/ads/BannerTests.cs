@@ -57,12 +57,14 @@ public class BannerTests
     {
         Start();
         MediationOnlySelector<IBannerAdResult>.DelayMs = 1000;
-        Banner.Show();
+        List<IBannerAdResult> answers = [];
+        Banner.Show(answers.Add);
         Sim.Seconds(hideAfterSeconds);
         Banner.Hide();
         Sim.Seconds(3);
 
         Assert.False(IsBannerUp);
+        Assert.False(Assert.Single(answers).WasSuccess);
     });
 
     [Fact]
@@ -179,6 +181,52 @@ public class BannerTests
         Banner.Destroy();
         Sim.Seconds(5);
         Assert.False(IsBannerUp);
+    });
+
+    [Fact]
+    public void TheBannerAndTheAnnouncementWaitForTheLastFullScreenAdToEnd() => Sandbox.Run(() =>
+    {
+        Start();
+        List<bool> announced = [];
+        Service.FullscreenAdShown += announced.Add;
+        Banner.Show();
+        Sim.Until(() => IsBannerUp);
+        Interstitial.Show();
+        Sim.Until(() => IsAdUp);
+
+        // A capped placement makes the video fail while the interstitial is still up.
+        Mediation.CappedPlacements.Add("capped");
+        var failed = false;
+        Rewarded.ShowFailed += () => failed = true;
+        Rewarded.Show("capped");
+        Sim.Until(() => failed);
+        Sim.Seconds(1);
+        Assert.Equal([true, true], announced);
+        Assert.Equal((false, true), (IsBannerUp, IsAdUp));
+
+        WatchAd();
+        Assert.Equal([true, true, false], announced);
+        Assert.True(IsBannerUp);
+    });
+
+    [Fact]
+    public void ABannerOnScreenAtAStopGoesAndTheNextStartShowsItsOwn() => Sandbox.Run(() =>
+    {
+        Start();
+        Banner.Show();
+        Sim.Until(() => IsBannerUp);
+
+        Core.Deinitialize();
+        Sim.Seconds(1);
+        Assert.False(IsBannerUp);
+
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Seconds(30);
+        Assert.False(IsBannerUp);
+        Banner.Show();
+        Sim.Seconds(30);
+        Assert.True(IsBannerUp);
     });
 
     /// <summary>A banner that cannot be hidden. It is generic so that the framework's own banner unit does not find it.</summary>

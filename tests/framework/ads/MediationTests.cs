@@ -213,6 +213,24 @@ public class MediationTests
     });
 
     [Fact]
+    public void AVideoTheGameShowsByItselfIsCountedWithAResultOfItsOwn() => Sandbox.Run(() =>
+    {
+        Start();
+        List<IRewardedAdResult> results = [];
+        Rewarded.Finished += results.Add;
+        Mediation.CappedPlacements.Add("capped");
+        Rewarded.Show("capped");
+        Sim.Until(() => results.Count == 1);
+        Sim.Seconds(1);
+
+        Phone.Mediation.Rewarded.Show("Chest");
+        WatchAd();
+        Assert.Equal(2, results.Count);
+        Assert.Equal((false, false, true), (results[0].WasRewarded, results[0].WasSuccess, results[1].WasRewarded));
+        Assert.Null(results[1].ErrorDescription);
+    });
+
+    [Fact]
     public void VideosThatDoNotLoadByThemselvesAreLoadedAnewAfterEachShow() => Sandbox.Run(() =>
     {
         Start(sections: """  "LevelPlayConfigNode": {"automaticRewardedLoading": false},  """);

@@ -13,8 +13,8 @@ public class ScriptedProvider<T> : StateEventBase, IAdUnitProvider<T>, IPlacemen
     public bool BreaksOnShow { get; set; }
     public bool IsReady { get; set; }
     public double ExpectedRevenue { get; set; }
-    public T CurrentResult { get; set; } =
-        (T)(typeof(T) == typeof(IBannerAdResult) ? new BannerAdResult("test") : (IAdResult)new InterstitialAdResult("test"));
+    /// <summary>Made afresh by every show, as a provider's result is.</summary>
+    public T CurrentResult { get; set; } = NewResult();
     public List<double> PrepareTimes { get; } = [];
     public int Shows { get; private set; }
 
@@ -39,15 +39,20 @@ public class ScriptedProvider<T> : StateEventBase, IAdUnitProvider<T>, IPlacemen
             Load(delay).Forget();
     }
 
-    public void Show(string? placement)
+    public virtual void Show(string? placement)
     {
         if (BreaksOnShow)
             throw new IOException("broken view");
 
-        (IsReady, CurrentResult.WasSuccess) = (false, true);
+        (IsReady, CurrentResult) = (false, NewResult());
+        CurrentResult.WasSuccess = true;
         Shows++;
         SetState(AdState.Showing);
     }
+
+    protected static T NewResult() => (T)(typeof(T) == typeof(IBannerAdResult) ? new BannerAdResult("test")
+        : typeof(T) == typeof(IRewardedAdResult) ? new RewardedAdResult("test")
+        : (IAdResult)new InterstitialAdResult("test"));
 
     private async Task Load(int delay)
     {

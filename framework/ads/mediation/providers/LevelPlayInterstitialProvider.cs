@@ -69,6 +69,7 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
     private void OnOpened(AdInfo ad)
     {
         LogIronSource($" I got OnInterstitialAdOpenedEvent, not triggering the response  adInfo: {ad}");
+        TakeResultForOpenedAd();
         (Result.WasSuccess, Result.adInfo) = (true, ad);
         SetState(AdState.Showing);
     }

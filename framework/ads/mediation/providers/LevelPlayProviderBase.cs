@@ -83,6 +83,13 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
 
     protected abstract T CreateResult(string? placement);
 
+    /// <summary>An ad that opens without this provider's show, as a video the game shows by itself, gets a result of its own.</summary>
+    protected void TakeResultForOpenedAd()
+    {
+        if (State != AdState.WillShow)
+            _currentResult = CreateResult(currentPlacement);
+    }
+
     protected abstract void PrepareInternal(string? placement);
 
     protected abstract void ShowInternal(string? placement);

@@ -75,6 +75,7 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
     private void OnOpened(AdInfo ad)
     {
         LogIronSource($" I got OnRewardedVideoAdOpenedEvent adInfo: {ad}");
+        TakeResultForOpenedAd();
         (Result.WasSuccess, Result.adInfo) = (true, ad);
         SetState(AdState.Showing);
     }
