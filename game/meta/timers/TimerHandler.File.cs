@@ -16,7 +16,14 @@ public sealed partial class TimerHandler
         var claimed = new List<string>();
         LoadExistingTimers(DataFolder.PathOf(FileName), claimed);
         SaveDataController.KeepClaimedTimers(claimed);
+
+        // A claim keeps the timer's id in the save, where it must name that timer alone, and the file must hold it too.
+        var isIdGiven = false;
+        foreach (var timer in AllTimers.Where(timer => string.IsNullOrEmpty(timer.Data.ID)))
+            (timer.Data.ID, isIdGiven) = (Dice.NewGuid().ToString(), true);
         _timerFilePath = DataFolder.PathOf(FileName);
+        if (isIdGiven)
+            SaveExistingTimers();
     }
 
     /// <summary>

@@ -206,6 +206,27 @@ public class HubTests
     }
 
     [Fact]
+    public void WhatAClaimLeavesUnpaidIsPaidByTheNextAfterARestart()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Bar);
+            Game.SkipTime(TimeSpan.FromHours(6));
+            Finger.Tap("Claim");
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Bar);
+            Game.SkipTime(TimeSpan.FromHours(6));
+            Finger.Tap("Claim");
+            Assert.Equal((1000, 50, 25, 25), (Wallet.Coins, Wallet.Gems, Wallet.Of(ArcaneDust), Wallet.Of(BodyScrap)));
+        });
+    }
+
+    [Fact]
     public void ClaimingThePatrolOftenPaysItsWholeRateAcrossARestart()
     {
         const int Claims = 100;
