@@ -58,7 +58,9 @@ public class StartStopWalkTests
     private static Gen<Step[]> Steps =>
         Gen.Select(Gen.Bool, Gen.Enum<Call>(), Plants(depth: 2))
             .Select(step => new Step(step.Item1, step.Item2, step.Item3))
-            .Array[1, 8];
+            .Array[1, 8]
+            // The first step has no step before it, so a shrunk walk must not say it is made from one's callback.
+            .Select(steps => steps.Select((step, at) => at == 0 ? step with { FromPreviousCallback = false } : step).ToArray());
 
     /// <summary>A call made by a handler of <paramref name="Event"/>, which also plants <paramref name="Inner"/> when it runs.</summary>
     public sealed record Planted(Lifecycle Event, Call Call, Planted? Inner)
