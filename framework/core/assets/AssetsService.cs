@@ -53,12 +53,18 @@ public sealed partial class AssetsService : CoreService, IAssetsService
         RemoveUnusedTemporaryFiles();
     }
 
-    /// <summary>Answers every download under way, configured or temporary, with its cancellation.</summary>
+    /// <summary>
+    /// Answers every download under way, configured or temporary, with its cancellation, each on its own: an answer that fails costs
+    /// the others nothing, and one that asks for another download gets that one answered too.
+    /// </summary>
     protected override void Deinitialize()
     {
-        var running = _running.ToList();
-        _running.Clear();
-        running.ForEach(request => request.Abandon());
+        while (_running.Count > 0)
+        {
+            var running = _running.ToList();
+            _running.Clear();
+            running.ForEach(request => Guard.Run(request.Abandon, this));
+        }
     }
 
     private void StartDownload(AssetFileDownloadRequest request, CacheEntry entry, uint version)

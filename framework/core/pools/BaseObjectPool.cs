@@ -26,9 +26,21 @@ public abstract class BaseObjectPool<T> : IObjectPool<T>
         if (!_inUse.Remove(element))
             return;
 
-        // The hook resets the element before it can be taken again: a hook that takes one must get another.
+        // The hook resets the element before it can be taken again: a hook that takes one must get another. A hook that fails
+        // still leaves the element kept or destroyed, not lost to the pool's counts.
         var isKept = !IsFull && !Existence.IsGone(element);
-        OnObjectReturned(element);
+        try
+        {
+            OnObjectReturned(element);
+        }
+        finally
+        {
+            Settle(element, isKept);
+        }
+    }
+
+    private void Settle(T element, bool isKept)
+    {
         if (isKept)
         {
             _inactive.Push(element);

@@ -110,6 +110,36 @@ public class AssetCacheTests
         static bool IsFinishedDownload(string path) => path.Split(".partial-download").Length == 2 && path.EndsWith(".partial-download");
     });
 
+    [Fact]
+    public void AStopAlsoAnswersADownloadStartedByAnAnswerItGivesAndAnAnswerThatFailsCostsTheOthersNothing() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("half", MissingBytes: 4, Stalls: true));
+        CoreRig.Start();
+        Sim.ExpectError("first caller broke");
+        List<string> journal = [];
+        Download("first", _ =>
+        {
+            Download("third", null);
+            throw new InvalidOperationException("first caller broke");
+        });
+        Download("second", null);
+
+        Core.Deinitialize(() => journal.Add("stopped"));
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(5);
+
+        Assert.Equal(["first 401", "second 401", "third 401", "stopped"], journal);
+        Assert.Empty(CachedFiles);
+
+        void Download(string name, Action<IAssetFileDownloadRequest>? then) => Core.Assets!.DownloadTemporaryResource(
+            $"{server.Url}/{name}.png", 1, null, _ => journal.Add($"{name} done"), request =>
+            {
+                journal.Add($"{name} {request.StatusCode}");
+                then?.Invoke(request);
+            });
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -3,8 +3,9 @@ using CsCheck;
 namespace Halvex.Tests;
 
 /// <summary>
-/// Random walks over the framework's starts and stops, each made at the top, from the callback of the call before, or from a
-/// lifecycle handler that removes itself when it runs (which may plant another such handler).
+/// Random walks over the framework's starts and stops, each made at the top (once the one before has settled, or right after it
+/// returns, while it may still be under way), from the callback of the call before, or from a lifecycle handler that removes itself
+/// when it runs (which may plant another such handler).
 /// </summary>
 public class StartStopWalkTests
 {
@@ -16,6 +17,14 @@ public class StartStopWalkTests
         Deinitialize,
         ShutDownClearing,
         ShutDownKeeping,
+    }
+
+    /// <summary>When a step is made: once the step before has settled, right after it returns, or from its callback.</summary>
+    public enum Timing
+    {
+        Settled,
+        RightAfter,
+        FromPreviousCallback,
     }
 
     public enum Lifecycle
@@ -56,9 +65,11 @@ public class StartStopWalkTests
             .Select(planted => (Planted?)new Planted(planted.Item1, planted.Item2, planted.Item3))));
 
     private static Gen<Step[]> Steps =>
-        Gen.Select(Gen.Bool, Gen.Enum<Call>(), Plants(depth: 2))
+        Gen.Select(Gen.Enum<Timing>(), Gen.Enum<Call>(), Plants(depth: 2))
             .Select(step => new Step(step.Item1, step.Item2, step.Item3))
-            .Array[1, 8];
+            .Array[1, 8]
+            // The first step has no step before it, so a shrunk walk must not say it is made after one.
+            .Select(steps => steps.Select((step, at) => at == 0 ? step with { Timing = Timing.Settled } : step).ToArray());
 
     /// <summary>A call made by a handler of <paramref name="Event"/>, which also plants <paramref name="Inner"/> when it runs.</summary>
     public sealed record Planted(Lifecycle Event, Call Call, Planted? Inner)
@@ -66,12 +77,17 @@ public class StartStopWalkTests
         public override string ToString() => $"{Call} in {Event}{(Inner is null ? "" : $" ({Inner})")}";
     }
 
-    /// <param name="FromPreviousCallback">Made by the callback of the step before, if that is ever called.</param>
+    /// <param name="Timing">From the callback of the step before means only if that is ever called.</param>
     /// <param name="Planted">Planted just before the call.</param>
-    public sealed record Step(bool FromPreviousCallback, Call Call, Planted? Planted)
+    public sealed record Step(Timing Timing, Call Call, Planted? Planted)
     {
         public override string ToString() =>
-            $"{Call}{(FromPreviousCallback ? " from the callback before" : "")}{(Planted is null ? "" : $", planting {Planted}")}";
+            $"{Call}{Timing switch
+            {
+                Timing.FromPreviousCallback => " from the callback before",
+                Timing.RightAfter => " right after the step before",
+                _ => "",
+            }}{(Planted is null ? "" : $", planting {Planted}")}";
     }
 
     /// <summary>Answers a start and a stop at once, or in the next frame when <see cref="IsSlow"/>.</summary>
@@ -113,9 +129,13 @@ public class StartStopWalkTests
             (Hesitant.IsSlow, _steps) = (isSlow, steps);
             for (var at = 0; at < steps.Length; at++)
             {
-                if (at == 0 || !steps[at].FromPreviousCallback)
+                if (at == 0 || steps[at].Timing != Timing.FromPreviousCallback)
                     Take(at);
-                Settle($"after step {at + 1}");
+                // A step made right after this one finds it still under way; what must hold only once things settle waits till then.
+                if (at + 1 < steps.Length && steps[at + 1].Timing == Timing.RightAfter)
+                    CheckTheFrameHost($"after step {at + 1}");
+                else
+                    Settle($"after step {at + 1}");
                 Assert.True(_faults.Count == 0, string.Join("\n", _faults));
             }
         }
@@ -142,7 +162,7 @@ public class StartStopWalkTests
             var step = _steps[at];
             if (step.Planted is { } planted)
                 Plant(planted, $"step {at + 1}");
-            var then = at + 1 < _steps.Length && _steps[at + 1].FromPreviousCallback ? () => Take(at + 1) : (Action?)null;
+            var then = at + 1 < _steps.Length && _steps[at + 1].Timing == Timing.FromPreviousCallback ? () => Take(at + 1) : (Action?)null;
             Make(step.Call, $"step {at + 1}", then);
         }
 

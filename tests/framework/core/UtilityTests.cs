@@ -33,6 +33,23 @@ public class UtilityTests
         Assert.Same(late, pool.Get());
     }
 
+    [Theory]
+    [InlineData(0u, 2, 0)]
+    [InlineData(1u, 1, 1)]
+    public void AResetThatFailsStillLeavesTheElementKeptOrDestroyed(uint limit, int inactive, int destroyed)
+    {
+        var gone = 0;
+        Action<object> reset = _ => throw new InvalidOperationException("reset broke");
+        var pool = new ObjectPool<object>(destructor: _ => gone++, resetter: reset) { MaximumInactiveElements = limit };
+        var (first, second) = (pool.Get(), pool.Get());
+
+        Assert.Throws<InvalidOperationException>(() => pool.Release(first));
+        Assert.Throws<InvalidOperationException>(() => pool.Release(second));
+
+        Assert.Equal((2 - destroyed, 0, inactive, destroyed), (pool.Count, pool.Active, pool.Inactive, gone));
+        Assert.Same(limit == 0 ? second : first, pool.Get());
+    }
+
     [Fact]
     public void APoolOfClonesSkipsOneDestroyedFromOutside() => Sandbox.Run(() =>
     {
