@@ -35,6 +35,10 @@ public class KillTests
     [InlineData("offer")]
     [InlineData("gift")]
     [InlineData("character creation")]
+    [InlineData("store purchase")]
+    [InlineData("leave from pause")]
+    [InlineData("death")]
+    [InlineData("level won")]
     public void AKillAfterAnyOfItsWritesLosesNothingAndPaysNothingTwice(string operation)
     {
         using var folder = new TempFolder();
@@ -99,6 +103,7 @@ public class KillTests
         var items = MetaLoadoutController.GetAllItems();
         var balances = data.Currencies.Where(pair => pair.Value != 0).OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}");
         var statUnits = data.MetaStats.Values.Sum(stat => stat.RawValue / UnitOf(stat.Type));
+        var won = data.CompletedLevels.Values.Sum(levels => levels.Count);
         var buildings = data.Buildings.Select(building => $"{building.Level}+{building.PaidRequirements.Count}");
         var quests = DailyQuestsController.CurrentQuests.Concat(AchievementController.CurrentAchievements).Select(quest =>
             $"{quest.ConfigID}:{quest.IsRewardClaimed}:{quest.CompleteConditions.Sum(condition => condition.CurrentValue)}");
@@ -110,7 +115,7 @@ public class KillTests
             $"items {items.Count} levels {items.Sum(item => item.Level)} rarities {items.Sum(item => (int)item.Rarity)}",
             $"equipped {MetaLoadoutController.GetEquippedItems().Count} stats {MathF.Round(statUnits, 2)} recon {data.ReconData.Count}",
             $"buildings {string.Join(" ", buildings)} login {string.Join(" ", DailyLoginController.DailyLoginData.ClaimedRewards)}",
-            $"gift {data.DailyOffer.IsFreeClaimed}/{data.DailyOffer.CurrentAdViews}",
+            $"gift {data.DailyOffer.IsFreeClaimed}/{data.DailyOffer.CurrentAdViews} won {won}",
             string.Join(" ", quests),
             string.Join(" ", timers));
 
@@ -260,6 +265,33 @@ public class KillTests
                 return new(() => Game.Open(ScreenType.Shop), () => Finger.Tap("Offer1/Buy"), Adjust: Offers);
             case "gift":
                 return new(() => Game.Open(ScreenType.Shop), () => Finger.Tap("FreeOffer/Buy"), Adjust: Offers);
+            case "store purchase":
+                return new(
+                    () =>
+                    {
+                        Game.Open(ScreenType.Shop);
+                        Finger.Drag(new Vector2(20, 300), new Vector2(20, 1700), seconds: 1.5f);
+                        Sim.Seconds(2f);
+                        Finger.Tap("GemPacks/Buy");
+                    },
+                    () => Finger.DoubleTap("Confirm"),
+                    () => Game.Open(ScreenType.Shop));
+            case "leave from pause":
+                return Run(Level, 2, ScreenType.Death, () =>
+                {
+                    Finger.Tap("PauseButton");
+                    Finger.Tap("Leave");
+                    Game.Settle();
+                    Finger.Tap("Red");
+                });
+            case "death":
+                return Run(Level, 2, ScreenType.Death, () =>
+                {
+                    RunSetup.Fall();
+                    Finger.Tap("Revive/Close");
+                });
+            case "level won":
+                return Run(new LevelKey(1, 2, LevelDifficulty.Easy), 9, ScreenType.LevelEnd, WaveController.CompleteWave);
             default:
                 return new(
                     () =>
@@ -289,6 +321,21 @@ public class KillTests
                 OpenRecon();
                 finish();
             });
+
+        // A run on a reconned level from a given wave, ended, and left from the screen that follows the end.
+        static Operation Run(LevelKey played, int wave, ScreenType endScreen, Action end) => new(
+            () =>
+            {
+                RunSetup.ShieldPlayer();
+                Game.StartLevel(played.WorldIndex, played.LevelIndex, wave);
+            },
+            () =>
+            {
+                end();
+                RunSteps.WaitFor(endScreen);
+                RunSteps.ExitToMap();
+            },
+            Adjust: save => save.ReconData.Add(played));
 
         static void OpenRecon()
         {
