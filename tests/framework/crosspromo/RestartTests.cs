@@ -65,20 +65,28 @@ public sealed class RestartTests
         Assert.False(Sim.Logged("no longer available"));
     });
 
-    [Fact]
-    public void ABannerLeftOnScreenByTheLastStartStillTakesItsClick() => Sandbox.Run(() =>
+    /// <param name="button">What the player taps on the ad: the banner's picture, or the page's button for the game.</param>
+    [Theory]
+    [InlineData(AdUnit.Banner, "Creative")]
+    [InlineData(AdUnit.Rewarded, "Install")]
+    public void AnAdLeftOnScreenByTheLastStartStillTakesItsClick(AdUnit format, string button) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
-        var provider = new CrossPromoBannerProvider();
-        Until(() => provider.IsReady);
-        provider.Show(null);
-        Until(() => Reachable("Creative").Count == 1);
+        var (provider, isReady, show) = format == AdUnit.Banner ? Use(new CrossPromoBannerProvider()) : Use(new CrossPromoRewardedProvider());
+        Until(isReady);
+        show();
+        Until(() => Reachable(button).Count == 1);
 
         Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized);
-        Tap("Creative");
+        Tap(button);
 
-        Assert.Equal((AdState.Clicked, true), (provider.State, provider.CurrentResult.WasClicked));
+        Assert.Equal(AdState.Clicked, provider.State);
+        rig.Visit($"/track/click?unit={format.ToString().ToLowerInvariant()}&game=moth");
+        Assert.Contains($"/store/apps/details?id={Moth}", Opened);
+
+        static (IAdState, Func<bool>, Action) Use<T>(IAdUnitProvider<T> provider) where T : class, IAdResult =>
+            (provider, () => provider.IsReady, () => provider.Show(null));
     });
 }
