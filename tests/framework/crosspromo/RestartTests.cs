@@ -65,6 +65,34 @@ public sealed class RestartTests
         Assert.False(Sim.Logged("no longer available"));
     });
 
+    [Theory]
+    [InlineData(AdUnit.Rewarded)]
+    [InlineData(AdUnit.MoreGames)]
+    public void NoBannerCoversAPageLeftOnScreenByTheLastStart(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        Until(() => Service.IsAdAvailable(format));
+        Service.GetAd(format, null)!.Show();
+        Until(() => Reachable("CloseAd").Count == 1);
+
+        Sim.TolerateError("Could not download asset");
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized);
+        var failures = 0;
+        var banner = Take<Banner>();
+        banner.ShowFailed += () => failures++;
+        banner.Show();
+        Sim.Frames(2);
+        Assert.Equal((1, true), (failures, Service.IsFullscreenAdCurrentlyDisplayed));
+        Assert.Empty(Scene.FindAll<PromoBannerView>());
+
+        Sim.Seconds(7f);
+        Tap("CloseAd");
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+        banner.Show();
+        Until(() => Scene.FindAll<PromoBannerView>().Count == 1);
+    });
+
     /// <param name="button">What the player taps on the ad: the banner's picture, or the page's button for the game.</param>
     [Theory]
     [InlineData(AdUnit.Banner, "Creative")]
