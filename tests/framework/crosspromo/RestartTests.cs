@@ -100,7 +100,8 @@ public sealed class RestartTests
     public void AnAdLeftOnScreenByTheLastStartStillTakesItsClick(AdUnit format, string button) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
-        var (provider, isReady, show) = format == AdUnit.Banner ? Use(new CrossPromoBannerProvider()) : Use(new CrossPromoRewardedProvider());
+        var (provider, isReady, show, wasClicked) =
+            format == AdUnit.Banner ? Use(new CrossPromoBannerProvider()) : Use(new CrossPromoRewardedProvider());
         Until(isReady);
         show();
         Until(() => Reachable(button).Count == 1);
@@ -110,11 +111,11 @@ public sealed class RestartTests
         Until(() => Core.IsInitialized);
         Tap(button);
 
-        Assert.Equal(AdState.Clicked, provider.State);
+        Assert.Equal((AdState.Clicked, true), (provider.State, wasClicked()));
         rig.Visit($"/track/click?unit={format.ToString().ToLowerInvariant()}&game=moth");
         Assert.Contains($"/store/apps/details?id={Moth}", Opened);
 
-        static (IAdState, Func<bool>, Action) Use<T>(IAdUnitProvider<T> provider) where T : class, IAdResult =>
-            (provider, () => provider.IsReady, () => provider.Show(null));
+        static (IAdState, Func<bool>, Action, Func<bool>) Use<T>(IAdUnitProvider<T> provider) where T : class, IAdResult =>
+            (provider, () => provider.IsReady, () => provider.Show(null), () => provider.CurrentResult.WasClicked);
     });
 }
