@@ -39,7 +39,7 @@ public sealed partial class CrossPromoService
 
     /// <summary>The impression of one of the games of a page that shows several.</summary>
     internal void ExecuteImpression(IAdInfo adInfo, IReadOnlyList<string>? impressionEndpoints, bool processUrls = true) => Offer(
-        _impressionTargets,
+        Tracker._impressionTargets,
         target => target.ExecuteImpression(adInfo, impressionEndpoints ?? [], processUrls),
         "[CP] Error when processing impression: {0}.").Forget();
 
@@ -62,8 +62,14 @@ public sealed partial class CrossPromoService
         return false;
     }
 
+    /// <summary>
+    /// The service whose targets carry out the clicks and impressions of this one's ads. An ad outlives a stop on screen, and its
+    /// stopped service has let go of its targets, so a start after it takes over; with none running, nothing is carried out.
+    /// </summary>
+    private CrossPromoService Tracker => IsInitialized ? this : Current ?? this;
+
     private Task<bool> OfferClick(Func<IClickTarget, Task<bool>> execute) =>
-        Offer(_clickTargets, execute, "[CP] Click aborted with error: {0}");
+        Offer(Tracker._clickTargets, execute, "[CP] Click aborted with error: {0}");
 
     private async Task Impress(AdUnit adUnit, IAdInfo info, bool doAdvanceQueue)
     {
@@ -72,7 +78,7 @@ public sealed partial class CrossPromoService
 
         try
         {
-            foreach (var target in _impressionTargets)
+            foreach (var target in Tracker._impressionTargets)
             {
                 if (await target.ExecuteImpression(adUnit, info))
                     return;

@@ -116,7 +116,9 @@ public sealed class AdUnitFillTests
         if (why == "stopped")
         {
             Sim.ExpectError("No ad to show");
-            Sim.TolerateError("Could not download asset");
+
+            // The stop answers the downloads still on their way with their cancellation, which the service logs as a failure.
+            Sim.TolerateError("with error Request has been cancelled.");
             Core.Deinitialize();
         }
         else

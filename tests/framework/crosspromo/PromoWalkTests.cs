@@ -263,7 +263,8 @@ public sealed class PromoWalkTests
 
         private void ShowBanner()
         {
-            var overFullScreenAd = Core.GetService<CrossPromoService>()?.IsFullscreenAdCurrentlyDisplayed ?? false;
+            // The page of a start before a restart is on screen too.
+            var overFullScreenAd = _isOnScreen || (Core.GetService<CrossPromoService>()?.IsFullscreenAdCurrentlyDisplayed ?? false);
             _banner.Show(null);
             Sim.Frames();
             _bannerView.Fails = false;

@@ -65,20 +65,57 @@ public sealed class RestartTests
         Assert.False(Sim.Logged("no longer available"));
     });
 
-    [Fact]
-    public void ABannerLeftOnScreenByTheLastStartStillTakesItsClick() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(AdUnit.Rewarded)]
+    [InlineData(AdUnit.MoreGames)]
+    public void NoBannerCoversAPageLeftOnScreenByTheLastStart(AdUnit format) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
-        var provider = new CrossPromoBannerProvider();
-        Until(() => provider.IsReady);
-        provider.Show(null);
-        Until(() => Reachable("Creative").Count == 1);
+        Until(() => Service.IsAdAvailable(format));
+        Service.GetAd(format, null)!.Show();
+        Until(() => Reachable("CloseAd").Count == 1);
 
         Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized);
-        Tap("Creative");
+        var failures = 0;
+        var banner = Take<Banner>();
+        banner.ShowFailed += () => failures++;
+        banner.Show();
+        Sim.Frames(2);
+        Assert.Equal((1, true), (failures, Service.IsFullscreenAdCurrentlyDisplayed));
+        Assert.Empty(Scene.FindAll<PromoBannerView>());
 
-        Assert.Equal((AdState.Clicked, true), (provider.State, provider.CurrentResult.WasClicked));
+        Sim.Seconds(7f);
+        Tap("CloseAd");
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+        banner.Show();
+        Until(() => Scene.FindAll<PromoBannerView>().Count == 1);
+    });
+
+    /// <param name="button">What the player taps on the ad: the banner's picture, or the page's button for the game.</param>
+    [Theory]
+    [InlineData(AdUnit.Banner, "Creative")]
+    [InlineData(AdUnit.Rewarded, "Install")]
+    public void AnAdLeftOnScreenByTheLastStartStillTakesItsClick(AdUnit format, string button) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        var (provider, isReady, show, wasClicked) =
+            format == AdUnit.Banner ? Use(new CrossPromoBannerProvider()) : Use(new CrossPromoRewardedProvider());
+        Until(isReady);
+        show();
+        Until(() => Reachable(button).Count == 1);
+
+        Sim.TolerateError("Could not download asset");
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized);
+        Tap(button);
+
+        Assert.Equal((AdState.Clicked, true), (provider.State, wasClicked()));
+        rig.Visit($"/track/click?unit={format.ToString().ToLowerInvariant()}&game=moth");
+        Assert.Contains($"/store/apps/details?id={Moth}", Opened);
+
+        static (IAdState, Func<bool>, Action, Func<bool>) Use<T>(IAdUnitProvider<T> provider) where T : class, IAdResult =>
+            (provider, () => provider.IsReady, () => provider.Show(null), () => provider.CurrentResult.WasClicked);
     });
 }

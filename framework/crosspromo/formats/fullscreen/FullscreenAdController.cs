@@ -16,9 +16,13 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
     /// </summary>
     private static readonly Dictionary<string, FullscreenAdController<TAd>> Makers = [];
 
+    /// <summary>The ads of this kind whose page is on screen, whichever start showed them.</summary>
+    private static readonly HashSet<string> OnScreen = [];
+
     private readonly Dictionary<string, TAd> _activeAds = [];
 
-    public bool IsCurrentlyDisplayingFullscreenAd { get; private set; }
+    /// <summary>Also while a page that an earlier start showed is still up, so that no banner of this start covers it.</summary>
+    public bool IsCurrentlyDisplayingFullscreenAd => _controller == this && OnScreen.Count > 0;
 
     private string FormatName => FullscreenAd.NameOf(SupportedAdUnit);
 
@@ -35,7 +39,7 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
 
     public override void Initialize() => _controller = this;
 
-    public override void Deinitialize() => (_controller, IsCurrentlyDisplayingFullscreenAd) = (null, false);
+    public override void Deinitialize() => _controller = null;
 
     public sealed override IAd? GetAdForPlacement(string placement)
     {
@@ -99,7 +103,8 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
 
         // The page tells of its show first, so that its listeners still see it as not yet on screen.
         ad.OnAdExecuted(success);
-        IsCurrentlyDisplayingFullscreenAd |= success;
+        if (success)
+            OnScreen.Add(adId);
     }
 
     private void OnAdClicked(string adId, string? data)
@@ -129,7 +134,7 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
             Close(ad, data);
             _activeAds.Remove(adId);
             Makers.Remove(adId);
-            IsCurrentlyDisplayingFullscreenAd = false;
+            OnScreen.Remove(adId);
         }
 
         // A stopped controller's queues belong to a service that downloads nothing any more.

@@ -17,19 +17,24 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     /// </summary>
     private static readonly Dictionary<string, MoreGamesController> Openers = [];
 
+    /// <summary>The pages on screen, whichever start opened them.</summary>
+    private static readonly HashSet<string> OnScreen = [];
+
     private string? _hostHtmlLocalPath;
     private MoreGames? _currentAd;
     private bool _isDisplaying;
 
     public bool IsAvailable => _hostHtmlLocalPath is not null;
-    public bool IsCurrentlyDisplayingFullscreenAd { get; private set; }
+
+    /// <summary>Also while a page that an earlier start opened is still up, so that no banner of this start covers it.</summary>
+    public bool IsCurrentlyDisplayingFullscreenAd => _controller == this && OnScreen.Count > 0;
 
     public static void HandleAdEvent(string adId, string eventId, string? data) =>
         (Openers.GetValueOrDefault(adId) ?? _controller)?.OnAdEvent(adId, eventId, data);
 
     public void Initialize() => _controller = this;
 
-    public void Deinitialize() => (_controller, IsCurrentlyDisplayingFullscreenAd) = (null, false);
+    public void Deinitialize() => _controller = null;
 
     public bool IsAdAvailableForPlacement(string placement) => IsAvailable;
 
@@ -125,12 +130,16 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     {
         Log.InfoFormat("{0} More Games shown with result of {1}.", LogPreamble, success);
 
-        if (!success && _currentAd is not null)
-            Openers.Remove(_currentAd.Uid);
+        var page = _currentAd;
+        if (!success && page is not null)
+            Openers.Remove(page.Uid);
 
         // The page tells of its show first, so that its listeners still see it as it was.
-        _currentAd?.OnShown(success);
-        IsCurrentlyDisplayingFullscreenAd = success;
+        page?.OnShown(success);
+        if (page is not null && success)
+            OnScreen.Add(page.Uid);
+        else if (page is not null)
+            OnScreen.Remove(page.Uid);
         _isDisplaying &= success;
     }
 
@@ -139,9 +148,13 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     {
         Log.InfoFormat("{0} OnHidden isTemporaryHide={1}.", LogPreamble, false);
         var closed = _currentAd;
-        (_currentAd, _isDisplaying, IsCurrentlyDisplayingFullscreenAd) = (null, false, false);
+        (_currentAd, _isDisplaying) = (null, false);
         if (closed is not null)
+        {
             Openers.Remove(closed.Uid);
+            OnScreen.Remove(closed.Uid);
+        }
+
         closed?.OnHidden();
     }
 }
