@@ -13,7 +13,9 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     private int _retryDelayMs = FirstRetryDelayMs;
     private Task _prepareTask = Task.CompletedTask;
-    private Task _showTask = Task.CompletedTask;
+
+    /// <summary>While a show request selects its provider; a request made then joins it.</summary>
+    private bool _isShowSelecting;
     private Action? _executeOnFinished;
 
     /// <summary>A prepare refused during a show, which is made once the show has ended.</summary>
@@ -106,8 +108,8 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         }
 
         currentPlacement = placement;
-        if (_showTask.IsCompleted)
-            (_showTask = ShowAsync(placement)).Forget();
+        if (!_isShowSelecting)
+            ShowAsync(placement).Forget();
     }
 
     /// <summary>A stop answers every prepare that waits, and a show that has not reached a provider.</summary>
@@ -180,12 +182,24 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         }
     }
 
+    /// <summary>
+    /// The selection is over before the provider is asked, so that a request made from a handler of a show that fails at once
+    /// starts a show of its own.
+    /// </summary>
     private async Task ShowAsync(string? placement)
     {
-        if (_prepareTask.IsCompleted)
-            await (_prepareTask = PrepareForShow(placement));
-        while (!_prepareTask.IsCompleted)
-            await MainThread.NextFrame();
+        _isShowSelecting = true;
+        try
+        {
+            if (_prepareTask.IsCompleted)
+                await (_prepareTask = PrepareForShow(placement));
+            while (!_prepareTask.IsCompleted)
+                await MainThread.NextFrame();
+        }
+        finally
+        {
+            _isShowSelecting = false;
+        }
 
         // An ad that the provider put on screen meanwhile by itself is the show this request gets.
         if (IsAdUnderWay)
@@ -254,7 +268,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         CurrentProvider = null;
         currentSelector?.OnFinished(result!);
         Finished?.Invoke(result!);
-        answers?.Invoke(result!);
+        AnswerEach(answers, result!);
         StateChanged?.Invoke(AdState.Finished);
         RunDelayedExecutions().Forget();
     }

@@ -167,11 +167,27 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     // The pending callbacks are taken before they are called, so that one added from inside waits for the next answer.
     protected void SendPrepareCallback(bool isReady)
     {
-        Interlocked.Exchange(ref prepareResultCallback, null)?.Invoke(isReady);
+        AnswerEach(Interlocked.Exchange(ref prepareResultCallback, null), isReady);
         AvailabilityChanged?.Invoke(isReady);
     }
 
-    protected void SendResultCallback(T result) => Interlocked.Exchange(ref finishedCallback, null)?.Invoke(result);
+    protected void SendResultCallback(T result) => AnswerEach(Interlocked.Exchange(ref finishedCallback, null), result);
+
+    /// <summary>Answers each waiting request on its own, so that a callback that fails costs the others nothing.</summary>
+    private protected void AnswerEach<TAnswer>(Action<TAnswer>? answers, TAnswer answer)
+    {
+        foreach (var answered in answers?.GetInvocationList().Cast<Action<TAnswer>>() ?? [])
+        {
+            try
+            {
+                answered(answer);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{Tag("Answer")} Exception in a request's callback: {error.Message}. Stack:{error.StackTrace}");
+            }
+        }
+    }
 
     /// <summary>Answers the pending show requests with a failed result of the unit's own kind, when there is one.</summary>
     private protected void AnswerFailedShow(string? placement, string why)

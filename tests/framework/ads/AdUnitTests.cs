@@ -180,6 +180,50 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void AShowAskedForAsAShowFailsAtOnceStartsAShowOfItsOwn() => Sandbox.Run(() =>
+    {
+        // The provider fails inside its own show, while the request that asked for it has yet to return.
+        var provider = new Provider { IsReady = true, BreaksOnShow = true };
+        var unit = Start(provider);
+        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 100;
+        Sim.ExpectError("broken view");
+        List<(int, bool)> answers = [];
+        var isRetrying = true;
+        unit.ShowFailed += () =>
+        {
+            if (!isRetrying)
+                return;
+
+            isRetrying = false;
+            (provider.BreaksOnShow, provider.IsReady) = (false, true);
+            unit.Show(result => answers.Add((2, result.WasSuccess)));
+        };
+        unit.Show(result => answers.Add((1, result.WasSuccess)));
+        Sim.Until(() => provider.Shows == 1);
+        provider.SetState(AdState.Finished);
+        Assert.Equal([(1, false), (2, true)], answers);
+    });
+
+    [Fact]
+    public void EveryRequestThatJoinedAShowIsAnsweredThoughAnEarlierCallbackThrows() => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider);
+        List<IInterstitialAdResult> answers = [];
+        unit.Show(_ => throw new IOException("caller"));
+        Sim.Until(() => provider.Shows == 1);
+        unit.Show(answers.Add);
+        List<AdState> states = [];
+        unit.StateChanged += states.Add;
+
+        Sim.ExpectError("caller");
+        provider.SetState(AdState.Finished);
+        Assert.Same(provider.CurrentResult, Assert.Single(answers));
+        Assert.Equal([AdState.Finished], states);
+        Sim.Until(() => unit.IsReady);
+    });
+
+    [Fact]
     public void AnEndThatAProviderReportsWhenNoShowIsUnderWayCountsForNothing() => Sandbox.Run(() =>
     {
         var provider = new Provider { IsReady = true };

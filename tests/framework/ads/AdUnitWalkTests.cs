@@ -22,6 +22,7 @@ public class AdUnitWalkTests
         EndRewarded,
         EndUnrewarded,
         EndFailed,
+        BreakNextShow,
         ShowFromWillShow,
         PrepareFromWillShow,
         ShowFromFinished,
@@ -48,6 +49,7 @@ public class AdUnitWalkTests
         (2, Gen.OneOf(new Step(Act.Hide, Kind.Banner), new Step(Act.Destroy, Kind.Banner))),
         (3, Gen.Select(Gen.OneOf(Act.Ready, Act.NoFill, Act.Fill, Act.Showing), AnyUnit, (act, unit) => new Step(act, unit))),
         (6, Gen.Select(Gen.OneOf(Act.EndRewarded, Act.EndUnrewarded, Act.EndFailed), FullScreen, (act, unit) => new Step(act, unit))),
+        (1, FullScreen.Select(unit => new Step(Act.BreakNextShow, unit))),
         (3, Gen.Select(
             Gen.OneOf(Act.ShowFromWillShow, Act.PrepareFromWillShow, Act.ShowFromFinished, Act.ShowFromShowFailed),
             FullScreen,
@@ -116,6 +118,7 @@ public class AdUnitWalkTests
         {
             WalkSelector<IInterstitialAdResult>.DelayMs = WalkSelector<IRewardedAdResult>.DelayMs = 0;
             WalkSelector<IBannerAdResult>.DelayMs = 0;
+            Sim.TolerateError("broken view");
             ServicesRig.StartDecided(settings: AdsRig.Settings(
                 "Halvex.Tests.Ads.WalkSelector`1", members: """ "useDummyProvidersOnDevice": true, """));
             Began();
@@ -196,6 +199,9 @@ public class AdUnitWalkTests
                     break;
                 case Act.EndFailed:
                     End(OnScreen(step.Unit), AdState.ShowFailed, isRewarded: false);
+                    break;
+                case Act.BreakNextShow:
+                    start.FullScreenProvider(step.Unit).BreaksOnShow = true;
                     break;
                 case Act.ShowFromWillShow or Act.PrepareFromWillShow:
                     Once(start, step.Unit, AdState.WillShow, isShow: step.Act == Act.ShowFromWillShow);
@@ -377,6 +383,9 @@ public interface IWalkProvider
     /// <summary>Whether the ad on screen is one that no unit asked for.</summary>
     bool IsUnasked { get; set; }
 
+    /// <summary>Whether the next show fails inside the provider's own show, as a view that cannot open does.</summary>
+    bool BreaksOnShow { get; set; }
+
     IAdResult CurrentResult { get; }
 
     void SetState(AdState state);
@@ -404,6 +413,13 @@ public class WalkProvider<T> : ScriptedProvider<T>, IDummyProvider, IWalkProvide
     {
         if (IsOnScreen)
             ShowsWhileOnScreen++;
+        // The failed show has a result of its own, as a provider makes one before it shows.
+        if (BreaksOnShow)
+        {
+            (BreaksOnShow, CurrentResult) = (false, NewResult());
+            throw new IOException("broken view");
+        }
+
         IsOnScreen = true;
         base.Show(placement);
     }
