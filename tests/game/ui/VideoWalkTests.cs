@@ -104,14 +104,22 @@ public class VideoWalkTests
         {
             var (before, held, shows, logged, offers) = (model.Open, model.HeldView(), videos.Shows.Count, Sim.Log.Count, Offers());
             var expected = step is Video video ? model.Hear(video.Happening) : null;
-            step.Play(videos);
+            var at = $"after step {++played}, {step}";
+            try
+            {
+                step.Play(videos);
+            }
+            catch (Exception failure) when (failure is not Xunit.Sdk.XunitException)
+            {
+                // Says which step of the printed walk it was.
+                throw new InvalidOperationException($"at step {played}, {step}: {failure.Message}", failure);
+            }
 
             var paid = Sim.Log.Skip(logged).Select(entry => entry.Message).Where(line => line.StartsWith(GrantLine))
                 .Select(line => line[GrantLine.Length..]).ToList();
             if (before.View == View.Revive && step is Video && OpenView() != View.Revive && !Sight.IsShown(ScreenType.Death))
                 paid.Add(nameof(AdUnitType.ReviveOnDeath));
 
-            var at = $"after step {++played}, {step}";
             var owed = expected?.ToString() ?? "nothing";
             Assert.True(paid.Count == (expected is null ? 0 : 1), $"{at}: paid {string.Join(", ", paid)} where {owed} was due");
             if (expected is not null)
@@ -325,7 +333,10 @@ public class VideoWalkTests
                     RunSetup.WinWave(ScreenType.Levelup);
                     break;
                 case View.Shop when !WaveController.IsLastWave:
-                    RunSetup.WinWave();
+                    // A player who has earned a level in the wave meets the level-up cards before the shop.
+                    WaveController.CompleteWave();
+                    Sim.Until(() => Sight.IsShown(ScreenType.Postwave) || Sight.IsShown(ScreenType.Levelup));
+                    Game.Settle();
                     break;
             }
 
