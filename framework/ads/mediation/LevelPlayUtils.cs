@@ -73,12 +73,19 @@ public static class LevelPlayUtils
     {
         var wasAsked = _attempt is not null;
         UnbindImpressionReadyEvent();
-        if (wasAsked)
-            Core.InitializationSucceeded += StartForRestartedFramework;
+        if (!wasAsked)
+            return;
+
+        Core.InitializationSucceeded -= StartForRestartedFramework;
+        Core.InitializationSucceeded += StartForRestartedFramework;
     }
 
+    /// <summary>A handler of the same start may have stopped the framework again; then the start after that is the restarted one.</summary>
     private static void StartForRestartedFramework()
     {
+        if (!Core.IsInitialized || Core.IsDeinitializing)
+            return;
+
         Core.InitializationSucceeded -= StartForRestartedFramework;
         EnsureIronSourceIsInitialized(null);
     }
