@@ -73,11 +73,14 @@ public static class LevelPlayUtils
     {
         var wasAsked = _attempt is not null;
         UnbindImpressionReadyEvent();
-        if (wasAsked)
-            Core.InitializationSucceeded += StartForRestartedFramework;
+        if (!wasAsked)
+            return;
+
+        Core.InitializationSucceeded -= StartForRestartedFramework;
+        Core.InitializationSucceeded += StartForRestartedFramework;
     }
 
-    /// <summary>An earlier handler of the same success may have stopped the framework again; its next start is then the one to follow.</summary>
+    /// <summary>A handler of the same start may have stopped the framework again; then the start after that is the restarted one.</summary>
     private static void StartForRestartedFramework()
     {
         if (!Core.IsInitialized || Core.IsDeinitializing)

@@ -10,17 +10,19 @@ public sealed class AdvertisingIdentifierConsentView : IConsentView
 
     public async Task<ConsentViewResult> Show()
     {
+        // A request whose legal answers stopped the framework comes here with nobody left to ask.
+        var service = Core.GetService<IAdvertisingIdService>();
+        if (service is null && !Core.IsInitialized)
+            return Stopped();
+
         try
         {
-            var info = await Core.GetService<IAdvertisingIdService>()!.GetAdvertisingIdInfoAsync();
+            var info = await service!.GetAdvertisingIdInfoAsync();
             return new ConsentViewResult([new Consent(ConsentType.AdvertisingIdentifier, info.ConsentStatus)]);
         }
         catch (OperationCanceledException)
         {
-            // The framework stopped: the request still ends, with the legal answers it has.
-            const string Stopped = "The framework stopped before the device answered.";
-            Log.Warning(this.Line(Stopped));
-            return new ConsentViewResult(Stopped);
+            return Stopped();
         }
         catch (Exception error)
         {
@@ -32,4 +34,12 @@ public sealed class AdvertisingIdentifierConsentView : IConsentView
 
     public Task<ConsentViewResult> ShowLegalConsentManagement() =>
         throw new NotImplementedException("The advertising identifier has no consent management.");
+
+    /// <summary>The framework stopped: the request still ends, with the legal answers it has.</summary>
+    private ConsentViewResult Stopped()
+    {
+        const string Stopped = "The framework stopped before the device answered.";
+        Log.Warning(this.Line(Stopped, nameof(Show)));
+        return new ConsentViewResult(Stopped);
+    }
 }

@@ -14,6 +14,10 @@ namespace Halvex.Tests.Ads;
 
 public class MediationTests
 {
+    /// <summary>Every unit of mediation alone, and none prepared until asked: nothing but the framework starts the service.</summary>
+    private static readonly string UnitsLeftUnprepared = UnprepareAll(
+        nameof(IBannerAdResult), nameof(IInterstitialAdResult), nameof(IRewardedAdResult), nameof(IAppOpenAdResult), "IMoreGamesAdResult");
+
     [Fact]
     public void ItStartsOnceAndFollowsTheUsersAnswerAndAWithdrawal() => Sandbox.Run(() =>
     {
@@ -133,12 +137,7 @@ public class MediationTests
     [Fact]
     public void AfterARestartAWithdrawalReachesTheServiceAlthoughNoAdIsLoading() => Sandbox.Run(() =>
     {
-        string[] units = [nameof(IBannerAdResult), nameof(IInterstitialAdResult), nameof(IRewardedAdResult), nameof(IAppOpenAdResult),
-            "IMoreGamesAdResult"];
-        var rows = units.Select(unit =>
-            $$"""{"adUnitResultType": "{{unit}}", "selectorType": "{{MediationOnly}}", "autoPrepare": false}""");
-        var settings = $$$"""{"AdvertisementsConfigNode": {"adUnitConfigs": [{{{string.Join(',', rows)}}}]}}""";
-        ServicesRig.StartDecided(settings: settings);
+        ServicesRig.StartDecided(settings: UnitsLeftUnprepared);
         Interstitial.Prepare();
         Sim.Until(() => Interstitial.IsReady);
         // The restarted framework asks the device anew, and the device keeps it waiting.
@@ -152,6 +151,32 @@ public class MediationTests
 
         Assert.False(Mediation.HasConsent);
         Assert.False(Interstitial.IsReady);
+    });
+
+    [Fact]
+    public void ARestartStoppedAgainAsItSucceedsLeavesTheServiceStartToTheNextStart() => Sandbox.Run(() =>
+    {
+        ServicesRig.StartDecided(settings: UnitsLeftUnprepared);
+        LevelPlayUtils.EnsureIronSourceIsInitialized(null);
+        Sim.Until(() => LevelPlayUtils.IsIronSourceInitialized);
+        var starts = Count("mediation", "initialize");
+        Core.InitializationSucceeded += StopAgain;
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => !Core.IsInitializing);
+        Sim.Frames(5);
+        Assert.Equal((false, starts), (Core.IsInitialized, Count("mediation", "initialize")));
+
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Until(() => LevelPlayUtils.IsIronSourceInitialized);
+        Assert.Equal(starts + 1, Count("mediation", "initialize"));
+
+        static void StopAgain()
+        {
+            Core.InitializationSucceeded -= StopAgain;
+            Core.ShutDown(clearServiceInstances: true);
+        }
     });
 
     [Fact]
@@ -301,6 +326,13 @@ public class MediationTests
             if (Calls.Count == 1)
                 throw new InvalidOperationException("nothing bound");
         }
+    }
+
+    private static string UnprepareAll(params string[] units)
+    {
+        var rows = units.Select(unit =>
+            $$"""{"adUnitResultType": "{{unit}}", "selectorType": "{{MediationOnly}}", "autoPrepare": false}""");
+        return $$$"""{"AdvertisementsConfigNode": {"adUnitConfigs": [{{{string.Join(',', rows)}}}]}}""";
     }
 
     private sealed class SilentDevice : IAdvertisingIdSource

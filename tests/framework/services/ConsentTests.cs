@@ -181,6 +181,26 @@ public sealed class ConsentTests
     });
 
     [Fact]
+    public void AStopMadeOnTheLegalAnswersEndsTheRequestWithThemAndLogsNoError() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var broker = Broker;
+        var request = broker.AskForConsentAsync(ConsentType.All);
+        broker.ConsentChanged += kind =>
+        {
+            if (kind == ConsentType.Legal && Core.IsInitialized)
+                Core.Deinitialize();
+        };
+
+        Press("AcceptAll");
+
+        var result = Sim.Await(request, 1f);
+        Assert.Equal([ConsentType.AdvertisingIdentifier], result.ConsentErrors!.Keys);
+        Assert.Equal(DataService.All.Select(service => service.TemplateId), result.Consents!.Select(consent => consent.ServiceIdentifier));
+        Assert.All(result.Consents!, consent => Assert.Equal(ConsentStatus.Granted, consent.Status));
+    });
+
+    [Fact]
     public void AFetchCutShortByAStopCostsThoseWaitingForItNoError() => Sandbox.Run(() =>
     {
         var device = new AnswersOnce();

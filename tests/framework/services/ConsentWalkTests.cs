@@ -12,12 +12,13 @@ using static Halvex.Tests.Services.ServicesRig;
 namespace Halvex.Tests.Services;
 
 /// <summary>
-/// Random walks over the consent broker: requests and consent management, the user's decisions in the dialog, a device whose
-/// advertising identifier comes late, twice or never, calls made from inside the broker's own event, and restarts of the framework.
+/// Random walks over the consent broker, from a first launch or a returning user's start: requests and consent management, the
+/// user's decisions in the dialog, a device whose advertising identifier comes late, twice or never, calls made from inside the
+/// broker's own event, and restarts of the framework.
 /// </summary>
 public sealed class ConsentWalkTests
 {
-    private const int Walks = 40;
+    private const int Walks = 50;
 
     public enum Call
     {
@@ -34,16 +35,30 @@ public sealed class ConsentWalkTests
         Restart,
     }
 
+    // The user's decisions and restarts come more often than the rest: a decision that a restart left behind shows only after both.
+    private static readonly Gen<Call> Calls = Gen.Frequency(
+        (2, Gen.OneOf(Gen.Const(Call.Accept), Gen.Const(Call.Refuse), Gen.Const(Call.Manage), Gen.Const(Call.Restart))),
+        (1, Gen.Enum<Call>()));
+
     [Fact]
     public void EveryRequestIsAnsweredOnceAndEveryServiceHoldsTheLatestDecision() =>
-        Gen.Select(Gen.Enum<Call>(), Gen.Frequency((3, Gen.Const((Call?)null)), (1, Gen.Enum<Call>().Select(call => (Call?)call))))
-            .Select(step => new Step(step.Item1, step.Item2))
-            .Array[1, 8]
+        Gen.Select(
+                Gen.Frequency((2, Gen.Const((bool?)null)), (1, Gen.Bool.Select(accepts => (bool?)accepts))),
+                Gen.Select(Calls, Gen.Frequency((3, Gen.Const((Call?)null)), (1, Calls.Select(call => (Call?)call))))
+                    .Select(step => new Step(step.Item1, step.Item2))
+                    .Array[1, 8])
             .Sample(
-                steps => Sandbox.Run(() => new Walker().Walk(steps)),
+                walk => Sandbox.Run(() => new Walker().Walk(walk.Item1, walk.Item2)),
                 iter: Walks,
                 threads: 1,
-                print: steps => string.Join("; ", steps.Select((step, at) => $"{at + 1}. {step}")));
+                print: walk => string.Join("; ", [Describe(walk.Item1), .. walk.Item2.Select((step, at) => $"{at + 1}. {step}")]));
+
+    private static string Describe(bool? returning) => returning switch
+    {
+        null => "first launch",
+        true => "a returning user who granted",
+        false => "a returning user who refused",
+    };
 
     /// <param name="Planted">Made from inside the broker's <see cref="IConsentService.ConsentChanged"/> when it is next raised.</param>
     public sealed record Step(Call Call, Call? Planted)
@@ -69,13 +84,26 @@ public sealed class ConsentWalkTests
 
         private static LocalConsentPlatform ConsentPlatform => (LocalConsentPlatform)Phone.Consent;
 
-        public void Walk(Step[] steps)
+        /// <param name="returning">
+        /// The decision of a returning user, whose device has also answered already; null on a first launch.
+        /// </param>
+        public void Walk(bool? returning, Step[] steps)
         {
-            // A first launch: nothing is decided, so the dialog is up.
+            // On a first launch nothing is decided, so the dialog is up.
             CoreRig.Prepare();
             Phone.AdvertisingId = _device;
+            if (returning is { } accepts)
+                ConsentPlatform.Decide(_ => accepts);
+            _decision = returning;
             CoreRig.Launch();
             Settle();
+            if (returning is not null)
+            {
+                while (_device.Waiting.Count > 0)
+                    Make(Call.DeviceAnswers);
+                Settle();
+            }
+
             Check(isSettled: false);
 
             foreach (var step in steps)
