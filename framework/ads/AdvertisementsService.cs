@@ -16,12 +16,20 @@ public sealed class AdvertisementsService : IAdvertisementsService
 
     private const string Name = nameof(AdvertisementsService);
 
+    /// <summary>The full-screen ads on screen, whichever start showed them: a show under way at a stop is kept until it ends.</summary>
+    private static int _fullscreenAdsOnScreen;
+
+    /// <summary>The service of the start that runs now, which alone tells of full-screen ads; none between a stop and a start.</summary>
+    private static AdvertisementsService? _running;
+
     private OrderedDictionary<Type, IAdUnitControllerBase>? _controllers;
-    private int _fullscreenAdsOnScreen;
 
     public bool IsInitialized { get; private set; }
     public Action<IAdImpressionInfo>? AdImpression { get; set; }
     public Action<bool>? FullscreenAdShown { get; set; }
+
+    /// <summary>Whether a full-screen ad is on screen, also one that an earlier start showed; a stopped service sees none.</summary>
+    internal bool IsFullscreenAdOnScreen => _running == this && _fullscreenAdsOnScreen > 0;
 
     private IEnumerable<IAdUnitControllerBase> Controllers => _controllers?.Values ?? Enumerable.Empty<IAdUnitControllerBase>();
 
@@ -43,6 +51,7 @@ public sealed class AdvertisementsService : IAdvertisementsService
 
     public void Initialize()
     {
+        _running = this;
         if (IsInitialized)
             return;
 
@@ -57,8 +66,11 @@ public sealed class AdvertisementsService : IAdvertisementsService
         Core.FrameHost?.ApplicationQuit += Deinitialize;
     }
 
+    /// <summary>Stops the units. From now on the service tells nothing, though an ad of its units is still on screen.</summary>
     public void Deinitialize()
     {
+        if (_running == this)
+            _running = null;
         foreach (var controller in Controllers)
             controller.Deinitialize();
     }
@@ -100,21 +112,24 @@ public sealed class AdvertisementsService : IAdvertisementsService
     }
 
     /// <summary>
-    /// Hands the event to every controller that handles its type. Full-screen ads are counted: the end of one is told only when
-    /// no other is left on screen.
+    /// Hands the event to every controller that handles its type. Full-screen ads are counted across starts, and the start that
+    /// runs now tells of them, whichever start's unit shows them: the end of one is told only when no other is left on screen.
     /// </summary>
     public void RaiseEvent<TEvent>() where TEvent : IAdEvent, new()
     {
         var adEvent = Shared<TEvent>.Event;
+        var isFullscreen = adEvent is FullscreenAdShownEvent or FullscreenAdHiddenEvent;
         if (adEvent is FullscreenAdShownEvent)
             _fullscreenAdsOnScreen++;
         else if (adEvent is FullscreenAdHiddenEvent && _fullscreenAdsOnScreen > 0 && --_fullscreenAdsOnScreen > 0)
             return;
 
-        foreach (var handler in Controllers.OfType<IAdEventHandler<TEvent>>())
+        if ((isFullscreen ? _running : this) is not { } teller)
+            return;
+        foreach (var handler in teller.Controllers.OfType<IAdEventHandler<TEvent>>())
             handler.OnAdEvent(adEvent);
-        if (adEvent is FullscreenAdShownEvent or FullscreenAdHiddenEvent)
-            AnnounceFullscreenAd(isShown: adEvent is FullscreenAdShownEvent);
+        if (isFullscreen)
+            teller.AnnounceFullscreenAd(isShown: adEvent is FullscreenAdShownEvent);
     }
 
     /// <summary>A remote patch can name any type, so nothing is constructed before it is known to be a selector.</summary>

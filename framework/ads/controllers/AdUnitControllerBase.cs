@@ -33,7 +33,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     /// </summary>
     private protected bool adoptsShowsItDidNotAskFor = true;
 
-    /// <summary>The service that started the unit, which alone hears of its full-screen ads.</summary>
+    /// <summary>The service that started the unit, through which it tells of its full-screen ads.</summary>
     private protected AdvertisementsService? service;
 
     private protected Action<T>? finishedCallback;

@@ -13,13 +13,15 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
 
     private readonly int _refreshTimeMs = AdvertisementsConfigNode.Current.bannerRefreshTimeMs;
     private CancellationTokenSource? _loop;
-    private bool _isFullscreenAdShown;
 
     /// <summary>The application's wish for a banner. Only the application changes it, and nothing else brings a banner back.</summary>
     private bool _wasBannerShown;
 
     /// <summary>A banner's show ends as soon as it has been asked for, so a provider's later word of it starts none.</summary>
     public BannerController() => adoptsShowsItDidNotAskFor = false;
+
+    /// <summary>Also while an ad that an earlier start showed is still up, so that no banner of this start covers it.</summary>
+    private bool IsFullscreenAdShown => service?.IsFullscreenAdOnScreen == true;
 
     public override void Initialize()
     {
@@ -56,17 +58,9 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         StopLoop();
     }
 
-    public void OnAdEvent(FullscreenAdShownEvent adEvent)
-    {
-        _isFullscreenAdShown = true;
-        StepAside();
-    }
+    public void OnAdEvent(FullscreenAdShownEvent adEvent) => StepAside();
 
-    public void OnAdEvent(FullscreenAdHiddenEvent adEvent)
-    {
-        _isFullscreenAdShown = false;
-        ShowInternal(currentPlacement);
-    }
+    public void OnAdEvent(FullscreenAdHiddenEvent adEvent) => ShowInternal(currentPlacement);
 
     protected override void ShowInternal(string? placement)
     {
@@ -76,7 +70,7 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
             return;
         }
 
-        if (_isFullscreenAdShown)
+        if (IsFullscreenAdShown)
         {
             Log.Info("[Advertisements:BannerController:ShowInternal] Not showing banner because isFullscreenAdShown is true");
             return;
@@ -196,7 +190,7 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         {
             StepAside();
         }
-        else if (_wasBannerShown && !_isFullscreenAdShown && CurrentProvider is { State: AdState.Showing or AdState.Hidden } provider)
+        else if (_wasBannerShown && !IsFullscreenAdShown && CurrentProvider is { State: AdState.Showing or AdState.Hidden } provider)
         {
             EngineLog.Info($"{LogPreamble} Showing banner again");
             provider.Show(currentPlacement);

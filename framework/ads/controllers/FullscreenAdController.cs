@@ -3,8 +3,8 @@ using Halvex.Advertisements.Events;
 namespace Halvex.Advertisements;
 
 /// <summary>
-/// A unit whose ads cover the screen. It tells the other units of its own start when to step aside and when to come back, so
-/// that an ad that outlives a restart does not speak to the units of the next. Only the end of a show it told of is told.
+/// A unit whose ads cover the screen. It tells the service that started it when an ad begins and ends, and the start that runs
+/// now has its other units step aside, also for an ad that outlives a restart. Only the end of a show it told of is told.
 /// </summary>
 public abstract class FullscreenAdController<T> : AdUnitController<T> where T : class, IAdResult
 {

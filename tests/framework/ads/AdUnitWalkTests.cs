@@ -55,7 +55,7 @@ public class AdUnitWalkTests
             FullScreen,
             (act, unit) => new Step(act, unit))),
         (3, Gen.OneOf(new Step(Act.Wait, Kind.Interstitial), new Step(Act.SlowSelection, Kind.Interstitial))),
-        (1, Gen.OneOf(new Step(Act.Stop, Kind.Interstitial), new Step(Act.Restart, Kind.Interstitial))));
+        (2, Gen.OneOf(new Step(Act.Stop, Kind.Interstitial), new Step(Act.Restart, Kind.Interstitial))));
 
     [Fact]
     public void EveryRequestIsAnsweredOnceEveryRewardOnceAndTheBannerIsUpExactlyWhenWanted() =>
@@ -82,6 +82,9 @@ public class AdUnitWalkTests
         public WalkBanner Banners { get; } = service.GetBannerController()!.Providers.OfType<WalkBanner>().Single();
         public List<bool> Announced { get; } = [];
         public bool IsBannerWanted { get; set; }
+
+        /// <summary>How many announcements the service had made when its start was stopped.</summary>
+        public int AnnouncedAtStop { get; set; } = int.MaxValue;
 
         public IWalkProvider FullScreenProvider(Kind unit) => unit == Kind.Rewarded ? RewardedAds : InterstitialAds;
 
@@ -130,6 +133,10 @@ public class AdUnitWalkTests
                 Sim.Seconds(step.Act == Act.Wait ? 12 : 0.2f);
                 Check(isSettled: step.Act == Act.Wait);
             }
+
+            // The walk settles with its ads still up, among them one that a unit of an earlier start may show.
+            Sim.Seconds(12);
+            Check(isSettled: true);
 
             // Every ad ends, and then nothing may be left unanswered.
             _step++;
@@ -218,6 +225,7 @@ public class AdUnitWalkTests
                     WalkSelector<IBannerAdResult>.DelayMs = delay;
                     break;
                 case Act.Stop when _isRunning:
+                    start.AnnouncedAtStop = start.Announced.Count;
                     Core.Deinitialize();
                     _isRunning = false;
                     start.IsBannerWanted = false;
@@ -225,9 +233,15 @@ public class AdUnitWalkTests
                 case Act.Restart:
                     start.IsBannerWanted = false;
                     if (_isRunning)
+                    {
+                        start.AnnouncedAtStop = start.Announced.Count;
                         Core.Deinitialize(Core.Initialize);
+                    }
                     else
+                    {
                         Core.Initialize();
+                    }
+
                     Sim.UntilWorkersDeliver(() => Core.IsInitialized);
                     Began();
                     break;
@@ -346,29 +360,32 @@ public class AdUnitWalkTests
             {
                 Assert.True(start.InterstitialAds.ShowsWhileOnScreen + start.RewardedAds.ShowsWhileOnScreen == 0,
                     "A provider was asked to show while its ad was on screen.");
+                if (start != Current || !_isRunning)
+                    Assert.True(start.Announced.Count == start.AnnouncedAtStop, "A stopped service told of a full-screen ad.");
             }
 
             if (!isSettled)
                 return;
 
+            // An ad that a unit of an earlier start still shows counts as much as one of the running start.
+            var isAnyAdUp = _starts.Any(start => start.IsFullScreenAdUp);
             foreach (var request in _requests.Where(request => request.Answers == 0))
             {
-                var isAdUp = request.Unit == Kind.Banner
-                    ? request.Start.IsFullScreenAdUp
-                    : request.Start.FullScreenProvider(request.Unit).IsOnScreen;
+                var isAdUp = request.Unit == Kind.Banner ? isAnyAdUp : request.Start.FullScreenProvider(request.Unit).IsOnScreen;
                 Assert.True(isAdUp, $"The {request} is still unanswered, though its unit shows nothing.");
             }
 
-            var isOldAdUp = _starts.SkipLast(1).Any(start => start.IsFullScreenAdUp);
             foreach (var start in _starts)
             {
-                var isWanted = start == Current && _isRunning && start.IsBannerWanted && !start.IsFullScreenAdUp;
-                if (!isOldAdUp)
-                    Assert.True(isWanted == start.Banners.IsOnScreen, $"The banner is {(isWanted ? "not " : "")}up.");
+                var isWanted = start == Current && _isRunning && start.IsBannerWanted && !isAnyAdUp;
+                Assert.True(isWanted == start.Banners.IsOnScreen, $"The banner is {(isWanted ? "not " : "")}up.");
             }
 
-            if (_isRunning)
-                Assert.Equal(Current.IsFullScreenAdUp, Current.Announced is [.., true]);
+            // The running service tells of every ad that its own units show, and of the end of the last ad on screen.
+            if (_isRunning && Current.Announced is [.., var isShown])
+                Assert.True(isShown == isAnyAdUp, $"The service last told that a full-screen ad is {(isShown ? "" : "not ")}up.");
+            else if (_isRunning)
+                Assert.False(Current.IsFullScreenAdUp, "The service did not tell of the full-screen ad of its own unit.");
         }
     }
 }

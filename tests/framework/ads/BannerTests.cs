@@ -229,6 +229,39 @@ public class BannerTests
         Assert.True(IsBannerUp);
     });
 
+    [Fact]
+    public void AFullScreenAdLeftOnScreenByTheLastStartHoldsTheNextStartsBannerBackUntilItEnds() => Sandbox.Run(() =>
+    {
+        Start();
+        List<bool> announcedByTheLast = [];
+        Service.FullscreenAdShown += announcedByTheLast.Add;
+        Interstitial.Show();
+        Sim.Until(() => IsAdUp);
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        List<bool> announced = [];
+        Service.FullscreenAdShown += announced.Add;
+        Banner.Show();
+        Sim.Seconds(0.5f);
+        Assert.Equal((false, true), (IsBannerUp, IsAdUp));
+
+        // A video of this start that fails at once ends while the ad of the last start is still up.
+        Mediation.CappedPlacements.Add("capped");
+        var failed = false;
+        Rewarded.ShowFailed += () => failed = true;
+        Rewarded.Show("capped");
+        Sim.Until(() => failed);
+        Sim.Seconds(0.5f);
+        Assert.Equal((false, true), (IsBannerUp, IsAdUp));
+        Assert.Equal([true], announced);
+
+        WatchAd();
+        Assert.True(IsBannerUp);
+        Assert.Equal([true, false], announced);
+        Assert.Equal([true], announcedByTheLast);
+    });
+
     /// <summary>A banner that cannot be hidden. It is generic so that the framework's own banner unit does not find it.</summary>
     private sealed class StuckBanner<T> : ScriptedProvider<T>, IHideableAdProvider where T : class, IAdResult
     {
