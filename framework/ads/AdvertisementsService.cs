@@ -49,12 +49,13 @@ public sealed class AdvertisementsService : IAdvertisementsService
         ? $"{type.Name.Split('`')[0]}<{string.Join(", ", type.GetGenericArguments().Select(argument => argument.Name))}>"
         : type.Name;
 
+    /// <summary>A stopped service keeps its stopped units, so starting it again leaves the running start in charge.</summary>
     public void Initialize()
     {
-        _running = this;
         if (IsInitialized)
             return;
 
+        _running = this;
         if (AdvertisementsConfigNode.Current is { adUnitConfigs: null or [] } emptyNode)
         {
             Log.Info($"[{Name}] No ad unit configurations found, creating defaults");

@@ -262,6 +262,35 @@ public class BannerTests
         Assert.Equal([true], announcedByTheLast);
     });
 
+    [Fact]
+    public void AStoppedServiceStartedAgainAnswersFailedAndLeavesTheFullScreenAdsToTheRunningStart() => Sandbox.Run(() =>
+    {
+        Start();
+        var stopped = Service;
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+
+        // A caller that kept the last start's service starts it again; the restart has built a service of its own.
+        stopped.Initialize();
+        List<IRewardedAdResult> answers = [];
+        stopped.GetRewardedController()!.Show(answers.Add);
+        Sim.Seconds(1);
+        Assert.False(Assert.Single(answers).WasSuccess);
+
+        List<bool> announced = [];
+        Service.FullscreenAdShown += announced.Add;
+        Banner.Show();
+        Sim.Seconds(0.5f);
+        Interstitial.Show();
+        Sim.Until(() => IsAdUp);
+        Sim.Seconds(0.5f);
+        Assert.False(IsBannerUp);
+
+        WatchAd();
+        Assert.True(IsBannerUp);
+        Assert.Equal([true, false], announced);
+    });
+
     /// <summary>A banner that cannot be hidden. It is generic so that the framework's own banner unit does not find it.</summary>
     private sealed class StuckBanner<T> : ScriptedProvider<T>, IHideableAdProvider where T : class, IAdResult
     {
