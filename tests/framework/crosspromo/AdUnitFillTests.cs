@@ -12,8 +12,6 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>Cross-promotion behind the advertising framework's units and selectors.</summary>
 public sealed class AdUnitFillTests
 {
-    private static IAdvertisementsService Ads => Core.GetService<IAdvertisementsService>()!;
-
     [Theory]
     [InlineData(6f, true)]
     [InlineData(0f, false)]
@@ -22,7 +20,7 @@ public sealed class AdUnitFillTests
         using var rig = new PromoRig();
         ((LocalMediationSdk)Phone.Mediation).HasFill = false;
         rig.Launch();
-        var unit = Ads.GetRewardedController()!;
+        var unit = Advertising.GetRewardedController()!;
         Until(() => unit is { IsReady: true, CurrentProvider: CrossPromoRewardedProvider });
 
         IRewardedAdResult? result = null;
@@ -39,7 +37,7 @@ public sealed class AdUnitFillTests
     public void MoreGamesIsAUnitOfItsOwn() => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
-        var unit = Ads.GetCrossPromoMoreGamesController()!;
+        var unit = Advertising.GetCrossPromoMoreGamesController()!;
         Until(() => unit.IsReady);
 
         IMoreGamesAdResult? result = null;
@@ -185,7 +183,7 @@ public sealed class AdUnitFillTests
         var view = new ScriptedPageView();
         Phone.WebViews = Phone.WebViews with { MoreGames = view };
         rig.Launch();
-        var (moreGames, interstitial) = (Ads.GetCrossPromoMoreGamesController()!, Ads.GetInterstitialController()!);
+        var (moreGames, interstitial) = (Advertising.GetCrossPromoMoreGamesController()!, Advertising.GetInterstitialController()!);
         Until(() => moreGames.IsReady && interstitial is { IsReady: true, CurrentProvider: CrossPromoInterstitialProvider });
         moreGames.Show();
         Until(() => view.Listener is not null);

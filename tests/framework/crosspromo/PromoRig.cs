@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Engine.Input;
 using Engine.UI;
+using Halvex.Advertisements;
 using Halvex.CrossPromo;
 using Platform;
 using Platform.Consent;
@@ -36,6 +37,9 @@ public sealed class PromoRig : IDisposable
     }
 
     public static CrossPromoService Service => Core.GetService<CrossPromoService>()!;
+
+    /// <summary>The advertising framework's units, which take cross-promotion among their providers.</summary>
+    public static IAdvertisementsService Advertising => Core.GetService<IAdvertisementsService>()!;
 
     /// <summary>What a phone would have opened.</summary>
     public static string Opened => ServicesRig.Journal("apps");

@@ -12,8 +12,6 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>Ads that the player still sees while the framework stops or starts again ("Core Reinit" in the tester console).</summary>
 public sealed class RestartTests
 {
-    private static IAdvertisementsService Ads => Core.GetService<IAdvertisementsService>()!;
-
     /// <param name="when">"restart" or "stop" before the page closes, or "restart as it closes", in the same frame.</param>
     [Theory]
     [InlineData(AdUnit.Rewarded, "restart")]
@@ -33,13 +31,13 @@ public sealed class RestartTests
         IAdResult? result = null;
         if (format == AdUnit.Rewarded)
         {
-            var unit = Ads.GetRewardedController()!;
+            var unit = Advertising.GetRewardedController()!;
             Until(() => unit is { IsReady: true, CurrentProvider: CrossPromoRewardedProvider });
             unit.Show(finished => result = finished, "revive");
         }
         else
         {
-            var unit = Ads.GetCrossPromoMoreGamesController()!;
+            var unit = Advertising.GetCrossPromoMoreGamesController()!;
             Until(() => unit.IsReady);
             unit.Show(finished => result = finished, "revive");
         }

@@ -72,11 +72,7 @@ public sealed class ConsentTests
     [Fact]
     public void AWithdrawalWhileARequestWaitsForTheIdentifierIsNotUndoneByThatRequest() => Sandbox.Run(() =>
     {
-        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
-        Sim.Step(12f);
-        Sim.Frames(2);
-        var request = Broker.AskForConsentAsync(ConsentType.All);
-        Sim.Frames(5);
+        var request = AskForAllWhileTheIdentifierWaits();
 
         var management = Broker.OpenConsentManagementAsync();
         Press(DataService.Advertising.Name);
@@ -166,18 +162,13 @@ public sealed class ConsentTests
     [Fact]
     public void ARequestUnderWayAtAStopIsAnsweredWithTheLegalAnswersItHas() => Sandbox.Run(() =>
     {
-        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
-        Sim.Step(12f);
-        Sim.Frames(2);
-        var request = Broker.AskForConsentAsync(ConsentType.All);
-        Sim.Frames(5);
+        var request = AskForAllWhileTheIdentifierWaits();
 
         Core.Deinitialize();
         Sim.Frames(5);
 
         var result = Sim.Await(request, 1f);
-        Assert.Equal([ConsentType.AdvertisingIdentifier], result.ConsentErrors!.Keys);
-        Assert.Equal(DataService.All.Select(service => service.TemplateId), result.Consents!.Select(consent => consent.ServiceIdentifier));
+        AssertAnsweredWithTheLegalAnswersAlone(result);
     });
 
     [Fact]
@@ -195,8 +186,7 @@ public sealed class ConsentTests
         Press("AcceptAll");
 
         var result = Sim.Await(request, 1f);
-        Assert.Equal([ConsentType.AdvertisingIdentifier], result.ConsentErrors!.Keys);
-        Assert.Equal(DataService.All.Select(service => service.TemplateId), result.Consents!.Select(consent => consent.ServiceIdentifier));
+        AssertAnsweredWithTheLegalAnswersAlone(result);
         Assert.All(result.Consents!, consent => Assert.Equal(ConsentStatus.Granted, consent.Status));
     });
 
@@ -334,6 +324,27 @@ public sealed class ConsentTests
             if (Fetches++ == 0)
                 MainThread.Post(() => answer(new AdvertisingIdAnswer(IsTrackingLimited: false, "device")));
         }
+    }
+
+    /// <summary>
+    /// Starts with the decisions stored and a device that never gives the identifier, lets the warm-up fetch give up, and asks
+    /// for every kind of consent: the request then waits for the identifier's question.
+    /// </summary>
+    private static Task<ConsentViewResult> AskForAllWhileTheIdentifierWaits()
+    {
+        StartDecided(arrange: () => Phone.AdvertisingId = new SilentIdSource());
+        Sim.Step(12f);
+        Sim.Frames(2);
+        var request = Broker.AskForConsentAsync(ConsentType.All);
+        Sim.Frames(5);
+        return request;
+    }
+
+    /// <summary>A request cut short before the identifier's answer keeps a decision for every service and fails only that question.</summary>
+    private static void AssertAnsweredWithTheLegalAnswersAlone(ConsentViewResult result)
+    {
+        Assert.Equal([ConsentType.AdvertisingIdentifier], result.ConsentErrors!.Keys);
+        Assert.Equal(DataService.All.Select(service => service.TemplateId), result.Consents!.Select(consent => consent.ServiceIdentifier));
     }
 
     private sealed class SilentIdSource : IAdvertisingIdSource

@@ -20,6 +20,16 @@ public sealed class OutsideServicesTests
 {
     private static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;
 
+    /// <summary>Switches advertising off through consent management, as the player would from the settings.</summary>
+    private static void WithdrawAdvertising()
+    {
+        global::Core.GetService<IConsentService>()!.OpenConsentManagementAsync().Forget();
+        Sim.Frames();
+        Finger.Tap("Advertising/Switch");
+        Finger.Tap("SaveChoices");
+        Sim.Frames(3);
+    }
+
     [Fact]
     public void LoadingWaitsForConsentAndTheAnswerAndItsWithdrawalReachMediation()
     {
@@ -32,11 +42,7 @@ public sealed class OutsideServicesTests
             Game.PassLoading();
             Assert.True(Mediation.HasConsent);
 
-            global::Core.GetService<IConsentService>()!.OpenConsentManagementAsync().Forget();
-            Sim.Frames();
-            Finger.Tap("Advertising/Switch");
-            Finger.Tap("SaveChoices");
-            Sim.Frames(3);
+            WithdrawAdvertising();
             Assert.False(Mediation.HasConsent);
         });
         Sandbox.Run(folder, () =>
@@ -59,11 +65,7 @@ public sealed class OutsideServicesTests
         Sim.Frames(3);
         Assert.True(Mediation.HasConsent);
 
-        global::Core.GetService<IConsentService>()!.OpenConsentManagementAsync().Forget();
-        Sim.Frames();
-        Finger.Tap("Advertising/Switch");
-        Finger.Tap("SaveChoices");
-        Sim.Frames(3);
+        WithdrawAdvertising();
         Assert.Null(stored);
         Game.PassLoading();
 
