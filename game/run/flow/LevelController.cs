@@ -56,8 +56,13 @@ public sealed class LevelController : Component
         CurrentLevelConfig.DifficultyType = difficultyType;
     }
 
+    /// <summary>
+    /// Starts a run. A run that ended without being left (a restart from the death screen, a level started over a run) is paid
+    /// first, in a write of its own, so that the new run's first wave end cannot replace what the player was shown.
+    /// </summary>
     public static void StartLevel(int worldIndex, int levelIndex, int waveIndex)
     {
+        RewardsController.PayEndedRun();
         SetLevelData(worldIndex, levelIndex, waveIndex, DifficultyController.CurrentDifficulty);
         ResetRunSystems();
         OnLevelStarted?.Invoke();
