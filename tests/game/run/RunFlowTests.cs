@@ -173,6 +173,32 @@ public class RunFlowTests
         Assert.Equal(Share(3) + next.EasyRewards[0].Amount / next.WaveCount, Wallet.Coins - softBefore);
     });
 
+    /// <summary>No screen leaves or restarts a run while the player is down today; these stand for any that would.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFallThatOutlivesItsRunOffersNoReviveAndPaysNothing(bool restarts) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: restarts ? 0 : 2);
+        var softBefore = Wallet.Coins;
+        Player.HealthProcessor.SetCurrentHealth(0);
+        Sim.Frames(2);
+        Assert.True(PlayerEntity.PlayerKnoked);
+
+        if (restarts)
+            LevelController.RestartLevel();
+        else
+            GameplayController.Instance.ExitToMainMenu();
+        Sim.Seconds(4f);
+        Game.Settle();
+
+        Assert.False(Sight.IsShown(PopupType.RevivePopup), Sight.Describe());
+        Assert.Equal((restarts, false), (Sight.IsShown(ScreenType.Gameplay), Sight.IsShown(ScreenType.Death)));
+        Assert.Equal((0, null), (Wallet.Coins - softBefore, RewardsController.CurrentRewards));
+        if (restarts)
+            Assert.Equal((true, false), (GameplayController.IsGameInProgress, PlayerEntity.PlayerKnoked));
+    });
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(BossWave, false, false)]
