@@ -19,7 +19,7 @@ public sealed class PlayerEntity : Entity
 
     private double _vampirismAvailableAt;
     private float _currentDodgeDuration;
-    private int _knockedDownInWave;
+    private (int Run, int Wave) _knockdown;
 
     public static event Action? OnPlayerKnocked;
     public static event Action? OnPlayerRevive;
@@ -199,26 +199,32 @@ public sealed class PlayerEntity : Entity
         CollisionProcessor.SwitchTriggerState(false);
         OnPlayerKnocked?.Invoke();
         CloseScreens();
-        _knockedDownInWave = WaveController.CurrentWaveIndex;
+        var knockdown = _knockdown = (LevelController.RunNumber, WaveController.CurrentWaveIndex);
         yield return Wait.Seconds(KnockdownSeconds);
 
-        // A boss that died meanwhile has won the wave, and the van is on its way: there is nothing to pay for or to lose.
-        if (IsKnockdownWaveOn())
+        // A boss that died meanwhile has won the wave, and the van is on its way: there is nothing to pay for or to lose. Nor is
+        // there in a run that was left or started again meanwhile.
+        if (IsOn(knockdown))
             CheckIfRevivePossible();
     }
 
     private IEnumerator<Wait> GetUp()
     {
+        var knockdown = _knockdown;
         CloseScreens();
         GameplayController.Instance.ResumeGame();
         VisualsProcessor.SetAnimation(EntityAnimationType.Revive, isLooping: false);
         yield return Wait.Seconds(VisualsProcessor.GetCurrentAnimationLength());
 
+        // The next run has set the player on their feet, or will.
+        if (knockdown.Run != LevelController.RunNumber)
+            yield break;
+
         HealthProcessor.ResetProcessor();
         PlayerCollision.ReviveInvise();
 
         // A boss that finished dying meanwhile has won the wave: the outro goes on as it does, out of reach and without the HUD.
-        if (IsKnockdownWaveOn())
+        if (IsOn(knockdown))
         {
             CollisionProcessor.SwitchTriggerState(true);
             ScreenManager.OpenScreen(ScreenType.Gameplay);
@@ -229,7 +235,8 @@ public sealed class PlayerEntity : Entity
         KnockbackEnemies();
     }
 
-    private bool IsKnockdownWaveOn() => WaveController.CurrentWaveIndex == _knockedDownInWave;
+    private static bool IsOn((int Run, int Wave) knockdown) =>
+        (LevelController.RunNumber, WaveController.CurrentWaveIndex) == knockdown;
 
     private void SpreadRing()
     {

@@ -86,6 +86,19 @@ public static class RewardsController
         ReconController.SetReconStatus(level, false);
     }
 
+    /// <summary>
+    /// Pays the rewards still pending from a run that ended without being left, before another run begins. Its level's recon is
+    /// not used up, as only leaving the level uses it.
+    /// </summary>
+    public static void PayEndedRun()
+    {
+        if (!Pending.IsPending)
+            return;
+
+        EngineLog.Info("[RewardsController] Paying the rewards of the run that ended");
+        OnLevelQuit();
+    }
+
     private static void OnWaveEnd() => UpdateLevelRewards();
 
     private static void OnLevelQuit()

@@ -29,6 +29,9 @@ public sealed class LevelController : Component
 
     public static LevelKey CurrentLevelKey => LevelKey.Current;
 
+    /// <summary>Counts up as each run starts and as the player leaves one, so that what a run left waiting can tell it is over.</summary>
+    public static int RunNumber { get; private set; }
+
     /// <summary>True while <see cref="OnLevelCompleted"/> announces a level that was granted, which need not be the current one.</summary>
     public static bool IsCompletionForced { get; private set; }
 
@@ -56,8 +59,14 @@ public sealed class LevelController : Component
         CurrentLevelConfig.DifficultyType = difficultyType;
     }
 
+    /// <summary>
+    /// Starts a run. A run that ended without being left (a restart from the death screen, a level started over a run) is paid
+    /// first, in a write of its own, so that the new run's first wave end cannot replace what the player was shown.
+    /// </summary>
     public static void StartLevel(int worldIndex, int levelIndex, int waveIndex)
     {
+        RewardsController.PayEndedRun();
+        RunNumber++;
         SetLevelData(worldIndex, levelIndex, waveIndex, DifficultyController.CurrentDifficulty);
         ResetRunSystems();
         OnLevelStarted?.Invoke();
@@ -72,6 +81,7 @@ public sealed class LevelController : Component
     public static void QuitLevel()
     {
         using var transaction = SaveDataController.BeginTransaction();
+        RunNumber++;
         EntitiesController.ClearAllEnemies();
         OnLevelQuit?.Invoke();
     }

@@ -107,6 +107,31 @@ public class QuestConditionTests
         bool IsLaunchedBy(LaunchedDamageSource source) => source.GetDamageMeterDataProvider() is Weapon { ConfigID: var weapon } && weapon == id;
     });
 
+    [Fact]
+    public void AKillByAMineLaidBeforeThePlayerFellCountsOnceTheWeaponsAreGone() => Sandbox.Run(() =>
+    {
+        FiringRange.Open();
+        var config = WeaponFactory.GetWeaponConfig("PieMine")!;
+        var (named, anyWeapon) = (Begin(new KillEntityConditionReference { WeaponConfig = config }), Begin("!KillEntityConditionReference {}"));
+        var dummy = FiringRange.Dummy(new Vector2(4.2f, 0f), health: 1);
+        FiringRange.Give(ItemType.Weapon, "PieMine", config.MinRarity);
+        Sim.Until(() => Scene.FindAll<TrapProjectile>().Count > 0, 10f, "a laid mine");
+        Assert.True(dummy.HealthProcessor.IsAlive);
+        var mine = Scene.FindAll<TrapProjectile>()[0];
+        Player.Position = new Vector3(-4f, 0f, 0f);
+
+        // With no revive to offer, time runs on through the fall and past the weapons' removal.
+        var revivals = Player.GetStat(StatType.PaidRevival);
+        revivals.ModifyValue(-revivals.GetValue());
+        Player.HealthProcessor.Kill();
+        Sim.Until(() => Sight.IsShown(ScreenType.Death), 5f, "the death screen");
+        Assert.All(Player.WeaponProcessor.PrimaryWeapons, Assert.Null);
+        dummy.Position = mine.Position;
+        Sim.Until(() => !dummy.HealthProcessor.IsAlive, 10f, "a kill by the mine");
+
+        Assert.Equal((1, 1), (Count(named), Count(anyWeapon)));
+    });
+
     [Theory]
     [InlineData("daily_deep_pockets")]
     [InlineData("daily_tuck_and_roll")]

@@ -135,6 +135,71 @@ public class RunFlowTests
     });
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARunThatEndsWithoutBeingLeftIsPaidBeforeTheNextBegins(bool fromDeathScreen) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 3);
+        var (level, key) = (LevelController.CurrentLevelConfig, LevelKey.Current);
+        ReconController.SetReconStatus(key, true);
+        var softBefore = Wallet.Coins;
+        int Share(int waves) => level.EasyRewards[0].Amount / level.WaveCount * waves;
+        RunSetup.Fall();
+        WaitFor(ScreenType.Death);
+        Assert.Equal(Share(3), RewardsController.CurrentRewards![0].Amount);
+
+        if (fromDeathScreen)
+        {
+            Finger.Tap("Restart");
+        }
+        else
+        {
+            GameplayController.Instance.ResumeGame();
+            DebugCommands.Perform("CutsceneTestUtility.SetTestEnvironment");
+        }
+
+        WaitFor(ScreenType.Gameplay);
+        Assert.Equal((Share(3), true), (Wallet.Coins - softBefore, ReconController.IsLevelReconDone(key)));
+        RunClockOut();
+        GoOnToNextWave();
+        Finger.Tap("PauseButton");
+        Finger.Tap("Leave");
+        Game.Settle();
+        Finger.Tap("Red");
+        WaitFor(ScreenType.Death);
+        ExitToMap();
+
+        var next = LevelController.CurrentLevelConfig;
+        Assert.Equal(Share(3) + next.EasyRewards[0].Amount / next.WaveCount, Wallet.Coins - softBefore);
+    });
+
+    /// <summary>No screen leaves or restarts a run while the player is down today; these stand for any that would.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFallThatOutlivesItsRunOffersNoReviveAndPaysNothing(bool restarts) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: restarts ? 0 : 2);
+        var softBefore = Wallet.Coins;
+        Player.HealthProcessor.SetCurrentHealth(0);
+        Sim.Frames(2);
+        Assert.True(PlayerEntity.PlayerKnoked);
+
+        if (restarts)
+            LevelController.RestartLevel();
+        else
+            GameplayController.Instance.ExitToMainMenu();
+        Sim.Seconds(4f);
+        Game.Settle();
+
+        Assert.False(Sight.IsShown(PopupType.RevivePopup), Sight.Describe());
+        Assert.Equal((restarts, false), (Sight.IsShown(ScreenType.Gameplay), Sight.IsShown(ScreenType.Death)));
+        Assert.Equal((0, null), (Wallet.Coins - softBefore, RewardsController.CurrentRewards));
+        if (restarts)
+            Assert.Equal((true, false), (GameplayController.IsGameInProgress, PlayerEntity.PlayerKnoked));
+    });
+
+    [Theory]
     [InlineData(0, false, true)]
     [InlineData(BossWave, false, false)]
     [InlineData(0, true, false)]

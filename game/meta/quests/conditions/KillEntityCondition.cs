@@ -14,8 +14,11 @@ public sealed class KillEntityCondition(KillEntityConditionReference reference) 
         if (source?.GetDamageMeterDataProvider() is null)
             return;
 
-        // The weapon holder reports a source that is none of its weapons, such as an ability.
-        var weaponID = EntitiesController.Player?.WeaponProcessor.GetWeaponByID(source.GetID())?.ConfigID;
+        // What a weapon launched names the weapon itself, so that a trap laid before the weapons were taken away at a death still
+        // counts its kill. The weapon holder reports any other source, such as an ability, as none of its weapons.
+        var weaponID = source.GetDamageMeterDataProvider() is Weapon weapon
+            ? weapon.ConfigID
+            : EntitiesController.Player?.WeaponProcessor.GetWeaponByID(source.GetID())?.ConfigID;
         if (string.IsNullOrEmpty(weaponID))
             return;
         CountOneIf(Matches(TargetEntityConfigID, enemy.ID) && Matches(TargetWeaponConfigID, weaponID));
