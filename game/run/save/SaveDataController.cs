@@ -181,7 +181,19 @@ public static class SaveDataController
     public static void KeepClaimedTimers(IReadOnlyCollection<string> stillInTimerFile) =>
         Data.ClaimedTimers.RemoveAll(timerID => !stillInTimerFile.Contains(timerID));
 
-    public static Dictionary<CountableItemType, float> GetPatrolUnpaid() => Data.PatrolUnpaid;
+    /// <summary>What earlier patrol claims left unpaid: a fraction of a unit of each kind, either way. Anything else reads as none.</summary>
+    public static Dictionary<CountableItemType, float> GetPatrolUnpaid()
+    {
+        foreach (var (kind, carry) in Data.PatrolUnpaid.ToList())
+        {
+            if (float.IsFinite(carry) && MathF.Abs(carry) < 1f)
+                continue;
+            EngineLog.Warning($"[SaveDataController] The patrol's unpaid {kind} of {carry} is no fraction of a unit and reads as none.");
+            Data.PatrolUnpaid[kind] = 0f;
+        }
+
+        return Data.PatrolUnpaid;
+    }
 
     public static void SavePatrolUnpaid(Dictionary<CountableItemType, float> unpaid) => Change(data => data.PatrolUnpaid = unpaid);
 
