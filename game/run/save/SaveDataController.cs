@@ -197,6 +197,10 @@ public static class SaveDataController
 
     public static void SavePatrolUnpaid(Dictionary<CountableItemType, float> unpaid) => Change(data => data.PatrolUnpaid = unpaid);
 
+    public static long GetPatrolSentAt() => Data.PatrolSentAt;
+
+    public static void SavePatrolSentAt(long unixSeconds) => Change(data => data.PatrolSentAt = unixSeconds);
+
     public static Dictionary<StatType, Stat> GetMetaStatData() => Data.MetaStats;
 
     public static void SetMetaStatsData(Dictionary<StatType, Stat> stats) => Change(data => data.MetaStats = stats);
