@@ -181,7 +181,7 @@ public static class SaveDataController
     public static void KeepClaimedTimers(IReadOnlyCollection<string> stillInTimerFile) =>
         Data.ClaimedTimers.RemoveAll(timerID => !stillInTimerFile.Contains(timerID));
 
-    /// <summary>What earlier patrol claims left unpaid: a fraction of a unit of each kind, either way. Anything else reads as none.</summary>
+    /// <summary>What earlier patrol claims left unpaid: a fraction of a unit of each kind, either way. Else it reads as none.</summary>
     public static Dictionary<CountableItemType, float> GetPatrolUnpaid()
     {
         foreach (var (kind, carry) in Data.PatrolUnpaid.ToList())
