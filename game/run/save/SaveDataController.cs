@@ -50,7 +50,7 @@ public static class SaveDataController
         }
 
         if (!isVersionLost && SaveFile.Exists)
-            EngineLog.Warning($"[SaveDataController] The app was updated from {stored} to {App.Version}; the save is wiped.");
+            EngineLog.Warning($"[SaveDataController] The app's version changed from {stored} to {App.Version}; the save is wiped.");
         ClearSaveData();
         StoreVersion();
         return false;

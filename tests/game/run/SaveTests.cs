@@ -362,7 +362,7 @@ public class SaveTests
             SaveDataController.Initialize();
 
             Assert.Equal((false, 0), SaveDataController.LoadTutorialProgress());
-            Assert.True(Sim.Logged("The app was updated from 0.9"));
+            Assert.True(Sim.Logged("The app's version changed from 0.9"));
             Assert.Equal(0.5f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             Assert.True(SaveDataController.CheckVersion());
         });
