@@ -65,23 +65,50 @@ public static class Preferences
             Flush();
     }
 
+    /// <summary>
+    /// Reads the file. Damage costs only the entries it touches: the rest is kept and written again at once, and the damaged
+    /// file is set aside.
+    /// </summary>
     internal static void Load()
     {
         if (!File.Exists(FilePath))
             return;
+
+        var damage = new List<string>();
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            foreach (var entry in document.RootElement.EnumerateObject())
-                Values[entry.Name] = ReadValue(entry.Value.EnumerateObject().Single());
+            var reader = new Utf8JsonReader(File.ReadAllBytes(FilePath));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                throw new JsonException("It holds no entries.");
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                var entry = JsonElement.ParseValue(ref reader);
+                try
+                {
+                    Values[key] = ReadValue(entry.EnumerateObject().Single());
+                }
+                catch (Exception exception) when (exception is InvalidOperationException or FormatException)
+                {
+                    damage.Add($"'{key}' could not be read ({exception.Message})");
+                }
+            }
+
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+                throw new JsonException("It goes on after its entries.");
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException
-                                          || SafeFile.IsDiskFailure(exception))
+        catch (Exception exception) when (exception is JsonException || SafeFile.IsDiskFailure(exception))
         {
-            Values.Clear();
-            SafeFile.SetAside(FilePath);
-            EngineLog.Warning($"[Preferences] The file could not be read and was set aside: {exception.Message}");
+            damage.Add($"the file could not be read past {Values.Count} entries ({exception.Message})");
         }
+
+        if (damage.Count == 0)
+            return;
+
+        SafeFile.SetAside(FilePath);
+        EngineLog.Warning($"[Preferences] The file was set aside and {Values.Count} entries kept: {string.Join("; ", damage)}.");
+        _isUnsaved = Values.Count > 0;
+        Flush();
     }
 
     private static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;

@@ -30,7 +30,8 @@ public static class ServiceFiles
         }
     }
 
-    public static void Write<T>(string name, T value) => Attempt(() => SafeFile.Write(PathOf(name), JsonSerializer.Serialize(value)));
+    /// <returns>False when the disk refused; the old file is left whole.</returns>
+    public static bool Write<T>(string name, T value) => Attempt(() => SafeFile.Write(PathOf(name), JsonSerializer.Serialize(value)));
 
     /// <summary>A random identifier that stays the same for as long as the data folder does.</summary>
     internal static string Identity(string name)

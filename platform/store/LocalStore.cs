@@ -54,7 +54,7 @@ public sealed class LocalStore : IStore
 
         _isSheetOpen = true;
         var title = _listing.Products[product.Definition.StoreId].Title;
-        Scene.Instantiate(_listing.Sheet, null).Ask(title, product, isConfirmed => OnSheetClosed(product, isConfirmed));
+        Scene.Instantiate(_listing.Sheet, null).Ask(title, product, isConfirmed => OnSheetAnswered(product, isConfirmed));
     }
 
     private StoreProduct? PutOnSale(ProductDefinition product)
@@ -66,19 +66,28 @@ public sealed class LocalStore : IStore
         return new StoreProduct(product, price, price.ToString("$0.00", CultureInfo.InvariantCulture));
     }
 
-    private void OnSheetClosed(StoreProduct product, bool isConfirmed)
+    /// <returns>False when the purchase could not be recorded: then nothing is bought, and the sheet stays open.</returns>
+    private bool OnSheetAnswered(StoreProduct product, bool isConfirmed)
     {
-        _isSheetOpen = false;
         if (!isConfirmed)
         {
+            _isSheetOpen = false;
             Refuse(product, PurchaseFailure.Cancelled, "The player closed the purchase sheet");
-            return;
+            return true;
         }
 
+        // A purchase is confirmed only once it is on record, so that however the game ends it is reported until answered.
         var transactionId = Dice.NewGuid().ToString();
         _unfinished[transactionId] = product.Definition.StoreId;
-        ServiceFiles.Write(FileName, _unfinished);
+        if (!ServiceFiles.Write(FileName, _unfinished))
+        {
+            _unfinished.Remove(transactionId);
+            return false;
+        }
+
+        _isSheetOpen = false;
         MainThread.Post(() => Report(product, transactionId));
+        return true;
     }
 
     private void Report(StoreProduct product, string transactionId)

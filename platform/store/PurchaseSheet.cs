@@ -3,7 +3,8 @@ using Engine.UI;
 namespace Platform.Store;
 
 /// <summary>
-/// The local store's question whether to go on with a purchase. It is a canvas of its own, and lasts until it is answered.
+/// The local store's question whether to go on with a purchase. It is a canvas of its own, and lasts until it is answered
+/// by a confirm that the store could carry out, or by a cancel.
 /// </summary>
 public sealed class PurchaseSheet : Component
 {
@@ -11,9 +12,13 @@ public sealed class PurchaseSheet : Component
     [Authored, Required] private Label _price = null!;
     [Authored, Required] private Button _confirmButton = null!;
     [Authored, Required] private Button _cancelButton = null!;
+    [Authored, Required] private Label _note = null!;
 
-    /// <param name="answer">Called once, with whether the player confirmed.</param>
-    public void Ask(string title, StoreProduct product, Action<bool> answer)
+    /// <param name="answer">
+    /// Called with whether the player confirmed, and says whether the sheet may close: a confirm that the store cannot carry out
+    /// leaves it open, saying so, to be confirmed again or cancelled.
+    /// </param>
+    public void Ask(string title, StoreProduct product, Func<bool, bool> answer)
     {
         _title.Text = title;
         _price.Text = product.PriceText ?? "";
@@ -22,9 +27,14 @@ public sealed class PurchaseSheet : Component
 
         void Close(bool isConfirmed)
         {
+            if (!answer(isConfirmed))
+            {
+                _note.Text = "The store could not record the purchase, so nothing was bought. Confirm to try again.";
+                return;
+            }
+
             SetActive(false);
             Owner.Destroy();
-            answer(isConfirmed);
         }
     }
 }

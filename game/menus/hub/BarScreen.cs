@@ -19,11 +19,7 @@ public sealed class BarScreen : MainMenuScreen
 
     [Authored, Required] public Button ClaimDefaultRewards { get; private set; } = null!;
 
-    public static PatrolTimerData GetPatrolTimerData()
-    {
-        var now = TimerHandler.Now;
-        return new PatrolTimerData(now, now + _patrolDefaultTimerDuration);
-    }
+    public static PatrolTimerData GetPatrolTimerData() => GetPatrolTimerData(TimerHandler.Now);
 
     public override void Open()
     {
@@ -43,6 +39,7 @@ public sealed class BarScreen : MainMenuScreen
         if (haul.Count > 0)
             MetaCurrencyController.AddCurrency(haul);
         SaveDataController.SavePatrolUnpaid(leftUnpaid);
+        SaveDataController.SavePatrolSentAt(TimerHandler.Now);
         EngineLog.Info("[BarScreen]Removing current patSrol timer");
         TimerHandler.ClaimTimer(timer);
         EngineLog.Info("[BarScreen] Timer is done, removed.");
@@ -65,9 +62,16 @@ public sealed class BarScreen : MainMenuScreen
         TimerHandler.OnTimerComplete += OnTimerComplete;
     }
 
+    private static PatrolTimerData GetPatrolTimerData(long startTime) => new(startTime, startTime + _patrolDefaultTimerDuration);
+
+    /// <summary>
+    /// Sends the patrol out, from the last claim if there was one: a patrol is missing after a claim only when the timer file
+    /// lost it, and the one that claim sent out has been on its way since.
+    /// </summary>
     private static Timer StartPatrol()
     {
-        var timer = TimerHandler.ScheduleTimer(GetPatrolTimerData());
+        var sentAt = SaveDataController.GetPatrolSentAt();
+        var timer = TimerHandler.ScheduleTimer(GetPatrolTimerData(sentAt > 0 ? Math.Min(sentAt, TimerHandler.Now) : TimerHandler.Now));
         PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, timer.Data.EndTime, 0);
         return timer;
     }

@@ -62,6 +62,12 @@ public sealed class SaveData
     /// <summary>What the claims of the patrol so far have left unpaid of each kind: a fraction of a unit, above or below.</summary>
     public Dictionary<CountableItemType, float> PatrolUnpaid { get; set; } = [];
 
+    /// <summary>
+    /// Unix seconds at which the last claim sent the patrol out again, written with what it paid. A patrol lost from the timer
+    /// file, as by a kill between the two writes of a claim, sets out again from then; 0 before the first claim.
+    /// </summary>
+    public long PatrolSentAt { get; set; }
+
     /// <summary>What the last run has earned and not yet been paid, written by each wave end with the level's completion, if any.</summary>
     public RunRewardsData RunRewards { get; set; } = new();
 

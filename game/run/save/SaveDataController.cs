@@ -13,6 +13,9 @@ public static class SaveDataController
     private static bool _isWriteOwed;
     private static bool _hasLastWriteFailed;
 
+    /// <summary>The save that the version check has already read.</summary>
+    private static SaveData? _checkedSave;
+
     /// <summary>The live record, from <see cref="Initialize"/> on.</summary>
     public static SaveData Data { get; private set; } = null!;
 
@@ -29,19 +32,35 @@ public static class SaveDataController
 
     /// <summary>
     /// True when the last start ran this version. Saves are not migrated: otherwise the save and all preferences are wiped.
+    /// Preferences that lost the version are no sign of an update, though: a save that still loads is then kept.
     /// </summary>
     public static bool CheckVersion()
     {
-        if (Preferences.GetString(VersionPrefsKey, "") == App.Version)
+        var stored = Preferences.GetString(VersionPrefsKey, "");
+        if (stored == App.Version)
             return true;
 
+        var isVersionLost = !Version.TryParse(stored, out _);
+        if (isVersionLost && SaveFile.Load() is { } save)
+        {
+            EngineLog.Warning("[SaveDataController] The preferences had lost the app's version; the save is kept.");
+            _checkedSave = save;
+            StoreVersion();
+            return true;
+        }
+
+        if (!isVersionLost && SaveFile.Exists)
+            EngineLog.Warning($"[SaveDataController] The app's version changed from {stored} to {App.Version}; the save is wiped.");
         ClearSaveData();
-        Preferences.SetString(VersionPrefsKey, App.Version);
-        Preferences.Flush();
+        StoreVersion();
         return false;
     }
 
-    public static void LoadData() => Data = SaveFile.Load() ?? new SaveData();
+    public static void LoadData()
+    {
+        Data = _checkedSave ?? SaveFile.Load() ?? new SaveData();
+        _checkedSave = null;
+    }
 
     public static void SaveData()
     {
@@ -162,9 +181,25 @@ public static class SaveDataController
     public static void KeepClaimedTimers(IReadOnlyCollection<string> stillInTimerFile) =>
         Data.ClaimedTimers.RemoveAll(timerID => !stillInTimerFile.Contains(timerID));
 
-    public static Dictionary<CountableItemType, float> GetPatrolUnpaid() => Data.PatrolUnpaid;
+    /// <summary>What earlier patrol claims left unpaid: a fraction of a unit of each kind, either way. Else it reads as none.</summary>
+    public static Dictionary<CountableItemType, float> GetPatrolUnpaid()
+    {
+        foreach (var (kind, carry) in Data.PatrolUnpaid.ToList())
+        {
+            if (float.IsFinite(carry) && MathF.Abs(carry) < 1f)
+                continue;
+            EngineLog.Warning($"[SaveDataController] The patrol's unpaid {kind} of {carry} is no fraction of a unit and reads as none.");
+            Data.PatrolUnpaid[kind] = 0f;
+        }
+
+        return Data.PatrolUnpaid;
+    }
 
     public static void SavePatrolUnpaid(Dictionary<CountableItemType, float> unpaid) => Change(data => data.PatrolUnpaid = unpaid);
+
+    public static long GetPatrolSentAt() => Data.PatrolSentAt;
+
+    public static void SavePatrolSentAt(long unixSeconds) => Change(data => data.PatrolSentAt = unixSeconds);
 
     public static Dictionary<StatType, Stat> GetMetaStatData() => Data.MetaStats;
 
@@ -230,6 +265,12 @@ public static class SaveDataController
     public static void UnlockMainAbility(bool isUnlocked) => Change(data => data.IsMainAbilityUnlocked = isUnlocked);
 
     public static void UnlockTimerWaveText(bool isUnlocked) => Change(data => data.IsWaveTextTimerUnlocked = isUnlocked);
+
+    private static void StoreVersion()
+    {
+        Preferences.SetString(VersionPrefsKey, App.Version);
+        Preferences.Flush();
+    }
 
     private static void Change(Action<SaveData> change)
     {

@@ -8,6 +8,8 @@ internal static class SaveFile
 
     private static string Path => DataFolder.PathOf("SaveData.json");
 
+    public static bool Exists => File.Exists(Path);
+
     /// <summary>The saved record, or null when there is none that can be used.</summary>
     public static SaveData? Load()
     {

@@ -26,18 +26,37 @@ public class PreferencesTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("[1]")]
-    [InlineData("""{"a": {"int": 1}, "b": {"int": "x"}}""")]
-    [InlineData("""{"a": {"int": 1}, "b": {"te""")]
-    public void ACorruptFileIsSetAside(string text) => Sandbox.Run(() =>
+    [InlineData("", "")]
+    [InlineData("[1]", "")]
+    [InlineData("""{"a": {"int": 1}, "b": {"int": "x"}, "c": {"text": "y"}}""", "a c")]
+    [InlineData("""{"a": {"int": 1}, "b": {"float": "x"}, "c": 3, "d": {"kind": 1}, "e": {"int": 1, "text": ""}}""", "a")]
+    [InlineData("""{"a": {"int": 1}, "b": {"int": 99999999999}, "c": {"text": "y"}""", "a c")]
+    [InlineData("""{"a": {"int": 1}, "b": {"te""", "a")]
+    [InlineData("""{"a": {"int": 1}} {}""", "a")]
+    public void DamageCostsTheEntriesItTouchesAndTheFileIsSetAside(string text, string kept)
     {
-        var file = Path.Combine(Sim.Folder, Preferences.FileName);
+        using var folder = new TempFolder();
+        var file = folder.PathOf(Preferences.FileName);
         File.WriteAllText(file, text);
-        Sim.Start();
-        Assert.False(Preferences.Has("a"));
+        var found = new List<string>();
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            found.AddRange(new[] { "a", "b", "c", "d", "e" }.Where(Preferences.Has));
+            Assert.True(Sim.Logged("[Preferences] The file was set aside"));
+        });
+
+        Assert.Equal(kept, string.Join(" ", found));
         Assert.Equal(text, File.ReadAllText(file + ".corrupt"));
-    });
+
+        // What was kept is on disk again at once, so a kill now loses nothing more.
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal(kept, string.Join(" ", new[] { "a", "b", "c", "d", "e" }.Where(Preferences.Has)));
+            Assert.False(Sim.Logged("[Preferences] The file was set aside"));
+        });
+    }
 
     [Fact]
     public void AFailedWriteIsReportedAndLeavesTheOldFile() => Sandbox.Run(() =>

@@ -227,6 +227,36 @@ public class HubTests
     }
 
     [Fact]
+    public void AnUnpaidShareThatIsNoFractionReadsAsNone()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(adjust: save =>
+            {
+                (save.PatrolUnpaid[Soft], save.PatrolUnpaid[Hard]) = (float.NaN, float.PositiveInfinity);
+                (save.PatrolUnpaid[ArcaneDust], save.PatrolUnpaid[BodyScrap], save.PatrolUnpaid[WeaponScrap]) = (-3f, 1f, 0.6f);
+            });
+            Game.Open(ScreenType.Bar);
+            Game.SkipTime(TimeSpan.FromHours(6));
+            Finger.Tap("Claim");
+            Assert.Equal((500, 25, 13, 13), (Wallet.Coins, Wallet.Gems, Wallet.Of(ArcaneDust), Wallet.Of(BodyScrap)));
+            Assert.True(Sim.Logged("[SaveDataController] The patrol's unpaid Soft of NaN is no fraction of a unit"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Bar);
+            Game.SkipTime(TimeSpan.FromHours(6));
+            Finger.Tap("Claim");
+            Assert.Equal(
+                (1000, 50, 25, 25, 26),
+                (Wallet.Coins, Wallet.Gems, Wallet.Of(ArcaneDust), Wallet.Of(BodyScrap), Wallet.Of(WeaponScrap)));
+            Assert.False(Sim.Logged("is no fraction of a unit"));
+        });
+    }
+
+    [Fact]
     public void ClaimingThePatrolOftenPaysItsWholeRateAcrossARestart()
     {
         const int Claims = 100;

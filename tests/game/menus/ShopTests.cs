@@ -177,6 +177,60 @@ public class ShopTests
         }
     }
 
+    /// <summary>
+    /// The store cannot record the purchase, nor the game its save, and the game is killed at once: the sheet must not have
+    /// closed as if the purchase were made. It stays, saying so, and a confirm once the store can record it holds across a kill.
+    /// </summary>
+    [Fact]
+    public void APurchaseTheStoreCannotRecordIsNotMadeAndTheSheetSaysSo()
+    {
+        using var folder = new TempFolder();
+        var (saveObstacle, storeObstacle) = (folder.PathOf("SaveData.json.tmp"), folder.PathOf(Path.Combine("Services", "store.json.tmp")));
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Shop);
+            ScrollBy(1400f);
+            Finger.Tap("GemPacks/Buy");
+            Directory.CreateDirectory(storeObstacle);
+            Directory.CreateDirectory(saveObstacle);
+            Sim.TolerateError("Could not write the save file");
+            Finger.DoubleTap("Confirm");
+            Game.Settle();
+            Assert.Equal(0, Wallet.Gems);
+            Assert.True(Sight.Shows("could not record the purchase"));
+            Assert.Single(Sight.Controls("Confirm"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Sim.TolerateError("Could not write the save file");
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            Assert.Equal((0, false), (Wallet.Gems, Sim.Logged("Successfully purchased")));
+        });
+
+        Directory.Delete(storeObstacle);
+        Sandbox.Run(folder, () =>
+        {
+            Sim.TolerateError("Could not write the save file");
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            ScrollBy(1400f);
+            Finger.Tap("GemPacks/Buy");
+            Directory.CreateDirectory(storeObstacle);
+            Finger.Tap("Confirm");
+            Directory.Delete(storeObstacle);
+            Finger.Tap("Confirm");
+        });
+        Directory.Delete(saveObstacle);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            Assert.Equal(100, Wallet.Gems);
+        });
+    }
+
     private static void ScrollBy(float pixels)
     {
         Finger.Drag(new Vector2(20, 300), new Vector2(20, 300 + pixels), seconds: 1.5f);

@@ -16,6 +16,9 @@ public class KillTests
 
     private static readonly LevelKey Level = new(0, 1, LevelDifficulty.Easy);
 
+    /// <summary>Long enough for the patrol, every barrel and a recon to complete meanwhile.</summary>
+    private static readonly TimeSpan Later = TimeSpan.FromHours(12);
+
     [Theory]
     [InlineData("patrol")]
     [InlineData("brewery")]
@@ -74,9 +77,24 @@ public class KillTests
         Assert.NotEqual(before, after);
         Assert.NotEmpty(writes);
 
+        // Each restart comes at once, and again hours later beside a restart that late on the files of the whole operation,
+        // so that a timer which a kill sends out again from the restart is found.
+        var uninterruptedLater = Restart(writes.Count, Later);
         for (var kill = 1; kill <= writes.Count; kill++)
         {
-            using var restart = new TempFolder { Now = folder.Now };
+            foreach (var (later, expected) in new[] { (TimeSpan.Zero, after), (Later, uninterruptedLater) })
+            {
+                var found = Restart(kill, later);
+                Assert.True(
+                    found == expected,
+                    $"Killed after write {kill} of {writes.Count} ({string.Join(", ", writes.Select(write => write.File))}), "
+                        + $"restarted {later.TotalHours} h later:\nfound    {found}\nexpected {expected}\nbefore   {before}");
+            }
+        }
+
+        string Restart(int kill, TimeSpan later)
+        {
+            using var restart = new TempFolder { Now = folder.Now + later };
             CopyFiles(folder.Path, restart.Path);
             foreach (var (file, text) in writes.Take(kill))
                 File.WriteAllText(restart.PathOf(file), text);
@@ -89,10 +107,7 @@ public class KillTests
                 Game.Settle();
                 found = Goods();
             });
-            Assert.True(
-                found == after,
-                $"Killed after write {kill} of {writes.Count} ({string.Join(", ", writes.Select(write => write.File))}):\n"
-                    + $"found    {found}\nexpected {after}\nbefore   {before}");
+            return found;
         }
     }
 
@@ -155,10 +170,10 @@ public class KillTests
                     () => Finger.Tap("Claim"),
                     () =>
                     {
-                        var isOldPatrolThere = AllTimers().Any(timer => timer.Data is PatrolTimerData { StartTime: var start }
-                            && TimerHandler.Now - start > 3600);
+                        // The player claims a patrol that has been out a while: the one a kill left unclaimed, or one that ran
+                        // while the game was closed.
                         Game.Open(ScreenType.Bar);
-                        if (isOldPatrolThere)
+                        if (AllTimers().Any(timer => timer.Data is PatrolTimerData && timer.Data.GetElapsed() > 3600))
                             Finger.Tap("Claim");
                     });
             case "brewery":

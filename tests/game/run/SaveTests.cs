@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Platform;
@@ -361,9 +362,82 @@ public class SaveTests
             SaveDataController.Initialize();
 
             Assert.Equal((false, 0), SaveDataController.LoadTutorialProgress());
+            Assert.True(Sim.Logged("The app's version changed from 0.9"));
             Assert.Equal(0.5f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             Assert.True(SaveDataController.CheckVersion());
         });
+    }
+
+    [Theory]
+    [InlineData("an unreadable setting", 0f)]
+    [InlineData("an unreadable version", 0.1f)]
+    [InlineData("a version that is no version", 0.1f)]
+    [InlineData("its last brace lost", 0.1f)]
+    [InlineData("cut short", null)]
+    [InlineData("gone", 0.5f)]
+    public void DamagedPreferencesKeepASaveThatLoadsAndTheSettingsTheyStillHold(string damage, float? volume)
+    {
+        using var folder = new TempFolder();
+        var before = "";
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(Progress.MidGame);
+            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
+            before = SaveSerializer.Serialize(SaveDataController.Data);
+        });
+
+        var file = folder.PathOf(Preferences.FileName);
+        var text = File.ReadAllText(file);
+        var damaged = damage switch
+        {
+            "an unreadable setting" => Regex.Replace(text, """(MusicVolume":\s*\{\s*"float":\s*)"[^"]*"(\s*\})""", "$1[]$2"),
+            "an unreadable version" => Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", "${1}99$2"),
+            "a version that is no version" => Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", "$1\"x\"$2"),
+            "its last brace lost" => text.TrimEnd()[..^1],
+            "cut short" => text[..(text.Length / 3)],
+            _ => null,
+        };
+        Assert.NotEqual(text, damaged);
+        if (damaged is null)
+            File.Delete(file);
+        else
+            File.WriteAllText(file, damaged);
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.True(Sight.IsShown(ScreenType.Map));
+            Assert.Equal(before, SaveSerializer.Serialize(SaveDataController.Data));
+            if (volume is { } kept)
+                Assert.Equal(kept, UserSettingsManager.GetFloat(UserSettingType.MusicVolume), 3);
+        });
+
+        // The version is stored again, so the next start is an ordinary one.
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(before, SaveSerializer.Serialize(SaveDataController.Data));
+            Assert.False(Sim.Logged("lost the app's version"));
+        });
+    }
+
+    [Fact]
+    public void PreferencesThatLostTheVersionBesideASaveThatCannotBeLoadedStartAfresh()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () => Game.Start(Progress.MidGame));
+        File.Delete(folder.PathOf(Preferences.FileName));
+        File.WriteAllText(folder.PathOf(FileName), "{\"CurrentTutorialStepIndex\":");
+
+        Sandbox.Run(folder, () =>
+        {
+            Sim.ExpectError(LoadError);
+            Launch();
+            Assert.Equal(0, SaveDataController.Data.CurrentTutorialStepIndex);
+            Assert.Empty(SaveDataController.Data.AllItems);
+            Assert.Equal(App.Version, Preferences.GetString("BundleVersion"));
+        });
+        Assert.True(File.Exists(folder.PathOf(FileName + ".corrupt")));
     }
 
     /// <summary>The device's notifications, with a moment in them at which a kill can be set off.</summary>

@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Playtest;
 
-/// <summary>Damages the player's files at random and checks that the game still comes to a screen on which one can play.</summary>
+/// <summary>
+/// Damages the player's files at random and checks that the game still comes to a screen on which one can play, and that damage
+/// to any file but the save costs the player nothing that they own.
+/// </summary>
 internal static partial class MutationTest
 {
     /// <summary>The hidden verb that runs one batch.</summary>
@@ -11,6 +14,9 @@ internal static partial class MutationTest
 
     /// <summary>A sandbox's code stays loaded for good, so the cases are spread over processes.</summary>
     private const int BatchSize = 20;
+
+    private const string SaveName = "SaveData.json";
+    private const string SaveLoadError = "Exception while loading save data";
 
     private static readonly string[] HostileValues = ["null", "-1", "0", "99", "2147483647", "1e99", "true", "\"\"", "\"x\"", "[]", "{}"];
 
@@ -32,15 +38,16 @@ internal static partial class MutationTest
     /// <returns>How many cases failed.</returns>
     public static int RunBatch(int firstSeed, int count)
     {
-        var files = HealthyFiles();
-        var failures = Enumerable.Range(firstSeed, count).Count(seed => !Survives(files, seed));
+        var (files, owned) = HealthyFiles();
+        var failures = Enumerable.Range(firstSeed, count).Count(seed => !Survives(files, owned, seed));
         Console.WriteLine($"mutations {firstSeed} to {firstSeed + count - 1}: {failures} unplayable");
         return failures;
     }
 
-    private static Dictionary<string, string> HealthyFiles()
+    private static (Dictionary<string, string> Files, string Owned) HealthyFiles()
     {
         using var folder = new TempFolder();
+        var owned = "";
         Sandbox.Run(folder, () =>
         {
             Game.Start(Progress.MidGame);
@@ -49,25 +56,48 @@ internal static partial class MutationTest
             Game.Open(ScreenType.Bar);
             Game.Open(ScreenType.Shop);
             Halvex.Config.ConfigTools.ApplyPatch("""{"activityConfig": {"activityStateKey": "patched"}}""", permanent: true);
+            owned = Owned();
             Runtime.Quit();
         });
-        return Directory.GetFiles(folder.Path, "*.json").Order(StringComparer.Ordinal)
+        var files = Directory.GetFiles(folder.Path, "*.json").Order(StringComparer.Ordinal)
             .ToDictionary(file => Path.GetFileName(file), File.ReadAllText);
+        return (files, owned);
     }
 
-    private static bool Survives(Dictionary<string, string> files, int seed)
+    /// <summary>The player's currencies, items and progress.</summary>
+    private static string Owned()
+    {
+        var data = SaveDataController.Data;
+        var balances = data.Currencies.Where(pair => pair.Value != 0).OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}");
+        var items = data.AllItems.Select(item => $"{item.ConfigID}:{item.Rarity}:{item.Level}").Order(StringComparer.Ordinal);
+        var won = data.CompletedLevels.Values.Sum(levels => levels.Count);
+        return string.Join(
+            " | ",
+            string.Join(" ", balances),
+            string.Join(" ", items),
+            $"won {won} tutorial {data.IsTutorialCompleted}/{data.CurrentTutorialStepIndex}",
+            $"buildings {string.Join(" ", data.Buildings.Select(building => building.Level))} recon {data.ReconData.Count}");
+    }
+
+    private static bool Survives(Dictionary<string, string> files, string owned, int seed)
     {
         var chance = new Random(seed);
-        var victim = chance.Next(2) == 0 ? "SaveData.json" : files.Keys.ElementAt(chance.Next(files.Count));
+
+        // Every file in turn, and the save once more, so that a few cases damage each of them.
+        var victim = files.Keys.Append(SaveName).ElementAt(seed % (files.Count + 1));
         using var folder = new TempFolder();
         foreach (var (name, text) in files)
             File.WriteAllText(folder.PathOf(name), name == victim ? Mutate(text, chance) : text);
 
-        return Scenario.Passes($"mutation {seed} of {victim}", () => Sandbox.Run(folder, static () =>
+        return Scenario.Passes($"mutation {seed} of {victim}", () => Sandbox.Run(folder, () =>
         {
             // Reporting the damage is what the game should do.
             Sim.TolerateError("");
             Game.Resume();
+            if (victim != SaveName && Owned() != owned)
+                throw Sim.Failure($"The player lost what they owned:\nfound    {Owned()}\nexpected {owned}");
+            if (File.Exists(DataFolder.PathOf(SaveName + ".corrupt")) && !Sim.Logged(SaveLoadError))
+                throw Sim.Failure("The save was set aside without a word.");
             if (!TutorialManager.IsTutorialCompleted)
             {
                 Sim.Until(() => ScreenManager.CurrentScreenType != ScreenType.Loading);
