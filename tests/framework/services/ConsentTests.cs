@@ -69,6 +69,21 @@ public sealed class ConsentTests
         Assert.Equal(ConsentStatus.Granted, Broker.GetConsentStatus(DataService.Personalization.TemplateId));
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWishForCrashReportsMadeBeforeTheAnswerWaitsForAGrant(bool isWanted) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var reporter = (LocalCrashReporter)Phone.Crashes;
+        Core.GetService<IFirebaseCrashlyticsService>()!.SetCrashlyticsCollectionEnabled(isWanted);
+        Assert.False(reporter.IsCollecting);
+
+        Press("AcceptAll");
+
+        Assert.Equal(isWanted, reporter.IsCollecting);
+    });
+
     [Fact]
     public void AWithdrawalWhileARequestWaitsForTheIdentifierIsNotUndoneByThatRequest() => Sandbox.Run(() =>
     {

@@ -192,6 +192,30 @@ public sealed class OutsideServicesTests
         }
     });
 
+    [Fact]
+    public void AStartStoppedAgainAsItSucceedsLeavesTheGameToTheStartAfterIt() => Sandbox.Run(() =>
+    {
+        // Heard before any of the game's own handlers, as the framework's services are.
+        GameApp.Launch(Sim.Options());
+        var stopsLeft = 0;
+        global::Core.InitializationSucceeded += () =>
+        {
+            if (stopsLeft-- > 0)
+                global::Core.Deinitialize();
+        };
+        Game.PassLoading();
+
+        stopsLeft = 1;
+        global::Core.Deinitialize(global::Core.Initialize);
+        Sim.Until(() => !global::Core.IsInitialized && !global::Core.IsDeinitializing);
+        global::Core.Initialize();
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Game.Settle();
+
+        RestartRows["push"].Check(1);
+        RestartRows["sign-in"].Check(1);
+    });
+
     /// <param name="BeforeRestart">What the row sets up before each restart, with the restart's number.</param>
     /// <param name="Check">What must hold after each restart, with its number.</param>
     public sealed record RestartRow(Action<int> Check, Action<int>? BeforeRestart = null);
