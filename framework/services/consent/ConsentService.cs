@@ -190,7 +190,10 @@ public sealed class ConsentService : CoreService, IConsentService
         }
 
         foreach (var consent in consents)
-            Guard.Run(() => ConsentStatusChanged?.Invoke(consent.Type, consent.ServiceIdentifier, consent.Status));
+        {
+            foreach (var handler in Delegate.EnumerateInvocationList(ConsentStatusChanged))
+                Guard.Run(() => handler(consent.Type, consent.ServiceIdentifier, consent.Status));
+        }
 
         foreach (var kind in consents.Select(consent => consent.Type).Distinct())
             Raise(ConsentChanged, kind);

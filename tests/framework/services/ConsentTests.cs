@@ -147,12 +147,14 @@ public sealed class ConsentTests
         List<ConsentType> heard = [];
         Broker.ConsentChanged += _ => throw new InvalidOperationException("A listener fails.");
         Broker.ConsentChanged += heard.Add;
+        Broker.ConsentStatusChanged += (_, _, _) => throw new InvalidOperationException("A listener fails.");
+        Broker.ConsentStatusChanged += (kind, _, _) => heard.Add(kind);
         Broker.AskForConsentFailed += _ => throw new InvalidOperationException("A listener fails.");
 
         var answer = Sim.Await(Broker.AskForConsentAsync(ConsentType.AdvertisingIdentifier));
 
         Assert.Equal(ConsentStatus.Granted, Assert.Single(answer.Consents!).Status);
-        Assert.Equal([ConsentType.AdvertisingIdentifier], heard);
+        Assert.Equal([ConsentType.AdvertisingIdentifier, ConsentType.AdvertisingIdentifier], heard);
     });
 
     [Fact]
