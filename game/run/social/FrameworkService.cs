@@ -8,7 +8,7 @@ internal static class FrameworkService
 {
     /// <summary>
     /// Hands over the service of the start that runs: at once, if the framework runs already, and again after every later start
-    /// that brings another one, which is handed over only once the one before has been let go. Nothing, while it fails to start.
+    /// that brings another one, once the one it replaces has been let go. Nothing, while the framework fails to start.
     /// </summary>
     /// <param name="missing">Runs for a start that lacks the service.</param>
     public static void Follow<T>(Action<T> take, Action<T>? letGo = null, Action? missing = null) where T : class
