@@ -177,13 +177,22 @@ public sealed class ConsentService : CoreService, IConsentService
         ? ConsentStatus.Unavailable
         : Core.GetService<IAdvertisingIdService>()?.GetCachedConsentStatus() ?? ConsentStatus.Unknown;
 
+    /// <summary>
+    /// Stores the whole decision before it is announced: a listener may restart the framework or ask again, and whatever it reads
+    /// then must be the decision, not part of it.
+    /// </summary>
     private void ApplyConsentChange(IReadOnlyList<Consent> consents)
     {
         foreach (var consent in consents)
         {
             if (!string.IsNullOrEmpty(consent.ServiceIdentifier))
                 _consents[consent.ServiceIdentifier] = consent;
-            Guard.Run(() => ConsentStatusChanged?.Invoke(consent.Type, consent.ServiceIdentifier, consent.Status));
+        }
+
+        foreach (var consent in consents)
+        {
+            foreach (var handler in Delegate.EnumerateInvocationList(ConsentStatusChanged))
+                Guard.Run(() => handler(consent.Type, consent.ServiceIdentifier, consent.Status));
         }
 
         foreach (var kind in consents.Select(consent => consent.Type).Distinct())

@@ -9,6 +9,9 @@ public sealed class AndroidFirebaseCrashlyticsService : CoreService, IFirebaseCr
 {
     private IConsentService? _broker;
 
+    /// <summary>What the game last asked for; until it asks, a grant switches collection on by itself.</summary>
+    private bool _isWanted = true;
+
     private ConsentStatus Status => _broker?.GetConsentStatus(AndroidFirebase.UsercentricsID) ?? ConsentStatus.Unknown;
 
     public void SetCustomKey(string key, string value) => Phone.Crashes.SetCustomKey(key, value);
@@ -25,8 +28,15 @@ public sealed class AndroidFirebaseCrashlyticsService : CoreService, IFirebaseCr
 
     public void LogException(Exception ex) => Phone.Crashes.LogException(ex);
 
-    public void SetCrashlyticsCollectionEnabled(bool enabled) =>
-        Phone.Crashes.SetCollectionEnabled(enabled && Status != ConsentStatus.Denied);
+    /// <summary>
+    /// Collection is on only while the user's answer is a grant: before the answer, and for a user whose answer cannot be read, the
+    /// wish is kept until a grant comes.
+    /// </summary>
+    public void SetCrashlyticsCollectionEnabled(bool enabled)
+    {
+        _isWanted = enabled;
+        Phone.Crashes.SetCollectionEnabled(enabled && Status == ConsentStatus.Granted);
+    }
 
     protected override void Initialize()
     {
@@ -40,6 +50,6 @@ public sealed class AndroidFirebaseCrashlyticsService : CoreService, IFirebaseCr
     private void OnConsentChanged(ConsentType kind)
     {
         if (kind.HasFlag(ConsentType.Legal) && Status is ConsentStatus.Granted or ConsentStatus.Denied)
-            SetCrashlyticsCollectionEnabled(Status == ConsentStatus.Granted);
+            Phone.Crashes.SetCollectionEnabled(_isWanted && Status == ConsentStatus.Granted);
     }
 }

@@ -19,6 +19,6 @@ public interface IFirebaseCrashlyticsService : ICoreService
 
     void LogException(Exception ex);
 
-    /// <summary>Cannot switch collection on for a user who has refused it.</summary>
+    /// <summary>Cannot switch collection on for a user who has not granted it; the wish is kept for a grant that comes later.</summary>
     void SetCrashlyticsCollectionEnabled(bool enabled);
 }

@@ -3,13 +3,16 @@ using Platform;
 
 namespace Halvex.Firebase.Android;
 
-/// <summary>Gets the push token and the messages from the phone. The launch message is raised once in a process.</summary>
+/// <summary>
+/// Gets the push token and the messages from the phone. The launch message is raised once in a process, whatever the restarts.
+/// </summary>
 [RequiredServices(typeof(IFirebaseService))]
 public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMessagingService
 {
     private const string IntentExtrasMessageID = "google.message_id";
 
-    private readonly HashSet<string> _processedNotifications = [];
+    /// <summary>Kept for the process, since every start of the framework reads the same launch message again.</summary>
+    private static readonly HashSet<string> ProcessedNotifications = [];
 
     public event Action? InitializationSucceeded;
     public event Action? InitializationFailed;
@@ -131,7 +134,7 @@ public sealed class AndroidFirebaseMessagingService : CoreService, IFirebaseMess
 
         Log.Info("Intent extras contain message, storing data");
         LastMessageData = data;
-        if (!_processedNotifications.Add(messageId))
+        if (!ProcessedNotifications.Add(messageId))
             return;
 
         Log.Info("Intent extras contain new message, sending event");

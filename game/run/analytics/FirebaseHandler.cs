@@ -2,7 +2,9 @@ using Halvex.Firebase;
 
 namespace Velmora.Core.Infrastructure.Analytics;
 
-/// <summary>Switches the framework's crash collection on, and shows its push messages as notifications.</summary>
+/// <summary>
+/// Asks for the framework's crash collection, which the user's consent lets through, and shows its push messages as notifications.
+/// </summary>
 public static class FirebaseHandler
 {
     /// <summary>The analytics id of this installation, as it was known at start-up.</summary>
@@ -17,14 +19,24 @@ public static class FirebaseHandler
         }
 
         AppInstance = analytics.AppInstanceId;
-        if (global::Core.GetService<IFirebaseCrashlyticsService>() is { IsInitialized: true } crashes)
-            crashes.SetCrashlyticsCollectionEnabled(true);
 
-        if (global::Core.GetService<IFirebaseMessagingService>() is not { } messaging)
-            return;
-
-        messaging.TokenReceived += OnTokenReceived;
-        messaging.MessageReceived += OnMessageReceived;
+        // Every start of the framework brings services of its own, and the messages go to the one that runs.
+        FrameworkService.Follow<IFirebaseCrashlyticsService>(crashes =>
+        {
+            if (crashes.IsInitialized)
+                crashes.SetCrashlyticsCollectionEnabled(true);
+        });
+        FrameworkService.Follow<IFirebaseMessagingService>(
+            messaging =>
+            {
+                messaging.TokenReceived += OnTokenReceived;
+                messaging.MessageReceived += OnMessageReceived;
+            },
+            replaced =>
+            {
+                replaced.TokenReceived -= OnTokenReceived;
+                replaced.MessageReceived -= OnMessageReceived;
+            });
     }
 
     /// <summary>Nothing waits for the analytics service to be ready: it is asked at start-up whether it is.</summary>

@@ -1,23 +1,45 @@
 namespace Velmora.Social;
 
-/// <summary>Bridges the race between the game's start-up and the framework's, either of which may finish first.</summary>
+/// <summary>
+/// Bridges the race between the game's start-up and the framework's, either of which may finish first, and the restarts of the
+/// framework, each of which brings services of its own.
+/// </summary>
 internal static class FrameworkService
 {
-    /// <summary>Hands the service over once, as soon as the framework runs; never, if it fails to start or lacks the service.</summary>
-    public static void WhenReady<T>(Action<T> take) where T : class
+    /// <summary>
+    /// Hands over the service of the start that runs: at once, if the framework runs already, and again after every later start
+    /// that brings another one, once the one it replaces has been let go. Nothing, while the framework fails to start.
+    /// </summary>
+    /// <param name="missing">Runs for a start that lacks the service.</param>
+    public static void Follow<T>(Action<T> take, Action<T>? letGo = null, Action? missing = null) where T : class
     {
+        T? followed = null;
         if (global::Core.IsInitialized)
             OnCoreInitialized();
-        else
-            global::Core.InitializationSucceeded += OnCoreInitialized;
+        global::Core.InitializationSucceeded += OnCoreInitialized;
 
         void OnCoreInitialized()
         {
-            global::Core.InitializationSucceeded -= OnCoreInitialized;
-            if (global::Core.GetService<T>() is { } service)
-                take(service);
-            else
-                EngineLog.Error($"No {typeof(T).Name} is available in the project.");
+            // A handler before this one may have stopped the framework again; the start after it hands its own service over.
+            if (!global::Core.IsInitialized)
+                return;
+
+            if (global::Core.GetService<T>() is not { } service)
+            {
+                missing?.Invoke();
+                return;
+            }
+
+            if (ReferenceEquals(service, followed))
+                return;
+
+            if (followed is { } replaced)
+                letGo?.Invoke(replaced);
+            followed = service;
+            take(service);
         }
     }
+
+    /// <summary>The error of a build that lacks a service that the game expects.</summary>
+    public static void Missing<T>() => EngineLog.Error($"No {typeof(T).Name} is available in the project.");
 }

@@ -10,7 +10,9 @@ public static class GameServicesController
 
     public static bool IsLoggenIn => _gameServicesService?.IsLoggedIn ?? false;
 
-    public static void Initialize() => FrameworkService.WhenReady<IGameServicesService>(service => _gameServicesService = service);
+    /// <summary>Follows the service of each start, so that a restart of the framework leaves no sign-in with a stopped one.</summary>
+    public static void Initialize() => FrameworkService.Follow<IGameServicesService>(
+        service => _gameServicesService = service, missing: FrameworkService.Missing<IGameServicesService>);
 
     /// <summary>
     /// Each launch listens to the service anew, so a pending callback waits for a result that follows a launch. The extra

@@ -2,16 +2,19 @@ using Halvex.RateMe;
 
 namespace Velmora.Social;
 
-/// <summary>Asks the store for a rating, once the framework is there to pass the request on.</summary>
+/// <summary>Asks the store for a rating, through the service of the framework's start that runs.</summary>
 public static class RateMeController
 {
     private static IRateMeService? _rateMeService;
 
-    public static void Initialize() => FrameworkService.WhenReady<IRateMeService>(service =>
-    {
-        _rateMeService = service;
-        service.ReviewFlowFinished += OnReviewFlowFinished;
-    });
+    public static void Initialize() => FrameworkService.Follow<IRateMeService>(
+        service =>
+        {
+            _rateMeService = service;
+            service.ReviewFlowFinished += OnReviewFlowFinished;
+        },
+        replaced => replaced.ReviewFlowFinished -= OnReviewFlowFinished,
+        FrameworkService.Missing<IRateMeService>);
 
     public static void LaunchReviewFlow() => _rateMeService?.LaunchReviewFlow();
 

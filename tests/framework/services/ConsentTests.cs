@@ -69,6 +69,21 @@ public sealed class ConsentTests
         Assert.Equal(ConsentStatus.Granted, Broker.GetConsentStatus(DataService.Personalization.TemplateId));
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWishForCrashReportsMadeBeforeTheAnswerWaitsForAGrant(bool isWanted) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var reporter = (LocalCrashReporter)Phone.Crashes;
+        Core.GetService<IFirebaseCrashlyticsService>()!.SetCrashlyticsCollectionEnabled(isWanted);
+        Assert.False(reporter.IsCollecting);
+
+        Press("AcceptAll");
+
+        Assert.Equal(isWanted, reporter.IsCollecting);
+    });
+
     [Fact]
     public void AWithdrawalWhileARequestWaitsForTheIdentifierIsNotUndoneByThatRequest() => Sandbox.Run(() =>
     {
@@ -132,12 +147,14 @@ public sealed class ConsentTests
         List<ConsentType> heard = [];
         Broker.ConsentChanged += _ => throw new InvalidOperationException("A listener fails.");
         Broker.ConsentChanged += heard.Add;
+        Broker.ConsentStatusChanged += (_, _, _) => throw new InvalidOperationException("A listener fails.");
+        Broker.ConsentStatusChanged += (kind, _, _) => heard.Add(kind);
         Broker.AskForConsentFailed += _ => throw new InvalidOperationException("A listener fails.");
 
         var answer = Sim.Await(Broker.AskForConsentAsync(ConsentType.AdvertisingIdentifier));
 
         Assert.Equal(ConsentStatus.Granted, Assert.Single(answer.Consents!).Status);
-        Assert.Equal([ConsentType.AdvertisingIdentifier], heard);
+        Assert.Equal([ConsentType.AdvertisingIdentifier, ConsentType.AdvertisingIdentifier], heard);
     });
 
     [Fact]
@@ -231,19 +248,57 @@ public sealed class ConsentTests
         Assert.Matches(@"event late\n(.*\n)*.*automatic events False\n(.*\n)*.*event early\n", Journal("social"));
     });
 
+    /// <param name="answer">What the platform answers; null for a platform whose call throws.</param>
     [Theory]
     [InlineData("")]
     [InlineData("{\"consents\": [{")]
     [InlineData("{\"consents\": [null]}")]
-    public void AnUnreadableAnswerEndsTheRequestWithAnErrorAndTheNextViewIsStillAsked(string answer) => Sandbox.Run(() =>
+    [InlineData(null)]
+    public void AnUnreadableAnswerOrAFailedCallEndsTheRequestWithAnErrorAndTheNextViewIsStillAsked(string? answer) => Sandbox.Run(() =>
     {
         Sim.TolerateError("OnResponseFailed");
+        Sim.TolerateError("The platform is gone.");
         StartDecided(arrange: () => Phone.Consent = new BabblingPlatform(answer));
+        List<string> failures = [];
+        Broker.AskForConsentFailed += failures.Add;
 
         var result = Sim.Await(Broker.AskForConsentAsync(ConsentType.All));
+        var management = Sim.Await(Broker.OpenConsentManagementAsync());
 
         Assert.Equal([ConsentType.Legal], result.ConsentErrors!.Keys);
         Assert.Equal(ConsentType.AdvertisingIdentifier, Assert.Single(result.Consents!).Type);
+        Assert.Equal([result.ConsentErrors[ConsentType.Legal]], failures);
+        Assert.True(management.HasError && management.Consents is null);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachAnswerIsAnnouncedWithTheWholeDecisionStoredAlsoToAListenerThatRestartsTheFramework(bool restarts) => Sandbox.Run(() =>
+    {
+        StartDecided();
+        var broker = Broker;
+        List<ConsentStatus[]> seen = [];
+        broker.ConsentStatusChanged += (_, _, _) =>
+        {
+            seen.Add([.. DataService.All.Select(service => broker.GetConsentStatus(service.TemplateId))]);
+            if (restarts && seen.Count == 1)
+                Core.Deinitialize(Core.Initialize);
+        };
+
+        var management = broker.OpenConsentManagementAsync();
+        foreach (var service in DataService.All)
+            Press(service.Name);
+        Press("SaveChoices");
+        Sim.Await(management);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized && !Core.IsDeinitializing);
+        Sim.Frames(5);
+
+        Assert.Equal(DataService.All.Count, seen.Count);
+        Assert.All(seen, statuses => Assert.All(statuses, status => Assert.Equal(ConsentStatus.Denied, status)));
+        Assert.Equal(restarts, broker != Broker);
+        Assert.All(DataService.All, service => Assert.Equal(ConsentStatus.Denied, Broker.GetConsentStatus(service.TemplateId)));
+        AssertCollecting(false);
     });
 
     [Fact]
@@ -354,13 +409,19 @@ public sealed class ConsentTests
         }
     }
 
-    private sealed class BabblingPlatform(string answer) : IConsentPlatform
+    private sealed class BabblingPlatform(string? answer) : IConsentPlatform
     {
-        public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force) =>
-            MainThread.Post(() => listener.ResponseReceived(answer));
+        public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force) => Answer(listener);
 
-        public void ShowSecondLayer(IConsentListener listener, bool pauseGame) => throw new NotSupportedException();
+        public void ShowSecondLayer(IConsentListener listener, bool pauseGame) => Answer(listener);
 
         public void Reinitialize(string? ruleSetId) => throw new NotSupportedException();
+
+        private void Answer(IConsentListener listener)
+        {
+            if (answer is null)
+                throw new InvalidOperationException("The platform is gone.");
+            MainThread.Post(() => listener.ResponseReceived(answer));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using CsCheck;
+using Halvex.Firebase;
 using Halvex.Privacy;
 using Platform;
 using Platform.Ads;
@@ -12,9 +13,10 @@ using static Halvex.Tests.Services.ServicesRig;
 namespace Halvex.Tests.Services;
 
 /// <summary>
-/// Random walks over the consent broker, from a first launch or a returning user's start: requests and consent management, the
-/// user's decisions in the dialog, a device whose advertising identifier comes late, twice or never, calls made from inside the
-/// broker's own event, and restarts of the framework.
+/// Random walks over the consent broker, from a first launch or a returning user's start (one in three from a user who refused,
+/// on a consent platform that fails until it recovers): requests and consent management, the user's decisions in the dialog, a
+/// device whose advertising identifier comes late, twice or never, the game's wish for crash reports, calls made from inside the
+/// broker's own events, and restarts of the framework.
 /// </summary>
 public sealed class ConsentWalkTests
 {
@@ -32,7 +34,24 @@ public sealed class ConsentWalkTests
         DeviceAnswersLimited,
         DeviceAnswersTwice,
         DeviceStaysSilent,
+        PlatformRecovers,
+        WantCrashes,
         Restart,
+    }
+
+    public enum Start
+    {
+        FirstLaunch,
+        Granted,
+        Refused,
+        RefusedOnAFailingPlatform,
+    }
+
+    /// <summary>The broker's event that a planted call is made from.</summary>
+    public enum Event
+    {
+        ConsentChanged,
+        ConsentStatusChanged,
     }
 
     // The user's decisions and restarts come more often than the rest: a decision that a restart left behind shows only after both.
@@ -43,9 +62,11 @@ public sealed class ConsentWalkTests
     [Fact]
     public void EveryRequestIsAnsweredOnceAndEveryServiceHoldsTheLatestDecision() =>
         Gen.Select(
-                Gen.Frequency((2, Gen.Const((bool?)null)), (1, Gen.Bool.Select(accepts => (bool?)accepts))),
-                Gen.Select(Calls, Gen.Frequency((3, Gen.Const((Call?)null)), (1, Calls.Select(call => (Call?)call))))
-                    .Select(step => new Step(step.Item1, step.Item2))
+                Gen.Frequency(
+                    (2, Gen.Const(Start.FirstLaunch)), (1, Gen.Const(Start.Granted)), (1, Gen.Const(Start.Refused)),
+                    (2, Gen.Const(Start.RefusedOnAFailingPlatform))),
+                Gen.Select(Calls, Gen.Frequency((3, Gen.Const((Call?)null)), (1, Calls.Select(call => (Call?)call))), Gen.Enum<Event>())
+                    .Select(step => new Step(step.Item1, step.Item2, step.Item3))
                     .Array[1, 8])
             .Sample(
                 walk => Sandbox.Run(() => new Walker().Walk(walk.Item1, walk.Item2)),
@@ -53,17 +74,54 @@ public sealed class ConsentWalkTests
                 threads: 1,
                 print: walk => string.Join("; ", [Describe(walk.Item1), .. walk.Item2.Select((step, at) => $"{at + 1}. {step}")]));
 
-    private static string Describe(bool? returning) => returning switch
+    private static string Describe(Start start) => start switch
     {
-        null => "first launch",
-        true => "a returning user who granted",
-        false => "a returning user who refused",
+        Start.FirstLaunch => "first launch",
+        Start.Granted => "a returning user who granted",
+        Start.Refused => "a returning user who refused",
+        _ => "a returning user who refused, on a consent platform that fails",
     };
 
-    /// <param name="Planted">Made from inside the broker's <see cref="IConsentService.ConsentChanged"/> when it is next raised.</param>
-    public sealed record Step(Call Call, Call? Planted)
+    /// <param name="Planted">Made from inside the broker's <paramref name="In"/> when it is next raised.</param>
+    public sealed record Step(Call Call, Call? Planted, Event In)
     {
-        public override string ToString() => Planted is { } planted ? $"{Call}, planting {planted} in ConsentChanged" : $"{Call}";
+        public override string ToString() => Planted is { } planted ? $"{Call}, planting {planted} in {In}" : $"{Call}";
+    }
+
+    /// <summary>
+    /// Fails every show call while it is failing, by turns with a failure answer and by throwing, and is the user's own platform
+    /// once it has recovered.
+    /// </summary>
+    private sealed class FailingPlatform(LocalConsentPlatform platform) : IConsentPlatform
+    {
+        private int _calls;
+
+        public bool IsFailing { get; set; } = true;
+
+        public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force)
+        {
+            if (!Fails(listener))
+                platform.ShowFirstLayerIfNeeded(listener, pauseGame, layout, force);
+        }
+
+        public void ShowSecondLayer(IConsentListener listener, bool pauseGame)
+        {
+            if (!Fails(listener))
+                platform.ShowSecondLayer(listener, pauseGame);
+        }
+
+        public void Reinitialize(string? ruleSetId) => platform.Reinitialize(ruleSetId);
+
+        private bool Fails(IConsentListener listener)
+        {
+            if (!IsFailing)
+                return false;
+            if (_calls++ % 2 == 1)
+                throw new InvalidOperationException("The consent platform is unreachable.");
+
+            MainThread.Post(() => listener.ResponseFailed("The consent platform is offline."));
+            return true;
+        }
     }
 
     /// <summary>Answers each fetch only when told to.</summary>
@@ -82,22 +140,40 @@ public sealed class ConsentWalkTests
         /// <summary>The user's latest decision in the dialog; null before the first.</summary>
         private bool? _decision;
 
-        private static LocalConsentPlatform ConsentPlatform => (LocalConsentPlatform)Phone.Consent;
+        private LocalConsentPlatform _platform = null!;
+        private FailingPlatform? _failing;
 
-        /// <param name="returning">
-        /// The decision of a returning user, whose device has also answered already; null on a first launch.
+        /// <summary>Each broker of the walk, watched from its first start on.</summary>
+        private readonly HashSet<IConsentService> _watched = [];
+
+        /// <summary>Answers that were announced while the broker still held part of an older decision.</summary>
+        private readonly List<string> _partial = [];
+
+        /// <param name="start">
+        /// Whose start it is. A returning user has decided already, and the device has answered; a failing platform cannot say so.
         /// </param>
-        public void Walk(bool? returning, Step[] steps)
+        public void Walk(Start start, Step[] steps)
         {
             // On a first launch nothing is decided, so the dialog is up.
             CoreRig.Prepare();
             Phone.AdvertisingId = _device;
-            if (returning is { } accepts)
-                ConsentPlatform.Decide(_ => accepts);
-            _decision = returning;
+            _platform = (LocalConsentPlatform)Phone.Consent;
+            if (start != Start.FirstLaunch)
+                _platform.Decide(_ => start == Start.Granted);
+            if (start == Start.RefusedOnAFailingPlatform)
+            {
+                Sim.TolerateError("consent platform");
+                Phone.Consent = _failing = new FailingPlatform(_platform);
+            }
+
+            _decision = start == Start.FirstLaunch ? null : start == Start.Granted;
+            Core.InitializationSucceeded += Watch;
             CoreRig.Launch();
+
+            // As the game does when its loading screen first fades out, before anyone may have answered.
+            Make(Call.WantCrashes);
             Settle();
-            if (returning is not null)
+            if (start != Start.FirstLaunch)
             {
                 while (_device.Waiting.Count > 0)
                     Make(Call.DeviceAnswers);
@@ -109,7 +185,7 @@ public sealed class ConsentWalkTests
             foreach (var step in steps)
             {
                 if (step.Planted is { } planted)
-                    Plant(planted);
+                    Plant(planted, step.In);
                 Make(step.Call);
                 Settle();
                 Check(isSettled: false);
@@ -129,14 +205,44 @@ public sealed class ConsentWalkTests
             Check(isSettled: true);
         }
 
-        private void Plant(Call call)
+        /// <summary>
+        /// The user decides for every service at once, so an answer announced with the whole decision stored finds every service's
+        /// answer the same as its own.
+        /// </summary>
+        private void Watch()
+        {
+            if (Core.GetService<IConsentService>() is not { } broker || !_watched.Add(broker))
+                return;
+
+            broker.ConsentStatusChanged += (kind, service, status) =>
+            {
+                if (kind == ConsentType.Legal && DataService.All.FirstOrDefault(other => broker.GetConsentStatus(other.TemplateId) != status)
+                    is { } stale)
+                    _partial.Add($"{service} was announced {status} while {stale.Name} was still {broker.GetConsentStatus(stale.TemplateId)}");
+            };
+        }
+
+        private void Plant(Call call, Event raised)
         {
             var broker = Broker;
-            broker.ConsentChanged += Once;
+            var isPlanted = true;
+            if (raised == Event.ConsentChanged)
+                broker.ConsentChanged += OnChange;
+            else
+                broker.ConsentStatusChanged += OnStatusChange;
 
-            void Once(ConsentType kind)
+            void OnChange(ConsentType kind) => Once();
+
+            void OnStatusChange(ConsentType kind, string? service, ConsentStatus status) => Once();
+
+            void Once()
             {
-                broker.ConsentChanged -= Once;
+                if (!isPlanted)
+                    return;
+
+                isPlanted = false;
+                broker.ConsentChanged -= OnChange;
+                broker.ConsentStatusChanged -= OnStatusChange;
                 Make(call);
             }
         }
@@ -159,7 +265,7 @@ public sealed class ConsentWalkTests
                     break;
                 case Call.Accept or Call.Refuse when DialogCount > 0:
                     _decision = call == Call.Accept;
-                    ConsentPlatform.Decide(_ => _decision.Value);
+                    _platform.Decide(_ => _decision.Value);
                     break;
                 case Call.DeviceAnswers or Call.DeviceAnswersLimited or Call.DeviceAnswersTwice when _device.Waiting.Count > 0:
                     var answer = _device.Waiting.Dequeue();
@@ -170,6 +276,12 @@ public sealed class ConsentWalkTests
                     break;
                 case Call.DeviceStaysSilent:
                     Sim.Step(11f);
+                    break;
+                case Call.PlatformRecovers when _failing is not null:
+                    _failing.IsFailing = false;
+                    break;
+                case Call.WantCrashes when Core.IsInitialized && !Core.IsDeinitializing:
+                    Core.GetService<IFirebaseCrashlyticsService>()!.SetCrashlyticsCollectionEnabled(true);
                     break;
                 case Call.Restart when Core.IsInitialized && !Core.IsDeinitializing:
                     Core.Deinitialize(Core.Initialize);
@@ -186,6 +298,7 @@ public sealed class ConsentWalkTests
         private void Check(bool isSettled)
         {
             Assert.All(_requests, request => Assert.False(request.Answer.IsFaulted, $"{request.Call} failed: {request.Answer.Exception}"));
+            Assert.True(_partial.Count == 0, string.Join("\n", _partial));
             if (isSettled)
                 Assert.All(_requests, request => Assert.True(request.Answer.IsCompleted, $"{request.Call} was never answered"));
 

@@ -48,6 +48,25 @@ public sealed class PlatformServiceTests
     });
 
     [Fact]
+    public void TheLaunchMessageComesOnceInAProcessWhateverTheRestarts() => Sandbox.Run(() =>
+    {
+        StartDecided(
+            settings: """{"Halvex.FilteredLoggerConfigurator.LoggerConfiguratorConfigNode, LoggerConfigurator": {"releaseBuildFilterSettings": {"typeFilter": 7}}}""",
+            arrange: () => Supply("launch.json", """{"google.message_id": "7", "zintara.gift": 3}"""));
+        for (var restart = 0; restart < 2; restart++)
+        {
+            Core.Deinitialize(Core.Initialize);
+            Sim.UntilWorkersDeliver(() => Core.IsInitialized && !Core.IsDeinitializing);
+        }
+
+        var messaging = Core.GetService<IFirebaseMessagingService>()!;
+        messaging.FetchMessages();
+
+        Assert.Single(Sim.Log, entry => entry.Message.Contains("Intent extras contain new message, sending event"));
+        Assert.Equal("[zintara.gift, 3]", string.Concat(messaging.LastMessageData));
+    });
+
+    [Fact]
     public void EachMessageGetsAMapOfItsOwnAndTheLaunchMessageIsMarkedBeforeItIsRaised() => Sandbox.Run(() =>
     {
         StartDecided();

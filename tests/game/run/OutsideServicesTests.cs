@@ -3,6 +3,7 @@ using Halvex;
 using Halvex.Firebase;
 using Halvex.GameServices;
 using Halvex.Privacy;
+using Halvex.RateMe;
 using Platform;
 using Platform.Ads;
 using Platform.Analytics;
@@ -19,6 +20,16 @@ namespace Velmora.Tests.Run;
 public sealed class OutsideServicesTests
 {
     private static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;
+    private static LocalCrashReporter Crashes => (LocalCrashReporter)Phone.Crashes;
+
+    /// <summary>The player's decision for every service, made in consent management as they would make it from the settings.</summary>
+    private static void Decide(bool accepts)
+    {
+        global::Core.GetService<IConsentService>()!.OpenConsentManagementAsync().Forget();
+        Sim.Frames();
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => accepts);
+        Sim.Frames(3);
+    }
 
     /// <summary>Switches advertising off through consent management, as the player would from the settings.</summary>
     private static void WithdrawAdvertising()
@@ -127,6 +138,175 @@ public sealed class OutsideServicesTests
                 ((LocalCrashReporter)Phone.Crashes).IsCollecting, ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically,
                 UserConsentHandler.IsGDPRAccepted()));
     });
+
+    [Fact]
+    public void CrashesAreCollectedOnlyWhileThePlayersAnswerIsAGrant()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            // The loading screen has faded out and asked for collection; the question is still open.
+            Game.Launch();
+            Sim.Seconds(6f);
+            Assert.Single(Scene.FindAll<ConsentDialog>(includeInactive: false));
+            Assert.False(Crashes.IsCollecting);
+
+            Game.PassLoading();
+            Assert.True(Crashes.IsCollecting);
+
+            Decide(accepts: false);
+            Assert.False(Crashes.IsCollecting || UserConsentHandler.IsGDPRAccepted());
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Sim.TolerateError("OnResponseFailed");
+            Phone.Consent = new FailingPlatform();
+            Game.Resume();
+            Game.SkipTime(TimeSpan.FromSeconds(30));
+
+            Assert.True(UserConsentHandler.IsAllConsentRequirementsMet() && !UserConsentHandler.IsGDPRAccepted());
+            Assert.False(Crashes.IsCollecting);
+        });
+    }
+
+    /// <summary>
+    /// Each outside service that the game reaches through the framework, after restarts of the framework as the tester console's
+    /// "Core Reinit" makes them: it still reaches the game, and what the game asks of it reaches the service of the start that runs,
+    /// once.
+    /// </summary>
+    public static TheoryData<string> RestartedServices => [.. RestartRows.Keys];
+
+    [Theory]
+    [MemberData(nameof(RestartedServices))]
+    public void EachServiceStillReachesTheGameAndHearsItAfterRestarts(string service) => Sandbox.Run(() =>
+    {
+        var row = RestartRows[service];
+        Game.Start();
+        for (var restart = 1; restart <= 2; restart++)
+        {
+            row.BeforeRestart?.Invoke(restart);
+            global::Core.Deinitialize(global::Core.Initialize);
+            Sim.UntilWorkersDeliver(() => global::Core.IsInitialized && !global::Core.IsDeinitializing);
+            Game.Settle();
+            row.Check(restart);
+        }
+    });
+
+    [Fact]
+    public void AStartStoppedAgainAsItSucceedsLeavesTheGameToTheStartAfterIt() => Sandbox.Run(() =>
+    {
+        // Heard before any of the game's own handlers, as the framework's services are.
+        GameApp.Launch(Sim.Options());
+        var stopsLeft = 0;
+        global::Core.InitializationSucceeded += () =>
+        {
+            if (stopsLeft-- > 0)
+                global::Core.Deinitialize();
+        };
+        Game.PassLoading();
+
+        stopsLeft = 1;
+        global::Core.Deinitialize(global::Core.Initialize);
+        Sim.Until(() => !global::Core.IsInitialized && !global::Core.IsDeinitializing);
+        global::Core.Initialize();
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Game.Settle();
+
+        RestartRows["push"].Check(1);
+        RestartRows["sign-in"].Check(1);
+    });
+
+    /// <param name="BeforeRestart">What the row sets up before each restart, with the restart's number.</param>
+    /// <param name="Check">What must hold after each restart, with its number.</param>
+    public sealed record RestartRow(Action<int> Check, Action<int>? BeforeRestart = null);
+
+    private static readonly Dictionary<string, RestartRow> RestartRows = new()
+    {
+        ["consent"] = new(_ =>
+        {
+            Decide(accepts: false);
+            Assert.False(UserConsentHandler.IsGDPRAccepted() || Mediation.HasConsent == true);
+            var answers = 0;
+            UserConsentHandler.InitUserConsentProcedure(() => answers++);
+            Game.Settle();
+            Assert.Equal(1, answers);
+            Decide(accepts: true);
+            Assert.True(UserConsentHandler.IsGDPRAccepted() && Mediation.HasConsent == true);
+        }),
+        ["push"] = new(restart =>
+        {
+            var tokens = Sim.Log.Count(entry => entry.Message.Contains("Received Registration Token"));
+            Phone.Push.FetchToken();
+            Directory.CreateDirectory(ServiceFiles.PathOf("inbox"));
+            File.WriteAllText(ServiceFiles.PathOf("inbox/news.json"), $$$"""{"data": {"zintara.title": "News {{{restart}}}"}}""");
+            Game.Settle();
+            Game.SkipTime(TimeSpan.FromSeconds(1));
+
+            Assert.Equal(tokens + 1, Sim.Log.Count(entry => entry.Message.Contains("Received Registration Token")));
+            Assert.Single(((LocalNotifications)Phone.Notifications).Pending, pending => pending.Notification.Title == $"News {restart}");
+        }),
+        ["crash reporting"] = new(_ =>
+        {
+            Assert.True(Crashes.IsCollecting);
+            Decide(accepts: false);
+            Assert.False(Crashes.IsCollecting);
+            Decide(accepts: true);
+            Assert.True(Crashes.IsCollecting);
+        }),
+        ["analytics"] = new(restart =>
+        {
+            AnalyticsManager.ComicShown("restarted", restart);
+            Assert.Single(Journal("analytics").Split('\n'), line => line.Contains($"ComicShown ComicID=restarted ComicSlideIndex={restart}"));
+            Decide(accepts: false);
+            Assert.False(((LocalAppAnalytics)Phone.Analytics).HasConsent);
+            Decide(accepts: true);
+            Assert.True(((LocalAppAnalytics)Phone.Analytics).HasConsent);
+        }),
+        ["remote values"] = new(
+            restart => Assert.Equal($"remote {restart}", ServiceKeys.Current.IOS_APP_KEY),
+            restart => File.WriteAllText(
+                ServiceFiles.PathOf("remote-config.json"),
+                $$$"""{"CORE_CONFIG_DIFF": "{\"serviceKeys\": {\"IOS_APP_KEY\": \"remote {{{restart}}}\"}}"}""")),
+        ["attribution"] = new(_ =>
+        {
+            var revenues = AdRevenues();
+            AdsManager.ShowAd(AdUnitType.DailyOffer, null);
+            Game.WatchAd();
+            Assert.Equal(revenues + 1, AdRevenues());
+
+            static int AdRevenues() => Journal("attribution").Split('\n').Count(line => line.Contains("ad revenue"));
+        }),
+        ["social"] = new(_ =>
+        {
+            var activations = Activations();
+            Runtime.SetPaused(true);
+            Runtime.SetPaused(false);
+            Sim.Frames(3);
+            Assert.Equal(activations + 1, Activations());
+            Decide(accepts: false);
+            Assert.False(((LocalSocialSdk)Phone.Social).LogsEventsAutomatically);
+            Decide(accepts: true);
+            Assert.True(((LocalSocialSdk)Phone.Social).LogsEventsAutomatically);
+
+            static int Activations() => Journal("social").Split('\n').Count(line => line.EndsWith(" activate", StringComparison.Ordinal));
+        }),
+        ["sign-in"] = new(_ =>
+        {
+            var (heard, ends) = (0, 0);
+            global::Core.GetService<IGameServicesService>()!.LogInSuccessful += () => heard++;
+            GameServicesController.LaunchLogInFlow(() => ends++);
+            Sim.Frames(3);
+            Assert.Equal((1, 1, true), (heard, ends, GameServicesController.IsLoggenIn));
+        }),
+        ["rating"] = new(_ =>
+        {
+            var heard = 0;
+            global::Core.GetService<IRateMeService>()!.ReviewFlowFinished += () => heard++;
+            RateMeController.LaunchReviewFlow();
+            Sim.Frames(3);
+            Assert.Equal(1, heard);
+        }),
+    };
 
     [Fact]
     public void OnlyAVideoThatWasWatchedRewardsAndOnlyOnce() => Sandbox.Run(() =>
@@ -387,6 +567,20 @@ public sealed class OutsideServicesTests
     public class Outage : DispatchProxy
     {
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => throw new IOException("The service is down.");
+    }
+
+    /// <summary>A consent platform that cannot be reached today, and answers every call with a failure.</summary>
+    private sealed class FailingPlatform : IConsentPlatform
+    {
+        public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force) => Fail(listener);
+
+        public void ShowSecondLayer(IConsentListener listener, bool pauseGame) => Fail(listener);
+
+        public void Reinitialize(string? ruleSetId)
+        {
+        }
+
+        private static void Fail(IConsentListener listener) => MainThread.Post(() => listener.ResponseFailed("offline"));
     }
 
     /// <summary>A device that never says whether its advertising identifier may be used.</summary>

@@ -40,6 +40,12 @@ public sealed class UsercentricsConsentView : IConsentView
             show(result => answer.TrySetResult(result));
             return await answer.Task;
         }
+        catch (Exception error)
+        {
+            // Thrown on, it would cost the request its other views and its caller the answer.
+            Log.Error(this.Line(error.Message, operation));
+            return new ConsentViewResult(error.Message);
+        }
         finally
         {
             _isBusy = false;
