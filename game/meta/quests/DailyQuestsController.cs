@@ -17,6 +17,9 @@ public static class DailyQuestsController
     /// <summary>The save record's own list, so any write of the save also keeps their progress.</summary>
     public static List<Quest> CurrentQuests { get; private set; } = [];
 
+    /// <summary>Raised after a reroll has put a new quest into the list.</summary>
+    public static event Action? OnQuestRerolled;
+
     public static void Init() => SetupQuests();
 
     /// <summary>
@@ -73,6 +76,7 @@ public static class DailyQuestsController
         questToReroll.Drop();
         CurrentQuests[index] = Start(config, questToReroll.ExpirationTimestamp);
         OnDailyQuestProgress();
+        OnQuestRerolled?.Invoke();
     }
 
     /// <summary>A line for each quest, for the debug panel.</summary>
