@@ -13,22 +13,28 @@ internal static class HubNotifications
         ["Patrol Duty Done!"] = PushNotificationType.Patrol,
     };
 
-    /// <summary>For each running timer, in order: its kind, its notification's id and its end in the device's local time now.</summary>
+    /// <summary>
+    /// For each running timer, in order: its kind, its notification's id and its end in the device's local time now. Those that end
+    /// in the next two seconds are left out, as their notifications may be on their way to the screen.
+    /// </summary>
     public static List<string> Wanted() =>
     [
-        .. TimerHandler.GetAllTimersStats().Values.SelectMany(timers => timers).Where(timer => !timer.IsComplete())
-            .Select(timer => Describe(OwnerOf(timer.Data), LocalTime(timer.Data.EndTime)))
+        .. TimerHandler.GetAllTimersStats().Values.SelectMany(timers => timers).Where(timer => timer.Data.EndTime > Soon)
+            .Select(timer => Describe(OwnerOf(timer.Data), DateTimeOffset.FromUnixTimeSeconds(timer.Data.EndTime)))
             .Order(),
     ];
 
-    /// <summary>The same of every pending notification; one of no timer's kind by its title alone.</summary>
+    /// <summary>The same of every pending notification, at the moment the device shows it; one of another kind by its title.</summary>
     public static List<string> Pending() =>
     [
-        .. ((LocalNotifications)Phone.Notifications).Pending.Select(entry => Titles.TryGetValue(entry.Notification.Title, out var type)
-                ? $"{type} {entry.Id} {entry.Notification.FireTime:s}"
+        .. ((LocalNotifications)Phone.Notifications).Pending.Where(entry => entry.FireAt!.Value.ToUnixTimeSeconds() > Soon)
+            .Select(entry => Titles.TryGetValue(entry.Notification.Title, out var type)
+                ? Describe(type, entry.Id, entry.FireAt!.Value)
                 : entry.Notification.Title)
             .Order(),
     ];
+
+    private static long Soon => TimerHandler.Now + 2;
 
     private static (PushNotificationType Type, int Context) OwnerOf(TimerData data) => data switch
     {
@@ -37,8 +43,9 @@ internal static class HubNotifications
         _ => (PushNotificationType.Patrol, 0),
     };
 
-    private static DateTime LocalTime(long unixSeconds) => WallClock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(unixSeconds)).DateTime;
+    private static string Describe((PushNotificationType Type, int Context) owner, DateTimeOffset moment) =>
+        Describe(owner.Type, PushNotificationsHandler.GetNotificationId(owner.Type, owner.Context), moment);
 
-    private static string Describe((PushNotificationType Type, int Context) owner, DateTime localTime) =>
-        $"{owner.Type} {PushNotificationsHandler.GetNotificationId(owner.Type, owner.Context)} {localTime:s}";
+    private static string Describe(PushNotificationType type, int? id, DateTimeOffset moment) =>
+        $"{type} {id} {WallClock.ToLocal(moment).DateTime:s}";
 }
