@@ -40,6 +40,18 @@ public class TimerNotificationTests
         });
     }
 
+    [Fact]
+    public void ATimerMovedTowardsItsEndTakesItsNotificationAlong() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Bar);
+        BarScreen.Instance.SetTutorialTime();
+        var barrel = BreweryController.StartBrewing(2);
+        TimerHandler.ModifyTimer(TimerType.Brewery, barrel.Data.ID, 3600);
+
+        Assert.Equal(HubNotifications.Wanted(), HubNotifications.Pending());
+    });
+
     /// <summary>A kill between a timer's write and its notification's, in either order, and the next launch.</summary>
     [Theory]
     [InlineData("recon started", true)]
