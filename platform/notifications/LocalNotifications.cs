@@ -13,7 +13,12 @@ public sealed class LocalNotifications : INotifications
 
     public LocalNotifications()
     {
-        _pending.RemoveAll(entry => entry?.Notification is not { Title: not null, Text: not null } || IsDue(entry));
+        _pending.RemoveAll(entry => entry?.Notification is not { Title: not null, Text: not null });
+
+        // An entry of an earlier version kept only the local time; it is read in the zone of this launch, as it always was.
+        for (var i = 0; i < _pending.Count; i++)
+            _pending[i] = _pending[i] with { FireAt = _pending[i].FireAt ?? WallClock.FromLocal(_pending[i].Notification.FireTime) };
+        _pending.RemoveAll(IsDue);
         ServiceFiles.Poll(ShowDue);
     }
 
@@ -30,7 +35,9 @@ public sealed class LocalNotifications : INotifications
         }
 
         _pending.RemoveAll(entry => id is not null && entry.Id == id);
-        _pending.Add(new PendingNotification(id, channelId, notification));
+        // As a device does, the local time is fixed to a moment when it is handed over: a move to another zone later leaves
+        // that moment as it is.
+        _pending.Add(new PendingNotification(id, channelId, notification, WallClock.FromLocal(notification.FireTime)));
         Save();
     }
 
@@ -40,7 +47,7 @@ public sealed class LocalNotifications : INotifications
             Save();
     }
 
-    private static bool IsDue(PendingNotification entry) => entry.Notification.FireTime <= WallClock.Now.DateTime;
+    private static bool IsDue(PendingNotification entry) => entry.FireAt <= WallClock.UtcNow;
 
     private void ShowDue()
     {
@@ -56,4 +63,5 @@ public sealed class LocalNotifications : INotifications
 }
 
 /// <summary>A notification whose time has not come.</summary>
-public sealed record PendingNotification(int? Id, string ChannelId, Notification Notification);
+/// <param name="FireAt">The moment at which it appears, whatever zone the device is in by then; absent in entries of older files.</param>
+public sealed record PendingNotification(int? Id, string ChannelId, Notification Notification, DateTimeOffset? FireAt = null);

@@ -9,6 +9,9 @@ public sealed class BarScreen : MainMenuScreen
     private const long _patrolDefaultTimerDuration = 43200;
     private const long TutorialElapsedSeconds = 10000;
 
+    /// <summary>There is one patrol, and its notification has this context.</summary>
+    public const int PatrolNotificationContext = 0;
+
     [Authored, Required] private PatrolTimerView _patrolTimerView = null!;
 
     private Timer? _patrol;
@@ -72,7 +75,7 @@ public sealed class BarScreen : MainMenuScreen
     {
         var sentAt = SaveDataController.GetPatrolSentAt();
         var timer = TimerHandler.ScheduleTimer(GetPatrolTimerData(sentAt > 0 ? Math.Min(sentAt, TimerHandler.Now) : TimerHandler.Now));
-        PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, timer.Data.EndTime, 0);
+        PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, timer.Data.EndTime, PatrolNotificationContext);
         return timer;
     }
 

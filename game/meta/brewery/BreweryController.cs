@@ -11,6 +11,8 @@ public static class BreweryController
     /// <summary>Seconds, by tier.</summary>
     private static readonly int[] _tierTimerIntervals = [3600, 14400, 43200];
 
+    public static int TierCount => _tierTimerIntervals.Length;
+
     public static void Initialize()
     {
         TimerHandler.OnTimerComplete += OnTimerComplete;

@@ -22,10 +22,14 @@ public static class DailyLoginController
                 + $"ExpirationTimestamp = {DailyLoginData.ExpirationTimestamp}");
     }
 
-    /// <summary>On a new day, unlocks the next; after the last, the calendar is emptied and rests for that day.</summary>
+    /// <summary>
+    /// On a new local date, unlocks the next day; after the last, the calendar is emptied and rests for that day. A date that a move
+    /// west across time zones shows again is no new day.
+    /// </summary>
     public static void ValidateLoginData()
     {
-        if (DailyLoginData.ExpirationTimestamp >= WallClock.UnixSeconds)
+        DailyLoginData.Day ??= LocalDay.DayEndingAt(DailyLoginData.ExpirationTimestamp);
+        if (!LocalDay.IsAfter(DailyLoginData.Day))
             return;
 
         var days = DailyLoginFactory.GetConfig().Days.Count;
@@ -40,6 +44,7 @@ public static class DailyLoginController
             DailyLoginData.ClaimedRewards.Clear();
         }
 
+        DailyLoginData.Day = LocalDay.Today;
         DailyLoginData.ExpirationTimestamp = GetExpirationTimestamp();
         SaveLoginData();
     }

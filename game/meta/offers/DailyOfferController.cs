@@ -49,7 +49,7 @@ public sealed class DailyOfferController : Component, IValidated
 
     protected override void OnFrame()
     {
-        if (WallClock.UnixSeconds > DailyOfferData.ExpirationTimestamp)
+        if (LocalDay.IsAfter(DailyOfferData.Day))
             ResetOffers();
         UpdateTimerUI();
     }
@@ -69,13 +69,14 @@ public sealed class DailyOfferController : Component, IValidated
     {
         var now = WallClock.UnixSeconds;
         EngineLog.Info($"Current: {now}, Expiration: {DailyOfferData.ExpirationTimestamp}");
-        if (DailyOfferData.ExpirationTimestamp < now)
+        DailyOfferData.Day ??= LocalDay.DayEndingAt(DailyOfferData.ExpirationTimestamp);
+        if (LocalDay.IsAfter(DailyOfferData.Day))
             ResetOffers();
     }
 
     private void ResetOffers()
     {
-        DailyOfferData = new DailyOfferData { ExpirationTimestamp = GetNextExpirationTimestamp() };
+        DailyOfferData = new DailyOfferData { ExpirationTimestamp = GetNextExpirationTimestamp(), Day = LocalDay.Today };
         SetupDailyOffers();
     }
 
@@ -121,7 +122,9 @@ public sealed class DailyOfferController : Component, IValidated
 
     private void UpdateTimerUI()
     {
-        var remainingTime = Math.Clamp(DailyOfferData.ExpirationTimestamp - WallClock.UnixSeconds, 0, int.MaxValue);
+        // Until the next local date on which the offers can turn over, in the zone the device is in now.
+        var end = DailyOfferData.Day is { } day ? LocalDay.EndOf(day) : DailyOfferData.ExpirationTimestamp;
+        var remainingTime = Math.Clamp(end - WallClock.UnixSeconds, 0, int.MaxValue);
         if (remainingTime != _remainingTime)
             _timerText.Text = TimeSpan.FromSeconds(_remainingTime = remainingTime).ToString(@"hh\:mm\:ss");
     }

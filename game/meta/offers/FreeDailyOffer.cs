@@ -29,17 +29,21 @@ public sealed class FreeDailyOffer : DailyOffer
         }
         else if (_currentAdViews < _maxAdViews)
         {
-            AdsManager.ShowAd(AdUnitType.DailyOffer, OnAdWatched);
+            var day = DailyOfferController.DailyOfferData.Day;
+            AdsManager.ShowAd(AdUnitType.DailyOffer, () => OnAdWatched(day));
         }
     }
 
     private void LoadFreeDailyData() =>
         SetState(DailyOfferController.DailyOfferData.IsFreeClaimed, DailyOfferController.DailyOfferData.CurrentAdViews);
 
-    private void OnAdWatched()
+    /// <param name="day">The offers' day on which the video was asked for: a new day that began while it played owes it nothing.</param>
+    private void OnAdWatched(DateOnly? day)
     {
         using var transaction = SaveDataController.BeginTransaction();
         RequestOffer(isFree: true);
+        if (DailyOfferController.DailyOfferData.Day != day)
+            return;
         SetState(_isFree, _currentAdViews + 1);
         DailyOfferController.SaveAdDataWatched(_currentAdViews);
     }

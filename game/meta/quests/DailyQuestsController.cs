@@ -17,13 +17,18 @@ public static class DailyQuestsController
     /// <summary>The save record's own list, so any write of the save also keeps their progress.</summary>
     public static List<Quest> CurrentQuests { get; private set; } = [];
 
+    /// <summary>Raised after a reroll has put a new quest into the list.</summary>
+    public static event Action? OnQuestRerolled;
+
     public static void Init() => SetupQuests();
 
-    /// <summary>Keeps the saved quests while any of them is still valid; otherwise draws new ones, once the intro is over.</summary>
+    /// <summary>
+    /// Keeps the saved quests until a later local date than the one they were drawn on; then draws new ones, once the intro is over.
+    /// </summary>
     public static void SetupQuests()
     {
         var saved = SaveDataController.Data.DailyQuests;
-        if (saved.Exists(quest => quest.ExpirationTimestamp > WallClock.UnixSeconds))
+        if (saved.Count > 0 && !LocalDay.IsAfter(DayOf(saved)))
         {
             CurrentQuests = saved;
             saved.ForEach(Watcher.Watch);
@@ -48,7 +53,7 @@ public static class DailyQuestsController
             CurrentQuests.Add(Start(config));
         }
 
-        OnDailyQuestProgress();
+        SaveDataController.SaveDailyQuests(CurrentQuests, LocalDay.Today);
     }
 
     public static bool IsQuestDuplicate(QuestConfig questConfig) => CurrentQuests.Exists(quest => quest.ConfigID == questConfig.ID);
@@ -67,9 +72,11 @@ public static class DailyQuestsController
         if (CurrentQuests.IndexOf(questToReroll) is not (>= 0 and var index))
             return;
 
+        // The new quest belongs to the day of the set it joins, whenever it is drawn.
         questToReroll.Drop();
-        CurrentQuests[index] = Start(config);
+        CurrentQuests[index] = Start(config, questToReroll.ExpirationTimestamp);
         OnDailyQuestProgress();
+        OnQuestRerolled?.Invoke();
     }
 
     /// <summary>A line for each quest, for the debug panel.</summary>
@@ -77,12 +84,18 @@ public static class DailyQuestsController
 
     private static void OnDailyQuestProgress() => SaveDataController.SaveDailyQuests(CurrentQuests);
 
-    private static Quest Start(QuestConfig config)
+    private static Quest Start(QuestConfig config) => Start(config, QuestFactory.GetExpirationTimestamp(config.QuestType));
+
+    private static Quest Start(QuestConfig config, long expirationTimestamp)
     {
-        var quest = QuestFactory.Create(config);
+        var quest = QuestFactory.CreateUntil(config, expirationTimestamp);
         Watcher.Watch(quest);
         return quest;
     }
+
+    /// <summary>The date on which the saved quests were drawn; for a save from before it was kept, the day of the first to end.</summary>
+    private static DateOnly? DayOf(List<Quest> saved) =>
+        SaveDataController.Data.DailyQuestsDay ??= saved.Min(quest => LocalDay.DayEndingAt(quest.ExpirationTimestamp));
 
     private static string Describe(Quest quest)
     {

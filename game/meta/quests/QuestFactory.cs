@@ -6,9 +6,12 @@ public static class QuestFactory
     private const int MaxDraws = 51;
     private const int DefaultLifetimeSeconds = 36000;
 
-    public static Quest Create(QuestConfig config) => new(
+    public static Quest Create(QuestConfig config) => CreateUntil(config, GetExpirationTimestamp(config.QuestType));
+
+    /// <param name="expirationTimestamp">In Unix seconds.</param>
+    public static Quest CreateUntil(QuestConfig config, long expirationTimestamp) => new(
         config.ID,
-        GetExpirationTimestamp(config.QuestType),
+        expirationTimestamp,
         config.CompleteConditions.ConvertAll(CreateCondition),
         config.Rewards.ConvertAll(RewardsController.CreateReward));
 

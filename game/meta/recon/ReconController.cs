@@ -106,5 +106,6 @@ public static class ReconController
 
     public static bool IsSameLevel(LevelKey a, LevelKey b) => a.WorldIndex == b.WorldIndex && a.LevelIndex == b.LevelIndex;
 
-    private static int NotificationContext(LevelKey key) => key.WorldIndex * NotificationContextsPerWorld + key.LevelIndex;
+    /// <summary>The same for every difficulty of a level, and in every process.</summary>
+    public static int NotificationContext(LevelKey key) => key.WorldIndex * NotificationContextsPerWorld + key.LevelIndex;
 }

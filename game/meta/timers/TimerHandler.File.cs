@@ -24,6 +24,9 @@ public sealed partial class TimerHandler
         _timerFilePath = DataFolder.PathOf(FileName);
         if (isIdGiven)
             SaveExistingTimers();
+
+        // The device's notifications are a file apart, which a kill may have left out of step; the timers cannot wait for them.
+        Guard.Run(TimerNotifications.Realign);
     }
 
     /// <summary>

@@ -89,7 +89,10 @@ public sealed partial class TimerHandler : Component
     /// <summary>Barrels and patrols wait to be claimed; the rest go as they complete.</summary>
     public static bool ShouldAutoRemoveTimer(Timer timer) => timer.Data.Type is not (TimerType.Brewery or TimerType.Patrol);
 
-    /// <summary>Makes the first timer of a kind look as if it had run that long. The id only names it in the log.</summary>
+    /// <summary>
+    /// Makes the first timer of a kind look as if it had run that long, its notification moving with its end. The id only names it
+    /// in the log.
+    /// </summary>
     public static bool SetCurrentTime(TimerType type, string timerID, long elapsedSeconds)
     {
         if (_timers.GetValueOrDefault(type) is not [var timer, ..])
@@ -99,10 +102,11 @@ public sealed partial class TimerHandler : Component
         timer.SubtractTime(elapsedSeconds);
         EngineLog.Info($"[TimerHandler] Timer {timerID} of type {type} current time set to {elapsedSeconds} seconds elapsed and reduced.");
         SaveExistingTimers();
+        Guard.Run(TimerNotifications.Realign);
         return true;
     }
 
-    /// <summary>Moves a timer towards its completion, or away from it by a negative amount.</summary>
+    /// <summary>Moves a timer towards its completion, or away from it by a negative amount, and its notification with it.</summary>
     public static bool ModifyTimer(TimerType type, string timerID, long amountInSeconds)
     {
         if (!_timers.TryGetValue(type, out var timers))
@@ -117,6 +121,7 @@ public sealed partial class TimerHandler : Component
         timer.SubtractTime(amountInSeconds);
         timer.Data.SetElapsedTime(timer.Data.GetElapsed() + amountInSeconds);
         SaveExistingTimers();
+        Guard.Run(TimerNotifications.Realign);
         return true;
     }
 

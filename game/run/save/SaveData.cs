@@ -47,6 +47,9 @@ public sealed class SaveData
     public List<Quest> Achievements { get; set; } = [];
     public List<Quest> DailyQuests { get; set; } = [];
 
+    /// <summary>The local date on which the daily quests were drawn; absent in saves written before it was kept.</summary>
+    public DateOnly? DailyQuestsDay { get; set; }
+
     /// <summary>The login calendar. It alone may be absent on purpose; any other null in the file reads as a fresh value.</summary>
     [JsonProperty(NullValueHandling = NullValueHandling.Include)]
     public DailyLoginData? DailyLogin { get; set; } = new();

@@ -233,6 +233,10 @@ public static class SaveDataController
 
     public static void SaveDailyQuests(List<Quest> quests) => Change(data => data.DailyQuests = quests);
 
+    /// <param name="day">The local date on which they were drawn.</param>
+    public static void SaveDailyQuests(List<Quest> quests, DateOnly day) =>
+        Change(data => (data.DailyQuests, data.DailyQuestsDay) = (quests, day));
+
     public static void SaveDailyLogin(DailyLoginData? login) => Change(data => data.DailyLogin = login);
 
     public static void SaveDailyOffer(DailyOfferData? offer) => Change(data => data.DailyOffer = offer ?? new DailyOfferData());

@@ -124,6 +124,44 @@ public class QuestTests
         Assert.Equal(RewardOf(MergeOnce), Wallet.Gems);
     });
 
+    /// <summary>The popup is closed and opened again while a row's reroll video is on its way.</summary>
+    [Fact]
+    public void AReopenedPopupShowsTheQuestARerollPutInAndItsRowRerollsIt() => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        Game.Start(adjust: save => videos = ScriptedVideos.Install());
+        var first = DailyQuestsController.CurrentQuests[0];
+        OpenQuests();
+        Finger.Tap("Reroll");
+        Finger.Tap("Quests/Close");
+        Game.Settle();
+        OpenQuests();
+
+        foreach (var round in new[] { "the earlier opening's", "the reopened row's" })
+        {
+            var shown = DailyQuestsController.CurrentQuests[0];
+            if (round != "the earlier opening's")
+                Finger.Tap("Reroll");
+            videos.Open();
+            videos.Close();
+            Game.Settle();
+
+            var now = DailyQuestsController.CurrentQuests[0];
+            Assert.True(now != shown && now != first, $"{round} reroll replaced nothing");
+            Assert.Equal(DailyQuestsController.CurrentQuests.Select(NameOf), ShownQuests().Order().Select(row => row.Name));
+        }
+    });
+
+    /// <summary>The rows on show, by their position in the list, with the quest name that each shows.</summary>
+    private static IEnumerable<(int Place, string Name)> ShownQuests()
+    {
+        var names = QuestFactory.GetAllDailyQuests().ConvertAll(config => config.Name);
+        return Scene.FindAll<QuestEntry>().Where(row => row.IsRunning)
+            .Select(row => (row.Owner.SiblingIndex, Sight.Texts(row.Owner).Single(names.Contains)));
+    }
+
+    private static string NameOf(Quest quest) => QuestFactory.GetQuestConfig(quest.ConfigID)!.Name;
+
     [Fact]
     public void RerollingAQuestNoLongerInTheListLeavesNoNewQuestCounting() => Sandbox.Run(() =>
     {

@@ -14,6 +14,7 @@ public sealed class QuestPopup : PopupBase
 
     private List<Quest> _activeQuests = [];
     private List<Quest> _achievements = [];
+    private bool _isDisplayingAchievements;
 
     public override PopupType Type => PopupType.QuestPopup;
 
@@ -25,7 +26,7 @@ public sealed class QuestPopup : PopupBase
 
     public void Init(List<Quest> quests, List<Quest> achievements)
     {
-        (_activeQuests, _achievements) = ([.. quests], achievements);
+        (_activeQuests, _achievements, _isDisplayingAchievements) = ([.. quests], achievements, false);
         UpdateQuestEntries();
     }
 
@@ -33,9 +34,21 @@ public sealed class QuestPopup : PopupBase
     {
         _achievementButton.Clicked += DisplayAchievements;
         _dailyQuestsButton.Clicked += DisplayDailyQuests;
+        DailyQuestsController.OnQuestRerolled += OnQuestRerolled;
     }
 
-    private void DisplayAchievements() => UpdateQuestEntries(isAchievements: true);
+    private void DisplayAchievements()
+    {
+        _isDisplayingAchievements = true;
+        UpdateQuestEntries(isAchievements: true);
+    }
+
+    /// <summary>A reroll asked for from a row of an earlier opening may land while the list is shown: the rows follow it.</summary>
+    private void OnQuestRerolled()
+    {
+        if (IsOpened && !_isDisplayingAchievements)
+            DisplayDailyQuests();
+    }
 
     private void DisplayDailyQuests() => Init(DailyQuestsController.CurrentQuests, _achievements);
 
