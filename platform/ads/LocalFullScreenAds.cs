@@ -35,19 +35,32 @@ internal abstract class LocalFullScreenAds(LocalMediationSdk sdk, AdInfo ad) : I
     {
         if (!IsReady || IsCapped(placement))
         {
-            var error = sdk.LoadError ?? AdError.NoAd;
+            var error = _isShowing ? AdError.ShowUnderWay : sdk.LoadError ?? AdError.NoAd;
             MainThread.Post(() => ShowFailed?.Invoke(error, null));
             return;
         }
 
         (IsLoaded, _isShowing, Placement) = (false, true, placement);
+        if (sdk.OpeningSeconds > 0f)
+            OpenAfter(sdk.OpeningSeconds).Forget();
+        else
+            Open();
+    }
 
+    protected virtual void OnOpened() => Opened?.Invoke(ad);
+
+    private async Task OpenAfter(float seconds)
+    {
+        await Clock.Delay(TimeSpan.FromSeconds(seconds));
+        Open();
+    }
+
+    private void Open()
+    {
         // At once, so that a second tap cannot reach the game in the frame between.
         FullScreenAdView.Open(ad.Format, OnClicked, Finish);
         MainThread.Post(OnOpened);
     }
-
-    protected virtual void OnOpened() => Opened?.Invoke(ad);
 
     protected abstract void OnClicked();
 

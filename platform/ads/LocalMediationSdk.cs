@@ -31,6 +31,12 @@ public sealed class LocalMediationSdk : IMediationSdk
     /// <summary>Switch it off to see how the callers cope when no ad is to be had.</summary>
     public bool HasFill { get; set; } = true;
 
+    /// <summary>
+    /// Real seconds from a show's start until its ad covers the screen, as a network that fetches it takes; another show asked
+    /// for meanwhile is refused.
+    /// </summary>
+    public float OpeningSeconds { get; set; }
+
     /// <summary>Placements that have had their share of ads.</summary>
     public HashSet<string?> CappedPlacements { get; } = [];
 

@@ -50,14 +50,23 @@ public sealed class AdsManager : Component
     public static AdRequest ShowAd(AdUnitType adUnitType, Action? callback)
     {
         EngineLog.Info($"[AdsManager] Showing Ad. UnitType: {adUnitType}");
-        _currentAdUnitId = GetAdUnitID(adUnitType);
+        var placement = GetAdUnitID(adUnitType);
 
         // The callback that this one replaces will never run.
         _request?.Answer(isFailed: true);
         var request = _request = new AdRequest();
         OnAdRewardedCallback = callback;
-        _isAdRewarded = false;
-        IronSourceHandler.ShowAdUnit(_currentAdUnitId);
+
+        // An ask while a video is awaited or open joins it: that video's close pays this callback, once.
+        if (IronSourceHandler.IsVideoUnderWay)
+        {
+            if (IronSourceHandler.IsVideoOpen)
+                request.Answer(isFailed: false);
+            return request;
+        }
+
+        (_currentAdUnitId, _isAdRewarded) = (placement, false);
+        IronSourceHandler.ShowAdUnit(placement);
         return request;
     }
 

@@ -6,9 +6,6 @@ namespace Velmora.Ads;
 /// <summary>Starts ad mediation for rewarded videos and relays the events that the game cares about.</summary>
 public static class IronSourceHandler
 {
-    /// <summary>Whether a show was asked for and has neither closed nor failed yet.</summary>
-    private static bool _isShowing;
-
     /// <summary>Raised with the placement's name.</summary>
     public static event Action<string>? OnAdRewarded;
 
@@ -23,6 +20,9 @@ public static class IronSourceHandler
 
     /// <summary>From the opening of a video asked for until it closes or fails.</summary>
     public static bool IsVideoOpen { get; private set; }
+
+    /// <summary>Whether a show was asked for and has neither closed nor failed yet.</summary>
+    public static bool IsVideoUnderWay { get; private set; }
 
     private static IRewardedAds Videos => Phone.Mediation.Rewarded;
 
@@ -42,17 +42,26 @@ public static class IronSourceHandler
 
     public static bool IsRewardedVideoAvailable() => Videos.IsReady;
 
-    /// <summary>The events that come from now on are this show's, even if an earlier video has not told of its end.</summary>
+    /// <summary>
+    /// Asks the phone for a video, unless one asked for is still awaited or open: the phone shows one at a time, and its refusal
+    /// of a second would tell nothing of the first. The ask then joins that show, whose events stand for both.
+    /// </summary>
     public static void ShowAdUnit(string? placement)
     {
-        (_isShowing, IsVideoOpen) = (true, false);
+        if (IsVideoUnderWay)
+        {
+            EngineLog.Info($"[IronSourceHandler] A video is under way; the ask for {placement ?? "no placement"} joins it");
+            return;
+        }
+
+        IsVideoUnderWay = true;
         Videos.Show(placement);
     }
 
     private static void OnOpened(AdInfo ad)
     {
         Trace("OpenedEvent");
-        if (!_isShowing || IsVideoOpen)
+        if (!IsVideoUnderWay || IsVideoOpen)
             return;
 
         IsVideoOpen = true;
@@ -75,6 +84,12 @@ public static class IronSourceHandler
     private static void OnShowFailed(AdError error, AdInfo? ad)
     {
         Trace($"ShowFailedEvent. \nErrorCode: {error.Code}.\nError Description: {error.Description}.\nCode: {error.Code}");
+
+        // Someone else's video asked for while this one is under way (the tester console's), or the show under way that this
+        // one was refused for: either way the video on its way tells of its own end.
+        if (error.Code == AdError.ShowUnderWay.Code && IsVideoUnderWay)
+            return;
+
         if (EndShow())
             OnAdShowFailed?.Invoke();
     }
@@ -82,8 +97,8 @@ public static class IronSourceHandler
     /// <returns>Whether a show was under way; a video that has closed or failed ends nothing more.</returns>
     private static bool EndShow()
     {
-        var wasShowing = _isShowing;
-        _isShowing = IsVideoOpen = false;
+        var wasShowing = IsVideoUnderWay;
+        IsVideoUnderWay = IsVideoOpen = false;
         return wasShowing;
     }
 

@@ -4,6 +4,7 @@ using Halvex.TesterGUI;
 using Platform;
 using Platform.Ads;
 using Platform.Records;
+using Zintara.HyperCasual;
 
 namespace Velmora.Tests.UI;
 
@@ -67,6 +68,75 @@ public class AdsTests
         Game.WatchAd();
         Game.WaitForWave();
         Assert.Contains("ad_video", File.ReadAllText(ServiceFiles.PathOf("analytics.log")));
+    });
+
+    /// <summary>
+    /// A phone that takes a moment to open a video and refuses a second show meanwhile: the video asked for first is watched and
+    /// pays once, whoever asks again before it opens.
+    /// </summary>
+    [Theory]
+    [InlineData("chest", "chest")]
+    [InlineData("revive", "debug menu")]
+    public void AVideoAskedForAgainBeforeItOpensPaysOnceWhenWatched(string asker, string again) => Sandbox.Run(() =>
+    {
+        Func<int> paid;
+        if (asker == "chest")
+        {
+            Game.Start();
+            Game.Open(ScreenType.Shop);
+            Finger.Drag(new Vector2(20, 300), new Vector2(20, 900), seconds: 1.5f);
+            Sim.Seconds(2f);
+            var items = MetaLoadoutController.GetAllItems().Count;
+            paid = () => MetaLoadoutController.GetAllItems().Count - items;
+        }
+        else
+        {
+            RunSetup.StartWave();
+            RunSetup.ShieldPlayer();
+            RunSetup.Fall();
+            paid = () => EntitiesController.Player.HealthProcessor.CurrentHealth > 0 ? 1 : 0;
+        }
+
+        ((LocalMediationSdk)Phone.Mediation).OpeningSeconds = 1f;
+        Finger.Tap(asker == "chest" ? "WeaponChest/Watch" : "WatchAd");
+        Sim.Seconds(0.3f);
+        if (again == "chest")
+            Finger.Tap("WeaponChest/Watch");
+        else
+            DebugOptions.Current.ShowRewardedVideo();
+        Sim.Seconds(2f);
+        Assert.True(IsAdUp && AdsManager.IsAdOnScreen, $"video up: {IsAdUp}, on screen for the game: {AdsManager.IsAdOnScreen}");
+
+        Game.WatchAd();
+        Sim.Seconds(1f);
+        Assert.Equal(1, paid());
+    });
+
+    /// <summary>
+    /// The local phone holds the console's show back until its video is ready again; a phone that takes the ask refuses it, as
+    /// a video is under way, and the game's video goes on.
+    /// </summary>
+    [Fact]
+    public void TheConsolesVideoRefusedWhileTheRevivesOpensCostsTheReviveNothing() => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        RunSetup.StartWave(_ => videos = ScriptedVideos.Install());
+        RunSetup.ShieldPlayer();
+        RunSetup.Fall();
+        Sim.Until(() => VOSKA.IsRewardedReady("tester", withCP: false));
+
+        Finger.Tap("WatchAd");
+        VOSKA.ShowRewarded("tester");
+        Sim.Until(() => videos.Shows.Count == 2);
+        videos.Fail(AdError.ShowUnderWay);
+        Sim.Frames();
+        videos.Open();
+        Assert.True(AdsManager.IsAdOnScreen);
+        videos.Reward();
+        videos.Close();
+
+        Game.WaitForWave();
+        Assert.True(EntitiesController.Player.HealthProcessor.IsAlive);
     });
 
     private static FoldoutNode PrepareAndShow(string unit)

@@ -48,7 +48,7 @@ public sealed class ScriptedVideos : IRewardedAds
 
     public void Close() => Closed?.Invoke(Ad);
 
-    public void Fail() => ShowFailed?.Invoke(AdError.NoAd, null);
+    public void Fail(AdError? error = null) => ShowFailed?.Invoke(error ?? AdError.NoAd, null);
 
     /// <summary>The phone's mediation, with these videos for its rewarded ones.</summary>
     public class Mediation : DispatchProxy

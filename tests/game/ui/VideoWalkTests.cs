@@ -9,6 +9,7 @@ public class VideoWalkTests
 {
     private const int Walks = 12;
     private const string GrantLine = "[RerollController] Rerolled for an ad. Placement: ";
+    private const string AskLine = "[AdsManager] Showing Ad.";
 
     public enum View
     {
@@ -129,9 +130,12 @@ public class VideoWalkTests
                     Assert.True(Offers().Intersect(offers).All(offer => offer is null), $"{at}: the video kept the offers");
             }
 
+            // An ask while a show is under way joins it: the phone is not asked again.
             var isAsked = videos.Shows.Count > shows;
             if (isAsked)
                 model.Ask(before);
+            else if (Sim.Log.Skip(logged).Any(entry => entry.Message.StartsWith(AskLine)))
+                model.Join(before);
             model.See(OpenView());
             Assert.True(held is null || step is Video || model.Open == before, $"{at}: {before} ended while it waited for its video");
             Assert.True(model.IsOnScreen == AdsManager.IsAdOnScreen, $"{at}: the video is on screen: {AdsManager.IsAdOnScreen}");
@@ -212,8 +216,15 @@ public class VideoWalkTests
                 Open = new Visit(view, ++_visits);
         }
 
-        /// <summary>A new show replaces the last; nothing will pay for that one any more.</summary>
+        /// <summary>A new show, asked for when none was under way.</summary>
         public void Ask(Visit asker) => _show = new Show(asker);
+
+        /// <summary>An ask during a show takes its close for itself; nothing will pay the ask before it any more.</summary>
+        public void Join(Visit asker)
+        {
+            Assert.True(_show is { IsEnded: false }, $"{asker} asked for a video without the phone while none was under way");
+            _show.Asker = asker;
+        }
 
         /// <returns>The visit that the event pays, if any.</returns>
         public Visit? Hear(VideoEvent happening)
@@ -239,7 +250,7 @@ public class VideoWalkTests
 
         private sealed class Show(Visit asker)
         {
-            public Visit Asker { get; } = asker;
+            public Visit Asker { get; set; } = asker;
             public bool IsOpened { get; set; }
             public bool IsEnded { get; set; }
         }
@@ -290,7 +301,7 @@ public class VideoWalkTests
                 VideoEvent.Opened => videos.Open,
                 VideoEvent.Rewarded => videos.Reward,
                 VideoEvent.Closed => videos.Close,
-                _ => videos.Fail,
+                _ => () => videos.Fail(),
             };
             raise();
             Sim.Frames();
