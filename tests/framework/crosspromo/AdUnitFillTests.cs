@@ -197,4 +197,55 @@ public sealed class AdUnitFillTests
 
         Assert.Single(view.Shows);
     });
+
+    /// <param name="why">
+    /// Why the page cannot be shown: the last start's page is still up in the view, which holds one; the view cannot read the page;
+    /// the view throws.
+    /// </param>
+    [Theory]
+    [InlineData("the last start's page")]
+    [InlineData("unreadable")]
+    [InlineData("throws")]
+    public void ARetryFromAFailedMoreGamesShowIsAShowOfItsOwnAndTheUnitTakesTheNext(string why) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var view = new OnePageView { Refuses = why == "unreadable", Throws = why == "throws" };
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        rig.Launch();
+        List<bool> answers = [];
+        if (why == "throws")
+            Sim.ExpectError("The web view could not show ad");
+        if (why == "the last start's page")
+        {
+            var first = Advertising.GetCrossPromoMoreGamesController()!;
+            Until(() => first.IsReady);
+            first.Show(result => answers.Add(result.WasSuccess));
+            Until(() => view.Held is not null);
+            view.Say(WebViewEvents.Shown, "true");
+            Core.Deinitialize(() => Core.Initialize());
+            Until(() => Core.IsInitialized);
+        }
+
+        var unit = Advertising.GetCrossPromoMoreGamesController()!;
+        Until(() => unit.IsReady);
+        List<bool> failed = [], retried = [];
+        unit.Show(result =>
+        {
+            failed.Add(result.WasSuccess);
+            unit.Show(again => retried.Add(again.WasSuccess));
+        });
+        Sim.Seconds(1f);
+        Assert.Equal([false], failed);
+        Assert.Equal([false], retried);
+
+        (view.Refuses, view.Throws) = (false, false);
+        if (view.Held is not null)
+            view.Say(WebViewEvents.Hidden);
+        unit.Show(result => answers.Add(result.WasSuccess));
+        Until(() => view.Held is not null);
+        view.Say(WebViewEvents.Shown, "true");
+        view.Say(WebViewEvents.Hidden);
+        Sim.Frames(2);
+        Assert.Equal(why == "the last start's page" ? [true, true] : [true], answers);
+    });
 }

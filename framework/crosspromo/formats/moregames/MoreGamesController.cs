@@ -126,21 +126,30 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         }
     }
 
+    /// <summary>
+    /// A page that is shown tells of it before it counts as on screen, so that its listeners still see it as it was. A page that
+    /// failed is let go of before it tells, so that a listener may show it again at once.
+    /// </summary>
     private void OnShown(bool success)
     {
         Log.InfoFormat("{0} More Games shown with result of {1}.", LogPreamble, success);
-
         var page = _currentAd;
-        if (!success && page is not null)
-            Openers.Remove(page.Uid);
+        if (success)
+        {
+            page?.OnShown(true);
+            if (page is not null)
+                OnScreen.Add(page.Uid);
+            return;
+        }
 
-        // The page tells of its show first, so that its listeners still see it as it was.
-        page?.OnShown(success);
-        if (page is not null && success)
-            OnScreen.Add(page.Uid);
-        else if (page is not null)
+        _isDisplaying = false;
+        if (page is not null)
+        {
+            Openers.Remove(page.Uid);
             OnScreen.Remove(page.Uid);
-        _isDisplaying &= success;
+        }
+
+        page?.OnShown(false);
     }
 
     /// <summary>Lets go of the ad before it tells its listeners, who may ask for the next one at once.</summary>
