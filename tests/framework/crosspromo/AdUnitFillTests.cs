@@ -91,9 +91,6 @@ public sealed class AdUnitFillTests
         using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
         var first = Service;
-
-        // The stop answers a download of the first start that is still on its way with its cancellation, a failure.
-        Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized && Service != first);
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
@@ -114,9 +111,6 @@ public sealed class AdUnitFillTests
         if (why == "stopped")
         {
             Sim.ExpectError("No ad to show");
-
-            // The stop answers the downloads still on their way with their cancellation, which the service logs as a failure.
-            Sim.TolerateError("with error Request has been cancelled.");
             Core.Deinitialize();
         }
         else

@@ -56,8 +56,7 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
 
         _adInfos = adInfos;
         var url = ExternalAddress.Secured(contentUrl);
-        AssetsDownloadManager.Download(url, OnPageDownloaded, (error, status) =>
-            Log.ErrorFormat("{0} Could not download asset {1} with error {2} status code {3}.", LogPreamble, url, error, status));
+        AssetsDownloadManager.Download(url, OnPageDownloaded, (error, status) => OnPageFailed(url, error, status));
     }
 
     /// <summary>The same ad until it has been closed.</summary>
@@ -101,6 +100,14 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     {
         _hostHtmlLocalPath = path;
         Log.InfoFormat("{0} Successfully downloaded html {1}.", LogPreamble, path);
+    }
+
+    private static void OnPageFailed(string url, string? error, int status)
+    {
+        if (AssetsDownloadManager.IsCutShortByAStop(status))
+            Log.InfoFormat("{0} The download of the page {1} was cut short by a stop.", LogPreamble, url);
+        else
+            Log.ErrorFormat("{0} Could not download asset {1} with error {2} status code {3}.", LogPreamble, url, error, status);
     }
 
     private void OnAdEvent(string adId, string eventId, string? data)
