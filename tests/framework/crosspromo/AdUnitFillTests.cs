@@ -2,6 +2,7 @@ using Halvex.Advertisements;
 using Halvex.CrossPromo;
 using Halvex.CrossPromo.AdvertisementsProvider;
 using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
+using Halvex.Tests.Ads;
 using Platform;
 using Platform.Ads;
 using Platform.WebViews;
@@ -12,6 +13,8 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>Cross-promotion behind the advertising framework's units and selectors.</summary>
 public sealed class AdUnitFillTests
 {
+    public const string CrossPromoFirst = "Halvex.Advertisements.Selectors.CrossPromoFirstSelector`1";
+
     [Theory]
     [InlineData(6f, true)]
     [InlineData(0f, false)]
@@ -169,8 +172,11 @@ public sealed class AdUnitFillTests
         Assert.Single(rig.Wire.Matching("/track/impression?unit=rewarded"));
     });
 
-    [Fact]
-    public void MoreGamesClosedDuringAnotherFullScreenAdDoesNotComeBackWhenThatEnds() => Sandbox.Run(() =>
+    /// <param name="pageClosesFirst">Whether the player closes the page before the interstitial over it, or after.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MoreGamesClosedAfterAnotherFullScreenAdBeganDoesNotComeBack(bool pageClosesFirst) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig();
         ((LocalMediationSdk)Phone.Mediation).HasFill = false;
@@ -179,17 +185,23 @@ public sealed class AdUnitFillTests
         rig.Launch();
         var (moreGames, interstitial) = (Advertising.GetCrossPromoMoreGamesController()!, Advertising.GetInterstitialController()!);
         Until(() => moreGames.IsReady && interstitial is { IsReady: true, CurrentProvider: CrossPromoInterstitialProvider });
+        List<bool> announced = [];
+        Advertising.FullscreenAdShown += announced.Add;
         moreGames.Show();
         Until(() => view.Listener is not null);
         view.Say(WebViewEvents.Shown, "true");
 
         interstitial.Show();
         Until(() => Service.IsFullscreenAdCurrentlyDisplayed && Reachable("CloseAd").Count == 1);
-        view.Say(WebViewEvents.Hidden);
+        if (pageClosesFirst)
+            view.Say(WebViewEvents.Hidden);
         Tap("CloseAd");
+        if (!pageClosesFirst)
+            view.Say(WebViewEvents.Hidden);
         Sim.Seconds(1f);
 
         Assert.Single(view.Shows);
+        Assert.False(announced[^1]);
     });
 
     /// <param name="why">
@@ -241,5 +253,38 @@ public sealed class AdUnitFillTests
         view.Say(WebViewEvents.Hidden);
         Sim.Frames(2);
         Assert.Equal(why == "the last start's page" ? [true, true] : [true], answers);
+    });
+
+    /// <param name="banner">Whose banner is up: mediation's, or cross-promotion's, which every unit then prefers.</param>
+    [Theory]
+    [InlineData("mediation")]
+    [InlineData("cross-promotion")]
+    public void TheBannerStepsAsideForTheMoreGamesPageWhichTheServiceTellsOf(string banner) => Sandbox.Run(() =>
+    {
+        using var rig = banner == "mediation" ? new PromoRig() : new PromoRig(AdsRig.Settings(CrossPromoFirst));
+        var view = new OnePageView();
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        rig.Launch();
+        List<bool> announced = [];
+        Advertising.FullscreenAdShown += announced.Add;
+        var moreGames = Advertising.GetCrossPromoMoreGamesController()!;
+        Until(() => moreGames.IsReady);
+        Advertising.GetBannerController()!.Show();
+        Until(IsBannerUp);
+
+        IMoreGamesAdResult? result = null;
+        moreGames.Show(finished => result = finished);
+        Until(() => view.Held is not null);
+        view.Say(WebViewEvents.Shown, "true");
+        Sim.Seconds(1f);
+        Assert.False(IsBannerUp(), "The banner is up over the page.");
+        Assert.Equal([true], announced);
+
+        view.Say(WebViewEvents.Hidden);
+        Until(IsBannerUp);
+        Assert.Equal([true, false], announced);
+        Assert.True(result?.WasSuccess);
+
+        static bool IsBannerUp() => Scene.FindAll<BannerAdView>().Count + Scene.FindAll<PromoBannerView>().Count > 0;
     });
 }
