@@ -89,9 +89,6 @@ public sealed class OnePageView : IAdWebView
 {
     private IWebViewAdEventListener? _listener;
 
-    /// <summary>The ad of every show the view was asked for, refused ones too, in order.</summary>
-    public List<string> Shows { get; } = [];
-
     /// <summary>The page the view holds, from its show until its close or its failure.</summary>
     public string? Held { get; private set; }
 
@@ -108,7 +105,6 @@ public sealed class OnePageView : IAdWebView
         if (Throws)
             throw new IOException("broken view");
 
-        Shows.Add(adId);
         if (Held is null && !Refuses)
             Held = adId;
         else
