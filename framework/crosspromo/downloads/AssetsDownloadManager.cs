@@ -54,6 +54,9 @@ public sealed class AssetsDownloadManager
             url, ResourceVersion, null, done => succeeded(done.DestinationPath!), done => failed(done.Error, done.StatusCode));
     }
 
+    /// <summary>Only a stop cancels the downloads of cross-promotion.</summary>
+    internal static bool IsCutShortByAStop(int status) => status == AssetsRequestStatusCode.WebRequestCanceled;
+
     private void ProcessNextQueueElement()
     {
         if (_activeDownloads >= MaximumActiveDownloads || _queue.Count == 0)
@@ -82,6 +85,13 @@ public sealed class AssetsDownloadManager
         // The waiting downloads would only fail too, and are never tried twice.
         if (NetworkHandler.Offline)
             return;
+
+        // A stop has dropped the waiting ones; the next start fetches what it needs.
+        if (IsCutShortByAStop(status))
+        {
+            Log.InfoFormat("[CP] The download of asset {0} was cut short by a stop", request.RemoteUrl);
+            return;
+        }
 
         Log.ErrorFormat("[CP] Could not download asset {0} with error {1} status code {2}", request.RemoteUrl, error, status);
         ProcessNextQueueElement();

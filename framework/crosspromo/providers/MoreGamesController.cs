@@ -6,8 +6,11 @@ namespace Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
 /// <summary>The ad unit of the page of the publisher's games.</summary>
 public interface ICrossPromoMoreGamesController : IAdUnitController<IMoreGamesAdResult>;
 
-/// <summary>Has the page step aside for a full-screen ad, if its provider can, and shows it again afterwards.</summary>
-public sealed class MoreGamesController : AdUnitController<IMoreGamesAdResult>, ICrossPromoMoreGamesController,
+/// <summary>
+/// The page covers the screen, so its show is a full-screen ad to the other units, from its opening to its close. It steps aside for
+/// another full-screen ad, if its provider can, and shows again afterwards.
+/// </summary>
+public sealed class MoreGamesController : Advertisements.FullscreenAdController<IMoreGamesAdResult>, ICrossPromoMoreGamesController,
     IAdEventHandler<FullscreenAdShownEvent>, IAdEventHandler<FullscreenAdHiddenEvent>
 {
     /// <summary>Whether the page was on screen when another full-screen ad began, and so comes back when that ends.</summary>
@@ -29,9 +32,12 @@ public sealed class MoreGamesController : AdUnitController<IMoreGamesAdResult>, 
             HideableAdProvider?.Hide();
     }
 
+    /// <summary>
+    /// The end of the page's own show comes here too, once no other full-screen ad is up: a page that has ended stays closed.
+    /// </summary>
     public void OnAdEvent(FullscreenAdHiddenEvent adEvent)
     {
-        if (_wasShown)
+        if (_wasShown && IsAdUnderWay)
             Show(currentPlacement);
     }
 }

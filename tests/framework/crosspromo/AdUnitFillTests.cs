@@ -2,6 +2,7 @@ using Halvex.Advertisements;
 using Halvex.CrossPromo;
 using Halvex.CrossPromo.AdvertisementsProvider;
 using Halvex.CrossPromo.AdvertisementsProvider.MoreGames;
+using Halvex.Tests.Ads;
 using Platform;
 using Platform.Ads;
 using Platform.WebViews;
@@ -12,6 +13,8 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>Cross-promotion behind the advertising framework's units and selectors.</summary>
 public sealed class AdUnitFillTests
 {
+    public const string CrossPromoFirst = "Halvex.Advertisements.Selectors.CrossPromoFirstSelector`1";
+
     [Theory]
     [InlineData(6f, true)]
     [InlineData(0f, false)]
@@ -91,9 +94,6 @@ public sealed class AdUnitFillTests
         using var rig = new PromoRig("""{"CrossPromo": {"prepareQueuesOnInit": false}}""").Launch();
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
         var first = Service;
-
-        // The stop answers a download of the first start that is still on its way with its cancellation, a failure.
-        Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized && Service != first);
         Until(() => Service.IsAdAvailable(AdUnit.Interstitial));
@@ -114,9 +114,6 @@ public sealed class AdUnitFillTests
         if (why == "stopped")
         {
             Sim.ExpectError("No ad to show");
-
-            // The stop answers the downloads still on their way with their cancellation, which the service logs as a failure.
-            Sim.TolerateError("with error Request has been cancelled.");
             Core.Deinitialize();
         }
         else
@@ -175,8 +172,11 @@ public sealed class AdUnitFillTests
         Assert.Single(rig.Wire.Matching("/track/impression?unit=rewarded"));
     });
 
-    [Fact]
-    public void MoreGamesClosedDuringAnotherFullScreenAdDoesNotComeBackWhenThatEnds() => Sandbox.Run(() =>
+    /// <param name="pageClosesFirst">Whether the player closes the page before the interstitial over it, or after.</param>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void MoreGamesClosedAfterAnotherFullScreenAdBeganDoesNotComeBack(bool pageClosesFirst) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig();
         ((LocalMediationSdk)Phone.Mediation).HasFill = false;
@@ -185,16 +185,106 @@ public sealed class AdUnitFillTests
         rig.Launch();
         var (moreGames, interstitial) = (Advertising.GetCrossPromoMoreGamesController()!, Advertising.GetInterstitialController()!);
         Until(() => moreGames.IsReady && interstitial is { IsReady: true, CurrentProvider: CrossPromoInterstitialProvider });
+        List<bool> announced = [];
+        Advertising.FullscreenAdShown += announced.Add;
         moreGames.Show();
         Until(() => view.Listener is not null);
         view.Say(WebViewEvents.Shown, "true");
 
         interstitial.Show();
         Until(() => Service.IsFullscreenAdCurrentlyDisplayed && Reachable("CloseAd").Count == 1);
-        view.Say(WebViewEvents.Hidden);
+        if (pageClosesFirst)
+            view.Say(WebViewEvents.Hidden);
         Tap("CloseAd");
+        if (!pageClosesFirst)
+            view.Say(WebViewEvents.Hidden);
         Sim.Seconds(1f);
 
         Assert.Single(view.Shows);
+        Assert.False(announced[^1]);
+    });
+
+    /// <param name="why">
+    /// Why the page cannot be shown: the last start's page is still up in the view, which holds one; the view cannot read the page;
+    /// the view throws.
+    /// </param>
+    [Theory]
+    [InlineData("the last start's page")]
+    [InlineData("unreadable")]
+    [InlineData("throws")]
+    public void ARetryFromAFailedMoreGamesShowIsAShowOfItsOwnAndTheUnitTakesTheNext(string why) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var view = new OnePageView { Refuses = why == "unreadable", Throws = why == "throws" };
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        rig.Launch();
+        List<bool> answers = [];
+        if (why == "throws")
+            Sim.ExpectError("The web view could not show ad");
+        if (why == "the last start's page")
+        {
+            var first = Advertising.GetCrossPromoMoreGamesController()!;
+            Until(() => first.IsReady);
+            first.Show(result => answers.Add(result.WasSuccess));
+            Until(() => view.Held is not null);
+            view.Say(WebViewEvents.Shown, "true");
+            Core.Deinitialize(() => Core.Initialize());
+            Until(() => Core.IsInitialized);
+        }
+
+        var unit = Advertising.GetCrossPromoMoreGamesController()!;
+        Until(() => unit.IsReady);
+        List<bool> failed = [], retried = [];
+        unit.Show(result =>
+        {
+            failed.Add(result.WasSuccess);
+            unit.Show(again => retried.Add(again.WasSuccess));
+        });
+        Sim.Seconds(1f);
+        Assert.Equal([false], failed);
+        Assert.Equal([false], retried);
+
+        (view.Refuses, view.Throws) = (false, false);
+        if (view.Held is not null)
+            view.Say(WebViewEvents.Hidden);
+        unit.Show(result => answers.Add(result.WasSuccess));
+        Until(() => view.Held is not null);
+        view.Say(WebViewEvents.Shown, "true");
+        view.Say(WebViewEvents.Hidden);
+        Sim.Frames(2);
+        Assert.Equal(why == "the last start's page" ? [true, true] : [true], answers);
+    });
+
+    /// <param name="banner">Whose banner is up: mediation's, or cross-promotion's, which every unit then prefers.</param>
+    [Theory]
+    [InlineData("mediation")]
+    [InlineData("cross-promotion")]
+    public void TheBannerStepsAsideForTheMoreGamesPageWhichTheServiceTellsOf(string banner) => Sandbox.Run(() =>
+    {
+        using var rig = banner == "mediation" ? new PromoRig() : new PromoRig(AdsRig.Settings(CrossPromoFirst));
+        var view = new OnePageView();
+        Phone.WebViews = Phone.WebViews with { MoreGames = view };
+        rig.Launch();
+        List<bool> announced = [];
+        Advertising.FullscreenAdShown += announced.Add;
+        var moreGames = Advertising.GetCrossPromoMoreGamesController()!;
+        Until(() => moreGames.IsReady);
+        Advertising.GetBannerController()!.Show();
+        Until(IsBannerUp);
+
+        IMoreGamesAdResult? result = null;
+        moreGames.Show(finished => result = finished);
+        Until(() => view.Held is not null);
+        view.Say(WebViewEvents.Shown, "true");
+        Sim.Seconds(1f);
+        Assert.False(IsBannerUp(), "The banner is up over the page.");
+        Assert.Equal([true], announced);
+
+        view.Say(WebViewEvents.Hidden);
+        Until(IsBannerUp);
+        Assert.Equal([true, false], announced);
+        Assert.True(result?.WasSuccess);
+
+        static bool IsBannerUp() => Scene.FindAll<BannerAdView>().Count + Scene.FindAll<PromoBannerView>().Count > 0;
     });
 }

@@ -14,9 +14,6 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>Each format from the tester's button to the server's log.</summary>
 public sealed class FormatTests
 {
-    /// <summary>A stop answers the creatives still on their way with their cancellation, which the service logs as a failure.</summary>
-    private const string CancelledByTheStop = "with error Request has been cancelled. status code 401";
-
     [Theory]
     [InlineData(AdUnit.Interstitial, "interstitial")]
     [InlineData(AdUnit.Rewarded, "rewarded")]
@@ -171,7 +168,6 @@ public sealed class FormatTests
             if (stop != "")
             {
                 Sim.ExpectError("The \"CrossPromo\" settings are not available.");
-                Sim.TolerateError(CancelledByTheStop);
                 Core.Deinitialize();
             }
 
@@ -392,7 +388,6 @@ public sealed class FormatTests
         // The framework stops while the service carries out the click, so the click finds no settings and breaks off.
         HeldClick.Clicking = () => Core.Deinitialize();
         Sim.ExpectError("The \"CrossPromo\" settings are not available.");
-        Sim.TolerateError(CancelledByTheStop);
         square.Click();
         Sim.Seconds(1);
         square.Click();

@@ -66,7 +66,7 @@ public sealed class PageEventTests
     });
 
     [Fact]
-    public void MoreGamesTellsOfAFailedShowWhileItStillCountsAsBeingDisplayed() => Sandbox.Run(() =>
+    public void MoreGamesLetsGoOfAFailedShowBeforeItTellsOfIt() => Sandbox.Run(() =>
     {
         using var rig = new PromoRig().Launch();
         var view = new ListeningView();
@@ -76,9 +76,8 @@ public sealed class PageEventTests
         ad.Show();
 
         view.Listener!.OnAdEventReceived("", WebViewEvents.Shown, bool.FalseString);
-        Assert.Single(Lines("The More Games ad is already being displayed."));
-        ad.Show();
         Assert.Equal(2, view.Shows);
+        Assert.Empty(Lines("The More Games ad is already being displayed."));
 
         void RetryAtOnce()
         {

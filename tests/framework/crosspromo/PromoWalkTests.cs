@@ -103,7 +103,6 @@ public sealed class PromoWalkTests
             using var rig = new PromoRig();
             Phone.WebViews = Phone.WebViews with { Rewarded = _page, Banner = _bannerView };
             rig.Launch();
-            Sim.TolerateError("Could not download asset");
             Sim.TolerateError("No ad to show");
             Sim.TolerateError("No cross promo service sound");
             Sim.TolerateError("No Cross-Promotion service found");

@@ -45,9 +45,6 @@ public sealed class RestartTests
         Until(() => view.Listener is not null);
         view.Say(WebViewEvents.Shown, "true");
         Sim.Frames();
-
-        // The new start clears the cache's unfinished files, so a download of the first start that is still on its way fails.
-        Sim.TolerateError("Could not download asset");
         if (when == "restart as it closes")
             view.Say(WebViewEvents.Hidden, "true");
         Core.Deinitialize(when == "stop" ? null : () => Core.Initialize());
@@ -73,7 +70,6 @@ public sealed class RestartTests
         Service.GetAd(format, null)!.Show();
         Until(() => Reachable("CloseAd").Count == 1);
 
-        Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized);
         var failures = 0;
@@ -104,7 +100,6 @@ public sealed class RestartTests
         show();
         Until(() => Reachable(button).Count == 1);
 
-        Sim.TolerateError("Could not download asset");
         Core.Deinitialize(() => Core.Initialize());
         Until(() => Core.IsInitialized);
         Tap(button);
@@ -115,5 +110,22 @@ public sealed class RestartTests
 
         static (IAdState, Func<bool>, Action, Func<bool>) Use<T>(IAdUnitProvider<T> provider) where T : class, IAdResult =>
             (provider, () => provider.IsReady, () => provider.Show(null), () => provider.CurrentResult.WasClicked);
+    });
+
+    [Fact]
+    public void AStopThatCutsThePageAndTheCreativesShortLogsNoErrorAndTheNextStartFetchesThem() => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        rig.Wire.Hold("more-games.html");
+        rig.Wire.Hold("banner.png");
+        rig.Launch();
+        Until(() => rig.Wire.Matching("more-games.html").Count > 0 && rig.Wire.Matching("banner.png").Count > 0);
+
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized);
+        Assert.False(Sim.Logged("Could not download asset"));
+        rig.Wire.Release("more-games.html");
+        rig.Wire.Release("banner.png");
+        Until(() => Service.IsAdAvailable(AdUnit.MoreGames) && Service.IsAdAvailable(AdUnit.Banner));
     });
 }

@@ -80,3 +80,43 @@ public sealed class ScriptedBannerView : IBannerWebView
     private void Report(string adId, string eventId, string data = "") =>
         MainThread.Post(() => _listener?.OnAdEventReceived(adId, eventId, data));
 }
+
+/// <summary>
+/// A full-screen web view that holds one page at a time, as the phone's does: a show while it holds a page is refused, with "shown"
+/// false in the next frame. The test speaks for the page it holds.
+/// </summary>
+public sealed class OnePageView : IAdWebView
+{
+    private IWebViewAdEventListener? _listener;
+
+    /// <summary>The page the view holds, from its show until its close or its failure.</summary>
+    public string? Held { get; private set; }
+
+    /// <summary>Whether the view refuses every page, as one whose file cannot be read.</summary>
+    public bool Refuses { get; set; }
+
+    /// <summary>Whether the view throws at every show.</summary>
+    public bool Throws { get; set; }
+
+    public void SetAdEventListener(IWebViewAdEventListener listener) => _listener = listener;
+
+    public void Show(string adId, string pagePath, string replacements)
+    {
+        if (Throws)
+            throw new IOException("broken view");
+
+        if (Held is null && !Refuses)
+            Held = adId;
+        else
+            MainThread.Post(() => _listener?.OnAdEventReceived(adId, WebViewEvents.Shown, "false"));
+    }
+
+    /// <summary>Reports an event of the page the view holds, and lets go of a page that has failed or closed.</summary>
+    public void Say(string eventId, string? data = null)
+    {
+        var page = Held ?? throw new InvalidOperationException("The view holds no page.");
+        if (eventId == WebViewEvents.Hidden || (eventId == WebViewEvents.Shown && data != "true"))
+            Held = null;
+        _listener!.OnAdEventReceived(page, eventId, data);
+    }
+}

@@ -56,8 +56,7 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
 
         _adInfos = adInfos;
         var url = ExternalAddress.Secured(contentUrl);
-        AssetsDownloadManager.Download(url, OnPageDownloaded, (error, status) =>
-            Log.ErrorFormat("{0} Could not download asset {1} with error {2} status code {3}.", LogPreamble, url, error, status));
+        AssetsDownloadManager.Download(url, OnPageDownloaded, (error, status) => OnPageFailed(url, error, status));
     }
 
     /// <summary>The same ad until it has been closed.</summary>
@@ -103,6 +102,14 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         Log.InfoFormat("{0} Successfully downloaded html {1}.", LogPreamble, path);
     }
 
+    private static void OnPageFailed(string url, string? error, int status)
+    {
+        if (AssetsDownloadManager.IsCutShortByAStop(status))
+            Log.InfoFormat("{0} The download of the page {1} was cut short by a stop.", LogPreamble, url);
+        else
+            Log.ErrorFormat("{0} Could not download asset {1} with error {2} status code {3}.", LogPreamble, url, error, status);
+    }
+
     private void OnAdEvent(string adId, string eventId, string? data)
     {
         Log.InfoFormat("{0} More Games callback eventId:{1} data:{2}  adId:{3}.", LogPreamble, eventId, data, adId);
@@ -126,21 +133,30 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         }
     }
 
+    /// <summary>
+    /// A page that is shown tells of it before it counts as on screen, so that its listeners still see it as it was. A page that
+    /// failed is let go of before it tells, so that a listener may show it again at once.
+    /// </summary>
     private void OnShown(bool success)
     {
         Log.InfoFormat("{0} More Games shown with result of {1}.", LogPreamble, success);
-
         var page = _currentAd;
-        if (!success && page is not null)
-            Openers.Remove(page.Uid);
+        if (success)
+        {
+            page?.OnShown(true);
+            if (page is not null)
+                OnScreen.Add(page.Uid);
+            return;
+        }
 
-        // The page tells of its show first, so that its listeners still see it as it was.
-        page?.OnShown(success);
-        if (page is not null && success)
-            OnScreen.Add(page.Uid);
-        else if (page is not null)
+        _isDisplaying = false;
+        if (page is not null)
+        {
+            Openers.Remove(page.Uid);
             OnScreen.Remove(page.Uid);
-        _isDisplaying &= success;
+        }
+
+        page?.OnShown(false);
     }
 
     /// <summary>Lets go of the ad before it tells its listeners, who may ask for the next one at once.</summary>
