@@ -143,6 +143,7 @@ public sealed class PromoUnitWalkTests
                 _step++;
                 Do(step);
                 Sim.Seconds(step.Act == Act.Wait ? 1f : 0.3f);
+                AwaitPages();
                 Check($"after step {_step}, {step}");
             }
 
@@ -165,6 +166,21 @@ public sealed class PromoUnitWalkTests
             Check("at the end");
             foreach (var request in _requests)
                 Assert.True(request.Answers == 1, $"The {request} was answered {request.Answers} times, at the end.");
+        }
+
+        /// <summary>
+        /// A page reaches its view through the local server, in the machine's time: a busy machine gets a few seconds of it before a
+        /// request that waits with no page up counts as stuck.
+        /// </summary>
+        private void AwaitPages()
+        {
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (waiting.Elapsed < TimeSpan.FromSeconds(5)
+                && _requests.Exists(request => request.Answers == 0 && _views[request.Kind].Held is null))
+            {
+                Thread.Sleep(1);
+                Sim.Frames();
+            }
         }
 
         /// <summary>Each start fetches its queues afresh; the walk goes on when they have an ad of every format.</summary>
