@@ -43,6 +43,48 @@ public class FrameHostTests
         Assert.Equal((1, 1), (frames, focus));
     });
 
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("focus")]
+    public void AListenerThatAStopMadeByAnEarlierOneLetGoOfIsNotCalled(string raised) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var host = Core.FrameHost!;
+        var (stops, late) = (0, 0);
+        Action stop = () =>
+        {
+            stops++;
+            Core.Deinitialize();
+        };
+        Action later = () => late++;
+        Action<bool> stopOnFocus = _ => stop();
+        Action<bool> laterOnFocus = _ => later();
+        // As a service does: its listener goes with the framework's stop.
+        Core.WillDeinitialize += () =>
+        {
+            host.FrameUpdate -= later;
+            host.ApplicationFocus -= laterOnFocus;
+        };
+        if (raised == "frame")
+        {
+            host.FrameUpdate += stop;
+            host.FrameUpdate += later;
+        }
+        else
+        {
+            host.ApplicationFocus += stopOnFocus;
+            host.ApplicationFocus += laterOnFocus;
+        }
+
+        if (raised == "frame")
+            Sim.Frames();
+        else
+            Runtime.SetFocused(false);
+        Sim.UntilWorkersDeliver(() => !Core.IsDeinitializing);
+
+        Assert.Equal((1, 0, false), (stops, late, Core.IsInitialized));
+    });
+
     [Fact]
     public void WhatWasHandedOverBeforeTheStartWaitsForTheFirstFrame() => Sandbox.Run(() =>
     {
