@@ -206,6 +206,25 @@ public class FrameHostTests
     });
 
     [Fact]
+    public void AStopAnswersTheExitsThatWaitAndTheNextStartBeginsUnentered() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("Trying to exit Activity when it was not entered.");
+        List<string> exits = [];
+        Core.Activity!.Enter();
+        Core.Activity.Enter();
+        Core.Activity.Exit(done => exits.Add($"first {done}"));
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.Equal(["first False"], exits);
+        Core.Activity!.Exit(done => exits.Add($"second {done}"));
+
+        Assert.Equal(["first False", "second False"], exits);
+        Assert.False(Core.Activity.IsEntered);
+    });
+
+    [Fact]
     public void AnExitCallbackThatFailsCostsTheOthersNothing() => Sandbox.Run(() =>
     {
         CoreRig.Start();
