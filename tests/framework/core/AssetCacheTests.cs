@@ -129,7 +129,8 @@ public class AssetCacheTests
         Sim.UntilWorkersDeliver(() => Core.IsInitialized);
         Sim.Frames(5);
 
-        Assert.Equal(["first 401", "second 401", "third 401", "stopped"], journal);
+        // Asked for while the service stops, the third is refused after the stop, in the next frame.
+        Assert.Equal(["first 401", "second 401", "stopped", "third 401"], journal);
         Assert.Empty(CachedFiles);
 
         void Download(string name, Action<IAssetFileDownloadRequest>? then) => Core.Assets!.DownloadTemporaryResource(
@@ -138,6 +139,35 @@ public class AssetCacheTests
                 journal.Add($"{name} {request.StatusCode}");
                 then?.Invoke(request);
             });
+    });
+
+    [Fact]
+    public void AStopEndsThoughACallerAsksAgainFromEachFailure() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("half", MissingBytes: 4, Stalls: true));
+        CoreRig.Start();
+        var assets = Core.Assets!;
+        var (answers, progress, stopped) = (new List<int>(), new List<float>(), false);
+        Ask();
+
+        Core.Deinitialize(() => stopped = true);
+        Assert.True(stopped);
+        Assert.Equal([401], answers);
+        Sim.Frames(3);
+
+        // Each retry is refused a frame later, and none reaches the server.
+        Assert.Equal([401, 401, 401, 401], answers);
+        Assert.Single(server.RequestedPaths);
+        Assert.Equal([1f, 1f, 1f], progress);
+        Assert.Empty(CachedFiles);
+
+        void Ask() => assets.DownloadTemporaryResource($"{server.Url}/retried.png", 1, progress.Add, _ => answers.Add(0), request =>
+        {
+            answers.Add(request.StatusCode);
+            // A cap, so that the old loop, which never ended, fails here and does not hang.
+            if (answers.Count < 100)
+                Ask();
+        });
     });
 
     [Theory]
