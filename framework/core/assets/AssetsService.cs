@@ -52,6 +52,9 @@ public sealed partial class AssetsService : CoreService, IAssetsService
         _config = Core.Config.GetConfigNode<AssetsConfigNode>(AssetsConfigNode.DefaultConfigKey);
         CacheEntry.DeletePartialFiles(CacheEntry.ResourcesFolder);
         CacheEntry.DeletePartialFiles(CacheEntry.TemporaryFolder);
+        // A configured file without metadata stays to be reported when it is asked for.
+        CacheEntry.DeleteUnnamedFiles(CacheEntry.ResourcesFolder, withoutMetadata: false);
+        CacheEntry.DeleteUnnamedFiles(CacheEntry.TemporaryFolder, withoutMetadata: true);
         RemoveUndefinedResources();
         RemoveUnusedTemporaryFiles();
     }

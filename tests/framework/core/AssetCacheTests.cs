@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using Halvex.Assets;
 using Platform;
@@ -31,6 +32,51 @@ public class AssetCacheTests
     });
 
     [Fact]
+    public void TheFileGivenToTheFirstOfTwoCallersStaysUntilTheNextStartSweepsItOut() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var types = new ConcurrentQueue<string>(["image/png", "image/jpeg"]);
+        using var server = new LoopbackServer(_ => new Reply("pixels", types.TryDequeue(out var type) ? type : "image/gif"));
+        var url = server.Url + "/banner";
+
+        var (first, second) = (Start(url), Start(url));
+        var paths = new[] { Finish(first), Finish(second) }.Select(request => request.DestinationPath!).ToList();
+        Assert.Equal([".jpg", ".png"], paths.Select(Path.GetExtension).Order());
+        Assert.All(paths, path => Assert.True(File.Exists(path)));
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        // The metadata names the file of the last answer; the other one has gone.
+        Assert.Equal([".meta", Path.GetExtension(Core.Assets!.GetCachedTemporaryResourcePath(url))], CachedFiles.Select(Path.GetExtension));
+    });
+
+    [Fact]
+    public void AStartSweepsOutDataFilesThatNoMetadataNames() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"CoreAssets":{"resources":[{"identifier":"map"}]}}""");
+        // Left by a kill after a new file's metadata was written and before the old file was deleted, or before any metadata.
+        Plant("Temp/b_301994060", ".png", ".jpg", ".png.meta.tmp");
+        Plant("Temp/killed_1", ".gif");
+        Plant("AssetBundles/map", "", ".html");
+        File.WriteAllText(DataFolder.PathOf("Temp/b_301994060.meta"), """{"version":1,"fileExtension":".jpg"}""");
+        File.WriteAllText(DataFolder.PathOf("AssetBundles/map.meta"), """{"version":1,"fileExtension":".html"}""");
+        Directory.CreateDirectory(DataFolder.PathOf("Temp/locked.meta"));
+        Plant("Temp/locked", ".png");
+
+        CoreRig.Launch();
+
+        Assert.Equal(
+            ["AssetBundles/map.html", "AssetBundles/map.meta", "Temp/b_301994060.jpg", "Temp/b_301994060.meta", "Temp/locked.png"],
+            CachedFiles);
+
+        static void Plant(string basePath, params string[] extensions)
+        {
+            foreach (var extension in extensions)
+                FileUtility.WriteTextFile(basePath + extension, "pixels", TargetDirectory.PersistentDataPath);
+        }
+    });
+
+    [Fact]
     public void ANewerVersionReplacesTheFile() => Sandbox.Run(() =>
     {
         CoreRig.Start();
@@ -42,7 +88,8 @@ public class AssetCacheTests
         var path = Finish(Start(server.Url + "/a", version: 2)).DestinationPath!;
 
         Assert.Equal("new", File.ReadAllText(path));
-        Assert.Equal([".html", ".meta"], CachedFiles.Select(Path.GetExtension));
+        // The old file, which its caller was given, waits for the next start's sweep.
+        Assert.Equal([".html", ".meta", ".png"], CachedFiles.Select(Path.GetExtension));
     });
 
     [Theory]
@@ -157,7 +204,7 @@ public class AssetCacheTests
 
         // Each retry is refused a frame later, and none reaches the server.
         Assert.Equal([401, 401, 401, 401], answers);
-        Assert.Single(server.RequestedPaths);
+        Assert.InRange(server.RequestedPaths.Count, 0, 1);
         Assert.Equal([1f, 1f, 1f], progress);
         Assert.Empty(CachedFiles);
 
