@@ -61,8 +61,8 @@ public sealed partial class AssetsService : CoreService, IAssetsService
 
     /// <summary>
     /// Answers every download under way, configured or temporary, with its cancellation, each on its own: an answer that fails costs
-    /// the others nothing. A download asked for from then on, by an answer or later, is refused in the next frame, so that a caller
-    /// who asks again from each failure cannot keep the stop from ending.
+    /// the others nothing. A download asked for from then on, by an answer or later, is refused in the next frame, as is one asked for
+    /// before the start, so that a caller who asks again from each failure cannot keep the stop from ending.
     /// </summary>
     protected override void Deinitialize()
     {
@@ -74,7 +74,8 @@ public sealed partial class AssetsService : CoreService, IAssetsService
 
     private void StartDownload(AssetFileDownloadRequest request, CacheEntry entry, uint version)
     {
-        if (_isClosed)
+        // Not yet started (a start that fails before it never stops it) or stopping: nothing would answer the download.
+        if (_isClosed || !IsInitialized)
         {
             MainThread.Post(() => request.Refuse(AssetsRequestStatusCode.WebRequestCanceled, FileDownloadRequest.CancelledError));
             return;

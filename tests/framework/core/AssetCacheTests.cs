@@ -47,7 +47,8 @@ public class AssetCacheTests
         Core.Deinitialize(Core.Initialize);
         Sim.UntilWorkersDeliver(() => Core.IsInitialized);
         // The metadata names the file of the last answer; the other one has gone.
-        Assert.Equal([".meta", Path.GetExtension(Core.Assets!.GetCachedTemporaryResourcePath(url))], CachedFiles.Select(Path.GetExtension));
+        var kept = Path.GetExtension(Core.Assets!.GetCachedTemporaryResourcePath(url));
+        Assert.Equal(new[] { ".meta", kept }.Order(StringComparer.Ordinal), CachedFiles.Select(Path.GetExtension));
     });
 
     [Fact]
@@ -215,6 +216,22 @@ public class AssetCacheTests
             if (answers.Count < 100)
                 Ask();
         });
+    });
+
+    [Fact]
+    public void ADownloadAskedOfAServiceNotYetStartedIsRefusedInTheNextFrame() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("pixels"));
+        CoreRig.PrepareIdle();
+        List<int> answers = [];
+        // As the service of a start that fails before it is reached is left: built, and never started or stopped.
+        IAssetsService assets = new AssetsService();
+
+        assets.DownloadTemporaryResource($"{server.Url}/early.png", 1, null, _ => answers.Add(0), request => answers.Add(request.StatusCode));
+        Assert.Empty(answers);
+        Sim.Frames();
+
+        Assert.Equal([401], answers);
     });
 
     [Theory]
