@@ -191,8 +191,8 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
     }
 
     /// <summary>
-    /// Stops, in reverse order, what a start that fails has started, and forgets its services: the next start builds a set of its
-    /// own, which would otherwise run beside this one. The configuration stays loaded, and the order found stays readable.
+    /// Stops, in reverse order, what a start that fails has started: the next start builds a set of its own, which would otherwise
+    /// run beside this one. The instances stay built, as after a stop that keeps them, and the configuration stays loaded.
     /// </summary>
     private async Task StopFailedStart(List<CoreServiceInitializer> started)
     {
@@ -204,12 +204,6 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
 
         await AttemptStop(StopRemoteConfigHandler);
         RemoteConfigHandler = null;
-        foreach (var service in _services)
-        {
-            if (service.ServiceInstance is { } instance && _slots.GetValueOrDefault(service.ServiceIdentifyingType) == instance)
-                _slots.Remove(service.ServiceIdentifyingType);
-            service.ClearServiceInstance();
-        }
     }
 
     private Task StopRemoteConfigHandler()
