@@ -173,13 +173,20 @@ public class StartStopWalkTests
 
             // With nothing planted left to run, a stop answers every download, and one asked for after it is refused.
             _generation++;
-            Sim.Frames(2);
+            LetEnd();
             if (Core.IsInitialized)
                 Core.ShutDown(clearServiceInstances: true);
-            Sim.Frames(3);
+            LetEnd();
             foreach (var download in _downloads.Where(download => download.Times != 1))
                 _faults.Add($"the end: a download for {download.Name} was answered {download.Times} times");
             Assert.True(_faults.Count == 0, string.Join("\n", _faults));
+        }
+
+        /// <summary>A few frames, and more while a start or a stop is under way.</summary>
+        private static void LetEnd()
+        {
+            for (var frames = 0; frames < 3 || (frames < 100 && (Core.IsInitializing || Core.IsDeinitializing)); frames++)
+                Sim.Frames();
         }
 
         /// <summary>Brings the framework to a stop, with none of the last walk's handlers left, whatever state that walk failed in.</summary>
@@ -331,7 +338,8 @@ public class StartStopWalkTests
 
         private void Settle(string when)
         {
-            for (var frames = 0; frames < 10; frames++)
+            // A download's answer comes when the server's does, and can make a call in the last of these frames: that one is let end.
+            for (var frames = 0; frames < 10 || (frames < 100 && (Core.IsInitializing || Core.IsDeinitializing)); frames++)
             {
                 CheckTheFrameHost(when);
                 Sim.Frames();
