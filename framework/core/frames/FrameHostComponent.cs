@@ -10,6 +10,8 @@ public sealed class FrameHostComponent : Component
     public event Action? ApplicationQuit;
     public event Action? Disable;
 
+    private Action<Action>? _call;
+
     // From here on the queue is drained every frame, so a main-thread caller before the first one is no sign that nobody does.
     // Queued actions still wait for that frame: the services after this one have not started yet.
     protected override void OnCreated() => ThreadUtility.MarkDispatched();
@@ -35,7 +37,7 @@ public sealed class FrameHostComponent : Component
     /// Each listener on its own: one that fails must not cost those after it their call. One removed by an earlier listener of the
     /// same raise is skipped, as a listener that stops the framework leaves the stopped services' listeners nothing to work on.
     /// </summary>
-    private void Raise(ref Action? listeners) => Listeners.Raise(ref listeners, listener => Guard.Run(listener, this));
+    private void Raise(ref Action? listeners) => Listeners.Raise(ref listeners, _call ??= listener => Guard.Run(listener, this));
 
     private void Raise(ref Action<bool>? listeners, bool argument) =>
         Listeners.Raise(ref listeners, listener => Guard.Run(listener, argument, this));

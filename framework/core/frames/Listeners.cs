@@ -12,6 +12,12 @@ internal static class Listeners
         var raised = Volatile.Read(ref handlers);
         if (raised is null)
             return;
+        if (raised.HasSingleTarget)
+        {
+            if (Occurrences(Volatile.Read(ref handlers), raised) > 0)
+                call(raised);
+            return;
+        }
 
         var passed = new Dictionary<Delegate, int>();
         foreach (var handler in Delegate.EnumerateInvocationList(raised))
