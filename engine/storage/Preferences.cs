@@ -18,6 +18,9 @@ public static class Preferences
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
+    /// <summary>Whether every change so far has reached the disk.</summary>
+    public static bool IsSaved => !_isUnsaved;
+
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
     public static float GetFloat(string key, float fallback = 0f) => Get(key, fallback);

@@ -225,38 +225,8 @@ public static class Core
         }
     }
 
-    /// <summary>
-    /// Many modules finish their own start in these events; one that fails must not keep the others waiting. The handlers are
-    /// those of the moment the raise begins, less any that has been removed since: a handler can stop the framework, and the
-    /// services that stops have let go of their handlers.
-    /// </summary>
-    private static void Raise(ref Action? handlers)
-    {
-        var raised = Volatile.Read(ref handlers);
-        if (raised is null)
-            return;
-
-        var passed = new Dictionary<Delegate, int>();
-        foreach (var handler in Delegate.EnumerateInvocationList(raised))
-        {
-            // A handler added more than once is removed from the end, so its first copies are the ones that stay.
-            var copy = passed[handler] = passed.GetValueOrDefault(handler) + 1;
-            if (Occurrences(Volatile.Read(ref handlers), handler) >= copy)
-                Guard.Run(handler);
-        }
-    }
-
-    private static int Occurrences(Action? handlers, Action handler)
-    {
-        var count = 0;
-        foreach (var candidate in Delegate.EnumerateInvocationList(handlers))
-        {
-            if (candidate.Equals(handler))
-                count++;
-        }
-
-        return count;
-    }
+    /// <summary>Many modules finish their own start in these events; one that fails must not keep the others waiting.</summary>
+    private static void Raise(ref Action? handlers) => Listeners.Raise(ref handlers, handler => Guard.Run(handler));
 
     /// <summary>The callers that one start answers: the one that made it, and any that asked for a start while it was announced.</summary>
     private sealed class Answers(Action<bool>? first)

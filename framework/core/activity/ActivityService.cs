@@ -49,7 +49,13 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
 
     protected override void Initialize(Action<bool> callback) => callback(true);
 
-    protected override void Deinitialize(Action callback) => callback();
+    /// <summary>An exit still waiting for the last one is answered now: nothing will exit this service once it has stopped.</summary>
+    protected override void Deinitialize(Action callback)
+    {
+        if (_exitCallbacks is not null)
+            CallExitCallbacks(false);
+        callback();
+    }
 
     private bool TryRelease()
     {

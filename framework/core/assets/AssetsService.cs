@@ -1,4 +1,5 @@
 using Halvex.Assets.Config;
+using Halvex.Web;
 
 namespace Halvex.Assets;
 
@@ -10,6 +11,7 @@ public sealed partial class AssetsService : CoreService, IAssetsService
 
     private readonly List<AssetFileDownloadRequest> _running = [];
     private AssetsConfigNode _config = new();
+    private bool _isClosed;
 
     public IAssetFileDownloadRequest DownloadTemporaryResource(
         string? url,
@@ -46,29 +48,39 @@ public sealed partial class AssetsService : CoreService, IAssetsService
 
     protected override void Initialize()
     {
+        _isClosed = false;
         _config = Core.Config.GetConfigNode<AssetsConfigNode>(AssetsConfigNode.DefaultConfigKey);
         CacheEntry.DeletePartialFiles(CacheEntry.ResourcesFolder);
         CacheEntry.DeletePartialFiles(CacheEntry.TemporaryFolder);
+        // A configured file without metadata stays to be reported when it is asked for.
+        CacheEntry.DeleteUnnamedFiles(CacheEntry.ResourcesFolder, withoutMetadata: false);
+        CacheEntry.DeleteUnnamedFiles(CacheEntry.TemporaryFolder, withoutMetadata: true);
         RemoveUndefinedResources();
         RemoveUnusedTemporaryFiles();
     }
 
     /// <summary>
     /// Answers every download under way, configured or temporary, with its cancellation, each on its own: an answer that fails costs
-    /// the others nothing, and one that asks for another download gets that one answered too.
+    /// the others nothing. A download asked for from then on, by an answer or later, is refused in the next frame, as is one asked for
+    /// before the start, so that a caller who asks again from each failure cannot keep the stop from ending.
     /// </summary>
     protected override void Deinitialize()
     {
-        while (_running.Count > 0)
-        {
-            var running = _running.ToList();
-            _running.Clear();
-            running.ForEach(request => Guard.Run(request.Abandon, this));
-        }
+        _isClosed = true;
+        var running = _running.ToList();
+        _running.Clear();
+        running.ForEach(request => Guard.Run(request.Abandon, this));
     }
 
     private void StartDownload(AssetFileDownloadRequest request, CacheEntry entry, uint version)
     {
+        // Not yet started (a start that fails before it never stops it) or stopping: nothing would answer the download.
+        if (_isClosed || !IsInitialized)
+        {
+            MainThread.Post(() => request.Refuse(AssetsRequestStatusCode.WebRequestCanceled, FileDownloadRequest.CancelledError));
+            return;
+        }
+
         _running.RemoveAll(earlier => earlier.IsDone);
         _running.Add(request);
         request.StartDownload(entry, version, _config.timeout);

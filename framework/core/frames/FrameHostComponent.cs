@@ -10,6 +10,8 @@ public sealed class FrameHostComponent : Component
     public event Action? ApplicationQuit;
     public event Action? Disable;
 
+    private Action<Action>? _call;
+
     // From here on the queue is drained every frame, so a main-thread caller before the first one is no sign that nobody does.
     // Queued actions still wait for that frame: the services after this one have not started yet.
     protected override void OnCreated() => ThreadUtility.MarkDispatched();
@@ -17,30 +19,26 @@ public sealed class FrameHostComponent : Component
     protected override void OnFrame()
     {
         // A listener that fails every frame must not starve the queue.
-        Raise(FrameUpdate);
+        Raise(ref FrameUpdate);
         ThreadUtility.InvokeAwaitingCallbacks();
     }
 
-    protected override void OnLateFrame() => Raise(LateFrameUpdate);
+    protected override void OnLateFrame() => Raise(ref LateFrameUpdate);
 
-    protected override void OnAppPaused(bool isPaused) => Raise(ApplicationPause, isPaused);
+    protected override void OnAppPaused(bool isPaused) => Raise(ref ApplicationPause, isPaused);
 
-    protected override void OnAppFocused(bool hasFocus) => Raise(ApplicationFocus, hasFocus);
+    protected override void OnAppFocused(bool hasFocus) => Raise(ref ApplicationFocus, hasFocus);
 
-    protected override void OnAppQuit() => Raise(ApplicationQuit);
+    protected override void OnAppQuit() => Raise(ref ApplicationQuit);
 
-    protected override void OnDisabled() => Raise(Disable);
+    protected override void OnDisabled() => Raise(ref Disable);
 
-    /// <summary>Each listener on its own: one that fails must not cost those after it their call.</summary>
-    private void Raise(Action? listeners)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Guard.Run(listener, this);
-    }
+    /// <summary>
+    /// Each listener on its own: one that fails must not cost those after it their call. One removed by an earlier listener of the
+    /// same raise is skipped, as a listener that stops the framework leaves the stopped services' listeners nothing to work on.
+    /// </summary>
+    private void Raise(ref Action? listeners) => Listeners.Raise(ref listeners, _call ??= listener => Guard.Run(listener, this));
 
-    private void Raise(Action<bool>? listeners, bool argument)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Guard.Run(listener, argument, this);
-    }
+    private void Raise(ref Action<bool>? listeners, bool argument) =>
+        Listeners.Raise(ref listeners, listener => Guard.Run(listener, argument, this));
 }

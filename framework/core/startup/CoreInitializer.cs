@@ -77,9 +77,10 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
     {
         IsInitializing = true;
         bool? outcome;
+        List<CoreServiceInitializer> started = [];
         try
         {
-            outcome = await StartEverything();
+            outcome = await StartEverything(started);
         }
         catch (Exception error)
         {
@@ -90,12 +91,15 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
         // Unmet requirements have been reported on their own, and end the start before it has begun.
         if (outcome is not null)
             Log.InfoFormat("'{0}' initialization finished with {1}.", nameof(Core), outcome.Value ? "success" : "failure");
+        if (outcome != true)
+            await StopFailedStart(started);
         (IsInitialized, IsInitializing) = (outcome == true, false);
         callback?.Invoke(outcome == true);
     }
 
     /// <summary>Null when a requirement is not met, and no service has been built.</summary>
-    private async Task<bool?> StartEverything()
+    /// <param name="started">Filled with each service as it starts, so that a start that fails can stop them again.</param>
+    private async Task<bool?> StartEverything(List<CoreServiceInitializer> started)
     {
         InitializeLocalConfig();
         await StartRemoteConfigHandler(ServicesFacadeConfigNode!);
@@ -117,6 +121,8 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
         {
             var hasStarted = await Attempt(service.InitializeService);
             Log.InfoFormat("Initialize service of type '{0}'", service.ServiceType);
+            if (hasStarted)
+                started.Add(service);
             if (hasStarted || !IsIndispensable(service))
                 continue;
 
@@ -182,6 +188,22 @@ public sealed class CoreInitializer(IReadOnlyList<Type> keys, IReadOnlyList<Type
         (Config, _facadeNode, RemoteConfigHandler, _services) = (null, null, null, []);
         (IsDeinitializing, IsInitialized) = (false, false);
         callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Stops, in reverse order, what a start that fails has started: the next start builds a set of its own, which would otherwise
+    /// run beside this one. The instances stay built, as after a stop that keeps them, and the configuration stays loaded.
+    /// </summary>
+    private async Task StopFailedStart(List<CoreServiceInitializer> started)
+    {
+        foreach (var service in Enumerable.Reverse(started))
+        {
+            Log.InfoFormat("Deinitialize service of type '{0}'", service.ServiceType);
+            await AttemptStop(service.DeinitializeService);
+        }
+
+        await AttemptStop(StopRemoteConfigHandler);
+        RemoteConfigHandler = null;
     }
 
     private Task StopRemoteConfigHandler()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using Halvex.Assets;
 using Platform;
@@ -31,6 +32,52 @@ public class AssetCacheTests
     });
 
     [Fact]
+    public void TheFileGivenToTheFirstOfTwoCallersStaysUntilTheNextStartSweepsItOut() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var types = new ConcurrentQueue<string>(["image/png", "image/jpeg"]);
+        using var server = new LoopbackServer(_ => new Reply("pixels", types.TryDequeue(out var type) ? type : "image/gif"));
+        var url = server.Url + "/banner";
+
+        var (first, second) = (Start(url), Start(url));
+        var paths = new[] { Finish(first), Finish(second) }.Select(request => request.DestinationPath!).ToList();
+        Assert.Equal([".jpg", ".png"], paths.Select(Path.GetExtension).Order());
+        Assert.All(paths, path => Assert.True(File.Exists(path)));
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        // The metadata names the file of the last answer; the other one has gone.
+        var kept = Path.GetExtension(Core.Assets!.GetCachedTemporaryResourcePath(url));
+        Assert.Equal(new[] { ".meta", kept }.Order(StringComparer.Ordinal), CachedFiles.Select(Path.GetExtension));
+    });
+
+    [Fact]
+    public void AStartSweepsOutDataFilesThatNoMetadataNames() => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare("""{"CoreAssets":{"resources":[{"identifier":"map"}]}}""");
+        // Left by a kill after a new file's metadata was written and before the old file was deleted, or before any metadata.
+        Plant("Temp/b_301994060", ".png", ".jpg", ".png.meta.tmp");
+        Plant("Temp/killed_1", ".gif");
+        Plant("AssetBundles/map", "", ".html");
+        File.WriteAllText(DataFolder.PathOf("Temp/b_301994060.meta"), """{"version":1,"fileExtension":".jpg"}""");
+        File.WriteAllText(DataFolder.PathOf("AssetBundles/map.meta"), """{"version":1,"fileExtension":".html"}""");
+        Directory.CreateDirectory(DataFolder.PathOf("Temp/locked.meta"));
+        Plant("Temp/locked", ".png");
+
+        CoreRig.Launch();
+
+        Assert.Equal(
+            ["AssetBundles/map.html", "AssetBundles/map.meta", "Temp/b_301994060.jpg", "Temp/b_301994060.meta", "Temp/locked.png"],
+            CachedFiles);
+
+        static void Plant(string basePath, params string[] extensions)
+        {
+            foreach (var extension in extensions)
+                FileUtility.WriteTextFile(basePath + extension, "pixels", TargetDirectory.PersistentDataPath);
+        }
+    });
+
+    [Fact]
     public void ANewerVersionReplacesTheFile() => Sandbox.Run(() =>
     {
         CoreRig.Start();
@@ -42,7 +89,8 @@ public class AssetCacheTests
         var path = Finish(Start(server.Url + "/a", version: 2)).DestinationPath!;
 
         Assert.Equal("new", File.ReadAllText(path));
-        Assert.Equal([".html", ".meta"], CachedFiles.Select(Path.GetExtension));
+        // The old file, which its caller was given, waits for the next start's sweep.
+        Assert.Equal([".html", ".meta", ".png"], CachedFiles.Select(Path.GetExtension));
     });
 
     [Theory]
@@ -129,7 +177,8 @@ public class AssetCacheTests
         Sim.UntilWorkersDeliver(() => Core.IsInitialized);
         Sim.Frames(5);
 
-        Assert.Equal(["first 401", "second 401", "third 401", "stopped"], journal);
+        // Asked for while the service stops, the third is refused after the stop, in the next frame.
+        Assert.Equal(["first 401", "second 401", "stopped", "third 401"], journal);
         Assert.Empty(CachedFiles);
 
         void Download(string name, Action<IAssetFileDownloadRequest>? then) => Core.Assets!.DownloadTemporaryResource(
@@ -138,6 +187,51 @@ public class AssetCacheTests
                 journal.Add($"{name} {request.StatusCode}");
                 then?.Invoke(request);
             });
+    });
+
+    [Fact]
+    public void AStopEndsThoughACallerAsksAgainFromEachFailure() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("half", MissingBytes: 4, Stalls: true));
+        CoreRig.Start();
+        var assets = Core.Assets!;
+        var (answers, progress, stopped) = (new List<int>(), new List<float>(), false);
+        Ask();
+
+        Core.Deinitialize(() => stopped = true);
+        Assert.True(stopped);
+        Assert.Equal([401], answers);
+        Sim.Frames(3);
+
+        // Each retry is refused a frame later, and none reaches the server.
+        Assert.Equal([401, 401, 401, 401], answers);
+        Assert.InRange(server.RequestedPaths.Count, 0, 1);
+        Assert.Equal([1f, 1f, 1f], progress);
+        Assert.Empty(CachedFiles);
+
+        void Ask() => assets.DownloadTemporaryResource($"{server.Url}/retried.png", 1, progress.Add, _ => answers.Add(0), request =>
+        {
+            answers.Add(request.StatusCode);
+            // A cap, so that the old loop, which never ended, fails here and does not hang.
+            if (answers.Count < 100)
+                Ask();
+        });
+    });
+
+    [Fact]
+    public void ADownloadAskedOfAServiceNotYetStartedIsRefusedInTheNextFrame() => Sandbox.Run(() =>
+    {
+        using var server = new LoopbackServer(_ => new Reply("pixels"));
+        CoreRig.PrepareIdle();
+        List<int> answers = [];
+        // As the service of a start that fails before it is reached is left: built, and never started or stopped.
+        IAssetsService assets = new AssetsService();
+
+        assets.DownloadTemporaryResource($"{server.Url}/early.png", 1, null, _ => answers.Add(0), request => answers.Add(request.StatusCode));
+        Assert.Empty(answers);
+        Sim.Frames();
+
+        Assert.Equal([401], answers);
     });
 
     [Theory]

@@ -43,6 +43,48 @@ public class FrameHostTests
         Assert.Equal((1, 1), (frames, focus));
     });
 
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("focus")]
+    public void AListenerThatAStopMadeByAnEarlierOneLetGoOfIsNotCalled(string raised) => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        var host = Core.FrameHost!;
+        var (stops, late) = (0, 0);
+        Action stop = () =>
+        {
+            stops++;
+            Core.Deinitialize();
+        };
+        Action later = () => late++;
+        Action<bool> stopOnFocus = _ => stop();
+        Action<bool> laterOnFocus = _ => later();
+        // As a service does: its listener goes with the framework's stop.
+        Core.WillDeinitialize += () =>
+        {
+            host.FrameUpdate -= later;
+            host.ApplicationFocus -= laterOnFocus;
+        };
+        if (raised == "frame")
+        {
+            host.FrameUpdate += stop;
+            host.FrameUpdate += later;
+        }
+        else
+        {
+            host.ApplicationFocus += stopOnFocus;
+            host.ApplicationFocus += laterOnFocus;
+        }
+
+        if (raised == "frame")
+            Sim.Frames();
+        else
+            Runtime.SetFocused(false);
+        Sim.UntilWorkersDeliver(() => !Core.IsDeinitializing);
+
+        Assert.Equal((1, 0, false), (stops, late, Core.IsInitialized));
+    });
+
     [Fact]
     public void WhatWasHandedOverBeforeTheStartWaitsForTheFirstFrame() => Sandbox.Run(() =>
     {
@@ -161,6 +203,25 @@ public class FrameHostTests
         activity.Exit(exits.Add);
 
         Assert.Equal([true, true, false], exits);
+    });
+
+    [Fact]
+    public void AStopAnswersTheExitsThatWaitAndTheNextStartBeginsUnentered() => Sandbox.Run(() =>
+    {
+        CoreRig.Start();
+        Sim.ExpectError("Trying to exit Activity when it was not entered.");
+        List<string> exits = [];
+        Core.Activity!.Enter();
+        Core.Activity.Enter();
+        Core.Activity.Exit(done => exits.Add($"first {done}"));
+
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Assert.Equal(["first False"], exits);
+        Core.Activity!.Exit(done => exits.Add($"second {done}"));
+
+        Assert.Equal(["first False", "second False"], exits);
+        Assert.False(Core.Activity.IsEntered);
     });
 
     [Fact]

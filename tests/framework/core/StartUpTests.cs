@@ -150,6 +150,56 @@ public class StartUpTests
         Assert.Single(Scene.FindAll<FrameHostComponent>());
     });
 
+    [Theory]
+    [InlineData("restarted", "inner False, 0 hosts, outer True")]
+    [InlineData("started again from the announcement", "inner False, 0 hosts, outer True")]
+    public void AStartThatFailsStopsWhatItStartedInReverse(string how, string answers) => Sandbox.Run(() =>
+    {
+        CoreRig.Prepare($$$"""
+            {"servicesFacade":{"initializeCoreAutomatically":false,"servicesConfig":{"inputServiceType":"{{{typeof(BrokenInput)}}}"} } }
+            """);
+        LoggerConfiguratorOutputLoader.LoggerOutputConfig!.CurrentBuildFilterSettings.typeFilter = Severity.All;
+        Sim.ExpectError("broken input");
+        Sim.ExpectError($"Service that failed to initialize is '{typeof(BrokenInput).FullName}'");
+        BrokenInput.FailuresLeft = 1;
+        Action<bool> inner = result =>
+        {
+            Journal.Add($"inner {result}, {Scene.FindAll<FrameHostComponent>().Count} hosts");
+        };
+        Action announced = null!;
+        announced = () =>
+        {
+            Core.WillInitialize -= announced;
+            Core.Initialize(inner);
+        };
+        Action<bool> outer = result => Journal.Add($"outer {result}");
+
+        if (how == "restarted")
+        {
+            Core.Initialize(inner);
+            Sim.Frames(2);
+            Core.Deinitialize(() => Core.Initialize(outer));
+        }
+        else
+        {
+            Core.WillInitialize += announced;
+            Core.Initialize(outer);
+        }
+
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Frames(3);
+        Assert.Equal(answers, string.Join(", ", Journal));
+        Assert.Single(Scene.FindAll<FrameHostComponent>());
+        // The services that had started before the broken one were stopped, from the last to the first, before the answer.
+        var lines = Sim.Log.Select(entry => entry.Message).ToList();
+        var failure = lines.FindIndex(line => line.StartsWith("Core initialization failed"));
+        var started = lines.Take(failure).Where(line => line.StartsWith("Initialize service of type")).SkipLast(1);
+        Assert.Equal(
+            started.Reverse().Select(line => "Deinitialize" + line["Initialize".Length..]),
+            lines.Skip(failure).TakeWhile(line => !line.Contains("Will initialize")).Where(line => line.StartsWith("Deinitialize service")));
+        Assert.Contains($"Initialize service of type '{typeof(FrameHostService)}'", started);
+    });
+
     [Fact]
     public void AStopRefusedWhileAnotherIsUnderWayLeavesTheFrameworkStopping() => Sandbox.Run(() =>
     {
@@ -278,7 +328,7 @@ public class StartUpTests
     [InlineData("Motor IGearbox", "on item 'Halvex.Tests.StartUpTests+Gearbox - TypeConfigurableCoreServiceInitializer'", "False")]
     [InlineData("Motor Unbuildable", "no parts", "False")]
     [InlineData("Flaky Motor", "Exception while initializing services", "+Motor True")]
-    [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor False")]
+    [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor -Motor False")]
     public void EveryFailureEndsInAnOutcome(string services, string error, string journal) => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
@@ -417,6 +467,26 @@ public class StartUpTests
         protected override void Initialize() => Journal.Add($"+{GetType().Name}");
 
         protected override void Deinitialize() => Journal.Add($"-{GetType().Name}");
+    }
+
+    /// <summary>Fails its start as often as it is told to.</summary>
+    [RequiredServices]
+    [InitializeAfterServices(typeof(IFrameHostService))]
+    public sealed class BrokenInput : CoreService, IInputService
+    {
+        public static int FailuresLeft { get; set; }
+
+        public EventDispatcher? EventSystem => null;
+
+        protected override void Initialize()
+        {
+            if (FailuresLeft-- > 0)
+                throw new InvalidOperationException("broken input");
+        }
+
+        protected override void Deinitialize()
+        {
+        }
     }
 
     public sealed class Undeclared : Journaled;

@@ -49,10 +49,28 @@ internal sealed record CacheEntry
     public static void DeletePartialFiles(string folder) =>
         FilesIn(folder, PartialFile.Extension).ForEach(path => FileUtility.DeleteFile(path, Root));
 
-    /// <summary>Moves a finished download into this place; null, leaving nothing half-done, when the disk refuses.</summary>
+    /// <summary>
+    /// Removes the data files that no metadata names: one that a later download of its place brought under another extension, and,
+    /// with <paramref name="withoutMetadata"/>, one that a kill left before its metadata was written. A file beside metadata that
+    /// cannot be read stays, as nothing tells whether it is named.
+    /// </summary>
+    public static void DeleteUnnamedFiles(string folder, bool withoutMetadata)
+    {
+        foreach (var path in FilesIn(folder, "").Where(path => !path.EndsWith(MetaExtension, StringComparison.Ordinal)))
+        {
+            var places = PlacesOf(path).Where(place => Path.Exists(FileUtility.GetGlobalPathToFile(place.MetaPath, Root))).ToList();
+            var isNamed = places.Exists(place => place.ReadMetadata() is not { } metadata || place.BasePath + metadata.fileExtension == path);
+            if (places.Count == 0 ? withoutMetadata : !isNamed)
+                FileUtility.DeleteFile(path, Root);
+        }
+    }
+
+    /// <summary>
+    /// Moves a finished download into this place; null, leaving nothing half-done, when the disk refuses. A file that the place held
+    /// under another extension stays for whoever was given it, until the next start sweeps it out.
+    /// </summary>
     public CachedFile? Store(string downloadedPath, AssetMetadata metadata)
     {
-        var previous = File;
         var stored = new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion);
         if (!Attempt(() => FileUtility.MoveFile(downloadedPath, stored.RelativePath, Root, overwrite: true)))
             return null;
@@ -62,8 +80,6 @@ internal sealed record CacheEntry
             return null;
         }
 
-        if (previous is not null && previous.RelativePath != stored.RelativePath)
-            FileUtility.DeleteFile(previous.RelativePath, Root);
         stored.Touch();
         return stored;
     }
@@ -150,6 +166,11 @@ internal sealed record CacheEntry
             return null;
         }
     }
+
+    /// <summary>The places whose data file a path can be: with its extension taken off, or as it is, for a file without one.</summary>
+    private static IEnumerable<CacheEntry> PlacesOf(string path) => Path.GetExtension(path) is { Length: > 0 } extension
+        ? [new CacheEntry(path[..^extension.Length]), new CacheEntry(path)]
+        : [new CacheEntry(path)];
 
     private static bool IsEmptyFolder(string folder) =>
         FileUtility.DirectoryExists(folder, Root)

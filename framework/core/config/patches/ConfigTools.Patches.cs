@@ -8,6 +8,7 @@ public static partial class ConfigTools
     public static bool ApplyPatch(string patchText, bool permanent)
     {
         var live = Core.Config ?? LoadConfig();
+        StoredPatch.Settle();
         if (StoredPatch.HasId(GetChecksum(patchText)))
         {
             Log.Info("New patch is identical to currently applied one");
@@ -61,6 +62,7 @@ public static partial class ConfigTools
 
     private static void ReapplyStoredPatch(Config config)
     {
+        StoredPatch.Settle();
         if (!StoredPatch.Exists)
             return;
 

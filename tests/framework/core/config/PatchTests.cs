@@ -43,6 +43,50 @@ public class PatchTests
         });
     }
 
+    /// <summary>
+    /// A second patch stored over the first, killed before each of its writes in turn (and after the last): a write that fails ends
+    /// the save there, as a kill would, and the restart begins on the files as the writes before it left them.
+    /// </summary>
+    [Theory]
+    [InlineData(ConfigTools.LastCounterPatchFilename + ".next")]
+    [InlineData(ConfigTools.LastPatchFilename + ".next")]
+    [InlineData(Preferences.FileName)]
+    [InlineData("none")]
+    public void AKillAfterAnyWriteOfAPatchLeavesTheNextStartWithThePatchItsKeysName(string failingWrite)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            ConfigTools.ApplyPatch(Slow, permanent: true);
+            Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
+            Sim.TolerateError("[Preferences] Could not be written");
+            if (failingWrite != "none")
+                Directory.CreateDirectory(DataFolder.PathOf(failingWrite + ".tmp"));
+            ConfigTools.ApplyPatch(Brief, permanent: true);
+        });
+        foreach (var tmp in Directory.GetDirectories(folder.Path, "*.tmp"))
+            Directory.Delete(tmp);
+
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            var named = Preferences.GetString(ConfigTools.LastPatchIdKey) == CryptographyUtility.MD5(Slow) ? Slow : Brief;
+            AssertAppliedOverTheLocalConfiguration(named);
+
+            // The server sends the second patch again at this start.
+            ConfigTools.ApplyPatch(Brief, permanent: true);
+            AssertAppliedOverTheLocalConfiguration(Brief);
+            Assert.Equal((60_000, ""), (Node.timeout, Node.serverConfig!.url));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            AssertAppliedOverTheLocalConfiguration(Brief);
+            Assert.Equal(CryptographyUtility.MD5(Brief), Preferences.GetString(ConfigTools.LastPatchIdKey));
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -77,7 +121,7 @@ public class PatchTests
         ConfigTools.ApplyPatch(Slow, permanent: true);
         var counterFile = DataFolder.PathOf(ConfigTools.LastCounterPatchFilename);
         var counterPatch = File.ReadAllText(counterFile);
-        Directory.CreateDirectory(DataFolder.PathOf(ConfigTools.LastPatchFilename + ".tmp"));
+        Directory.CreateDirectory(DataFolder.PathOf(ConfigTools.LastPatchFilename + ".next.tmp"));
         Sim.ExpectError("Could not save patch on the disk because of I/O Exception");
 
         ConfigTools.ApplyPatch(Brief, permanent: true);
@@ -199,5 +243,17 @@ public class PatchTests
         public List<int> list = [];
         public int[] array = [];
         public Dictionary<string, int> map = [];
+    }
+
+    /// <summary>The sections that either patch touches read as the packaged configuration with this patch over it, and nothing else.</summary>
+    private static void AssertAppliedOverTheLocalConfiguration(string patch)
+    {
+        var expected = Json.GetPropertyTreeFromJson(ConfigTools.LoadConfigText());
+        expected.Update(Json.GetPropertyTreeFromJson(patch));
+        foreach (var section in (string[])["CoreAssets", "extra"])
+        {
+            Assert.Equal(
+                Json.SerializeToString(expected.GetPropertyTree(section)), Json.SerializeToString(Core.Config.GetPropertyTree(section)));
+        }
     }
 }
