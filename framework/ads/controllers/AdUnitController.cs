@@ -128,7 +128,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         switch (state)
         {
             case AdState.Preparing when !isCurrentlyShowing:
-                Preparing?.Invoke();
+                RaiseEach(Preparing);
                 break;
             case AdState.PrepareFailed:
                 HandlePrepareFailed();
@@ -139,13 +139,13 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             case AdState.Showing:
                 isShowUnderWay |= adoptsShowsItDidNotAskFor && CurrentProvider is not null;
                 isCurrentlyShowing |= IsAdUnderWay;
-                Showing?.Invoke();
+                RaiseEach(Showing);
                 break;
             case AdState.ShowFailed when IsAdUnderWay:
                 HandleShowFailed();
                 break;
             case AdState.Clicked:
-                Clicked?.Invoke();
+                RaiseEach(Clicked);
                 break;
             case AdState.Finished when IsAdUnderWay:
                 HandleFinish(CurrentProvider?.CurrentResult);
@@ -156,7 +156,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         }
     }
 
-    private Action Forwarding(AdState state) => () => StateChanged?.Invoke(state);
+    private Action Forwarding(AdState state) => () => RaiseEach(StateChanged, state);
 
     private async Task PrepareAhead(string? placement)
     {
@@ -210,7 +210,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     private void HandlePrepareFailed()
     {
-        PrepareFailed?.Invoke();
+        RaiseEach(PrepareFailed);
         SendPrepareCallback(false);
         if (PreparesAutomatically && providers.Count > 0)
             DelayedPrepareCall(currentPlacement).Forget();
@@ -228,7 +228,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     private void OnReady()
     {
         SendPrepareCallback(true);
-        Ready?.Invoke();
+        RaiseEach(Ready);
     }
 
     /// <summary>The show is over before anyone hears that it failed, so that a handler may start the next.</summary>
@@ -243,7 +243,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         }
 
         HandleFinish(result);
-        ShowFailed?.Invoke();
+        RaiseEach(ShowFailed);
     }
 
     /// <summary>
@@ -267,9 +267,9 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         var answers = Interlocked.Exchange(ref finishedCallback, null);
         CurrentProvider = null;
         currentSelector?.OnFinished(result!);
-        Finished?.Invoke(result!);
+        RaiseEach(Finished, result!);
         AnswerEach(answers, result!);
-        StateChanged?.Invoke(AdState.Finished);
+        RaiseEach(StateChanged, AdState.Finished);
         RunDelayedExecutions().Forget();
     }
 

@@ -168,7 +168,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     protected void SendPrepareCallback(bool isReady)
     {
         AnswerEach(Interlocked.Exchange(ref prepareResultCallback, null), isReady);
-        AvailabilityChanged?.Invoke(isReady);
+        RaiseEach(AvailabilityChanged, isReady);
     }
 
     protected void SendResultCallback(T result) => AnswerEach(Interlocked.Exchange(ref finishedCallback, null), result);
@@ -187,6 +187,20 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
                 Log.Error($"{Tag("Answer")} Exception in a request's callback: {error.Message}. Stack:{error.StackTrace}");
             }
         }
+    }
+
+    /// <summary>Tells each listener on its own, so that one that fails costs the others, and the answers after them, nothing.</summary>
+    private protected static void RaiseEach(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener);
+    }
+
+    /// <inheritdoc cref="RaiseEach(Action?)"/>
+    private protected static void RaiseEach<TArgument>(Action<TArgument>? listeners, TArgument argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener, argument);
     }
 
     /// <summary>Answers the pending show requests with a failed result of the unit's own kind, when there is one.</summary>
