@@ -234,7 +234,6 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     /// <summary>The show is over before anyone hears that it failed, so that a handler may start the next.</summary>
     private void HandleShowFailed()
     {
-        isCurrentlyShowing = false;
         var result = CurrentProvider?.CurrentResult;
         if (result is not null)
         {
@@ -242,6 +241,12 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             result.ErrorDescription += " [ShowFailed]";
         }
 
+        EndFailedShow(result);
+    }
+
+    private protected override void EndFailedShow(T? result)
+    {
+        isCurrentlyShowing = false;
         HandleFinish(result);
         RaiseEach(ShowFailed);
     }
