@@ -290,6 +290,69 @@ public class MediationTests
         Assert.False(IsBannerUp || IsAdUp || Preferences.Has(VOSKA.NoAdsKey));
     });
 
+    [Theory]
+    [InlineData("restart while it plays", 1, 0)]
+    [InlineData("two restarts while it plays", 1, 0)]
+    [InlineData("restart in the frame it is asked for", 1, 0)]
+    public void TheFacadeTellsOnceOfTheEndOfEachVideoItShowsAcrossRestarts(string when, int successes, int failures) =>
+        Sandbox.Run(() =>
+        {
+            ServicesRig.StartDecided();
+            Assert.NotNull(VOSKA.Instance);
+            Sim.Until(() => Rewarded.IsReady);
+            List<string> told = [];
+            VOSKA.VideoSuccessEvent += () => told.Add("success");
+            VOSKA.VideoFailEvent += () => told.Add("fail");
+            VOSKA.VideoCancelEvent += () => told.Add("cancel");
+            VOSKA.ShowRewarded("Chest");
+            if (when != "restart in the frame it is asked for")
+                Sim.Until(() => IsAdUp);
+            for (var restarts = when.StartsWith("two") ? 2 : 1; restarts > 0; restarts--)
+            {
+                Core.Deinitialize(Core.Initialize);
+                Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+            }
+
+            Sim.Seconds(10);
+            Assert.False(IsAdUp);
+            Assert.Equal((successes, failures, 0), (told.Count(word => word == "success"), told.Count(word => word == "fail"), told.Count(word => word == "cancel")));
+
+            // The next video is told of once too, by the running start.
+            told.Clear();
+            Sim.Until(() => Rewarded.IsReady);
+            VOSKA.ShowRewarded("Chest");
+            WatchAd();
+            Assert.Equal(["success"], told);
+        });
+
+    [Fact]
+    public void AStopMadeAsAShowIsAnnouncedAfterARestartEndsItFailedWithoutAnError() => Sandbox.Run(() =>
+    {
+        Start();
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Until(() => Interstitial.IsReady);
+        var isArmed = true;
+        Service.FullscreenAdShown += isShown =>
+        {
+            if (isShown && isArmed)
+                Core.Deinitialize();
+            isArmed = false;
+        };
+        List<IInterstitialAdResult> answers = [];
+        Interstitial.Show(answers.Add);
+        Sim.Seconds(2);
+        Assert.False(Assert.Single(answers).WasSuccess);
+        Assert.False(IsAdUp);
+
+        // The announced show has ended, so the next start's banner is not held back for it.
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Banner.Show();
+        Sim.Seconds(2);
+        Assert.True(IsBannerUp);
+    });
+
     [Fact]
     public void ALoadedAdMovesTheUserToTheLowestSegmentThatCoversItsRevenue() => Sandbox.Run(() =>
     {
