@@ -325,6 +325,74 @@ public class MediationTests
             Assert.Equal(["success"], told);
         });
 
+    [Theory]
+    [InlineData("interstitial shown after a restart")]
+    [InlineData("video shown after a restart")]
+    [InlineData("video shown as the last video ends")]
+    [InlineData("video shown as the last start's video finishes")]
+    [InlineData("restart in the frame of the show")]
+    public void EachAdOfTheSharedServiceIsHeardByTheProviderThatShowedItAlone(string sequence) => Sandbox.Run(() =>
+    {
+        Start();
+        Sim.Until(() => Interstitial.IsReady && Rewarded.IsReady);
+        var watched = 0;
+        Phone.Mediation.Rewarded.Rewarded += (_, _) => watched++;
+        List<(string Request, IAdResult Result)> answers = [];
+        void Ask<T>(IAdUnitController<T> unit, string request) where T : class, IAdResult =>
+            unit.Show(result => answers.Add((request, result)));
+
+        var isVideo = sequence.Contains("video") || sequence.Contains("frame");
+        if (isVideo)
+            Ask(Rewarded, "first");
+        else
+            Ask(Interstitial, "first");
+        var lastRewarded = Rewarded;
+        if (!sequence.Contains("frame"))
+            Sim.Until(() => IsAdUp);
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Banner.Show();
+        var heardByTheNew = 0;
+        Rewarded.StateChanged += state => heardByTheNew += state is AdState.Showing or AdState.Finished ? 1 : 0;
+        switch (sequence)
+        {
+            case "interstitial shown after a restart":
+                Ask(Interstitial, "second");
+                break;
+            case "video shown after a restart":
+                Ask(Rewarded, "second");
+                break;
+            case "video shown as the last video ends":
+                var isArmed = true;
+                Service.FullscreenAdShown += isShown =>
+                {
+                    if (!isShown && isArmed)
+                        Ask(Rewarded, "second");
+                    isArmed &= isShown;
+                };
+                break;
+            case "video shown as the last start's video finishes":
+                lastRewarded.Finished += _ => Ask(Rewarded, "second");
+                break;
+        }
+
+        for (var frame = 0; frame < 900 && (IsAdUp || answers.Count < (sequence.Contains("frame") ? 1 : 2)); frame++)
+        {
+            Sim.Frames(1);
+            Assert.False(IsAdUp && IsBannerUp, "The banner came up over a full-screen ad.");
+        }
+
+        Sim.Seconds(1);
+        Assert.False(IsAdUp);
+        Assert.True(IsBannerUp);
+        Assert.Equal(answers.Select(answer => answer.Request).Distinct(), answers.Select(answer => answer.Request));
+        Assert.True(answers.Single(answer => answer.Request == "first").Result.WasSuccess);
+        Assert.Equal(watched, answers.Count(answer => answer.Result is IRewardedAdResult { WasRewarded: true }));
+        Assert.True(isVideo == watched > 0);
+        if (sequence.Contains("frame"))
+            Assert.Equal(0, heardByTheNew);
+    });
+
     [Fact]
     public void AStopMadeAsAShowIsAnnouncedAfterARestartEndsItFailedWithoutAnError() => Sandbox.Run(() =>
     {
