@@ -96,9 +96,12 @@ public class SharedMediationWalkTests
         public bool IsBannerWanted { get; set; }
     }
 
-    private sealed class Request(int step, Kind unit, bool isBesideTheFacade, int start)
+    private sealed class Request(int step, Kind unit, bool isBesideTheFacade, int start, int frame)
     {
         public int Start { get; } = start;
+
+        /// <summary>The frame of the walk in which it was asked.</summary>
+        public int Frame { get; } = frame;
         public int Step { get; } = step;
         public Kind Unit { get; } = unit;
         public bool IsBesideTheFacade { get; } = isBesideTheFacade;
@@ -110,6 +113,8 @@ public class SharedMediationWalkTests
 
     private sealed class Walk
     {
+        private const int FramesOfAPrepare = 11 * 60;
+
         private readonly List<Start> _starts = [];
         private readonly List<Request> _requests = [];
         private string _step = "the start";
@@ -117,6 +122,7 @@ public class SharedMediationWalkTests
         private bool _isRunning;
         private int _watched;
         private int _toldByTheFacade;
+        private int _frames;
 
         /// <summary>The ends that the facade told as it was asked for a show, which ended the show at once.</summary>
         private int _endedAtOnce;
@@ -168,6 +174,7 @@ public class SharedMediationWalkTests
             for (var frame = 0; frame < seconds * 60; frame++)
             {
                 Sim.Frames(1);
+                _frames++;
                 Assert.False(IsAdUp && IsBannerUp, $"At {_step}: the banner is up over a full-screen ad.");
             }
         }
@@ -328,7 +335,7 @@ public class SharedMediationWalkTests
         private void Ask(Kind kind)
         {
             var start = Current;
-            var request = new Request(_stepNumber, kind, isBesideTheFacade: kind == Kind.Rewarded, _starts.Count);
+            var request = new Request(_stepNumber, kind, isBesideTheFacade: kind == Kind.Rewarded, _starts.Count, _frames);
             _requests.Add(request);
             void Answer(IAdResult result) => (request.Answers, request.Result) = (request.Answers + 1, result);
             switch (kind)
@@ -338,12 +345,15 @@ public class SharedMediationWalkTests
                     break;
                 case Kind.Rewarded:
                     // A show of the facade that has ended already, or none at all, gets no request beside it.
-                    var told = _toldByTheFacade;
-                    var isAsked = VOSKA.RewardedController is not null;
+                    // The request joins the facade's show in the unit that the facade asks, which during a restart from a
+                    // handler is already the new start's.
+                    // An end told meanwhile is one of a request that a handler made beside it, or this show's.
+                    var (told, ended) = (_toldByTheFacade, EndedBesideTheFacade());
+                    var asked = VOSKA.RewardedController;
                     VOSKA.ShowRewarded("walk");
-                    _endedAtOnce += _toldByTheFacade - told;
-                    if (isAsked && _toldByTheFacade == told)
-                        start.Rewarded.Show(result => Answer(result), "walk");
+                    _endedAtOnce += Math.Max(0, _toldByTheFacade - told - (EndedBesideTheFacade() - ended));
+                    if (asked is not null && _toldByTheFacade == told)
+                        asked.Show(result => Answer(result), "walk");
                     else
                         _requests.Remove(request);
                     break;
@@ -366,14 +376,15 @@ public class SharedMediationWalkTests
             // Each video watched to its end pays the requests of its show, and no other.
             var paid = DistinctResults(_requests.Where(request => request.Result is IRewardedAdResult { WasRewarded: true }));
             Assert.True(paid <= _watched, $"At {_step}: {paid} shows were paid for {_watched} videos watched.");
-            var ended = DistinctResults(_requests.Where(request => request.IsBesideTheFacade && request.Answers > 0));
+            var ended = EndedBesideTheFacade();
             var waiting = _requests.Count(request => request.IsBesideTheFacade && request.Answers == 0);
             ended += _endedAtOnce;
             Assert.True(_toldByTheFacade <= ended + waiting, $"At {_step}: the facade told of {_toldByTheFacade} ends of {ended} shows.");
             if (!isSettled)
                 return;
 
-            foreach (var request in _requests.Where(request => request.Answers == 0))
+            // A video asked for without fill waits for its prepare's ten seconds; one asked for so late may still wait.
+            foreach (var request in _requests.Where(request => request.Answers == 0 && _frames - request.Frame > FramesOfAPrepare))
                 Assert.True(IsAdUp, $"At {_step}: the {request} is still unanswered, though no ad is up.");
             if (IsAdUp)
                 return;
@@ -386,6 +397,9 @@ public class SharedMediationWalkTests
             if (_isRunning && Current.Announced is [.., var isShown])
                 Assert.False(isShown, $"At {_step}: the service last told that a full-screen ad is up.");
         }
+
+        private int EndedBesideTheFacade() =>
+            DistinctResults(_requests.Where(request => request.IsBesideTheFacade && request.Answers > 0));
 
         private static int DistinctResults(IEnumerable<Request> requests) =>
             requests.Select(request => request.Result!).Distinct(ReferenceEqualityComparer.Instance).Count();
