@@ -62,7 +62,11 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     public void Prepare(Action<bool>? prepareCallback, string? placement)
     {
         prepareResultCallback += prepareCallback;
-        if (!IsAdUnderWay && CurrentProvider is { IsReady: true })
+
+        // A stopped unit prepares nothing, and a pass still under way at its stop ends without a word.
+        if (isStopped)
+            SendPrepareCallback(false);
+        else if (!IsAdUnderWay && CurrentProvider is { IsReady: true })
             SendPrepareCallback(true);
         else
             Prepare(placement);

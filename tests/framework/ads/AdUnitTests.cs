@@ -360,6 +360,21 @@ public class AdUnitTests
     });
 
     [Fact]
+    public void APrepareAskedOfAUnitStoppedDuringASelectionIsAnsweredAtOnce() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 1000;
+        unit.Prepare();
+        Sim.Seconds(0.1f);
+        unit.Deinitialize();
+        List<bool> answers = [];
+        unit.Prepare(answers.Add);
+        Sim.Seconds(3);
+        Assert.Equal([false], answers);
+    });
+
+    [Fact]
     public void CallbacksAddedFromInsideACallbackAreAnsweredToo() => Sandbox.Run(() =>
     {
         var provider = new Provider();
