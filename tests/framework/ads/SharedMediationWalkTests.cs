@@ -98,11 +98,13 @@ public class SharedMediationWalkTests
 
     private sealed class Request(int step, Kind unit, bool isBesideTheFacade, int start, int frame)
     {
+        public int Step { get; } = step;
+
+        /// <summary>The number of the start, counted from one, whose unit it asked.</summary>
         public int Start { get; } = start;
 
         /// <summary>The frame of the walk in which it was asked.</summary>
         public int Frame { get; } = frame;
-        public int Step { get; } = step;
         public Kind Unit { get; } = unit;
         public bool IsBesideTheFacade { get; } = isBesideTheFacade;
         public int Answers { get; set; }
