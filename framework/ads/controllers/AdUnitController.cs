@@ -62,7 +62,11 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     public void Prepare(Action<bool>? prepareCallback, string? placement)
     {
         prepareResultCallback += prepareCallback;
-        if (!IsAdUnderWay && CurrentProvider is { IsReady: true })
+
+        // A stopped unit prepares nothing, and a pass still under way at its stop ends without a word.
+        if (isStopped)
+            SendPrepareCallback(false);
+        else if (!IsAdUnderWay && CurrentProvider is { IsReady: true })
             SendPrepareCallback(true);
         else
             Prepare(placement);
@@ -128,7 +132,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         switch (state)
         {
             case AdState.Preparing when !isCurrentlyShowing:
-                Preparing?.Invoke();
+                RaiseEach(Preparing);
                 break;
             case AdState.PrepareFailed:
                 HandlePrepareFailed();
@@ -139,13 +143,13 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             case AdState.Showing:
                 isShowUnderWay |= adoptsShowsItDidNotAskFor && CurrentProvider is not null;
                 isCurrentlyShowing |= IsAdUnderWay;
-                Showing?.Invoke();
+                RaiseEach(Showing);
                 break;
             case AdState.ShowFailed when IsAdUnderWay:
                 HandleShowFailed();
                 break;
             case AdState.Clicked:
-                Clicked?.Invoke();
+                RaiseEach(Clicked);
                 break;
             case AdState.Finished when IsAdUnderWay:
                 HandleFinish(CurrentProvider?.CurrentResult);
@@ -156,7 +160,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         }
     }
 
-    private Action Forwarding(AdState state) => () => StateChanged?.Invoke(state);
+    private Action Forwarding(AdState state) => () => RaiseEach(StateChanged, state);
 
     private async Task PrepareAhead(string? placement)
     {
@@ -210,7 +214,7 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
 
     private void HandlePrepareFailed()
     {
-        PrepareFailed?.Invoke();
+        RaiseEach(PrepareFailed);
         SendPrepareCallback(false);
         if (PreparesAutomatically && providers.Count > 0)
             DelayedPrepareCall(currentPlacement).Forget();
@@ -228,13 +232,12 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
     private void OnReady()
     {
         SendPrepareCallback(true);
-        Ready?.Invoke();
+        RaiseEach(Ready);
     }
 
     /// <summary>The show is over before anyone hears that it failed, so that a handler may start the next.</summary>
     private void HandleShowFailed()
     {
-        isCurrentlyShowing = false;
         var result = CurrentProvider?.CurrentResult;
         if (result is not null)
         {
@@ -242,8 +245,14 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
             result.ErrorDescription += " [ShowFailed]";
         }
 
+        EndFailedShow(result);
+    }
+
+    private protected override void EndFailedShow(T? result)
+    {
+        isCurrentlyShowing = false;
         HandleFinish(result);
-        ShowFailed?.Invoke();
+        RaiseEach(ShowFailed);
     }
 
     /// <summary>
@@ -267,9 +276,9 @@ public abstract class AdUnitController<T> : AdUnitControllerBase<T>, IAdUnitCont
         var answers = Interlocked.Exchange(ref finishedCallback, null);
         CurrentProvider = null;
         currentSelector?.OnFinished(result!);
-        Finished?.Invoke(result!);
+        RaiseEach(Finished, result!);
         AnswerEach(answers, result!);
-        StateChanged?.Invoke(AdState.Finished);
+        RaiseEach(StateChanged, AdState.Finished);
         RunDelayedExecutions().Forget();
     }
 

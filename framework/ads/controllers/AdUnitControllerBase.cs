@@ -21,6 +21,9 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
 
     private protected bool isCurrentlyShowing;
 
+    /// <summary>Since the unit's stop, after which it asks its providers for nothing.</summary>
+    private protected bool isStopped;
+
     /// <summary>
     /// From the unit's own <see cref="WillShow"/> until that show has ended: while it holds, the unit asks for nothing else, and
     /// only then does a provider's end count.
@@ -72,6 +75,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
 
     public virtual void Initialize()
     {
+        isStopped = false;
         service = Core.GetService<AdvertisementsService>();
         currentSelector = service?.GetSelector<T>();
         if (currentSelector is null)
@@ -87,6 +91,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     /// <summary>The unit stops following its providers, but an ad still on screen is heard to its end, so that it is answered.</summary>
     public virtual void Deinitialize()
     {
+        isStopped = true;
         providers.ForEach(provider => provider.Deinitialize());
         providers = [];
         prepareOnFinished = false;
@@ -100,6 +105,9 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
 
     /// <summary>Receives the states that the current provider reports, and those that a prepare pass decides.</summary>
     protected abstract void StateChangedHandler(AdState state);
+
+    /// <summary>Ends a failed show with its result: the one its provider made, or one of its own for a show no provider made.</summary>
+    private protected abstract void EndFailedShow(T? result);
 
     protected virtual void ShowInternal(string? placement)
     {
@@ -116,7 +124,12 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
         try
         {
             WillShow?.Invoke();
-            provider.Show(placement);
+
+            // A stop made from the announcement leaves the provider stopped too: the show ends failed, as any show at a stop.
+            if (isStopped)
+                EndFailedShow(FailedResult(placement, "The unit has stopped"));
+            else
+                provider.Show(placement);
         }
         catch (Exception error)
         {
@@ -168,7 +181,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     protected void SendPrepareCallback(bool isReady)
     {
         AnswerEach(Interlocked.Exchange(ref prepareResultCallback, null), isReady);
-        AvailabilityChanged?.Invoke(isReady);
+        RaiseEach(AvailabilityChanged, isReady);
     }
 
     protected void SendResultCallback(T result) => AnswerEach(Interlocked.Exchange(ref finishedCallback, null), result);
@@ -187,6 +200,20 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
                 Log.Error($"{Tag("Answer")} Exception in a request's callback: {error.Message}. Stack:{error.StackTrace}");
             }
         }
+    }
+
+    /// <summary>Tells each listener on its own, so that one that fails costs the others, and the answers after them, nothing.</summary>
+    private protected static void RaiseEach(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener);
+    }
+
+    /// <inheritdoc cref="RaiseEach(Action?)"/>
+    private protected static void RaiseEach<TArgument>(Action<TArgument>? listeners, TArgument argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Run(listener, argument);
     }
 
     /// <summary>Answers the pending show requests with a failed result of the unit's own kind, when there is one.</summary>
@@ -234,7 +261,7 @@ public abstract class AdUnitControllerBase<T> : IAdState where T : class, IAdRes
     }
 
     /// <summary>The most general result class of the unit's kind: the one a provider's own results are made from.</summary>
-    private static T? FailedResult(string? placement, string why)
+    private protected static T? FailedResult(string? placement, string why)
     {
         var type = ReflectionUtility.GetInheritingTypes(typeof(T))
             .Where(type => type.BaseType is not { } parent || !parent.IsAssignableTo(typeof(T)))

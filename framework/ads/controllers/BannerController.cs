@@ -190,10 +190,11 @@ public sealed class BannerController : AdUnitController<IBannerAdResult>, IBanne
         {
             StepAside();
         }
-        else if (_wasBannerShown && !IsFullscreenAdShown && CurrentProvider is { State: AdState.Showing or AdState.Hidden } provider)
+        else if (_wasBannerShown && !IsFullscreenAdShown)
         {
+            // Each swap lets go of its provider, so the banner comes back through a selection of its own, as a new show would.
             EngineLog.Info($"{LogPreamble} Showing banner again");
-            provider.Show(currentPlacement);
+            ShowInternal(currentPlacement);
         }
     }
 }

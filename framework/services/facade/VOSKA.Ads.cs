@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Halvex;
 using Halvex.Advertisements;
 
@@ -37,9 +38,23 @@ public sealed partial class VOSKA
         _noAds = true;
     }
 
-    public static void ShowInterstitial(string? placement) => Show(InterstitialController, placement);
+    /// <summary>
+    /// The ends already told. A show of the facade's own is heard through its answer too, which comes across a stop or a restart
+    /// when the stopped unit's events are no longer followed; whichever comes first tells of the end, once.
+    /// </summary>
+    private static readonly ConditionalWeakTable<IAdResult, IAdResult> ToldEnds = new();
 
-    public static void ShowRewarded(string? placement) => Show(RewardedController, placement);
+    public static void ShowInterstitial(string? placement)
+    {
+        if (!_noAds)
+            InterstitialController?.Show(OnInterstitialFinished, placement);
+    }
+
+    public static void ShowRewarded(string? placement)
+    {
+        if (!_noAds)
+            RewardedController?.Show(OnVideoFinished, placement);
+    }
 
     public static void ShowBanner() => ShowBanner("default_banner");
 
@@ -91,8 +106,13 @@ public sealed partial class VOSKA
         BannerController?.Showing -= OnBannerShowing;
     }
 
+    private static bool IsToldAlready(IAdResult? result) => result is not null && !ToldEnds.TryAdd(result, result);
+
     private static void OnInterstitialFinished(IInterstitialAdResult? result)
     {
+        if (IsToldAlready(result))
+            return;
+
         if (result is { WasSuccess: true })
             InterstitialCloseEvent?.Invoke();
         else
@@ -107,8 +127,11 @@ public sealed partial class VOSKA
 
     private static void OnVideoClicked() => VideoClickEvent?.Invoke();
 
-    private static void OnVideoFinished(IRewardedAdResult? result) =>
-        (result is not { WasSuccess: true } ? VideoFailEvent : result.WasRewarded ? VideoSuccessEvent : VideoCancelEvent)?.Invoke();
+    private static void OnVideoFinished(IRewardedAdResult? result)
+    {
+        if (!IsToldAlready(result))
+            (result is not { WasSuccess: true } ? VideoFailEvent : result.WasRewarded ? VideoSuccessEvent : VideoCancelEvent)?.Invoke();
+    }
 
     private static void OnVideoShowing() => VideoDisplayEvent?.Invoke();
 

@@ -223,6 +223,63 @@ public class AdUnitTests
         Sim.Until(() => unit.IsReady);
     });
 
+    [Theory]
+    [InlineData("Finished")]
+    [InlineData("StateChanged")]
+    [InlineData("PrepareFailed")]
+    public void AListenerThatThrowsCostsNoRequestItsAnswerAndTheUnitNotItsNextPrepare(string listener) => Sandbox.Run(() =>
+    {
+        var provider = new Provider { IsReady = true };
+        var unit = Start(provider);
+        unit.Prepare();
+        Sim.Until(() => unit.IsReady);
+        var heard = 0;
+        switch (listener)
+        {
+            case "Finished":
+                unit.Finished += _ => throw new IOException("listener");
+                break;
+            case "StateChanged":
+                unit.StateChanged += state =>
+                {
+                    if (state is AdState.Finished or AdState.PrepareFailed)
+                        throw new IOException("listener");
+                };
+                break;
+            default:
+                unit.PrepareFailed += () => throw new IOException("listener");
+                break;
+        }
+
+        unit.StateChanged += state => heard += state is AdState.Finished or AdState.PrepareFailed ? 1 : 0;
+        Sim.ExpectError("listener");
+        List<bool> answers = [];
+        if (listener == "PrepareFailed")
+        {
+            (provider.IsReady, provider.HasFill) = (false, false);
+            provider.SetState(AdState.Preparing);
+            unit.Prepare(answers.Add);
+            Sim.Until(() => answers.Count > 0);
+            Assert.Equal([false], answers);
+            var prepares = provider.PrepareTimes.Count;
+            Sim.Seconds(1);
+            Assert.True(provider.PrepareTimes.Count > prepares, "The failed prepare was not tried again.");
+        }
+        else
+        {
+            unit.Show(result => answers.Add(result.WasSuccess));
+            unit.Prepare(answers.Add);
+            Sim.Until(() => provider.Shows == 1);
+            provider.SetState(AdState.Finished);
+            Assert.Equal([true], answers);
+            provider.IsReady = false;
+            Sim.Until(() => unit.IsReady);
+            Assert.Equal([true, true], answers);
+        }
+
+        Assert.True(heard > 0);
+    });
+
     [Fact]
     public void AnEndThatAProviderReportsWhenNoShowIsUnderWayCountsForNothing() => Sandbox.Run(() =>
     {
@@ -300,6 +357,21 @@ public class AdUnitTests
         Sim.Until(() => provider.Shows == 1);
         provider.SetState(AdState.Finished);
         Assert.Equal([false, true], answers.Select(result => result.WasSuccess));
+    });
+
+    [Fact]
+    public void APrepareAskedOfAUnitStoppedDuringASelectionIsAnsweredAtOnce() => Sandbox.Run(() =>
+    {
+        var provider = new Provider();
+        var unit = Start(provider);
+        MediationOnlySelector<IInterstitialAdResult>.DelayMs = 1000;
+        unit.Prepare();
+        Sim.Seconds(0.1f);
+        unit.Deinitialize();
+        List<bool> answers = [];
+        unit.Prepare(answers.Add);
+        Sim.Seconds(3);
+        Assert.Equal([false], answers);
     });
 
     [Fact]
@@ -426,7 +498,7 @@ public class AdUnitTests
                 throw new IOException("handler");
         };
         provider.SetState(AdState.Ready);
-        Sim.ExpectError("Exception while executing delayed events handler");
+        Sim.ExpectError("IOException: handler");
         provider.SetState(AdState.Finished);
         Sim.Frames(2);
         Assert.Equal(1, readies);

@@ -68,7 +68,7 @@ public class BannerTests
     });
 
     [Fact]
-    public void TheProviderAnnouncesAShowBeforeTheBannerAppearsAndAHideAfterItHasGone() => Sandbox.Run(() =>
+    public void TheProviderAnnouncesAShowOnceTheBannerIsUpAndAHideAfterItHasGone() => Sandbox.Run(() =>
     {
         Start();
         var provider = Banner.Providers.OfType<LevelPlayBannerProvider>().Single();
@@ -79,7 +79,38 @@ public class BannerTests
         Banner.Hide();
 
         var shownAndHidden = seen.Where(pair => pair.Item1 is AdState.Showing or AdState.Hidden);
-        Assert.Equal([(AdState.Showing, false), (AdState.Hidden, false)], shownAndHidden);
+        Assert.Equal([(AdState.Showing, true), (AdState.Hidden, false)], shownAndHidden);
+    });
+
+    [Theory]
+    [InlineData("hide", "Showing")]
+    [InlineData("hide", "Ready")]
+    [InlineData("stop", "Showing")]
+    [InlineData("stop", "Ready")]
+    [InlineData("restart", "Showing")]
+    public void AHideOrAStopFromABannerEventLeavesNoBanner(string call, string banners) => Sandbox.Run(() =>
+    {
+        Start();
+        var provider = Banner.Providers.OfType<LevelPlayBannerProvider>().Single();
+        var isArmed = true;
+        provider.StateChanged += state =>
+        {
+            if (state.ToString() != banners || !isArmed)
+                return;
+
+            isArmed = false;
+            if (call == "hide")
+                Banner.Hide();
+            else if (call == "stop")
+                Core.Deinitialize();
+            else
+                Core.Deinitialize(Core.Initialize);
+        };
+        Banner.Show();
+        Sim.Seconds(60);
+
+        Assert.False(isArmed);
+        Assert.False(IsBannerUp);
     });
 
     [Fact]
@@ -104,10 +135,14 @@ public class BannerTests
         Assert.False(IsBannerUp);
     });
 
-    [Fact]
-    public void FocusBringsBackOnlyAWantedBanner() => Sandbox.Run(() =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FocusBringsBackOnlyAWantedBanner(bool autoPrepare) => Sandbox.Run(() =>
     {
-        Start("""  "destroyBannersOnFocusLost": true,  """);
+        ServicesRig.StartDecided(settings: AdsRig.Settings(MediationOnly, """  "destroyBannersOnFocusLost": true,  """)
+            .Replace("\"adUnitResultType\": \"IBannerAdResult\"", $"\"adUnitResultType\": \"IBannerAdResult\", \"autoPrepare\": {(autoPrepare ? "true" : "false")}"));
+        Sim.Seconds(0.5f);
         Banner.Show();
         Sim.Seconds(1);
         Assert.False(IsUpWithFocus(false));

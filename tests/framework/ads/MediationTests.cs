@@ -290,6 +290,137 @@ public class MediationTests
         Assert.False(IsBannerUp || IsAdUp || Preferences.Has(VOSKA.NoAdsKey));
     });
 
+    [Theory]
+    [InlineData("restart while it plays", 1, 0)]
+    [InlineData("two restarts while it plays", 1, 0)]
+    [InlineData("restart in the frame it is asked for", 1, 0)]
+    public void TheFacadeTellsOnceOfTheEndOfEachVideoItShowsAcrossRestarts(string when, int successes, int failures) =>
+        Sandbox.Run(() =>
+        {
+            ServicesRig.StartDecided();
+            Assert.NotNull(VOSKA.Instance);
+            Sim.Until(() => Rewarded.IsReady);
+            List<string> told = [];
+            VOSKA.VideoSuccessEvent += () => told.Add("success");
+            VOSKA.VideoFailEvent += () => told.Add("fail");
+            VOSKA.VideoCancelEvent += () => told.Add("cancel");
+            VOSKA.ShowRewarded("Chest");
+            if (when != "restart in the frame it is asked for")
+                Sim.Until(() => IsAdUp);
+            for (var restarts = when.StartsWith("two") ? 2 : 1; restarts > 0; restarts--)
+            {
+                Core.Deinitialize(Core.Initialize);
+                Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+            }
+
+            Sim.Seconds(10);
+            Assert.False(IsAdUp);
+            Assert.Equal((successes, failures, 0), (told.Count(word => word == "success"), told.Count(word => word == "fail"), told.Count(word => word == "cancel")));
+
+            // The next video is told of once too, by the running start.
+            told.Clear();
+            Sim.Until(() => Rewarded.IsReady);
+            VOSKA.ShowRewarded("Chest");
+            WatchAd();
+            Assert.Equal(["success"], told);
+        });
+
+    [Theory]
+    [InlineData("interstitial shown after a restart")]
+    [InlineData("video shown after a restart")]
+    [InlineData("video shown as the last video ends")]
+    [InlineData("video shown as the last start's video finishes")]
+    [InlineData("restart in the frame of the show")]
+    public void EachAdOfTheSharedServiceIsHeardByTheProviderThatShowedItAlone(string sequence) => Sandbox.Run(() =>
+    {
+        Start();
+        Sim.Until(() => Interstitial.IsReady && Rewarded.IsReady);
+        var watched = 0;
+        Phone.Mediation.Rewarded.Rewarded += (_, _) => watched++;
+        List<(string Request, IAdResult Result)> answers = [];
+        void Ask<T>(IAdUnitController<T> unit, string request) where T : class, IAdResult =>
+            unit.Show(result => answers.Add((request, result)));
+
+        var isVideo = sequence.Contains("video") || sequence.Contains("frame");
+        if (isVideo)
+            Ask(Rewarded, "first");
+        else
+            Ask(Interstitial, "first");
+        var lastRewarded = Rewarded;
+        if (!sequence.Contains("frame"))
+            Sim.Until(() => IsAdUp);
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Banner.Show();
+        var heardByTheNew = 0;
+        Rewarded.StateChanged += state => heardByTheNew += state is AdState.Showing or AdState.Finished ? 1 : 0;
+        switch (sequence)
+        {
+            case "interstitial shown after a restart":
+                Ask(Interstitial, "second");
+                break;
+            case "video shown after a restart":
+                Ask(Rewarded, "second");
+                break;
+            case "video shown as the last video ends":
+                var isArmed = true;
+                Service.FullscreenAdShown += isShown =>
+                {
+                    if (!isShown && isArmed)
+                        Ask(Rewarded, "second");
+                    isArmed &= isShown;
+                };
+                break;
+            case "video shown as the last start's video finishes":
+                lastRewarded.Finished += _ => Ask(Rewarded, "second");
+                break;
+        }
+
+        for (var frame = 0; frame < 900 && (IsAdUp || answers.Count < (sequence.Contains("frame") ? 1 : 2)); frame++)
+        {
+            Sim.Frames(1);
+            Assert.False(IsAdUp && IsBannerUp, "The banner came up over a full-screen ad.");
+        }
+
+        Sim.Seconds(1);
+        Assert.False(IsAdUp);
+        Assert.True(IsBannerUp);
+        Assert.Equal(answers.Select(answer => answer.Request).Distinct(), answers.Select(answer => answer.Request));
+        Assert.True(answers.Single(answer => answer.Request == "first").Result.WasSuccess);
+        Assert.Equal(watched, answers.Count(answer => answer.Result is IRewardedAdResult { WasRewarded: true }));
+        Assert.True(isVideo == watched > 0);
+        if (sequence.Contains("frame"))
+            Assert.Equal(0, heardByTheNew);
+    });
+
+    [Fact]
+    public void AStopMadeAsAShowIsAnnouncedAfterARestartEndsItFailedWithoutAnError() => Sandbox.Run(() =>
+    {
+        Start();
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Until(() => Interstitial.IsReady);
+        var isArmed = true;
+        Service.FullscreenAdShown += isShown =>
+        {
+            if (isShown && isArmed)
+                Core.Deinitialize();
+            isArmed = false;
+        };
+        List<IInterstitialAdResult> answers = [];
+        Interstitial.Show(answers.Add);
+        Sim.Seconds(2);
+        Assert.False(Assert.Single(answers).WasSuccess);
+        Assert.False(IsAdUp);
+
+        // The announced show has ended, so the next start's banner is not held back for it.
+        Core.Initialize();
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Banner.Show();
+        Sim.Seconds(2);
+        Assert.True(IsBannerUp);
+    });
+
     [Fact]
     public void ALoadedAdMovesTheUserToTheLowestSegmentThatCoversItsRevenue() => Sandbox.Run(() =>
     {

@@ -45,11 +45,12 @@ public sealed class LevelPlayBannerProvider : LevelPlayProviderBase<IBannerAdRes
         _hideRequested = false;
         if (_bannerLoaded)
         {
+            // On screen before it is told of, so that a hide or a stop made from its event is the last word.
             Log.Info("[LevelPlay] Showing banner with bannerLoaded=true");
             CurrentResult.WasSuccess = true;
-            SetState(AdState.Showing);
             Ads.Display();
             _showAfterLoad = false;
+            SetState(AdState.Showing);
         }
         else if (_showAfterLoad)
         {

@@ -11,7 +11,12 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
     private static IInterstitialAds Ads => Phone.Mediation.Interstitial;
     private LevelPlayInterstitialAdResult Result => (LevelPlayInterstitialAdResult)CurrentResult;
 
+    /// <summary>The format as every start's provider shares it.</summary>
+    private static readonly SharedFullScreenFormat<LevelPlayInterstitialProvider> Format = new();
+
     public bool IsCapped(string? placement) => Ads.IsCapped(placement);
+
+    protected override bool OwnsAdOnScreen => Format.Owner == this;
 
     protected override IInterstitialAdResult CreateResult(string? placement) => new LevelPlayInterstitialAdResult(placement);
 
@@ -26,30 +31,51 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
     {
         if (!IsReady)
             Log.Info($"[{GetType().Name}:ShowInternal] IronSource interstitial is not ready while calling show!");
+        if (!Format.TryClaim(this))
+        {
+            // The service would refuse the show, and tell every provider; the refusal is this provider's alone.
+            Log.Info($"[{GetType().Name}:ShowInternal] Another interstitial is on screen, the show is refused");
+            SetState(AdState.WillShow);
+            MainThread.Post(() => OnShowFailed(AdError.NoAd, null));
+            return;
+        }
+
         SetState(AdState.WillShow);
         Ads.Show(placement);
     }
 
-    protected override void BindEvents()
-    {
-        Ads.Loaded += OnReady;
-        Ads.LoadFailed += OnLoadFailed;
-        Ads.Opened += OnOpened;
-        Ads.ShowSucceeded += OnShowSucceeded;
-        Ads.ShowFailed += OnShowFailed;
-        Ads.Clicked += OnClicked;
-        Ads.Closed += OnClosed;
-    }
+    protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);
 
-    protected override void UnbindEvents()
+    protected override void UnbindEvents() => Format.StopListening(this);
+
+    /// <summary>The events of the ad on screen go to the provider that showed it, loads to all.</summary>
+    private static Action BindFormat(IInterstitialAds ads)
     {
-        Ads.Loaded -= OnReady;
-        Ads.LoadFailed -= OnLoadFailed;
-        Ads.Opened -= OnOpened;
-        Ads.ShowSucceeded -= OnShowSucceeded;
-        Ads.ShowFailed -= OnShowFailed;
-        Ads.Clicked -= OnClicked;
-        Ads.Closed -= OnClosed;
+        Action<AdInfo> loaded = ad => Format.ToAll(provider => provider.OnReady(ad));
+        Action<AdError> loadFailed = error => Format.ToAll(provider => provider.OnLoadFailed(error));
+        Action<AdInfo> opened = ad => Format.ToOwner(provider => provider.OnOpened(ad), isEnd: false);
+        Action<AdInfo> showSucceeded = ad => Format.ToOwner(provider => provider.OnShowSucceeded(ad), isEnd: false);
+        Action<AdError, AdInfo?> showFailed = (error, ad) =>
+            Format.ToOwner(provider => provider.OnShowFailed(error, ad), isEnd: true);
+        Action<AdInfo> clicked = ad => Format.ToOwner(provider => provider.OnClicked(ad), isEnd: false);
+        Action<AdInfo> closed = ad => Format.ToOwner(provider => provider.OnClosed(ad), isEnd: true);
+        ads.Loaded += loaded;
+        ads.LoadFailed += loadFailed;
+        ads.Opened += opened;
+        ads.ShowSucceeded += showSucceeded;
+        ads.ShowFailed += showFailed;
+        ads.Clicked += clicked;
+        ads.Closed += closed;
+        return () =>
+        {
+            ads.Loaded -= loaded;
+            ads.LoadFailed -= loadFailed;
+            ads.Opened -= opened;
+            ads.ShowSucceeded -= showSucceeded;
+            ads.ShowFailed -= showFailed;
+            ads.Clicked -= clicked;
+            ads.Closed -= closed;
+        };
     }
 
     private void OnReady(AdInfo ad)

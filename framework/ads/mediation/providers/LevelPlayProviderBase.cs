@@ -6,7 +6,7 @@ namespace Halvex.Advertisements.LevelPlay;
 /// <summary>
 /// What the mediation providers share: starting the service on demand, listening to it, and a fresh result for every show.
 /// </summary>
-public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider<T> where T : class, IAdResult
+public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider<T>, ISharedFormatListener where T : class, IAdResult
 {
     private const double ImpressionsPerMille = 1000;
 
@@ -22,14 +22,21 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
     public T CurrentResult => _currentResult ??= CreateResult(currentPlacement);
     public double ExpectedRevenue { get; private set; }
     public abstract bool IsReady { get; }
+    public bool IsStopped { get; private set; }
 
     private string Name => GetType().Name;
 
     public void Initialize() => configNode = LevelPlayConfigNode.Read();
 
-    /// <summary>The provider keeps listening, so that an ad still on screen comes to its end.</summary>
+    /// <summary>
+    /// The service outlives the provider, which stops listening to it at once; a provider whose ad is still on screen listens
+    /// until that ad ends, so that its show is answered.
+    /// </summary>
     public void Deinitialize()
     {
+        IsStopped = true;
+        if (!OwnsAdOnScreen)
+            UnbindEvents();
     }
 
     public void Prepare(string? placement)
@@ -81,6 +88,9 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
         ShowInternal(placement);
     }
 
+    /// <summary>Whether an ad that this provider asked the service for is on screen.</summary>
+    protected virtual bool OwnsAdOnScreen => false;
+
     protected abstract T CreateResult(string? placement);
 
     /// <summary>An ad that opens without this provider's show, as a video the game shows by itself, gets a result of its own.</summary>
@@ -102,6 +112,10 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
 
     private void RebindEvents(bool ignoringUnbindErrors)
     {
+        // A stopped provider that is asked for something listens no more for it.
+        if (IsStopped)
+            return;
+
         try
         {
             UnbindEvents();

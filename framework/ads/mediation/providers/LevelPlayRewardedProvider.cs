@@ -14,7 +14,12 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
     private static IRewardedAds Ads => Phone.Mediation.Rewarded;
     private LevelPlayRewardedAdResult Result => (LevelPlayRewardedAdResult)CurrentResult;
 
+    /// <summary>The format as every start's provider shares it.</summary>
+    private static readonly SharedFullScreenFormat<LevelPlayRewardedProvider> Format = new();
+
     public bool IsCapped(string? placement) => Ads.IsCapped(placement);
+
+    protected override bool OwnsAdOnScreen => Format.Owner == this;
 
     protected override IRewardedAdResult CreateResult(string? placement) => new LevelPlayRewardedAdResult(placement);
 
@@ -31,30 +36,53 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
     {
         if (!IsReady)
             Log.Info($"[{GetType().Name}:ShowInternal] IronSource rewarded is not ready while calling show!");
+        if (!Format.TryClaim(this))
+        {
+            // The service would refuse the show, and tell every provider; the refusal is this provider's alone.
+            Log.Info($"[{GetType().Name}:ShowInternal] Another rewarded is on screen, the show is refused");
+            SetState(AdState.WillShow);
+            MainThread.Post(() => OnShowFailed(AdError.NoAd, null));
+            return;
+        }
+
         SetState(AdState.WillShow);
         Ads.Show(placement);
     }
 
-    protected override void BindEvents()
-    {
-        Ads.Available += OnAvailable;
-        Ads.Loaded += OnReady;
-        Ads.Opened += OnOpened;
-        Ads.Rewarded += OnRewarded;
-        Ads.ShowFailed += OnShowFailed;
-        Ads.Clicked += OnClicked;
-        Ads.Closed += OnClosed;
-    }
+    protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);
 
-    protected override void UnbindEvents()
+    protected override void UnbindEvents() => Format.StopListening(this);
+
+    /// <summary>The events of the ad on screen go to the provider that showed it, loads to all.</summary>
+    private static Action BindFormat(IRewardedAds ads)
     {
-        Ads.Available -= OnAvailable;
-        Ads.Loaded -= OnReady;
-        Ads.Opened -= OnOpened;
-        Ads.Rewarded -= OnRewarded;
-        Ads.ShowFailed -= OnShowFailed;
-        Ads.Clicked -= OnClicked;
-        Ads.Closed -= OnClosed;
+        Action<AdInfo> available = ad => Format.ToAll(provider => provider.OnAvailable(ad));
+        Action<AdInfo> loaded = ad => Format.ToAll(provider => provider.OnReady(ad));
+        Action<AdInfo> opened = ad => Format.ToOwner(provider => provider.OnOpened(ad), isEnd: false);
+        Action<AdPlacement, AdInfo> rewarded = (placement, ad) =>
+            Format.ToOwner(provider => provider.OnRewarded(placement, ad), isEnd: false);
+        Action<AdError, AdInfo?> showFailed = (error, ad) =>
+            Format.ToOwner(provider => provider.OnShowFailed(error, ad), isEnd: true);
+        Action<AdPlacement, AdInfo> clicked = (placement, ad) =>
+            Format.ToOwner(provider => provider.OnClicked(placement, ad), isEnd: false);
+        Action<AdInfo> closed = ad => Format.ToOwner(provider => provider.OnClosed(ad), isEnd: true);
+        ads.Available += available;
+        ads.Loaded += loaded;
+        ads.Opened += opened;
+        ads.Rewarded += rewarded;
+        ads.ShowFailed += showFailed;
+        ads.Clicked += clicked;
+        ads.Closed += closed;
+        return () =>
+        {
+            ads.Available -= available;
+            ads.Loaded -= loaded;
+            ads.Opened -= opened;
+            ads.Rewarded -= rewarded;
+            ads.ShowFailed -= showFailed;
+            ads.Clicked -= clicked;
+            ads.Closed -= closed;
+        };
     }
 
     private void OnAvailable(AdInfo ad)

@@ -1,0 +1,75 @@
+using Platform.Ads;
+
+namespace Halvex.Advertisements.LevelPlay;
+
+/// <summary>What a provider of a shared format tells it.</summary>
+internal interface ISharedFormatListener
+{
+    /// <summary>The provider's unit has stopped: once it owns no ad, it hears nothing more.</summary>
+    bool IsStopped { get; }
+}
+
+/// <summary>
+/// The providers of one full-screen format, those of every start, share the one service, which has one ad of the format on screen
+/// at a time. That ad's events belong to the provider that asked for it, until its close or its failure; the others hear only of
+/// loads, and of an ad that none of them asked for, as a video that the game shows by itself.
+/// </summary>
+internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class, ISharedFormatListener
+{
+    private readonly List<TProvider> _listeners = [];
+    private object? _boundTo;
+    private Action? _unbind;
+
+    /// <summary>The provider whose show the ad on screen is; none when no provider asked for one.</summary>
+    public TProvider? Owner { get; private set; }
+
+    /// <summary>Has the provider hear the format, and the format hear the service, once for each service.</summary>
+    /// <param name="bind">Subscribes the format to the service's events, and returns what removes them.</param>
+    public void Listen<TAds>(TProvider provider, TAds ads, Func<TAds, Action> bind) where TAds : class
+    {
+        if (!ReferenceEquals(_boundTo, ads))
+        {
+            _unbind?.Invoke();
+            (_boundTo, _unbind) = (ads, bind(ads));
+        }
+
+        if (!_listeners.Contains(provider))
+            _listeners.Add(provider);
+    }
+
+    public void StopListening(TProvider provider) => _listeners.Remove(provider);
+
+    /// <summary>Takes the next ad for the provider; refused while the ad of another is on screen.</summary>
+    public bool TryClaim(TProvider provider)
+    {
+        if (Owner is { } owner && owner != provider)
+            return false;
+
+        Owner = provider;
+        return true;
+    }
+
+    /// <summary>A load concerns every provider of the format.</summary>
+    public void ToAll(Action<TProvider> deliver)
+    {
+        foreach (var provider in _listeners.ToArray())
+            Guard.Run(deliver, provider);
+    }
+
+    /// <summary>
+    /// An event of the ad on screen goes to its owner alone. Its end frees the format before the owner hears it, so that a show asked
+    /// for from that end is the next ad's owner; those who hear an event are chosen before any of them does.
+    /// </summary>
+    public void ToOwner(Action<TProvider> deliver, bool isEnd)
+    {
+        TProvider[] receivers = Owner is { } owner ? [owner] : [.. _listeners];
+        if (isEnd)
+            Owner = null;
+        foreach (var provider in receivers)
+        {
+            Guard.Run(deliver, provider);
+            if (isEnd && provider.IsStopped && Owner != provider)
+                StopListening(provider);
+        }
+    }
+}
