@@ -14,8 +14,11 @@ internal static class FrameworkService
     public static void Follow<T>(Action<T> take, Action<T>? letGo = null, Action? missing = null) where T : class
     {
         T? followed = null;
+
+        // As the framework's own raise does for the starts to come: a service that fails as it is handed over must cost neither
+        // them nor whatever the caller follows next.
         if (global::Core.IsInitialized)
-            OnCoreInitialized();
+            Guard.Run(OnCoreInitialized);
         global::Core.InitializationSucceeded += OnCoreInitialized;
 
         void OnCoreInitialized()

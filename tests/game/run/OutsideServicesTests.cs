@@ -216,6 +216,20 @@ public sealed class OutsideServicesTests
         RestartRows["sign-in"].Check(1);
     });
 
+    [Fact]
+    public void ACrashReporterThatIsDownCostsThePushMessagesNothingAtStartAndAfterARestart() => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("The service is down.");
+        Phone.Crashes = DispatchProxy.Create<ICrashReporter, Outage>();
+        Game.Start();
+        RestartRows["push"].Check(0);
+
+        global::Core.Deinitialize(global::Core.Initialize);
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized && !global::Core.IsDeinitializing);
+        Game.Settle();
+        RestartRows["push"].Check(1);
+    });
+
     /// <param name="BeforeRestart">What the row sets up before each restart, with the restart's number.</param>
     /// <param name="Check">What must hold after each restart, with its number.</param>
     public sealed record RestartRow(Action<int> Check, Action<int>? BeforeRestart = null);
