@@ -121,6 +121,9 @@ public sealed class CharacterCreationScreen : ScreenBase
         _isPublished = true;
         var player = new PlayerCreationData(_nameInputField.Text, _bodyType, _apparelSetName, WeaponType.Ranged);
         AnalyticsManager.CharacterCreated(player);
+
+        // The starting items and the tutorial's step past this screen reach the save in one write.
+        using var transaction = SaveDataController.BeginTransaction();
         OnPlayerCreated?.Invoke(player);
     }
 }

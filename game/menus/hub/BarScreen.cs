@@ -50,9 +50,15 @@ public sealed class BarScreen : MainMenuScreen
         InitPatrolTimer();
     }
 
-    /// <summary>Puts the patrol far enough on its way that there is something to claim.</summary>
+    /// <summary>
+    /// Puts the patrol far enough on its way that there is something to claim. A patrol already that far, as after a lesson played
+    /// again, is left as it is: moving it again would shorten it once more.
+    /// </summary>
     public void SetTutorialTime()
     {
+        if (TimerHandler.GetTimer(TimerType.Patrol) is { } patrol && patrol.Data.GetElapsed() >= TutorialElapsedSeconds)
+            return;
+
         TimerHandler.SetCurrentTime(TimerType.Patrol, GetPatrolTimerData().ID, TutorialElapsedSeconds);
         _patrolTimerView.Init(TimerHandler.GetTimer(TimerType.Patrol));
     }

@@ -82,6 +82,21 @@ public static class TutorialManager
         _currentStepConfig.OnTutorialStepStarted();
     }
 
+    /// <summary>
+    /// Saves now the progress that the next trackable step saves when it completes. A step whose effect the steps up to that one
+    /// only show calls it in the write of that effect, so that a restart does not play the effect again.
+    /// </summary>
+    public static void SaveProgressToNextCheckpoint()
+    {
+        var checkpoint = CurrentStepIndex;
+        while (_tutorialConfig.GetStepAtIndex(checkpoint) is { IsTrackable: false })
+            checkpoint++;
+
+        // Past the last step the tutorial completes, which only its own end records.
+        if (checkpoint + 1 < _tutorialConfig.GetStepsAmount())
+            SaveDataController.SaveTutorialProgress(IsTutorialCompleted, checkpoint + 1);
+    }
+
     public static bool IsTutorialIntroBattleCompleted() => SaveDataController.IsLevelCompleted(0, 0, LevelDifficulty.Easy);
 
     /// <summary>Unlocks everything but the player's own items, in memory only.</summary>

@@ -19,14 +19,15 @@ public static partial class MetaLoadoutController
 
     public static void InitController()
     {
-        BodyType = (BodyType)Preferences.GetInt(BodyTypeKey);
+        BodyType = Preferences.Has(BodyTypeKey) ? (BodyType)Preferences.GetInt(BodyTypeKey) : SaveDataController.Data.PlayerBodyType;
         var isSetupDone = bool.TryParse(Preferences.GetString(DefaultSetupDoneKey, "false"), out var isDone) && isDone;
         if (isSetupDone)
             EngineLog.Warning("Default items already recieved");
 
-        // The preference and the save are two files, and either may have been lost without the other.
+        // The preference and the save are two files, and either may have been lost without the other. A creation screen opens
+        // only in the tutorial, and one that comes back after a restart hands out what is chosen on it.
         LoadItems();
-        if (!isSetupDone || AllItems.Count == 0)
+        if (!isSetupDone || AllItems.Count == 0 || !TutorialManager.IsTutorialCompleted)
             CharacterCreationScreen.OnPlayerCreated += InitDefaultItems;
 
         MetaCurrencyController.OnMetaCurrencyChanged += CheckAttentionSources;
@@ -133,6 +134,7 @@ public static partial class MetaLoadoutController
         EngineLog.Warning("Adding default meta items");
         BodyType = creation.BodyType;
         Preferences.SetInt(BodyTypeKey, (int)BodyType);
+        SaveDataController.SaveBodyType(BodyType);
 
         var apparel = ApparelFactory.GetApparelSet(creation.Apparel);
         var weapon = WeaponFactory.GetDefaultWeapon(creation.Weapon);

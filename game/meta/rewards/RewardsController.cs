@@ -19,11 +19,14 @@ public static class RewardsController
     /// <summary>Null when nothing is pending.</summary>
     public static List<MetaLoadoutItemDTO>? CurrentItemRewards => Pending.IsPending ? Pending.ItemRewards : null;
 
+    private static int _tutorialProgressAtStart = -1;
+
     private static RunRewardsData Pending => SaveDataController.Data.RunRewards;
 
     public static void Initialize()
     {
         EngineLog.Info("Initializing Rewards Controller");
+        LevelController.OnLevelStarted += OnLevelStarted;
         LevelController.OnLevelQuit += OnLevelQuit;
         WaveController.OnWaveEnd += OnWaveEnd;
     }
@@ -54,6 +57,7 @@ public static class RewardsController
             Level = LevelKey.Current,
             Rewards = [.. rewards, .. SplitScrap(ShareOf(level.GetScrapByDifficulty()))],
             ItemRewards = wavesDone >= WavesForItem && DrawItem() is { } item ? [item] : [],
+            TutorialProgressAtStart = _tutorialProgressAtStart,
         });
 
         int ShareOf(int total) => total / level.WaveCount * wavesDone;
@@ -79,6 +83,14 @@ public static class RewardsController
         if (!Pending.IsPending)
             return;
 
+        // The tutorial resumes before a run that no checkpoint has passed since it started, and its script pays that run again.
+        if (!TutorialManager.IsTutorialCompleted && Pending.TutorialProgressAtStart == TutorialManager.CurrentStepIndex)
+        {
+            EngineLog.Info("[RewardsController] Dropping the rewards of a run that the tutorial plays again");
+            SaveDataController.SaveRunRewards(new RunRewardsData());
+            return;
+        }
+
         EngineLog.Info("[RewardsController] Paying the rewards of a run that was not left");
         using var transaction = SaveDataController.BeginTransaction();
         var level = Pending.Level;
@@ -100,6 +112,9 @@ public static class RewardsController
     }
 
     private static void OnWaveEnd() => UpdateLevelRewards();
+
+    private static void OnLevelStarted() =>
+        _tutorialProgressAtStart = TutorialManager.IsTutorialCompleted ? -1 : SaveDataController.Data.CurrentTutorialStepIndex;
 
     private static void OnLevelQuit()
     {

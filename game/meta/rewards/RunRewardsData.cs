@@ -12,4 +12,10 @@ public sealed class RunRewardsData
     public List<CountableItem> Rewards { get; set; } = [];
 
     public List<MetaLoadoutItemDTO> ItemRewards { get; set; } = [];
+
+    /// <summary>
+    /// The tutorial's saved progress when the run started, while the tutorial runs; -1 otherwise. A start that finds the same
+    /// progress saved resumes the tutorial before that run, which its script then plays again.
+    /// </summary>
+    public int TutorialProgressAtStart { get; set; } = -1;
 }

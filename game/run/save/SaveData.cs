@@ -42,6 +42,9 @@ public sealed class SaveData
     public bool IsWaveIndexUnlocked { get; set; }
     public int CurrentTutorialStepIndex { get; set; }
 
+    /// <summary>The character's body, also kept in the preferences: a start that finds the preference missing reads it here.</summary>
+    public BodyType PlayerBodyType { get; set; }
+
     public List<MetaLoadoutItemDTO> AllItems { get; set; } = [];
     public List<MetaLoadoutItemDTO> EquippedItems { get; set; } = [];
     public List<Quest> Achievements { get; set; } = [];

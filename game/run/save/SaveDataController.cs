@@ -229,6 +229,8 @@ public static class SaveDataController
     public static void SaveMetaItems(List<MetaLoadoutItemDTO> allItems, List<MetaLoadoutItemDTO> equippedItems) =>
         Change(data => (data.AllItems, data.EquippedItems) = (allItems, equippedItems));
 
+    public static void SaveBodyType(BodyType bodyType) => Change(data => data.PlayerBodyType = bodyType);
+
     public static void SaveAchievements(List<Quest> achievements) => Change(data => data.Achievements = achievements);
 
     public static void SaveDailyQuests(List<Quest> quests) => Change(data => data.DailyQuests = quests);

@@ -91,6 +91,8 @@ public sealed class InputMask : Component
 
         void MaskCallback()
         {
+            // What the press does and what the tutorial saves on it reach the save in one write.
+            using var transaction = SaveDataController.BeginTransaction();
             if (!ignoreCallback)
                 button.Click();
 
@@ -109,6 +111,7 @@ public sealed class InputMask : Component
 
         void MaskCallback(bool isOn)
         {
+            using var transaction = SaveDataController.BeginTransaction();
             Hide();
             toggle.Changed -= MaskCallback;
             OnMaskClick?.Invoke();

@@ -31,6 +31,31 @@ public class CharacterCreationTests
         Assert.Empty(MetaLoadoutController.GetUnequippedItems());
     });
 
+    [Theory]
+    [InlineData("Female", "Biker")]
+    [InlineData("Male", "Soldier")]
+    public void TheBodyOutlivesTheLossOfItsPreference(string body, string outfit)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start(adjust: save => (save.AllItems, save.EquippedItems) = ([], []));
+            Game.Open(ScreenType.CharacterCreation);
+            Finger.Tap(body);
+            Sim.Seconds(1.1f);
+            Finger.Tap(outfit);
+
+            // The save was written and the preference was not, as on a disk that was full for a moment.
+            Preferences.Delete("PlayerBodyType");
+            Preferences.Flush();
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(body, MetaLoadoutController.BodyType.ToString());
+        });
+    }
+
     [Fact]
     public void ABodyWhoseOutfitPanelIsMissingLeavesThePanelsWhereTheyAre() => Sandbox.Run(() =>
     {

@@ -8,7 +8,7 @@ namespace Velmora.Tests.Run;
 /// has lost nothing that was earned and pays nothing twice. The first run fails every write of the operation, as a kill before
 /// the first would, and keeps what each would have written; each restart begins on the files as the first writes left them.
 /// </summary>
-public class KillTests
+public partial class KillTests
 {
     private const string SaveName = "SaveData.json";
     private const string SaveWriteError = "Could not write the save file";

@@ -4,4 +4,11 @@ namespace Velmora.Core.Tutorial.Config;
 public sealed class PressClaimButtonBrewingResultsStepConfig : BarrelStep
 {
     protected override void MaskButton() => InputMask.SetMask(Barrel.ClaimButton);
+
+    /// <summary>The claim has paid: the popup that follows only shows it, so a restart resumes past it.</summary>
+    protected override void OnPressed()
+    {
+        TutorialManager.SaveProgressToNextCheckpoint();
+        ProceedTutorial();
+    }
 }
