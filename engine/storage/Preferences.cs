@@ -85,8 +85,14 @@ public static class Preferences
                 throw new JsonException("It holds no entries.");
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var key = reader.GetString()!;
+                var key = ReadKey(ref reader);
                 var entry = JsonElement.ParseValue(ref reader);
+                if (key is null)
+                {
+                    damage.Add("an entry whose name is no text could not be read");
+                    continue;
+                }
+
                 try
                 {
                     Values[key] = ReadValue(entry.EnumerateObject().Single());
@@ -112,6 +118,19 @@ public static class Preferences
         EngineLog.Warning($"[Preferences] The file was set aside and {Values.Count} entries kept: {string.Join("; ", damage)}.");
         _isUnsaved = Values.Count > 0;
         Flush();
+    }
+
+    /// <summary>The name of the entry at the reader, or null when it is no text.</summary>
+    private static string? ReadKey(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;

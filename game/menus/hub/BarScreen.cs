@@ -75,13 +75,14 @@ public sealed class BarScreen : MainMenuScreen
 
     /// <summary>
     /// Sends the patrol out, from the last claim if there was one: a patrol is missing after a claim only when the timer file
-    /// lost it, and the one that claim sent out has been on its way since.
+    /// lost it, and the one that claim sent out has been on its way since. One that is home already has no return to announce.
     /// </summary>
     private static Timer StartPatrol()
     {
         var sentAt = SaveDataController.GetPatrolSentAt();
         var timer = TimerHandler.ScheduleTimer(GetPatrolTimerData(sentAt > 0 ? Math.Min(sentAt, TimerHandler.Now) : TimerHandler.Now));
-        PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, timer.Data.EndTime, PatrolNotificationContext);
+        if (!timer.IsComplete())
+            PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, timer.Data.EndTime, PatrolNotificationContext);
         return timer;
     }
 

@@ -33,6 +33,7 @@ public class PreferencesTests
     [InlineData("""{"a": {"int": 1}, "b": {"int": 99999999999}, "c": {"text": "y"}""", "a c")]
     [InlineData("""{"a": {"int": 1}, "b": {"te""", "a")]
     [InlineData("""{"a": {"int": 1}} {}""", "a")]
+    [InlineData("""{"a": {"int": 1}, "\ud800": {"int": 2}, "c": {"text": "y"}}""", "a c")]
     public void DamageCostsTheEntriesItTouchesAndTheFileIsSetAside(string text, string kept)
     {
         using var folder = new TempFolder();

@@ -1,3 +1,4 @@
+using Platform.Views;
 using static Velmora.Core.Countable.CountableItemType;
 
 namespace Velmora.Tests.Menus;
@@ -253,6 +254,39 @@ public class HubTests
                 (1000, 50, 25, 25, 26),
                 (Wallet.Coins, Wallet.Gems, Wallet.Of(ArcaneDust), Wallet.Of(BodyScrap), Wallet.Of(WeaponScrap)));
             Assert.False(Sim.Logged("is no fraction of a unit"));
+        });
+    }
+
+    /// <summary>
+    /// A kill between a claim's writes leaves the save with the claim and the timer file without the patrol it sent out. Back
+    /// after that patrol's end, the patrol is home with its whole haul, and nothing announces its return as news.
+    /// </summary>
+    [Fact]
+    public void APatrolLostFromTheTimerFileIsHomeWhenItsEndHasPassedAndAnnouncesNothing()
+    {
+        using var folder = new TempFolder();
+        var timers = "";
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Bar);
+            Game.SkipTime(TimeSpan.FromHours(6));
+            timers = File.ReadAllText(DataFolder.PathOf(TimerHandler.FileName));
+            Finger.Tap("Claim");
+            Assert.Equal(500, Wallet.Coins);
+        });
+        File.WriteAllText(folder.PathOf(TimerHandler.FileName), timers);
+        folder.Now += TimeSpan.FromHours(20);
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Bar);
+            Game.Settle();
+            Assert.Null(Toast.Current);
+            Assert.True(TimerHandler.GetTimer(TimerType.Patrol)!.IsComplete());
+            Finger.Tap("Claim");
+            Assert.Equal(1500, Wallet.Coins);
         });
     }
 
