@@ -255,6 +255,36 @@ public class MediationTests
         Assert.Null(results[1].ErrorDescription);
     });
 
+    [Theory]
+    [InlineData("the unit's video")]
+    [InlineData("the game's own video")]
+    public void AVideoTheGameAsksTheServiceForOverAnotherIsRefusedAtNoCostToTheVideoOnScreen(string over) => Sandbox.Run(() =>
+    {
+        Start();
+        Sim.Until(() => Rewarded.IsReady);
+        Banner.Show();
+        List<IRewardedAdResult> results = [];
+        Rewarded.Finished += results.Add;
+        var refusals = 0;
+        Phone.Mediation.Rewarded.ShowFailed += (error, _) => refusals += error.Code == AdError.ShowUnderWay.Code ? 1 : 0;
+        if (over == "the unit's video")
+            Rewarded.Show("Chest");
+        else
+            Phone.Mediation.Rewarded.Show("Chest");
+        Sim.Until(() => IsAdUp);
+        Phone.Mediation.Rewarded.Show("Revive");
+        Sim.Until(() => refusals == 1);
+        for (var frame = 0; frame < 900 && IsAdUp; frame++)
+        {
+            Sim.Frames(1);
+            Assert.False(IsAdUp && IsBannerUp && over == "the unit's video", "The banner came up over the video.");
+        }
+
+        Sim.Seconds(1);
+        Assert.Equal([(true, true)], results.Select(result => (result.WasSuccess, result.WasRewarded)));
+        Assert.True(IsBannerUp);
+    });
+
     [Fact]
     public void VideosThatDoNotLoadByThemselvesAreLoadedAnewAfterEachShow() => Sandbox.Run(() =>
     {
