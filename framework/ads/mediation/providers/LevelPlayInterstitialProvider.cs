@@ -41,7 +41,15 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
         }
 
         SetState(AdState.WillShow);
-        Ads.Show(placement);
+        try
+        {
+            Ads.Show(placement);
+        }
+        catch
+        {
+            Format.Release(this);
+            throw;
+        }
     }
 
     protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);

@@ -46,7 +46,15 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
         }
 
         SetState(AdState.WillShow);
-        Ads.Show(placement);
+        try
+        {
+            Ads.Show(placement);
+        }
+        catch
+        {
+            Format.Release(this);
+            throw;
+        }
     }
 
     protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);

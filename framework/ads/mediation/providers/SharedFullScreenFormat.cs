@@ -52,6 +52,15 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
         return true;
     }
 
+    /// <summary>Gives the format back when the provider's show did not reach the service, whose ad would never end it.</summary>
+    public void Release(TProvider provider)
+    {
+        if (Owner == provider)
+            Owner = null;
+        if (provider.IsStopped)
+            StopListening(provider);
+    }
+
     /// <summary>A load concerns every provider of the format.</summary>
     public void ToAll(Action<TProvider> deliver)
     {
