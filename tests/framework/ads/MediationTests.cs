@@ -255,6 +255,36 @@ public class MediationTests
         Assert.Null(results[1].ErrorDescription);
     });
 
+    [Theory]
+    [InlineData("the unit's video")]
+    [InlineData("the game's own video")]
+    public void AVideoTheGameAsksTheServiceForOverAnotherIsRefusedAtNoCostToTheVideoOnScreen(string over) => Sandbox.Run(() =>
+    {
+        Start();
+        Sim.Until(() => Rewarded.IsReady);
+        Banner.Show();
+        List<IRewardedAdResult> results = [];
+        Rewarded.Finished += results.Add;
+        var refusals = 0;
+        Phone.Mediation.Rewarded.ShowFailed += (error, _) => refusals += error.Code == AdError.ShowUnderWay.Code ? 1 : 0;
+        if (over == "the unit's video")
+            Rewarded.Show("Chest");
+        else
+            Phone.Mediation.Rewarded.Show("Chest");
+        Sim.Until(() => IsAdUp);
+        Phone.Mediation.Rewarded.Show("Revive");
+        Sim.Until(() => refusals == 1);
+        for (var frame = 0; frame < 900 && IsAdUp; frame++)
+        {
+            Sim.Frames(1);
+            Assert.False(IsAdUp && IsBannerUp && over == "the unit's video", "The banner came up over the video.");
+        }
+
+        Sim.Seconds(1);
+        Assert.Equal([(true, true)], results.Select(result => (result.WasSuccess, result.WasRewarded)));
+        Assert.True(IsBannerUp);
+    });
+
     [Fact]
     public void VideosThatDoNotLoadByThemselvesAreLoadedAnewAfterEachShow() => Sandbox.Run(() =>
     {
@@ -394,6 +424,31 @@ public class MediationTests
     });
 
     [Fact]
+    public void AShowThatThrowsOnItsWayToTheServiceKeepsNoLaterStartsShowAway() => Sandbox.Run(() =>
+    {
+        var local = new LocalMediationSdk();
+        var sdk = new HeldStart { Local = local, Interstitial = new FirstShowThrows(local.Interstitial) };
+        Start(arrange: () => Phone.Mediation = sdk);
+        Sim.Until(() => sdk.Requests == 1);
+        sdk.Complete();
+        Sim.Until(() => Interstitial.IsReady);
+        List<IInterstitialAdResult> results = [];
+        Sim.ExpectError("Exception while showing the bridge is not ready");
+        Interstitial.Show(results.Add);
+        Sim.Frames(5);
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Until(() => sdk.Requests == 2);
+        sdk.Complete();
+        Sim.Until(() => Interstitial.IsReady);
+        Interstitial.Show(results.Add);
+        for (var frame = 0; frame < 900 && results.Count < 2; frame++)
+            Sim.Frames(1);
+
+        Assert.Equal([false, true], results.Select(result => result.WasSuccess));
+    });
+
+    [Fact]
     public void AStopMadeAsAShowIsAnnouncedAfterARestartEndsItFailedWithoutAnError() => Sandbox.Run(() =>
     {
         Start();
@@ -484,11 +539,11 @@ public class MediationTests
             remove => Local.ImpressionReported -= value;
         }
 
-        public LocalMediationSdk Local { get; } = new();
+        public LocalMediationSdk Local { get; init; } = new();
         public int Requests { get; private set; }
         public string Version => Local.Version;
         public IRewardedAds Rewarded => Local.Rewarded;
-        public IInterstitialAds Interstitial => Local.Interstitial;
+        public IInterstitialAds Interstitial { get => field ?? Local.Interstitial; init; }
         public IBannerAds Banner => Local.Banner;
 
         public void Complete()
@@ -522,6 +577,37 @@ public class MediationTests
         public void ValidateIntegration() => Local.ValidateIntegration();
 
         public void LaunchTestSuite() => Local.LaunchTestSuite();
+    }
+
+    /// <summary>Local interstitials whose first show throws before it reaches them.</summary>
+    private sealed class FirstShowThrows(IInterstitialAds local) : IInterstitialAds
+    {
+        private bool _hasThrown;
+
+        public event Action<AdInfo>? Loaded { add => local.Loaded += value; remove => local.Loaded -= value; }
+        public event Action<AdError>? LoadFailed { add => local.LoadFailed += value; remove => local.LoadFailed -= value; }
+        public event Action<AdInfo>? Opened { add => local.Opened += value; remove => local.Opened -= value; }
+        public event Action<AdInfo>? Closed { add => local.Closed += value; remove => local.Closed -= value; }
+        public event Action<AdError, AdInfo?>? ShowFailed { add => local.ShowFailed += value; remove => local.ShowFailed -= value; }
+        public event Action<AdInfo>? ShowSucceeded { add => local.ShowSucceeded += value; remove => local.ShowSucceeded -= value; }
+        public event Action<AdInfo>? Clicked { add => local.Clicked += value; remove => local.Clicked -= value; }
+
+        public bool IsReady => local.IsReady;
+
+        public void Load() => local.Load();
+
+        public bool IsCapped(string? placement) => local.IsCapped(placement);
+
+        public void Show(string? placement = null)
+        {
+            if (!_hasThrown)
+            {
+                _hasThrown = true;
+                throw new InvalidOperationException("the bridge is not ready");
+            }
+
+            local.Show(placement);
+        }
     }
 
     private sealed class BrokenAdQuality : IAdQuality

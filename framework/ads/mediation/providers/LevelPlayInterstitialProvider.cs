@@ -36,12 +36,20 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
             // The service would refuse the show, and tell every provider; the refusal is this provider's alone.
             Log.Info($"[{GetType().Name}:ShowInternal] Another interstitial is on screen, the show is refused");
             SetState(AdState.WillShow);
-            MainThread.Post(() => OnShowFailed(AdError.NoAd, null));
+            MainThread.Post(() => OnShowFailed(AdError.ShowUnderWay, null));
             return;
         }
 
         SetState(AdState.WillShow);
-        Ads.Show(placement);
+        try
+        {
+            Ads.Show(placement);
+        }
+        catch
+        {
+            Format.Release(this);
+            throw;
+        }
     }
 
     protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);
@@ -56,7 +64,7 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
         Action<AdInfo> opened = ad => Format.ToOwner(provider => provider.OnOpened(ad), isEnd: false);
         Action<AdInfo> showSucceeded = ad => Format.ToOwner(provider => provider.OnShowSucceeded(ad), isEnd: false);
         Action<AdError, AdInfo?> showFailed = (error, ad) =>
-            Format.ToOwner(provider => provider.OnShowFailed(error, ad), isEnd: true);
+            Format.ToOwnerOnFailure(error, provider => provider.OnShowFailed(error, ad));
         Action<AdInfo> clicked = ad => Format.ToOwner(provider => provider.OnClicked(ad), isEnd: false);
         Action<AdInfo> closed = ad => Format.ToOwner(provider => provider.OnClosed(ad), isEnd: true);
         ads.Loaded += loaded;

@@ -41,12 +41,20 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
             // The service would refuse the show, and tell every provider; the refusal is this provider's alone.
             Log.Info($"[{GetType().Name}:ShowInternal] Another rewarded is on screen, the show is refused");
             SetState(AdState.WillShow);
-            MainThread.Post(() => OnShowFailed(AdError.NoAd, null));
+            MainThread.Post(() => OnShowFailed(AdError.ShowUnderWay, null));
             return;
         }
 
         SetState(AdState.WillShow);
-        Ads.Show(placement);
+        try
+        {
+            Ads.Show(placement);
+        }
+        catch
+        {
+            Format.Release(this);
+            throw;
+        }
     }
 
     protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);
@@ -62,7 +70,7 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
         Action<AdPlacement, AdInfo> rewarded = (placement, ad) =>
             Format.ToOwner(provider => provider.OnRewarded(placement, ad), isEnd: false);
         Action<AdError, AdInfo?> showFailed = (error, ad) =>
-            Format.ToOwner(provider => provider.OnShowFailed(error, ad), isEnd: true);
+            Format.ToOwnerOnFailure(error, provider => provider.OnShowFailed(error, ad));
         Action<AdPlacement, AdInfo> clicked = (placement, ad) =>
             Format.ToOwner(provider => provider.OnClicked(placement, ad), isEnd: false);
         Action<AdInfo> closed = ad => Format.ToOwner(provider => provider.OnClosed(ad), isEnd: true);

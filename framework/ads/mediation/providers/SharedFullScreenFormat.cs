@@ -20,6 +20,9 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
     private object? _boundTo;
     private Action? _unbind;
 
+    /// <summary>Whether the ad of the owner has told of itself on screen.</summary>
+    private bool _isOwnersAdOpen;
+
     /// <summary>The provider whose show the ad on screen is; none when no provider asked for one.</summary>
     public TProvider? Owner { get; private set; }
 
@@ -45,8 +48,17 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
         if (Owner is { } owner && owner != provider)
             return false;
 
-        Owner = provider;
+        (Owner, _isOwnersAdOpen) = (provider, false);
         return true;
+    }
+
+    /// <summary>Gives the format back when the provider's show did not reach the service, whose ad would never end it.</summary>
+    public void Release(TProvider provider)
+    {
+        if (Owner == provider)
+            Owner = null;
+        if (provider.IsStopped)
+            StopListening(provider);
     }
 
     /// <summary>A load concerns every provider of the format.</summary>
@@ -57,12 +69,26 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
     }
 
     /// <summary>
+    /// A failure of a show. The service refuses a show asked for while one is under way with its own error: once the owner's ad is
+    /// open, or with no owner, that is a show that no provider of the format asked for (as the game's own video), and it ends
+    /// nothing here. Any other failure ends the owner's show.
+    /// </summary>
+    public void ToOwnerOnFailure(AdError error, Action<TProvider> deliver)
+    {
+        if (error.Code == AdError.ShowUnderWay.Code && (Owner is null || _isOwnersAdOpen))
+            return;
+
+        ToOwner(deliver, isEnd: true);
+    }
+
+    /// <summary>
     /// An event of the ad on screen goes to its owner alone. Its end frees the format before the owner hears it, so that a show asked
     /// for from that end is the next ad's owner; those who hear an event are chosen before any of them does.
     /// </summary>
     public void ToOwner(Action<TProvider> deliver, bool isEnd)
     {
         TProvider[] receivers = Owner is { } owner ? [owner] : [.. _listeners];
+        _isOwnersAdOpen |= !isEnd && Owner is not null;
         if (isEnd)
             Owner = null;
         foreach (var provider in receivers)
