@@ -104,6 +104,41 @@ public class PatchTests
         });
     }
 
+    /// <summary>
+    /// The keys could not reach the disk, so the second patch's pair waits beside the first; a third patch's counter-patch is written
+    /// over the waiting one, and its patch fails. Once the keys reach the disk, the pair beside must still be the second patch's own.
+    /// </summary>
+    [Fact]
+    public void APatchWhoseSaveFailsLeavesThePairWaitingBesideTheStoredOneWhole()
+    {
+        const string Third = """{"CoreAssets":{"timeout":7}}""";
+        const string Fourth = """{"CoreAssets":{"timeout":8}}""";
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            ConfigTools.ApplyPatch(Slow, permanent: true);
+            Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
+            Sim.TolerateError("[Preferences] Could not be written");
+            var preferences = DataFolder.PathOf(Preferences.FileName + ".tmp");
+            var patch = DataFolder.PathOf(ConfigTools.LastPatchFilename + ".next.tmp");
+            Directory.CreateDirectory(preferences);
+            ConfigTools.ApplyPatch(Brief, permanent: true);
+            Directory.CreateDirectory(patch);
+            ConfigTools.ApplyPatch(Third, permanent: true);
+            Directory.Delete(preferences);
+            Directory.Delete(patch);
+            Preferences.Flush();
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            AssertAppliedOverTheLocalConfiguration(Brief);
+            ConfigTools.ApplyPatch(Fourth, permanent: true);
+            AssertAppliedOverTheLocalConfiguration(Fourth);
+        });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
