@@ -91,6 +91,10 @@ public class AssetCacheTests
         Assert.Equal("new", File.ReadAllText(path));
         // The old file, which its caller was given, waits for the next start's sweep.
         Assert.Equal([".html", ".meta", ".png"], CachedFiles.Select(Path.GetExtension));
+
+        // Deleted, the place leaves no file that nothing names any more.
+        Core.Assets!.DeleteTemporaryResource(server.Url + "/a");
+        Assert.Empty(CachedFiles);
     });
 
     [Theory]

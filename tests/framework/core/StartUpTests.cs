@@ -329,11 +329,13 @@ public class StartUpTests
     [InlineData("Motor Unbuildable", "no parts", "False")]
     [InlineData("Flaky Motor", "Exception while initializing services", "+Motor True")]
     [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor -Motor False")]
+    [InlineData("Motor Stubborn Vital", "will not stop", "+Motor +Stubborn -Motor False")]
     public void EveryFailureEndsInAnOutcome(string services, string error, string journal) => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
         Sim.ExpectError(error);
         Sim.TolerateError("out of fuel");
+        Sim.TolerateError("Service that failed to initialize is");
         var types = services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!).ToList();
         var initializer = new CoreInitializer([.. types.Where(type => type.IsInterface)], [.. types.Where(type => !type.IsInterface)]);
 

@@ -93,10 +93,21 @@ internal sealed record CacheEntry
         return true;
     }
 
+    /// <summary>
+    /// Removes the place's file and metadata, and a file that an earlier download of it brought under another extension: with the
+    /// metadata gone, nothing would name that one any more, and no sweep could tell it from a configured file without metadata.
+    /// </summary>
     public void Delete()
     {
         if (File is { } file)
             FileUtility.DeleteFile(file.RelativePath, Root);
+        foreach (var path in AssetMetadata.Extensions.Select(extension => BasePath + extension))
+        {
+            // A path that is another place's own, with its metadata beside it, is not this place's to remove.
+            if (FileUtility.FileExists(path, Root) && !FileUtility.FileExists(path + MetaExtension, Root))
+                FileUtility.DeleteFile(path, Root);
+        }
+
         FileUtility.DeleteFile(MetaPath, Root);
     }
 

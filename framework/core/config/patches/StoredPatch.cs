@@ -56,9 +56,20 @@ internal static class StoredPatch
     /// </summary>
     public static bool TrySave(string patch, string counterPatch)
     {
-        if (!Attempt(() => FileUtility.WriteTextFile(NextCounterFile, counterPatch, Folder))
-            || !Attempt(() => FileUtility.WriteTextFile(NextPatchFile, patch, Folder)))
+        // A pair that the keys name may still wait beside the stored one, whole or with its counter-patch already in place: what
+        // this save writes over it must not stay when the save fails.
+        var isWaiting = IsNextNamed();
+        var waiting = isWaiting ? FileUtility.ReadTextFile(NextCounterFile, Folder) : null;
+        if (!Attempt(() => FileUtility.WriteTextFile(NextCounterFile, counterPatch, Folder)))
             return false;
+        if (!Attempt(() => FileUtility.WriteTextFile(NextPatchFile, patch, Folder)))
+        {
+            if (waiting is not null)
+                Attempt(() => FileUtility.WriteTextFile(NextCounterFile, waiting, Folder));
+            else if (isWaiting)
+                FileUtility.DeleteFile(NextCounterFile, Folder);
+            return false;
+        }
 
         SetKeys(ConfigTools.GetChecksum(patch), ConfigTools.GetConfigHash());
         Settle();

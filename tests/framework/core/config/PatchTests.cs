@@ -8,6 +8,9 @@ public class PatchTests
     private const string Slow = """{"CoreAssets":{"timeout":5,"serverConfig":{"url":"http://a.invalid"}},"extra":{"n":1}}""";
     private const string Brief = """{"CoreAssets":{"temporaryResourcesRetention":1},"extra":{"n":2}}""";
 
+    private const string KeysThenKill = "keys, then the kill";
+    private const string CounterPatchInPlaceThenKill = "counter-patch in place, then the kill";
+
     private static AssetsConfigNode Node => Core.Config.GetConfigNode<AssetsConfigNode>(AssetsConfigNode.DefaultConfigKey);
 
     [Fact]
@@ -52,6 +55,8 @@ public class PatchTests
     [InlineData(ConfigTools.LastPatchFilename + ".next")]
     [InlineData(Preferences.FileName)]
     [InlineData("none")]
+    [InlineData(KeysThenKill)]
+    [InlineData(CounterPatchInPlaceThenKill)]
     public void AKillAfterAnyWriteOfAPatchLeavesTheNextStartWithThePatchItsKeysName(string failingWrite)
     {
         using var folder = new TempFolder();
@@ -61,12 +66,24 @@ public class PatchTests
             ConfigTools.ApplyPatch(Slow, permanent: true);
             Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
             Sim.TolerateError("[Preferences] Could not be written");
-            if (failingWrite != "none")
-                Directory.CreateDirectory(DataFolder.PathOf(failingWrite + ".tmp"));
+            var blocked = failingWrite is KeysThenKill or CounterPatchInPlaceThenKill ? Preferences.FileName : failingWrite;
+            if (blocked != "none")
+                Directory.CreateDirectory(DataFolder.PathOf(blocked + ".tmp"));
             ConfigTools.ApplyPatch(Brief, permanent: true);
+            if (blocked == failingWrite)
+                return;
+
+            // The keys reach the disk, and the kill comes before the pair beside them is put in place.
+            Directory.Delete(DataFolder.PathOf(blocked + ".tmp"));
+            Preferences.Flush();
         });
         foreach (var tmp in Directory.GetDirectories(folder.Path, "*.tmp"))
             Directory.Delete(tmp);
+        if (failingWrite == CounterPatchInPlaceThenKill)
+        {
+            var counterPatch = Path.Combine(folder.Path, ConfigTools.LastCounterPatchFilename);
+            File.Move(counterPatch + ".next", counterPatch, overwrite: true);
+        }
 
         Sandbox.Run(folder, () =>
         {
@@ -84,6 +101,41 @@ public class PatchTests
             CoreRig.PrepareIdle();
             AssertAppliedOverTheLocalConfiguration(Brief);
             Assert.Equal(CryptographyUtility.MD5(Brief), Preferences.GetString(ConfigTools.LastPatchIdKey));
+        });
+    }
+
+    /// <summary>
+    /// The keys could not reach the disk, so the second patch's pair waits beside the first; a third patch's counter-patch is written
+    /// over the waiting one, and its patch fails. Once the keys reach the disk, the pair beside must still be the second patch's own.
+    /// </summary>
+    [Fact]
+    public void APatchWhoseSaveFailsLeavesThePairWaitingBesideTheStoredOneWhole()
+    {
+        const string Third = """{"CoreAssets":{"timeout":7}}""";
+        const string Fourth = """{"CoreAssets":{"timeout":8}}""";
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            ConfigTools.ApplyPatch(Slow, permanent: true);
+            Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
+            Sim.TolerateError("[Preferences] Could not be written");
+            var preferences = DataFolder.PathOf(Preferences.FileName + ".tmp");
+            var patch = DataFolder.PathOf(ConfigTools.LastPatchFilename + ".next.tmp");
+            Directory.CreateDirectory(preferences);
+            ConfigTools.ApplyPatch(Brief, permanent: true);
+            Directory.CreateDirectory(patch);
+            ConfigTools.ApplyPatch(Third, permanent: true);
+            Directory.Delete(preferences);
+            Directory.Delete(patch);
+            Preferences.Flush();
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            AssertAppliedOverTheLocalConfiguration(Brief);
+            ConfigTools.ApplyPatch(Fourth, permanent: true);
+            AssertAppliedOverTheLocalConfiguration(Fourth);
         });
     }
 
