@@ -22,8 +22,9 @@ public static class LocalDay
         : WallClock.FromLocal(day.AddDays(1).ToDateTime(TimeOnly.MinValue).AddTicks(-1)).ToUnixTimeSeconds();
 
     /// <summary>
-    /// The date whose end an older record stored instead of its date, read in the zone the device is in now; none for a record that
-    /// has never turned over.
+    /// The date whose end an older record stored instead of its date; none for a record that has never turned over. That end was
+    /// 23:59:59 in a zone that is not known now, so the date is read half a day before the midnight that followed it: right for a
+    /// device that has moved up to twelve hours either way since, where the end itself falls on the next date after any move east.
     /// </summary>
     public static DateOnly? DayEndingAt(long endOfDay)
     {
@@ -31,6 +32,7 @@ public static class LocalDay
             return null;
         if (endOfDay >= DateTimeOffset.MaxValue.ToUnixTimeSeconds() - 2 * TimeSpan.SecondsPerDay)
             return DateOnly.MaxValue;
-        return DateOnly.FromDateTime(WallClock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(endOfDay)).DateTime);
+        var midday = DateTimeOffset.FromUnixTimeSeconds(endOfDay + 1).AddHours(-12);
+        return DateOnly.FromDateTime(WallClock.ToLocal(midday).DateTime);
     }
 }

@@ -53,10 +53,12 @@ public sealed partial class TimerHandler
         }
     }
 
+    /// <summary>Lets every timer go, and their notifications with them.</summary>
     public static void ClearTimerData()
     {
         _timers.Clear();
         SaveExistingTimers();
+        Guard.Run(TimerNotifications.Realign);
     }
 
     /// <exception cref="JsonException">The text is no usable timer.</exception>

@@ -50,6 +50,40 @@ public class DailyTurnoverTests
         }
     }
 
+    /// <summary>
+    /// The first launch of this version after a move to another zone, over a save of an earlier one that kept only the end of each
+    /// day: at 00:30 UTC the next date has begun east of the zone the day was taken in, and not yet west of it.
+    /// </summary>
+    [Theory]
+    [InlineData(+2, true)]
+    [InlineData(+9, true)]
+    [InlineData(-1, false)]
+    [InlineData(-12, false)]
+    public void AnOlderSaveReadAfterAMoveBeginsTheNextDateAndOnlyThat(int zone, bool isNewDay)
+    {
+        var evening = new DateTimeOffset(2026, 3, 10, 23, 30, 0, TimeSpan.Zero);
+        using var folder = new TempFolder { Now = evening };
+        var before = "";
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            before = TakeTheDay();
+        });
+        ForgetTheDates(folder);
+
+        (folder.Now, folder.UtcOffset) = (evening.AddHours(1), TimeSpan.FromHours(zone));
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            var seen = Describe();
+            if (isNewDay)
+                Assert.True(IsAllNew(before, seen), $"At {WallClock.Now} nothing turned over: {before} -> {seen}");
+            else
+                Assert.Equal(before, seen);
+        });
+    }
+
     [Fact]
     public void AQuestRerolledAfterMidnightLeavesTheNextDayAFullSet()
     {

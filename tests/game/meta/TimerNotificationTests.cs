@@ -52,6 +52,19 @@ public class TimerNotificationTests
         Assert.Equal(HubNotifications.Wanted(), HubNotifications.Pending());
     });
 
+    [Fact]
+    public void ClearingTheDataWithTheDebugToolsLeavesNoNotificationOfTheTimersItClears() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Game.Open(ScreenType.Bar);
+        BreweryController.StartBrewing(1);
+        ReconController.StartRecon(Level);
+
+        DebugOptions.Current.ClearData();
+
+        Assert.Empty(HubNotifications.Pending());
+    });
+
     /// <summary>A kill between a timer's write and its notification's, in either order, and the next launch.</summary>
     [Theory]
     [InlineData("recon started", true)]
