@@ -57,13 +57,9 @@ public sealed class AdsManager : Component
         var request = _request = new AdRequest();
         OnAdRewardedCallback = callback;
 
-        // An ask while a video is awaited or open joins it: that video's close pays this callback, once.
-        if (IronSourceHandler.IsVideoUnderWay)
-        {
-            if (IronSourceHandler.IsVideoOpen)
-                request.Answer(isFailed: false);
+        // An ask while a video is awaited joins it: that video's close pays this callback, once.
+        if (IronSourceHandler.JoinsShowUnderWay())
             return request;
-        }
 
         (_currentAdUnitId, _isAdRewarded) = (placement, false);
         IronSourceHandler.ShowAdUnit(placement);

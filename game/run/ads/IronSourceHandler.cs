@@ -43,12 +43,12 @@ public static class IronSourceHandler
     public static bool IsRewardedVideoAvailable() => Videos.IsReady;
 
     /// <summary>
-    /// Asks the phone for a video, unless one asked for is still awaited or open: the phone shows one at a time, and its refusal
+    /// Asks the phone for a video, unless one asked for is still awaited: the phone shows one at a time, and its refusal
     /// of a second would tell nothing of the first. The ask then joins that show, whose events stand for both.
     /// </summary>
     public static void ShowAdUnit(string? placement)
     {
-        if (IsVideoUnderWay)
+        if (JoinsShowUnderWay())
         {
             EngineLog.Info($"[IronSourceHandler] A video is under way; the ask for {placement ?? "no placement"} joins it");
             return;
@@ -56,6 +56,21 @@ public static class IronSourceHandler
 
         IsVideoUnderWay = true;
         Videos.Show(placement);
+    }
+
+    /// <summary>
+    /// Whether an ask now joins the show under way. An open video covers the game, so an ask that reaches the game while one is
+    /// open says that it has gone without telling of its end: that show ends here, and the ask goes to the phone.
+    /// </summary>
+    public static bool JoinsShowUnderWay()
+    {
+        if (IsVideoOpen)
+        {
+            EngineLog.Info("[IronSourceHandler] A video was asked for over the open one, which has gone without telling of its end");
+            EndShow();
+        }
+
+        return IsVideoUnderWay;
     }
 
     private static void OnOpened(AdInfo ad)

@@ -113,6 +113,36 @@ public class AdsTests
     });
 
     /// <summary>
+    /// An open video covers the game, so a tap that reaches it says the video has gone without telling of its close: the tap
+    /// asks the phone again rather than wait on that video for ever, and "video on screen" no longer holds the game's countdowns.
+    /// </summary>
+    [Fact]
+    public void AVideoWhoseCloseIsLostLeavesTheNextAskToThePhone() => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        Game.Start(adjust: _ => videos = ScriptedVideos.Install());
+        Game.Open(ScreenType.Shop);
+        Finger.Drag(new Vector2(20, 300), new Vector2(20, 900), seconds: 1.5f);
+        Sim.Seconds(2f);
+        var items = MetaLoadoutController.GetAllItems().Count;
+        Finger.Tap("WeaponChest/Watch");
+        Sim.Frames();
+        videos.Open();
+        Sim.Seconds(1f);
+
+        Finger.Tap("WeaponChest/Watch");
+        Sim.Frames();
+        Assert.True(
+            videos.Shows.Count == 2 && !AdsManager.IsAdOnScreen,
+            $"shows asked: {videos.Shows.Count}, on screen for the game: {AdsManager.IsAdOnScreen}");
+        videos.Open();
+        videos.Reward();
+        videos.Close();
+        Game.Settle();
+        Assert.Equal(1, MetaLoadoutController.GetAllItems().Count - items);
+    });
+
+    /// <summary>
     /// The local phone holds the console's show back until its video is ready again; a phone that takes the ask refuses it, as
     /// a video is under way, and the game's video goes on.
     /// </summary>

@@ -290,10 +290,17 @@ public class MetaVideoWalkTests
         public override string ToString() => $"wait {Seconds} s";
     }
 
-    /// <summary>The debug menu's video, which has no placement and asks the phone without the game's front.</summary>
+    /// <summary>
+    /// The debug menu's video, which has no placement and asks the phone without the game's front. The menu lies under a video,
+    /// as the game does.
+    /// </summary>
     public sealed record DebugVideo : Step
     {
-        public override void Play() => DebugOptions.Current.ShowRewardedVideo();
+        public override void Play()
+        {
+            if (!IsVideoUp)
+                DebugOptions.Current.ShowRewardedVideo();
+        }
 
         public override string ToString() => "debug video";
     }
