@@ -20,6 +20,10 @@ public static partial class MetaLoadoutController
     public static void InitController()
     {
         BodyType = Preferences.Has(BodyTypeKey) ? (BodyType)Preferences.GetInt(BodyTypeKey) : SaveDataController.Data.PlayerBodyType;
+
+        // A save written before it kept the body learns it from the preference.
+        if (BodyType != SaveDataController.Data.PlayerBodyType)
+            SaveDataController.SaveBodyType(BodyType);
         var isSetupDone = bool.TryParse(Preferences.GetString(DefaultSetupDoneKey, "false"), out var isDone) && isDone;
         if (isSetupDone)
             EngineLog.Warning("Default items already recieved");

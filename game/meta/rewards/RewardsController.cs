@@ -29,6 +29,7 @@ public static class RewardsController
         LevelController.OnLevelStarted += OnLevelStarted;
         LevelController.OnLevelQuit += OnLevelQuit;
         WaveController.OnWaveEnd += OnWaveEnd;
+        PlayerEntity.OnPlayerDeath += OnRunLost;
     }
 
     public static void UpdateLevelRewards()
@@ -115,6 +116,25 @@ public static class RewardsController
 
     private static void OnLevelStarted() =>
         _tutorialProgressAtStart = TutorialManager.IsTutorialCompleted ? -1 : SaveDataController.Data.CurrentTutorialStepIndex;
+
+    /// <summary>
+    /// A lost run is over, and the tutorial's next try is a run of its own: what the death screen shows is paid at the next start
+    /// after a kill, as it is at the next try.
+    /// </summary>
+    private static void OnRunLost()
+    {
+        _tutorialProgressAtStart = -1;
+        if (Pending is { IsPending: true, TutorialProgressAtStart: not -1 } pending)
+        {
+            SaveDataController.SaveRunRewards(new RunRewardsData
+            {
+                IsPending = true,
+                Level = pending.Level,
+                Rewards = pending.Rewards,
+                ItemRewards = pending.ItemRewards,
+            });
+        }
+    }
 
     private static void OnLevelQuit()
     {

@@ -57,6 +57,29 @@ public class CharacterCreationTests
     }
 
     [Fact]
+    public void ABodyKeptOnlyInThePreferencesByAnOlderSaveOutlivesTheirLoss()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Preferences.SetInt("PlayerBodyType", (int)BodyType.Female);
+            Preferences.Flush();
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Preferences.Delete("PlayerBodyType");
+            Preferences.Flush();
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(BodyType.Female, MetaLoadoutController.BodyType);
+        });
+    }
+
+    [Fact]
     public void ABodyWhoseOutfitPanelIsMissingLeavesThePanelsWhereTheyAre() => Sandbox.Run(() =>
     {
         Game.Start();

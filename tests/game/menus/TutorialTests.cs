@@ -60,6 +60,40 @@ public class TutorialTests
         AssertFreeGame();
     });
 
+    /// <summary>
+    /// A kill in the campground after a death pays the lost run, whose pay the death screen showed, once: at the next start, or
+    /// already at the next try. A run under way at the kill is the one the tutorial plays again, and is not paid.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunLostInTheCampgroundIsPaidOnceWhateverKillFollows(bool triesAgain)
+    {
+        using var folder = new TempFolder();
+        var (due, shown) = (0, 0);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            DieInWave(2);
+            Sim.Until(() => Sight.IsShown(ScreenType.Death));
+            shown = RewardsController.CurrentRewards!.Where(reward => reward.CountableType == CountableItemType.Soft)
+                .Sum(reward => reward.Amount);
+            due = Wallet.Coins + shown;
+            if (triesAgain)
+            {
+                Finger.Tap("Restart");
+                TutorialPlayer.PlayUntil(() => WaveController.CurrentWaveIndex == 2 && RewardsController.CurrentRewards is not null);
+                Assert.Equal(due, Wallet.Coins);
+            }
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.True(shown > 0);
+            Assert.Equal(due, Wallet.Coins);
+        });
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
