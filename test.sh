@@ -38,13 +38,43 @@ playtest play tools/playtest/scripts/run-by-pointer.script
 playtest monkey --seed 1 --minutes 3
 playtest kills 5
 playtest mutations 8
-tests() { ALSOFT_DRIVERS=null xvfb-run -a -s "-screen 0 1280x1920x24" dotnet test "$1" -c Release --no-build --nologo "${@:2}"; }
-tests tests/engine
-tests tests/desktop
-tests tests/framework
+# Each lane has a display of its own, numbered apart so that two lanes never race for one.
+tests() {
+  local display=$1
+  shift
+  ALSOFT_DRIVERS=null xvfb-run -a -n "$display" -s "-screen 0 1280x1920x24" dotnet test "$1" -c Release --no-build --nologo "${@:2}"
+}
+
 # Every scenario loads the game anew, and each load keeps memory mappings in its test host until the host ends. One host cannot
-# hold the mappings of every game scenario, so they run in parts, each in a host of its own.
-tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Combat."
-tests tests/game --filter "FullyQualifiedName~Velmora.Tests.Menus.|FullyQualifiedName~Velmora.Tests.Meta."
-# The last part takes whatever the first two leave, so that a test in a namespace of its own still runs.
-tests tests/game --filter "FullyQualifiedName!~Velmora.Tests.Combat.&FullyQualifiedName!~Velmora.Tests.Menus.&FullyQualifiedName!~Velmora.Tests.Meta."
+# hold the mappings of every game scenario, so they run in parts, each in a host of its own. The kill table restarts the game
+# hundreds of times, so it has a host and a lane of its own.
+lane_framework() {
+  tests 110 tests/engine
+  tests 110 tests/desktop
+  tests 110 tests/framework
+  tests 110 tests/game --filter "FullyQualifiedName~Velmora.Tests.Combat."
+}
+lane_kills() { tests 130 tests/game --filter "FullyQualifiedName~Velmora.Tests.Run.KillTests"; }
+lane_game() {
+  tests 150 tests/game --filter "FullyQualifiedName~Velmora.Tests.Menus."
+  tests 150 tests/game --filter "FullyQualifiedName~Velmora.Tests.Meta."
+  # The last part takes whatever the others leave, so that a test in a namespace of its own still runs.
+  tests 150 tests/game --filter "FullyQualifiedName!~Velmora.Tests.Combat.&FullyQualifiedName!~Velmora.Tests.Menus.&FullyQualifiedName!~Velmora.Tests.Meta.&FullyQualifiedName!~Velmora.Tests.Run.KillTests"
+}
+
+# The lanes run side by side; each prints when it is done, so that the log reads lane by lane.
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+pids=()
+for lane in lane_framework lane_kills lane_game; do
+  (set -e; "$lane") >"$logs/$lane" 2>&1 &
+  pids+=($!)
+done
+failed=0
+for i in "${!pids[@]}"; do
+  wait "${pids[$i]}" || failed=1
+done
+for lane in lane_framework lane_kills lane_game; do
+  cat "$logs/$lane"
+done
+exit $failed
