@@ -1,3 +1,4 @@
+using Halvex.TesterGUI;
 using Platform;
 
 namespace Playtest;
@@ -35,6 +36,33 @@ internal static class PlatformShots
         PushNotificationsHandler.ScheduleNotification(PushNotificationType.Patrol, WallClock.UnixSeconds, 0);
         Sim.Seconds(2f);
         take("BannerAndNotification");
+    }
+
+    /// <summary>The store's sheet with the tester console opened over it, and the sheet when the store cannot record a purchase.</summary>
+    [Shot]
+    private static void PurchaseSheet(Action<string> take)
+    {
+        Game.Start(isDebug: true);
+        Game.Open(ScreenType.Shop);
+        Finger.Drag(new Vector2(20, 300), new Vector2(20, 1700), seconds: 1.5f);
+        Sim.Seconds(2f);
+        Finger.Tap("GemPacks/Buy");
+        global::Core.GetService<ITesterGUIService>()!.Show();
+        Sim.Seconds(0.5f);
+        take("PurchaseSheetUnderConsole");
+
+        var obstacle = DataFolder.PathOf(Path.Combine("Services", "store.json.tmp"));
+        Directory.CreateDirectory(obstacle);
+        try
+        {
+            Finger.Tap("Confirm");
+            Sim.Seconds(0.5f);
+            take("PurchaseSheetCouldNotRecord");
+        }
+        finally
+        {
+            Directory.Delete(obstacle);
+        }
     }
 
     [Shot]
