@@ -1,5 +1,7 @@
 using CsCheck;
 using Halvex.Advertisements;
+using static Halvex.Tests.Ads.AdsWalkGens;
+using Kind = Halvex.Tests.Ads.WalkUnit;
 
 namespace Halvex.Tests.Ads;
 
@@ -33,15 +35,6 @@ public class AdUnitWalkTests
         Restart,
     }
 
-    public enum Kind
-    {
-        Interstitial,
-        Rewarded,
-        Banner,
-    }
-
-    private static readonly Gen<Kind> AnyUnit = Gen.Enum<Kind>();
-    private static readonly Gen<Kind> FullScreen = Gen.OneOf(Kind.Interstitial, Kind.Rewarded);
 
     private static readonly Gen<Step> Steps = Gen.Frequency(
         (6, AnyUnit.Select(unit => new Step(Act.Show, unit))),
@@ -71,17 +64,11 @@ public class AdUnitWalkTests
     }
 
     /// <summary>The units of one start of the framework, with the providers the walk drives.</summary>
-    private sealed class Start(AdvertisementsService service)
+    private sealed class Start(AdvertisementsService service) : AdsWalkStart(service)
     {
-        public AdvertisementsService Service { get; } = service;
-        public IInterstitialController Interstitial { get; } = service.GetInterstitialController()!;
-        public IRewardedController Rewarded { get; } = service.GetRewardedController()!;
-        public IBannerController Banner { get; } = service.GetBannerController()!;
         public WalkInterstitial InterstitialAds { get; } = service.GetInterstitialController()!.Providers.OfType<WalkInterstitial>().Single();
         public WalkRewarded RewardedAds { get; } = service.GetRewardedController()!.Providers.OfType<WalkRewarded>().Single();
         public WalkBanner Banners { get; } = service.GetBannerController()!.Providers.OfType<WalkBanner>().Single();
-        public List<bool> Announced { get; } = [];
-        public bool IsBannerWanted { get; set; }
 
         /// <summary>How many announcements the service had made when its start was stopped.</summary>
         public int AnnouncedAtStop { get; set; } = int.MaxValue;
@@ -92,7 +79,7 @@ public class AdUnitWalkTests
         public bool IsFullScreenAdUp => InterstitialAds is { IsOnScreen: true, IsUnasked: false } || RewardedAds is { IsOnScreen: true, IsUnasked: false };
     }
 
-    private sealed class Request(int step, Start start, Kind unit, bool isShow)
+    private sealed class Request(int step, Start start, Kind unit, bool isShow) : IAdsWalkRequest
     {
         public int Step { get; } = step;
         public Start Start { get; } = start;
@@ -347,11 +334,9 @@ public class AdUnitWalkTests
 
         private void Check(bool isSettled)
         {
+            AdsWalkChecks.AnsweredAtMostOnceAndNeverPaidForAFailure(_requests);
             foreach (var request in _requests)
             {
-                Assert.True(request.Answers <= 1, $"The {request} was answered {request.Answers} times.");
-                if (request.Result is IRewardedAdResult { WasRewarded: true, WasSuccess: false })
-                    Assert.Fail($"The {request} was told of a reward for a failed show.");
                 if (request.Result is { } result && _ended.TryGetValue(result, out var end))
                     Assert.True(request.Step <= end, $"The {request} was answered with the result of a show that ended at step {end}.");
             }

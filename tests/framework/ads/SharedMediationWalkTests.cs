@@ -3,7 +3,9 @@ using Halvex.Advertisements;
 using Platform;
 using Platform.Ads;
 using Zintara.HyperCasual;
+using static Halvex.Tests.Ads.AdsWalkGens;
 using static Halvex.Tests.Ads.AdsRig;
+using Kind = Halvex.Tests.Ads.WalkUnit;
 
 namespace Halvex.Tests.Ads;
 
@@ -39,15 +41,6 @@ public class SharedMediationWalkTests
         RestartFromBanner,
     }
 
-    public enum Kind
-    {
-        Interstitial,
-        Rewarded,
-        Banner,
-    }
-
-    private static readonly Gen<Kind> AnyUnit = Gen.Enum<Kind>();
-    private static readonly Gen<Kind> FullScreen = Gen.OneOf(Kind.Interstitial, Kind.Rewarded);
     private static readonly Gen<AdState> BannerEvents = Gen.OneOf(
         AdState.Preparing, AdState.Ready, AdState.Showing, AdState.Finished, AdState.ShowFailed, AdState.PrepareFailed);
 
@@ -86,17 +79,9 @@ public class SharedMediationWalkTests
     }
 
     /// <summary>The units of one start of the framework.</summary>
-    private sealed class Start(AdvertisementsService service)
-    {
-        public AdvertisementsService Service { get; } = service;
-        public IInterstitialController Interstitial { get; } = service.GetInterstitialController()!;
-        public IRewardedController Rewarded { get; } = service.GetRewardedController()!;
-        public IBannerController Banner { get; } = service.GetBannerController()!;
-        public List<bool> Announced { get; } = [];
-        public bool IsBannerWanted { get; set; }
-    }
+    private sealed class Start(AdvertisementsService service) : AdsWalkStart(service);
 
-    private sealed class Request(int step, Kind unit, bool isBesideTheFacade, int start, int frame)
+    private sealed class Request(int step, Kind unit, bool isBesideTheFacade, int start, int frame) : IAdsWalkRequest
     {
         public int Step { get; } = step;
 
@@ -368,12 +353,7 @@ public class SharedMediationWalkTests
 
         private void Check(bool isSettled)
         {
-            foreach (var request in _requests)
-            {
-                Assert.True(request.Answers <= 1, $"At {_step}: the {request} was answered {request.Answers} times.");
-                if (request.Result is IRewardedAdResult { WasRewarded: true, WasSuccess: false })
-                    Assert.Fail($"At {_step}: the {request} was told of a reward for a failed show.");
-            }
+            AdsWalkChecks.AnsweredAtMostOnceAndNeverPaidForAFailure(_requests, $"At {_step}: ");
 
             // Each video watched to its end pays the requests of its show, and no other.
             var paid = DistinctResults(_requests.Where(request => request.Result is IRewardedAdResult { WasRewarded: true }));

@@ -138,6 +138,18 @@ public class ShopTests
         Assert.Equal(100, Wallet.Gems);
     });
 
+    /// <summary>Folders in the way of the temporary files through which the save and the store's record are written.</summary>
+    private static (string Save, string Store) Obstacles(TempFolder folder) =>
+        (folder.PathOf("SaveData.json.tmp"), folder.PathOf(Path.Combine("Services", "store.json.tmp")));
+
+    private static void OpenGemPackSheet()
+    {
+        Game.Start();
+        Game.Open(ScreenType.Shop);
+        ScrollBy(1400f);
+        Finger.Tap("GemPacks/Buy");
+    }
+
     /// <summary>
     /// The sheet is confirmed while the save cannot be written, and the game is killed; at the next launch the store reports
     /// the purchase again, and pays it, while its own record cannot be written, and the game is killed again; at the third the
@@ -147,13 +159,10 @@ public class ShopTests
     public void APackIsPaidOnceThoughAKillComesBeforeTheSaveOrBeforeTheStoresRecord()
     {
         using var folder = new TempFolder();
-        var (saveObstacle, storeObstacle) = (folder.PathOf("SaveData.json.tmp"), folder.PathOf(Path.Combine("Services", "store.json.tmp")));
+        var (saveObstacle, storeObstacle) = Obstacles(folder);
         Sandbox.Run(folder, () =>
         {
-            Game.Start();
-            Game.Open(ScreenType.Shop);
-            ScrollBy(1400f);
-            Finger.Tap("GemPacks/Buy");
+            OpenGemPackSheet();
             Directory.CreateDirectory(saveObstacle);
             Sim.ExpectError("Could not write the save file");
             Finger.DoubleTap("Confirm");
@@ -185,13 +194,10 @@ public class ShopTests
     public void APurchaseTheStoreCannotRecordIsNotMadeAndTheSheetSaysSo()
     {
         using var folder = new TempFolder();
-        var (saveObstacle, storeObstacle) = (folder.PathOf("SaveData.json.tmp"), folder.PathOf(Path.Combine("Services", "store.json.tmp")));
+        var (saveObstacle, storeObstacle) = Obstacles(folder);
         Sandbox.Run(folder, () =>
         {
-            Game.Start();
-            Game.Open(ScreenType.Shop);
-            ScrollBy(1400f);
-            Finger.Tap("GemPacks/Buy");
+            OpenGemPackSheet();
             Directory.CreateDirectory(storeObstacle);
             Directory.CreateDirectory(saveObstacle);
             Sim.TolerateError("Could not write the save file");

@@ -38,13 +38,7 @@ public class DailyTurnoverTests
             var before = state;
             Sandbox.Run(folder, () =>
             {
-                Game.Resume();
-                Game.Open(ScreenType.Shop);
-                var seen = Describe();
-                if (isNewDay)
-                    Assert.True(IsAllNew(before, seen), $"At {WallClock.Now} nothing turned over: {before} -> {seen}");
-                else
-                    Assert.Equal(before, seen);
+                AssertTurnover(before, isNewDay);
                 state = TakeTheDay();
             });
         }
@@ -72,16 +66,19 @@ public class DailyTurnoverTests
         ForgetTheDates(folder);
 
         (folder.Now, folder.UtcOffset) = (evening.AddHours(1), TimeSpan.FromHours(zone));
-        Sandbox.Run(folder, () =>
-        {
-            Game.Resume();
-            Game.Open(ScreenType.Shop);
-            var seen = Describe();
-            if (isNewDay)
-                Assert.True(IsAllNew(before, seen), $"At {WallClock.Now} nothing turned over: {before} -> {seen}");
-            else
-                Assert.Equal(before, seen);
-        });
+        Sandbox.Run(folder, () => AssertTurnover(before, isNewDay));
+    }
+
+    /// <summary>Resumes the game and opens the shop: every daily feature has begun a new day, or none has changed.</summary>
+    private static void AssertTurnover(string before, bool isNewDay)
+    {
+        Game.Resume();
+        Game.Open(ScreenType.Shop);
+        var seen = Describe();
+        if (isNewDay)
+            Assert.True(IsAllNew(before, seen), $"At {WallClock.Now} nothing turned over: {before} -> {seen}");
+        else
+            Assert.Equal(before, seen);
     }
 
     [Fact]

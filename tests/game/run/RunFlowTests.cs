@@ -121,15 +121,9 @@ public class RunFlowTests
         var level = LevelController.CurrentLevelConfig;
         var softBefore = Wallet.Coins;
 
-        Finger.Tap("PauseButton");
-        Finger.Tap("Leave");
-        Game.Settle();
-        Finger.Tap("Red");
-        WaitFor(ScreenType.Death);
-        ExitToMap();
+        LeaveThroughThePause();
 
-        Assert.Equal(
-            level.EasyRewards[0].Amount / level.WaveCount * 2, Wallet.Coins - softBefore);
+        Assert.Equal(CoinsFor(level, waves: 2), Wallet.Coins - softBefore);
         Assert.Equal((false, false, 1f), (IsCompleted(0, 3), GameplayController.IsGameInProgress, Clock.Scale));
         Assert.Empty(EntitiesController.Enemies);
     });
@@ -143,7 +137,7 @@ public class RunFlowTests
         var (level, key) = (LevelController.CurrentLevelConfig, LevelKey.Current);
         ReconController.SetReconStatus(key, true);
         var softBefore = Wallet.Coins;
-        int Share(int waves) => level.EasyRewards[0].Amount / level.WaveCount * waves;
+        int Share(int waves) => CoinsFor(level, waves);
         RunSetup.Fall();
         WaitFor(ScreenType.Death);
         Assert.Equal(Share(3), RewardsController.CurrentRewards![0].Amount);
@@ -162,15 +156,10 @@ public class RunFlowTests
         Assert.Equal((Share(3), true), (Wallet.Coins - softBefore, ReconController.IsLevelReconDone(key)));
         RunClockOut();
         GoOnToNextWave();
-        Finger.Tap("PauseButton");
-        Finger.Tap("Leave");
-        Game.Settle();
-        Finger.Tap("Red");
-        WaitFor(ScreenType.Death);
-        ExitToMap();
+        LeaveThroughThePause();
 
         var next = LevelController.CurrentLevelConfig;
-        Assert.Equal(Share(3) + next.EasyRewards[0].Amount / next.WaveCount, Wallet.Coins - softBefore);
+        Assert.Equal(Share(3) + CoinsFor(next, waves: 1), Wallet.Coins - softBefore);
     });
 
     /// <summary>No screen leaves or restarts a run while the player is down today; these stand for any that would.</summary>

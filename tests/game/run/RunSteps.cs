@@ -61,5 +61,19 @@ internal static class RunSteps
         Game.Settle();
     }
 
+    /// <summary>Leaves the level from the pause screen, through its confirmation and the death screen, to the map.</summary>
+    public static void LeaveThroughThePause()
+    {
+        Finger.Tap("PauseButton");
+        Finger.Tap("Leave");
+        Game.Settle();
+        Finger.Tap("Red");
+        WaitFor(ScreenType.Death);
+        ExitToMap();
+    }
+
+    /// <summary>The coins that leaving the level pays for that many waves won, on Easy.</summary>
+    public static int CoinsFor(LevelConfig level, int waves) => level.EasyRewards[0].Amount / level.WaveCount * waves;
+
     public static bool IsCompleted(int world, int level) => SaveDataController.IsLevelCompleted(world, level, LevelDifficulty.Easy);
 }

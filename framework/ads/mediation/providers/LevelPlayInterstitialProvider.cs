@@ -27,30 +27,8 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
             SetState(AdState.Ready);
     }
 
-    protected override void ShowInternal(string? placement)
-    {
-        if (!IsReady)
-            Log.Info($"[{GetType().Name}:ShowInternal] IronSource interstitial is not ready while calling show!");
-        if (!Format.TryClaim(this))
-        {
-            // The service would refuse the show, and tell every provider; the refusal is this provider's alone.
-            Log.Info($"[{GetType().Name}:ShowInternal] Another interstitial is on screen, the show is refused");
-            SetState(AdState.WillShow);
-            MainThread.Post(() => OnShowFailed(AdError.ShowUnderWay, null));
-            return;
-        }
-
-        SetState(AdState.WillShow);
-        try
-        {
-            Ads.Show(placement);
-        }
-        catch
-        {
-            Format.Release(this);
-            throw;
-        }
-    }
+    protected override void ShowInternal(string? placement) =>
+        ShowShared(Format, this, "interstitial", () => Ads.Show(placement), OnShowFailed);
 
     protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);
 

@@ -104,6 +104,38 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
 
     protected abstract void ShowInternal(string? placement);
 
+    /// <summary>
+    /// Shows through a format that the providers of every start share. While another provider's ad of it is on screen the service
+    /// would refuse the show and tell every provider of the refusal, so the show is refused here instead, to this provider alone,
+    /// on the next frame. A show that throws on its way to the service gives the format back, as no end of its ad will.
+    /// </summary>
+    /// <param name="kind">The format's name in the log.</param>
+    private protected void ShowShared<TProvider>(
+        SharedFullScreenFormat<TProvider> format, TProvider self, string kind, Action show, Action<AdError, AdInfo?> showFailed)
+        where TProvider : class, ISharedFormatListener
+    {
+        if (!IsReady)
+            Log.Info($"[{GetType().Name}:ShowInternal] IronSource {kind} is not ready while calling show!");
+        if (!format.TryClaim(self))
+        {
+            Log.Info($"[{GetType().Name}:ShowInternal] Another {kind} is on screen, the show is refused");
+            SetState(AdState.WillShow);
+            MainThread.Post(() => showFailed(AdError.ShowUnderWay, null));
+            return;
+        }
+
+        SetState(AdState.WillShow);
+        try
+        {
+            show();
+        }
+        catch
+        {
+            format.Release(self);
+            throw;
+        }
+    }
+
     /// <summary>Subscribes to the format's events.</summary>
     protected abstract void BindEvents();
 

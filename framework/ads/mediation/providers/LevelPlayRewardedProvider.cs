@@ -32,30 +32,8 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
             Ads.Load();
     }
 
-    protected override void ShowInternal(string? placement)
-    {
-        if (!IsReady)
-            Log.Info($"[{GetType().Name}:ShowInternal] IronSource rewarded is not ready while calling show!");
-        if (!Format.TryClaim(this))
-        {
-            // The service would refuse the show, and tell every provider; the refusal is this provider's alone.
-            Log.Info($"[{GetType().Name}:ShowInternal] Another rewarded is on screen, the show is refused");
-            SetState(AdState.WillShow);
-            MainThread.Post(() => OnShowFailed(AdError.ShowUnderWay, null));
-            return;
-        }
-
-        SetState(AdState.WillShow);
-        try
-        {
-            Ads.Show(placement);
-        }
-        catch
-        {
-            Format.Release(this);
-            throw;
-        }
-    }
+    protected override void ShowInternal(string? placement) =>
+        ShowShared(Format, this, "rewarded", () => Ads.Show(placement), OnShowFailed);
 
     protected override void BindEvents() => Format.Listen(this, Ads, BindFormat);
 

@@ -62,10 +62,7 @@ public class PatchTests
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
         {
-            CoreRig.PrepareIdle();
-            ConfigTools.ApplyPatch(Slow, permanent: true);
-            Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
-            Sim.TolerateError("[Preferences] Could not be written");
+            StoreSlowWhereWritesMayFail();
             var blocked = failingWrite is KeysThenKill or CounterPatchInPlaceThenKill ? Preferences.FileName : failingWrite;
             if (blocked != "none")
                 Directory.CreateDirectory(DataFolder.PathOf(blocked + ".tmp"));
@@ -116,10 +113,7 @@ public class PatchTests
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
         {
-            CoreRig.PrepareIdle();
-            ConfigTools.ApplyPatch(Slow, permanent: true);
-            Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
-            Sim.TolerateError("[Preferences] Could not be written");
+            StoreSlowWhereWritesMayFail();
             var preferences = DataFolder.PathOf(Preferences.FileName + ".tmp");
             var patch = DataFolder.PathOf(ConfigTools.LastPatchFilename + ".next.tmp");
             Directory.CreateDirectory(preferences);
@@ -147,8 +141,7 @@ public class PatchTests
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
         {
-            CoreRig.PrepareIdle();
-            ConfigTools.ApplyPatch(Slow, permanent: true);
+            StoreSlow();
             if (isCorrupt)
                 File.WriteAllText(DataFolder.PathOf(ConfigTools.LastPatchFilename), "garbage");
             else
@@ -169,8 +162,7 @@ public class PatchTests
     [Fact]
     public void AFailedWriteLeavesWhatIsStoredAndStillPatchesTheLiveTree() => Sandbox.Run(() =>
     {
-        CoreRig.PrepareIdle();
-        ConfigTools.ApplyPatch(Slow, permanent: true);
+        StoreSlow();
         var counterFile = DataFolder.PathOf(ConfigTools.LastCounterPatchFilename);
         var counterPatch = File.ReadAllText(counterFile);
         Directory.CreateDirectory(DataFolder.PathOf(ConfigTools.LastPatchFilename + ".next.tmp"));
@@ -295,6 +287,21 @@ public class PatchTests
         public List<int> list = [];
         public int[] array = [];
         public Dictionary<string, int> map = [];
+    }
+
+    /// <summary>Starts the framework idle with the first patch stored.</summary>
+    private static void StoreSlow()
+    {
+        CoreRig.PrepareIdle();
+        ConfigTools.ApplyPatch(Slow, permanent: true);
+    }
+
+    /// <summary>Stores the first patch, and lets pass the lines that the writes a test makes fail will log.</summary>
+    private static void StoreSlowWhereWritesMayFail()
+    {
+        StoreSlow();
+        Sim.TolerateError("Could not save patch on the disk because of I/O Exception");
+        Sim.TolerateError("[Preferences] Could not be written");
     }
 
     /// <summary>The sections that either patch touches read as the packaged configuration with this patch over it, and nothing else.</summary>
