@@ -65,6 +65,20 @@ internal static class PlatformShots
         }
     }
 
+    /// <summary>The debug panel opened over the tester console, its switch answering.</summary>
+    [Shot]
+    private static void DebugPanelOverConsole(Action<string> take)
+    {
+        Game.Start(Progress.MidGame, isDebug: true);
+        global::Core.GetService<ITesterGUIService>()!.Show();
+        Sim.Seconds(0.5f);
+        Keys.Press(Key.Debug);
+        Sim.Frames(2);
+        Finger.Tap("GodMode/Switch");
+        Sim.Seconds(0.5f);
+        take("DebugPanelOverConsole");
+    }
+
     [Shot]
     private static void DebugTools(Action<string> take)
     {
