@@ -64,9 +64,11 @@ internal static class FreeMap
         Sim.Seconds(2f);
     }
 
+    /// <summary>Closes the rewards that a deed shows; one that the player could not pay for shows none.</summary>
     private static void Collect()
     {
-        Finger.Tap("Collect");
-        Sim.Seconds(3f);
+        Game.Settle();
+        if (Finger.TryTap("Collect"))
+            Sim.Seconds(3f);
     }
 }

@@ -139,8 +139,8 @@ public class TutorialTests
             if (run == "last level tried again")
             {
                 TutorialPlayer.PlayUntil(() =>
-                    LevelController.CurrentLevelIndex == 2 && SaveDataController.Data.CurrentTutorialStepIndex == TutorialManager.CurrentStepIndex
-                    && GameplayController.IsGameInProgress);
+                    LevelController.CurrentLevelIndex == 2 && GameplayController.IsGameInProgress
+                    && SaveDataController.Data.CurrentTutorialStepIndex == TutorialManager.CurrentStepIndex);
                 RunSetup.Fall();
                 Finger.Tap("Revive/Close");
                 Sim.Until(() => Sight.IsShown(ScreenType.Death));
