@@ -85,8 +85,8 @@ public static class RewardsController
             return;
 
         // The tutorial resumes before a run that no checkpoint has passed since it started and, when its script starts that
-        // level again before its next checkpoint, pays that run then. Any other run, as one that a retry or the debug panel
-        // started after the script's own, is not played again and is paid now.
+        // level again before its next checkpoint, pays that run then. Any other run, such as a retry of the last level after
+        // its checkpoint or a level that the debug panel started, is not played again and is paid now.
         if (!TutorialManager.IsTutorialCompleted && Pending.TutorialProgressAtStart == TutorialManager.CurrentStepIndex
             && TutorialManager.IsLevelPlayedBeforeNextCheckpoint(Pending.Level.WorldIndex, Pending.Level.LevelIndex))
         {
