@@ -54,7 +54,8 @@ public sealed class PromoUnitWalkTests
         (4, AnyPage.Select(kind => new Step(Act.Open, kind))),
         (3, AnyPage.Select(kind => new Step(Act.Refuse, kind))),
         (4, Gen.Select(Gen.OneOf(Act.Close, Act.CloseRewarded), AnyPage, (act, kind) => new Step(act, kind))),
-        (3, Gen.Select(Gen.OneOf(Act.Unreadable, Act.Broken, Act.TellsAndThrows), AnyPage, (act, kind) => new Step(act, kind))),
+        (2, Gen.Select(Gen.OneOf(Act.Unreadable, Act.Broken), AnyPage, (act, kind) => new Step(act, kind))),
+        (3, AnyPage.Select(kind => new Step(Act.TellsAndThrows, kind))),
         (3, Gen.OneOf(new Step(Act.BannerShow), new Step(Act.BannerHide))),
         (3, Gen.OneOf(new Step(Act.Stop), new Step(Act.Restart), new Step(Act.Wait))),
         (1, Gen.Const(new Step(Act.ClockForward))));
