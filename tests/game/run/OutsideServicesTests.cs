@@ -17,7 +17,7 @@ using Platform.Views;
 
 namespace Velmora.Tests.Run;
 
-public sealed class OutsideServicesTests
+public sealed partial class OutsideServicesTests
 {
     private static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;
     private static LocalCrashReporter Crashes => (LocalCrashReporter)Phone.Crashes;
