@@ -1,10 +1,14 @@
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Halvex.Firebase;
+using Halvex.Privacy;
 using Platform;
+using Platform.Analytics;
 using Platform.Attribution;
+using Platform.Consent;
 using Platform.Notifications;
 using Platform.Records;
+using Platform.Social;
 
 namespace Velmora.Tests.Run;
 
@@ -70,6 +74,64 @@ public sealed partial class OutsideServicesTests
         Assert.All(["First", "Second"], title =>
             Assert.Single(((LocalNotifications)Phone.Notifications).Pending, pending => pending.Notification.Title == title));
     });
+
+    /// <summary>
+    /// A withdrawal made while no start of the framework runs, in consent management opened before a restart that fails or from
+    /// a listener of the withdrawal's own announcement that restarts the framework and fails: the game stores it and mediation
+    /// has it at once, and after the next good start every service holds it.
+    /// </summary>
+    [Theory]
+    [InlineData("in consent management open through a failed restart")]
+    [InlineData("whose announcement restarts the framework, which fails")]
+    public void AWithdrawalMadeAfterAFailedStartHolds(string how) => Sandbox.Run(() =>
+    {
+        Sim.TolerateError("The service is down.");
+        Sim.TolerateError("Core initialization failed.");
+        var push = Flaky<IPushMessaging>.Over(() => new LocalPushMessaging());
+        Phone.Push = push.Part;
+        Game.Start();
+        AssertEveryServiceHolds(accepted: true);
+
+        var broker = global::Core.GetService<IConsentService>()!;
+        if (how.Contains("announcement"))
+        {
+            var hasRestarted = false;
+            broker.ConsentStatusChanged += (_, _, _) =>
+            {
+                if (hasRestarted)
+                    return;
+                (hasRestarted, push.Failing) = (true, nameof(IPushMessaging.FetchToken));
+                global::Core.Deinitialize(global::Core.Initialize);
+            };
+            broker.OpenConsentManagementAsync().Forget();
+            Sim.Frames();
+        }
+        else
+        {
+            broker.OpenConsentManagementAsync().Forget();
+            Sim.Frames();
+            push.Failing = nameof(IPushMessaging.FetchToken);
+            global::Core.Deinitialize(global::Core.Initialize);
+            Sim.Frames(3);
+        }
+
+        ((LocalConsentPlatform)Phone.Consent).Decide(_ => false);
+        Sim.Frames(3);
+        Assert.False(global::Core.IsInitialized);
+        Assert.Equal((false, false), (UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent));
+
+        push.Failing = null;
+        global::Core.Initialize();
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Game.Settle();
+        AssertEveryServiceHolds(accepted: false);
+    });
+
+    /// <summary>The game's stored answer, and what each outside service was last told.</summary>
+    internal static void AssertEveryServiceHolds(bool accepted) => Assert.Equal(
+        (accepted, accepted, accepted, accepted, accepted, accepted),
+        (UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent == true, ((LocalAppAnalytics)Phone.Analytics).HasConsent,
+            ((LocalAttributionSdk)Phone.Attribution).HasConsent, Crashes.IsCollecting, ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically));
 
     private static void Send(string title)
     {
