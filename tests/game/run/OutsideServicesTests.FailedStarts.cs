@@ -27,11 +27,9 @@ public sealed partial class OutsideServicesTests
     [InlineData("a restart that fails, made by the first message's listener")]
     public void EachMessageWaitsForAStartThatCanHearItAndIsShownOnce(string how) => Sandbox.Run(() =>
     {
-        Sim.TolerateError("The service is down.");
-        Sim.TolerateError("Core initialization failed.");
-        var push = Flaky<IPushMessaging>.Over(() => new LocalPushMessaging());
+        var push = FlakyPush();
         var attribution = Flaky<IAttributionSdk>.Over(() => new LocalAttributionSdk());
-        (Phone.Push, Phone.Attribution) = (push.Part, attribution.Part);
+        Phone.Attribution = attribution.Part;
         Game.Start();
         void FailNextStart()
         {
@@ -65,7 +63,6 @@ public sealed partial class OutsideServicesTests
         Game.SkipTime(TimeSpan.FromSeconds(2));
         Assert.False(global::Core.IsInitialized || global::Core.IsInitializing);
 
-        (push.Failing, attribution.Failing) = (null, null);
         global::Core.Initialize();
         Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
         Game.Settle();
@@ -85,10 +82,7 @@ public sealed partial class OutsideServicesTests
     [InlineData("whose announcement restarts the framework, which fails")]
     public void AWithdrawalMadeAfterAFailedStartHolds(string how) => Sandbox.Run(() =>
     {
-        Sim.TolerateError("The service is down.");
-        Sim.TolerateError("Core initialization failed.");
-        var push = Flaky<IPushMessaging>.Over(() => new LocalPushMessaging());
-        Phone.Push = push.Part;
+        var push = FlakyPush();
         Game.Start();
         AssertEveryServiceHolds(accepted: true);
 
@@ -120,7 +114,6 @@ public sealed partial class OutsideServicesTests
         Assert.False(global::Core.IsInitialized);
         Assert.Equal((false, false), (UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent));
 
-        push.Failing = null;
         global::Core.Initialize();
         Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
         Game.Settle();
@@ -130,8 +123,22 @@ public sealed partial class OutsideServicesTests
     /// <summary>The game's stored answer, and what each outside service was last told.</summary>
     internal static void AssertEveryServiceHolds(bool accepted) => Assert.Equal(
         (accepted, accepted, accepted, accepted, accepted, accepted),
-        (UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent == true, ((LocalAppAnalytics)Phone.Analytics).HasConsent,
-            ((LocalAttributionSdk)Phone.Attribution).HasConsent, Crashes.IsCollecting, ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically));
+        (UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent == true, Local<LocalAppAnalytics>(Phone.Analytics).HasConsent == true,
+            Local<LocalAttributionSdk>(Phone.Attribution).HasConsent == true, Crashes.IsCollecting,
+            ((LocalSocialSdk)Phone.Social).LogsEventsAutomatically));
+
+    /// <summary>The local part of the phone, also behind a <see cref="Flaky{T}"/>.</summary>
+    private static T Local<T>(object part) => part is IFlaky flaky ? (T)flaky.Inner : (T)part;
+
+    /// <summary>Gives the phone a push messaging that can be made to fail a start, whose failures are logged as errors.</summary>
+    private static Flaky<IPushMessaging> FlakyPush()
+    {
+        Sim.TolerateError("The service is down.");
+        Sim.TolerateError("Core initialization failed.");
+        var push = Flaky<IPushMessaging>.Over(() => new LocalPushMessaging());
+        Phone.Push = push.Part;
+        return push;
+    }
 
     private static void Send(string title)
     {
@@ -140,15 +147,19 @@ public sealed partial class OutsideServicesTests
     }
 
     /// <summary>
-    /// A part of the phone that works, except the call named <see cref="Failing"/>, which throws while it is named. The local
-    /// part behind it is made at its first use, once the engine runs.
+    /// A part of the phone that works, except the next call named <see cref="Failing"/>, which throws. The local part behind it
+    /// is made at its first use, once the engine runs.
     /// </summary>
-    public class Flaky<T> : DispatchProxy where T : class
+    public class Flaky<T> : DispatchProxy, IFlaky where T : class
     {
         private Lazy<T> _inner = null!;
 
         public string? Failing { get; set; }
         public T Part => (T)(object)this;
+        public object Inner => _inner.Value;
+
+        /// <summary>Hears each call that reaches the part behind, with its arguments.</summary>
+        public Action<string, object?[]?>? Called { get; set; }
 
         public static Flaky<T> Over(Func<T> inner)
         {
@@ -160,7 +171,12 @@ public sealed partial class OutsideServicesTests
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
             if (targetMethod!.Name == Failing)
+            {
+                Failing = null;
                 throw new IOException("The service is down.");
+            }
+
+            Called?.Invoke(targetMethod.Name, args);
             try
             {
                 return targetMethod.Invoke(_inner.Value, args);
@@ -171,5 +187,10 @@ public sealed partial class OutsideServicesTests
                 throw;
             }
         }
+    }
+
+    private interface IFlaky
+    {
+        object Inner { get; }
     }
 }
