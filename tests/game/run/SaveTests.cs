@@ -360,18 +360,21 @@ public class SaveTests
             Preferences.SetString("BundleVersion", "0.9");
             UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
         });
+        var old = File.ReadAllText(folder.PathOf(FileName));
 
         Sandbox.Run(folder, () =>
         {
             Sim.Start();
+            App.Version = GameApp.Version;
             Assert.Equal(0.1f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             SaveDataController.Initialize();
 
             Assert.Equal((false, 0), SaveDataController.LoadTutorialProgress());
-            Assert.True(Sim.Logged("The app's version changed from 0.9"));
+            Assert.True(Sim.Logged($"The app's version changed from 0.9 to {GameApp.Version}"));
             Assert.Equal(0.5f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             Assert.True(SaveDataController.CheckVersion());
         });
+        Assert.Equal(old, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
     }
 
     [Theory]
@@ -381,6 +384,9 @@ public class SaveTests
     [InlineData("its last brace lost", 0.1f)]
     [InlineData("cut short", null)]
     [InlineData("gone", 0.5f)]
+    [InlineData("a later version 1.1.0", 0.1f)]
+    [InlineData("a later version 1.0.1", 0.1f)]
+    [InlineData("a later version 3.0.0", 0.1f)]
     public void DamagedPreferencesKeepASaveThatLoadsAndTheSettingsTheyStillHold(string damage, float? volume)
     {
         using var folder = new TempFolder();
@@ -401,6 +407,8 @@ public class SaveTests
             "a version that is no version" => Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", "$1\"x\"$2"),
             "its last brace lost" => text.TrimEnd()[..^1],
             "cut short" => text[..(text.Length / 3)],
+            _ when damage.StartsWith("a later version ", StringComparison.Ordinal) =>
+                Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", $"$1\"{damage.Split(' ')[^1]}\"$2"),
             _ => null,
         };
         Assert.NotEqual(text, damaged);
@@ -423,8 +431,9 @@ public class SaveTests
         {
             Game.Resume();
             Assert.Equal(before, SaveSerializer.Serialize(SaveDataController.Data));
-            Assert.False(Sim.Logged("lost the app's version"));
+            Assert.False(Sim.Logged("the save is kept"));
         });
+        Assert.False(File.Exists(folder.PathOf(FileName + ".corrupt")));
     }
 
     [Theory]
