@@ -60,6 +60,69 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void AStartThatCannotWriteWhatItKeptLeavesTheDamagedFileToTheNext()
+    {
+        using var folder = new TempFolder();
+        var file = folder.PathOf(Preferences.FileName);
+        const string damaged = """{"a": {"int": 1}, "b": {"int": "x"}, "c": {"text": "y"}""";
+        File.WriteAllText(file, damaged);
+
+        // The disk refuses the write of the kept entries, as a full one would; a kill at that moment leaves the same files.
+        Directory.CreateDirectory(file + ".tmp");
+        Sandbox.Run(folder, () =>
+        {
+            Sim.ExpectError("[Preferences] Could not be written");
+            Sim.Start();
+            Assert.Equal("a c", string.Join(" ", new[] { "a", "b", "c" }.Where(Preferences.Has)));
+        });
+        Directory.Delete(file + ".tmp");
+        Assert.Equal(damaged, File.ReadAllText(file));
+        Assert.Equal(damaged, File.ReadAllText(file + ".corrupt"));
+
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal("a c", string.Join(" ", new[] { "a", "b", "c" }.Where(Preferences.Has)));
+            Assert.True(Sim.Logged("[Preferences] The file was set aside"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal((1, "y"), (Preferences.GetInt("a"), Preferences.GetString("c")));
+            Assert.False(Sim.Logged("[Preferences] The file was set aside"));
+        });
+    }
+
+    [Fact]
+    public void ADamagedFileThatCannotBeCopiedAsideIsNeverWrittenOver()
+    {
+        using var folder = new TempFolder();
+        var file = folder.PathOf(Preferences.FileName);
+        const string damaged = """{"a": {"int": 1}, "b": {"int": "x"}}""";
+        File.WriteAllText(file, damaged);
+        Directory.CreateDirectory(file + ".corrupt");
+        Sandbox.Run(folder, () =>
+        {
+            Sim.ExpectError("[Preferences] Could not be written");
+            Sim.Start();
+            Preferences.SetInt("c", 3);
+            Sim.Frames();
+            Assert.Equal(damaged, File.ReadAllText(file));
+
+            Directory.Delete(file + ".corrupt");
+            Preferences.SetInt("c", 4);
+            Sim.Frames();
+        });
+
+        Assert.Equal(damaged, File.ReadAllText(file + ".corrupt"));
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal((1, false, 4), (Preferences.GetInt("a"), Preferences.Has("b"), Preferences.GetInt("c")));
+        });
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndLeavesTheOldFile() => Sandbox.Run(() =>
     {
         Sim.Start();
