@@ -118,6 +118,36 @@ public sealed class PageEventTests
         };
     });
 
+    /// <summary>A caller of the service shows a page again while it is up; the view, which holds it, refuses that show.</summary>
+    [Theory]
+    [InlineData(AdUnit.Interstitial)]
+    [InlineData(AdUnit.Rewarded)]
+    public void ASecondShowOfAPageUpThatTheViewRefusesLeavesThePageOnScreenUntilItCloses(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var view = new OnePageView();
+        Phone.WebViews = format == AdUnit.Interstitial
+            ? Phone.WebViews with { Interstitial = view }
+            : Phone.WebViews with { Rewarded = view };
+        rig.Launch();
+        FullscreenAd ad = format == AdUnit.Interstitial ? Take<Interstitial>() : Take<Rewarded>();
+        List<string> told = [];
+        ad.ShowFailed += () => told.Add("ShowFailed");
+        ad.Hidden += () => told.Add("Hidden");
+        ad.Show();
+        view.Say(WebViewEvents.Shown, "true");
+
+        ad.Show();
+        Sim.Frames(2);
+        Assert.Equal(["ShowFailed"], told);
+        Assert.True(Service.IsFullscreenAdCurrentlyDisplayed);
+
+        view.Say(WebViewEvents.Hidden, "false");
+        Sim.Frames(2);
+        Assert.Equal(["ShowFailed", "Hidden"], told);
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+    });
+
     [Fact]
     public void MoreGamesLetsGoOfAFailedShowBeforeItTellsOfIt() => Sandbox.Run(() =>
     {
