@@ -65,12 +65,17 @@ public sealed class PageEventTests
         Assert.True(Service.IsFullscreenAdCurrentlyDisplayed);
     });
 
-    /// <summary>The view says "shown" true, which comes in the next frame, and then throws as it opens the page.</summary>
+    /// <summary>
+    /// The view says "shown" true, which comes in the next frame or at once, inside the show, and then throws as it opens the page.
+    /// </summary>
     [Theory]
-    [InlineData(AdUnit.Interstitial)]
-    [InlineData(AdUnit.Rewarded)]
-    [InlineData(AdUnit.MoreGames)]
-    public void APageWhoseViewTellsOfItsShowAndThenThrowsHasFailedAndKeepsNoBannerAway(AdUnit format) => Sandbox.Run(() =>
+    [InlineData(AdUnit.Interstitial, false)]
+    [InlineData(AdUnit.Interstitial, true)]
+    [InlineData(AdUnit.Rewarded, false)]
+    [InlineData(AdUnit.Rewarded, true)]
+    [InlineData(AdUnit.MoreGames, false)]
+    [InlineData(AdUnit.MoreGames, true)]
+    public void APageWhoseViewTellsOfItsShowAndThenThrowsHasFailedAndKeepsNoBannerAway(AdUnit format, bool atOnce) => Sandbox.Run(() =>
     {
         using var rig = new PromoRig();
         var view = new OnePageView();
@@ -88,14 +93,14 @@ public sealed class PageEventTests
         view.Say(WebViewEvents.Hidden, "false");
         Sim.Frames(2);
 
-        view.TellsAndThrows = true;
+        (view.TellsAndThrows, view.TellsAtOnce) = (true, atOnce);
         var ad = Page();
         List<string> told = [];
         ad.Shown += () => told.Add("Shown");
         ad.ShowFailed += () => told.Add("ShowFailed");
         ad.Show();
         Sim.Frames(2);
-        Assert.Equal(["ShowFailed"], told);
+        Assert.Equal(atOnce ? ["Shown", "ShowFailed"] : ["ShowFailed"], told);
         Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
 
         var banner = Take<Banner>();
@@ -111,6 +116,36 @@ public sealed class PageEventTests
             AdUnit.Rewarded => Take<Rewarded>(),
             _ => Take<MoreGames>(),
         };
+    });
+
+    /// <summary>A caller of the service shows a page again while it is up; the view, which holds it, refuses that show.</summary>
+    [Theory]
+    [InlineData(AdUnit.Interstitial)]
+    [InlineData(AdUnit.Rewarded)]
+    public void ASecondShowOfAPageUpThatTheViewRefusesLeavesThePageOnScreenUntilItCloses(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var view = new OnePageView();
+        Phone.WebViews = format == AdUnit.Interstitial
+            ? Phone.WebViews with { Interstitial = view }
+            : Phone.WebViews with { Rewarded = view };
+        rig.Launch();
+        FullscreenAd ad = format == AdUnit.Interstitial ? Take<Interstitial>() : Take<Rewarded>();
+        List<string> told = [];
+        ad.ShowFailed += () => told.Add("ShowFailed");
+        ad.Hidden += () => told.Add("Hidden");
+        ad.Show();
+        view.Say(WebViewEvents.Shown, "true");
+
+        ad.Show();
+        Sim.Frames(2);
+        Assert.Equal(["ShowFailed"], told);
+        Assert.True(Service.IsFullscreenAdCurrentlyDisplayed);
+
+        view.Say(WebViewEvents.Hidden, "false");
+        Sim.Frames(2);
+        Assert.Equal(["ShowFailed", "Hidden"], told);
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
     });
 
     [Fact]

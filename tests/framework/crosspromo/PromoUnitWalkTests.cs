@@ -12,8 +12,8 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>
 /// Random walks over the advertising framework's interstitial, rewarded, More Games and banner units, each filled by cross-promotion
 /// from the local server, over page views that hold one page at a time, as a phone's do. The test speaks for the pages, makes
-/// views that cannot read a page, throw, or tell of a show and then throw, retries from every failure callback, moves the device's
-/// clock past the time for which the cache keeps unused files, and stops and restarts the framework.
+/// views that cannot read a page, throw, or tell of a show (in the next frame or at once) and then throw, retries from every failure
+/// callback, moves the device's clock past the time for which the cache keeps unused files, and stops and restarts the framework.
 /// </summary>
 public sealed class PromoUnitWalkTests
 {
@@ -31,6 +31,7 @@ public sealed class PromoUnitWalkTests
         Unreadable,
         Broken,
         TellsAndThrows,
+        TellsAtOnceAndThrows,
         BannerShow,
         BannerHide,
         Stop,
@@ -55,7 +56,7 @@ public sealed class PromoUnitWalkTests
         (3, AnyPage.Select(kind => new Step(Act.Refuse, kind))),
         (4, Gen.Select(Gen.OneOf(Act.Close, Act.CloseRewarded), AnyPage, (act, kind) => new Step(act, kind))),
         (2, Gen.Select(Gen.OneOf(Act.Unreadable, Act.Broken), AnyPage, (act, kind) => new Step(act, kind))),
-        (3, AnyPage.Select(kind => new Step(Act.TellsAndThrows, kind))),
+        (4, Gen.Select(Gen.OneOf(Act.TellsAndThrows, Act.TellsAtOnceAndThrows), AnyPage, (act, kind) => new Step(act, kind))),
         (3, Gen.OneOf(new Step(Act.BannerShow), new Step(Act.BannerHide))),
         (3, Gen.OneOf(new Step(Act.Stop), new Step(Act.Restart), new Step(Act.Wait))),
         (1, Gen.Const(new Step(Act.ClockForward))));
@@ -227,8 +228,8 @@ public sealed class PromoUnitWalkTests
                 case Act.Broken:
                     view.Throws = !view.Throws;
                     break;
-                case Act.TellsAndThrows:
-                    view.TellsAndThrows = !view.TellsAndThrows;
+                case Act.TellsAndThrows or Act.TellsAtOnceAndThrows:
+                    (view.TellsAndThrows, view.TellsAtOnce) = (!view.TellsAndThrows, step.Act == Act.TellsAtOnceAndThrows);
                     break;
                 case Act.ClockForward:
                     PromoRig.MoveClockPastTheCachesDays();

@@ -107,11 +107,16 @@ public sealed class OnePageView : IAdWebView
     /// <summary>Whether the view throws at every show after it has sent "shown" true, which comes in the next frame.</summary>
     public bool TellsAndThrows { get; set; }
 
+    /// <summary>Whether that "shown" true comes at once, inside the show, before the view throws.</summary>
+    public bool TellsAtOnce { get; set; }
+
     public void SetAdEventListener(IWebViewAdEventListener listener) => _listener = listener;
 
     public void Show(string adId, string pagePath, string replacements)
     {
-        if (TellsAndThrows)
+        if (TellsAndThrows && TellsAtOnce)
+            _listener?.OnAdEventReceived(adId, WebViewEvents.Shown, "true");
+        else if (TellsAndThrows)
             MainThread.Post(() => _listener?.OnAdEventReceived(adId, WebViewEvents.Shown, "true"));
         if (Throws || TellsAndThrows)
             throw new IOException("broken view");

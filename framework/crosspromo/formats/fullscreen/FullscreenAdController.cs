@@ -114,15 +114,17 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
     /// <summary>
     /// A page that is shown tells of it first, so that its listeners still see it as not yet on screen. One that failed is let go of
     /// before it tells, so that a "shown" its view sends later is none of its, and a retry from its failure is a show of its own;
-    /// but not while its page is up, or another show of it waits for its answer: the refusal is that of a second show.
+    /// but not while another show of it waits for its answer, nor when the failure answers a second show of a page that is up. A
+    /// failure that answers no show is that of the page up itself, which its view told of just before.
     /// </summary>
     private void OnAdExecuted(string adId, bool success)
     {
         if (Find(adId, "an 'executed'") is not { } ad)
             return;
 
+        var answersAShow = ad.ShowsUntold > 0;
         ad.ShowsUntold = Math.Max(0, ad.ShowsUntold - 1);
-        if (!success && !OnScreen.Contains(adId) && ad.ShowsUntold == 0)
+        if (!success && ad.ShowsUntold == 0 && !(answersAShow && OnScreen.Contains(adId)))
             LetGo(ad);
         ad.OnAdExecuted(success);
         if (success)
