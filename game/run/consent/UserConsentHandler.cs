@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Halvex.Privacy;
 
 namespace Velmora.Privacy;
@@ -19,6 +20,9 @@ public static class UserConsentHandler
 
     /// <summary>The broker of the last start that succeeded.</summary>
     private static IConsentService? _followed;
+
+    /// <summary>Every broker that is heard, also those of the starts that failed, whose dialog may still be up.</summary>
+    private static readonly ConditionalWeakTable<IConsentService, object> Heard = [];
 
     private static bool _isFollowing;
 
@@ -59,9 +63,10 @@ public static class UserConsentHandler
             return;
 
         _isFollowing = true;
-        if (global::Core.IsInitialized)
+        if (!global::Core.IsInitializing)
             Guard.Run(Attach);
         global::Core.InitializationSucceeded += Attach;
+        global::Core.InitializationFailed += Attach;
     }
 
     /// <summary>Reports the decision that holds now and after each change, so that a stored grant never outlives its withdrawal.</summary>
@@ -74,13 +79,11 @@ public static class UserConsentHandler
 
     private static void Attach()
     {
-        // A handler before this one may have stopped the framework again; the start after it brings the broker to follow.
-        if (!global::Core.IsInitialized || Broker is not { } broker)
+        if (Broker is not { } broker)
             return;
 
-        if (broker != _followed)
+        if (Heard.TryAdd(broker, broker))
         {
-            _followed = broker;
             broker.ConsentChanged += kind =>
             {
                 if (kind == ConsentType.Legal)
@@ -88,7 +91,12 @@ public static class UserConsentHandler
             };
         }
 
-        Refresh(broker);
+        // The broker of a start that failed, or that a handler before this one stopped again, is heard for the decisions that
+        // its dialog still brings, but a question it has not had answered decides nothing; the next start brings one to follow.
+        if (global::Core.IsInitialized)
+            _followed = broker;
+        if (global::Core.IsInitialized || broker.GetConsents(ConsentType.Legal).Count > 0)
+            Refresh(broker);
     }
 
     private static void Refresh(IConsentService broker)
@@ -116,13 +124,22 @@ public static class UserConsentHandler
         Preferences.Flush();
     }
 
-    /// <summary>A request that fails in any way counts as a denial, so that loading always goes on.</summary>
+    /// <summary>
+    /// A request that fails in any way counts as a denial, so that loading always goes on, unless the broker has heard the player's
+    /// decision by then: a request of a start that failed finds no view to ask, while the dialog that its start put up still answers.
+    /// </summary>
     private static async Task ProcessGDPR()
     {
         var accepted = false;
         try
         {
-            accepted = Broker is { } broker && IsAccepted((await broker.AskForConsentAsync(ConsentType.All)).Consents ?? []);
+            if (Broker is { } broker)
+            {
+                var consents = (await broker.AskForConsentAsync(ConsentType.All)).Consents ?? [];
+                accepted = IsAccepted(consents.Any(consent => consent.Type == ConsentType.Legal)
+                    ? consents
+                    : broker.GetConsents(ConsentType.Legal));
+            }
         }
         finally
         {

@@ -8,6 +8,9 @@ namespace Halvex.Tests;
 
 public class StartUpTests
 {
+    private const string StartFailure = "Exception while initializing services:\nSystem.InvalidOperationException: ";
+    private const string StopFailure = "Exception while deinitializing services:\nSystem.InvalidOperationException: ";
+
     private static readonly List<string> Journal = [];
 
     [ServiceIdentifyingType]
@@ -330,11 +333,12 @@ public class StartUpTests
     [InlineData("Flaky Motor", "Exception while initializing services", "-Flaky +Motor True")]
     [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor -Vital -Motor False")]
     [InlineData("Motor Stubborn Vital", "will not stop", "+Motor +Stubborn -Vital -Motor False")]
-    [InlineData("Brittle Motor", "will not stop", "+Motor True")]
-    public void EveryFailureEndsInAnOutcome(string services, string error, string journal) => Sandbox.Run(() =>
+    [InlineData("Brittle Motor", $"{StartFailure}out of fuel|{StopFailure}will not stop", "+Motor True")]
+    public void EveryFailureEndsInAnOutcome(string services, string errors, string journal) => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
-        Sim.ExpectError(error);
+        foreach (var error in errors.Split('|'))
+            Sim.ExpectError(error);
         Sim.TolerateError("out of fuel");
         Sim.TolerateError("Service that failed to initialize is");
         var types = services.Split(' ').Select(name => typeof(StartUpTests).GetNestedType(name)!).ToList();

@@ -120,6 +120,37 @@ public sealed partial class OutsideServicesTests
         AssertEveryServiceHolds(accepted: false);
     });
 
+    /// <summary>
+    /// A first launch whose start of the framework fails after the broker has put its question: the dialog stays up, and the game's
+    /// own question finds no view to ask. The player accepts in the dialog before or after that question has failed: the game keeps
+    /// the grant and mediation has it; the next good start holds it everywhere.
+    /// </summary>
+    [Theory]
+    [InlineData("before the game's question fails")]
+    [InlineData("after the game's question has failed")]
+    public void AnAnswerGivenInTheDialogOfALaunchWhoseStartFailedIsTheOneTheGameKeeps(string when) => Sandbox.Run(() =>
+    {
+        const string QuestionFailed = "unable to ask for consent";
+        Sim.TolerateError(QuestionFailed);
+        Sim.TolerateError("Firebase not initialized");
+        var push = FlakyPush();
+        push.Failing = nameof(IPushMessaging.FetchToken);
+        Game.Launch();
+        Sim.Until(() => Scene.FindAll<ConsentDialog>(includeInactive: false).Count > 0, 6f);
+        Assert.False(global::Core.IsInitialized || global::Core.IsInitializing);
+        if (when.StartsWith("after", StringComparison.Ordinal))
+            Sim.Until(() => Sim.Logged(QuestionFailed), 10f);
+        Assert.Equal(when.StartsWith("after", StringComparison.Ordinal), Sim.Logged(QuestionFailed));
+
+        Game.PassLoading();
+        Assert.Equal((true, true), (UserConsentHandler.IsGDPRAccepted(), Mediation.HasConsent));
+
+        global::Core.Initialize();
+        Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
+        Game.Settle();
+        AssertEveryServiceHolds(accepted: true);
+    });
+
     /// <summary>The game's stored answer, and what each outside service was last told.</summary>
     internal static void AssertEveryServiceHolds(bool accepted) => Assert.Equal(
         (accepted, accepted, accepted, accepted, accepted, accepted),
