@@ -1,3 +1,5 @@
+using Platform;
+using Platform.Ads;
 using static Velmora.Tests.Run.RunSteps;
 
 namespace Velmora.Tests.Run;
@@ -160,6 +162,45 @@ public class RunFlowTests
 
         var next = LevelController.CurrentLevelConfig;
         Assert.Equal(Share(3) + CoinsFor(next, waves: 1), Wallet.Coins - softBefore);
+    });
+
+    /// <summary>
+    /// The debug panel's level start over each way a run can stand still. The old run's popup has ten seconds to act, and its
+    /// video time to open and close, before the new run is judged.
+    /// </summary>
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("death screen")]
+    [InlineData("revive popup")]
+    [InlineData("revive video opening")]
+    public void ALevelStartedOverAStandingRunPlaysAndTheOldRunsReviveActsNoMore(string over) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 1, Progress.MidGame);
+        ((LocalMediationSdk)Phone.Mediation).OpeningSeconds = 2f;
+        var gems = Wallet.Gems;
+        if (over == "pause")
+        {
+            Finger.Tap("PauseButton");
+        }
+        else
+        {
+            RunSetup.Fall();
+            if (over == "death screen")
+                Finger.Tap("Close");
+            else if (over == "revive video opening")
+                Finger.Tap("WatchAd");
+            Game.Settle();
+        }
+
+        DebugCommands.Perform("CutsceneTestUtility.SetTestEnvironment");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay), 20f, "the new run's wave");
+        var weapons = ItemFactory.GetEquippedWeapons().Count;
+        Sim.Seconds(11f);
+
+        Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress, Sight.Describe());
+        Assert.False(Sight.IsShown(PopupType.RevivePopup) || Sight.IsShown(ScreenType.Death), Sight.Describe());
+        Assert.Equal((weapons, gems, false), (ItemFactory.GetEquippedWeapons().Count, Wallet.Gems, PlayerEntity.PlayerKnoked));
+        Assert.True(WaveController.CurrentWaveTime < WaveController.MaxWaveTime - 10f);
     });
 
     /// <summary>No screen leaves or restarts a run while the player is down today; these stand for any that would.</summary>

@@ -7,7 +7,7 @@ public sealed class CutsceneTestUtility : DeveloperUtility
     [Authored] private int _worldIndex;
     [Authored] private int _levelIndex;
 
-    public void SetTestEnvironment() => LevelController.StartLevel(_worldIndex, _levelIndex, 0);
+    public void SetTestEnvironment() => GameplayController.Instance.StartLevelOver(_worldIndex, _levelIndex);
 
     public void StartTestCutscene()
     {
