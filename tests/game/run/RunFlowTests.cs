@@ -203,6 +203,46 @@ public class RunFlowTests
         Assert.True(WaveController.CurrentWaveTime < WaveController.MaxWaveTime - 10f);
     });
 
+    /// <summary>
+    /// A run that ends under its revive popup, by a level start (as "Try again" and the debug panel's start make one) or by leaving.
+    /// The popup's time runs out, and its video opens and closes, after the run has ended.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ARevivePopupWhoseRunHasEndedClosesAndActsNoMore(bool restarts, bool watches) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 1, Progress.MidGame);
+        ((LocalMediationSdk)Phone.Mediation).OpeningSeconds = 2f;
+        var gems = Wallet.Gems;
+        RunSetup.Fall();
+        if (watches)
+            Finger.Tap("WatchAd");
+
+        if (restarts)
+        {
+            GameplayController.Instance.ResumeGame();
+            LevelController.RestartLevel();
+            Game.WaitForWave();
+        }
+        else
+        {
+            RunSetup.Leave();
+        }
+
+        var weapons = ItemFactory.GetEquippedWeapons().Count;
+        Sim.Seconds(11f);
+
+        Assert.False(Sight.IsShown(PopupType.RevivePopup) || Sight.IsShown(ScreenType.Death), Sight.Describe());
+        Assert.True(Sight.IsShown(restarts ? ScreenType.Gameplay : ScreenType.Map), Sight.Describe());
+        Assert.Equal((restarts, 1f), (GameplayController.IsGameInProgress, Clock.Scale));
+        Assert.Equal((weapons, gems), (ItemFactory.GetEquippedWeapons().Count, Wallet.Gems));
+        if (restarts)
+            Assert.False(PlayerEntity.PlayerKnoked);
+    });
+
     /// <summary>No screen leaves or restarts a run while the player is down today; these stand for any that would.</summary>
     [Theory]
     [InlineData(false)]
