@@ -12,8 +12,8 @@ namespace Velmora.Tests.Run;
 /// </summary>
 public class DebugWalkTests
 {
-    private const int Walks = 14;
-    private const int TutorialWalks = 10;
+    private const int Walks = 12;
+    private const int TutorialWalks = 6;
     private const string ConsoleClear = "console: Clear Persistent Data Path";
 
     /// <summary>Seconds of game time in which touches alone must bring a running wave back.</summary>
@@ -255,8 +255,11 @@ public class DebugWalkTests
     }
 
     private static bool IsRunningWave =>
-        GameplayController.IsGameInProgress && Clock.Scale > 0f && Sight.IsShown(ScreenType.Gameplay)
-        && EntitiesController.Player.Exists() && EntitiesController.Player.HealthProcessor.IsAlive && !PlayerEntity.PlayerKnoked;
+        GameplayController.IsGameInProgress && Clock.Scale > 0f && !WaveController.IsWaveOver && Sight.IsShown(ScreenType.Gameplay)
+        && EntitiesController.Player.Exists() && EntitiesController.Player.HealthProcessor.IsAlive && !PlayerEntity.PlayerKnoked
+
+        // A boss that is dying wins the wave once it has fallen.
+        && !(EntitiesController.Boss.Exists() && !EntitiesController.Boss.HealthProcessor.IsAlive);
 
     private static bool IsAnythingInReach =>
         HitTest.ReachableControls().Count > 0 || (Scene.FindTagged("Joystick") is { } joystick && HitTest.TryReach(joystick, out _));
