@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
@@ -36,7 +37,24 @@ public sealed class DesktopApp(string name, Action<RuntimeOptions> launch)
         command.SetAction(given => Play(
             new RuntimeOptions(given.GetRequiredValue(dataFolder)) { Seed = given.GetValue(seed), IsDebug = given.GetValue(debug) },
             given.GetValue(size)));
-        return command.Parse(arguments).Invoke();
+        var result = command.Parse(arguments).Invoke();
+        if (result == 0 && App.IsRestartRequested)
+            StartAgain(arguments);
+        return result;
+    }
+
+    /// <summary>Starts the program anew with the same arguments, once this one has let go of its folder.</summary>
+    private static void StartAgain(string[] arguments)
+    {
+        var program = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+
+        // Run through the runtime's host, the program is the assembly that the host was given.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        Process.Start(start)?.Dispose();
     }
 
     private static WindowSize? ParseSize(ArgumentResult argument)

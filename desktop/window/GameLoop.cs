@@ -33,7 +33,10 @@ internal sealed class GameLoop : IDisposable
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         _window.Run();
-        Runtime.Quit();
+        if (App.IsRestartRequested)
+            Runtime.Halt();
+        else
+            Runtime.Quit();
     }
 
     public void Dispose()

@@ -32,6 +32,19 @@ public static class App
 
     public static event Action<string>? Copied;
 
+    /// <summary>Whether the program is to start again once the window has closed.</summary>
+    public static bool IsRestartRequested { get; private set; }
+
     /// <summary>Asks the window to close after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// Asks the window to close after this frame as a kill would, with no quit hook run and nothing saved, and the program to start
+    /// again: for a program whose files were just wiped, so that nothing it still holds in memory is written back into them.
+    /// </summary>
+    public static void Restart()
+    {
+        IsRestartRequested = true;
+        Quit();
+    }
 }

@@ -2,7 +2,7 @@ using Platform;
 
 namespace Halvex.TesterGUI;
 
-/// <summary>The page that wipes the player's data, ends the application and restarts the framework.</summary>
+/// <summary>The page that wipes the player's data (and then starts the application again), ends it and restarts the framework.</summary>
 public sealed class CleanupFoldout : ITesterGUIFoldout
 {
     public string Name => "Cleanup";
@@ -21,6 +21,9 @@ public sealed class CleanupFoldout : ITesterGUIFoldout
     {
         factory.LogResult("Deleting everything in the data folder");
         DataFolder.Clear();
+
+        // Whatever the application holds in memory would be written back; a new start finds the folder as at a first launch.
+        App.Restart();
     }
 
     private static void ClearPreferences(IElementFactory factory)

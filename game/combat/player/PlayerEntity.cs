@@ -210,7 +210,11 @@ public sealed class PlayerEntity : Entity
 
     private IEnumerator<Wait> GetUp()
     {
+        // The fall of a run that has ended since has nothing to get up from.
         var knockdown = _knockdown;
+        if (knockdown.Run != LevelController.RunNumber)
+            yield break;
+
         CloseScreens();
         GameplayController.Instance.ResumeGame();
         VisualsProcessor.SetAnimation(EntityAnimationType.Revive, isLooping: false);

@@ -17,6 +17,10 @@ public sealed class DebugOptions : INotifyPropertyChanged
 
     private const int FullHeal = 16383;
 
+    private const string ALevel = "a level";
+    internal const string AWave = "a wave being fought";
+    internal const string FirstBattle = ", after the tutorial's first battle";
+
     public event PropertyChangedEventHandler? PropertyChanged;
 
     public static DebugOptions Current => field ??= new DebugOptions();
@@ -78,19 +82,39 @@ public sealed class DebugOptions : INotifyPropertyChanged
         .Select(stat => $"{stat.Key}: {stat.Value.GetValue()} {(stat.Key == StatTypeToEdit ? "<<<<<" : "")}\n\n"));
 
     [Option(MAIN_CATEGORY_KEY, 4)]
-    public void KillAllEnemies() => EntitiesController.KillAllEnemies(isRestart: false);
+    public void KillAllEnemies()
+    {
+        if (Where.Applies(Where.IsLevelOn, ALevel))
+            EntitiesController.KillAllEnemies(isRestart: false);
+    }
 
     [Option(MAIN_CATEGORY_KEY, 5)]
-    public void Heal() => Player?.HealthProcessor.HealHealth(FullHeal);
+    public void Heal()
+    {
+        if (Where.Applies(Where.IsLevelOn && Player is not null, ALevel))
+            Player!.HealthProcessor.HealHealth(FullHeal);
+    }
 
     [Option(WAVE_CATEGORY_KEY, 0)]
-    public void PauseWaveTimer() => WaveController.PauseWave();
+    public void PauseWaveTimer()
+    {
+        if (Where.Applies(Where.IsWaveFought, AWave))
+            WaveController.PauseWave();
+    }
 
     [Option(WAVE_CATEGORY_KEY, 1)]
-    public void ResumeWaveTimer() => WaveController.ResumeWave();
+    public void ResumeWaveTimer()
+    {
+        if (Where.Applies(Where.IsWaveFought, AWave))
+            WaveController.ResumeWave();
+    }
 
     [Option(WAVE_CATEGORY_KEY, 2)]
-    public void CompleteWave() => WaveController.CompleteWave();
+    public void CompleteWave()
+    {
+        if (Where.Applies(Where.IsWaveFought && Where.IsFirstBattleWon, AWave + FirstBattle))
+            WaveController.CompleteWave();
+    }
 
     [Option(EDIT_STATS_CATEGORY_KEY, 2, "-5")]
     public void DecrementFive() => EditSelectedStat(-5);
@@ -105,13 +129,13 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public void IncrementFive() => EditSelectedStat(5);
 
     [Option(CURRENCY_CATEGORY_KEY, 1, "Set 0")]
-    public void SetZeroCurrency() => ChangeCurrency(WaveCurrencyController.SpendCurrency, WaveCurrency);
+    public void SetZeroCurrency() => SpendCurrency(WaveCurrency);
 
     [Option(CURRENCY_CATEGORY_KEY, 2, "-100")]
-    public void CurrencyMinus100() => ChangeCurrency(WaveCurrencyController.SpendCurrency, 100);
+    public void CurrencyMinus100() => SpendCurrency(100);
 
     [Option(CURRENCY_CATEGORY_KEY, 3, "-10")]
-    public void CurrencyMinus10() => ChangeCurrency(WaveCurrencyController.SpendCurrency, 10);
+    public void CurrencyMinus10() => SpendCurrency(10);
 
     [Option(CURRENCY_CATEGORY_KEY, 4, "+10")]
     public void AddTenCurrency() => ChangeCurrency(WaveCurrencyController.AddCurrency, 10);
@@ -131,6 +155,10 @@ public sealed class DebugOptions : INotifyPropertyChanged
         Preferences.DeleteAll();
         SaveDataController.ClearSaveData();
         TimerHandler.ClearTimerData();
+
+        // What the running game holds would reach the cleared files with its next write; a new start reads them as a first launch.
+        EngineLog.Info("[DebugOptions] The data is cleared. The game starts again, as at its first launch.");
+        App.Restart();
     }
 
     [Option(DEBUG_CATEGORY_KEY, 1)]
@@ -141,7 +169,12 @@ public sealed class DebugOptions : INotifyPropertyChanged
     }
 
     [Option(DEBUG_CATEGORY_KEY, 2)]
-    public void OpenShopIAP() => ScreenManager.OpenScreen(ScreenType.Shop);
+    public void OpenShopIAP()
+    {
+        // Over a run, the shop would stand in for its screens and its menus would start a level over it.
+        if (Where.Applies(!Where.IsLevelOn, "the menus, outside a level"))
+            ScreenManager.OpenScreen(ScreenType.Shop);
+    }
 
     [Option(DEBUG_CATEGORY_KEY, 3)]
     public void OpenRateMeFlow() => RateMeController.LaunchReviewFlow();
@@ -157,7 +190,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
 
     private void EditSelectedStat(float amount)
     {
-        if (Player is not { } player)
+        if (!Where.Applies(Player is not null, "a player") || Player is not { } player)
             return;
 
         player.StatsProcessor.Modify(StatTypeToEdit, amount);
@@ -168,6 +201,12 @@ public sealed class DebugOptions : INotifyPropertyChanged
     {
         change(amount);
         Announce(nameof(WaveCurrency));
+    }
+
+    private void SpendCurrency(int amount, [CallerMemberName] string command = "")
+    {
+        if (Where.Applies(WaveCurrencyController.IsEnoughCurrency(amount), $"{amount} wave currency", command))
+            ChangeCurrency(WaveCurrencyController.SpendCurrency, amount);
     }
 
     private void GiveApparel(IEnumerable<ApparelSlotType> slots)

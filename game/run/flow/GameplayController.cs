@@ -14,6 +14,18 @@ public sealed class GameplayController : Component
     public static void StartLevel(int worldIndex, int levelIndex, int waveIndex) =>
         LevelController.StartLevel(worldIndex, levelIndex, waveIndex);
 
+    /// <summary>
+    /// Starts a level over whatever the last run left up, as the death screen's restart does: the game runs again, and that run's
+    /// screens and popups close. A revive popup closes as its run ends, without the death it would otherwise bring.
+    /// </summary>
+    public void StartLevelOver(int worldIndex, int levelIndex)
+    {
+        ResumeGame();
+        ScreenManager.OpenScreen(ScreenType.None);
+        LevelController.StartLevel(worldIndex, levelIndex, 0);
+        PopupManager.CloseAll();
+    }
+
     /// <summary>Starts the intro of the next wave.</summary>
     public static void StartGame() => GameplayTransitions.StartIntroTransition();
 

@@ -42,6 +42,9 @@ public sealed class WaveController : Component
     /// <summary>A hint for presentation that the wave shows no timer; the clock itself ignores it.</summary>
     public static bool IsWaveTimerDisabled { get; private set; } = true;
 
+    /// <summary>The last wave started has been won or ended; the next has not started yet.</summary>
+    public static bool IsWaveOver => _hasEnded;
+
     public static bool IsFirstWave => CurrentWaveIndex == 0;
 
     public static bool IsLastWave => CurrentWaveIndex == WaveCount - 1;

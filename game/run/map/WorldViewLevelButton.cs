@@ -46,8 +46,11 @@ public sealed class WorldViewLevelButton : Component
 
     public void OnLevelButtonTap()
     {
+        // The overview starts its level in the selected world, which a run started elsewhere may have changed since the map turned
+        // to this one.
+        LevelController.SetWorld(_worldIndex);
         var levelIndex = _fakeLevelIndex == OwnLevel ? _levelIndex : _fakeLevelIndex;
-        var level = LevelController.GetLevelConfig(LevelController.CurrentWorldIndex, levelIndex);
+        var level = LevelController.GetLevelConfig(_worldIndex, levelIndex);
         (PopupManager.OpenPopup(PopupType.LevelOverviewPopup) as LevelOverviewPopup)?.Init(level);
     }
 

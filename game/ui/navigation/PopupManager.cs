@@ -31,6 +31,13 @@ public sealed class PopupManager : Component
         return opened;
     }
 
+    /// <summary>Closes every popup that is open, each as its own close does.</summary>
+    public static void CloseAll()
+    {
+        foreach (var popup in _instance._popups.FindAll(popup => popup.IsOpened))
+            popup.Close();
+    }
+
     public static void SubscribeToPopupOpen(PopupType type, Action action) => _popupOpenActions.Add(type, action);
 
     public static void UnsubscribeFromPopupOpen(PopupType type, Action action) => _popupOpenActions.Remove(type, action);

@@ -1,6 +1,9 @@
 namespace Velmora.UI.Popups;
 
-/// <summary>Gives a fallen player ten seconds to get up for hard currency or an ad. Only the first outcome counts.</summary>
+/// <summary>
+/// Gives a fallen player ten seconds to get up for hard currency or an ad. Only the first outcome counts, and only while the
+/// run of the fall goes on: once that run has ended, the popup closes and neither its time, its buttons nor its video act.
+/// </summary>
 public sealed class RevivePopup : PopupBase
 {
     public const int CURRENCYFORREVIVE = 15;
@@ -19,10 +22,14 @@ public sealed class RevivePopup : PopupBase
 
     private AdRequest? _adRequest;
 
+    /// <summary>The run whose fall the popup was opened for.</summary>
+    private int _run;
+
     public override PopupType Type => PopupType.RevivePopup;
 
     public override PopupBase Open()
     {
+        _run = LevelController.RunNumber;
         GameplayController.Instance.PauseGame();
         _hardReviveText.Text = $"{CURRENCYFORREVIVE}";
         _hardReviveText.Color = Colors.OfPrice(MetaCurrencyController.IsEnoughCurrency(CountableItemType.Hard, CURRENCYFORREVIVE));
@@ -34,7 +41,7 @@ public sealed class RevivePopup : PopupBase
     /// <summary>Ends the run.</summary>
     public override void Close()
     {
-        if (!IsOpened)
+        if (!IsStillOn())
             return;
 
         Dismiss();
@@ -46,7 +53,7 @@ public sealed class RevivePopup : PopupBase
 
     public void StartPlayerRevive()
     {
-        if (!IsOpened)
+        if (!IsStillOn())
             return;
 
         Dismiss();
@@ -58,6 +65,16 @@ public sealed class RevivePopup : PopupBase
         _closeButton.SetListener(Close);
         _hardRevive.SetListener(PayForRevive);
         _adRevive.SetListener(WatchAdForRevive);
+        LevelController.OnLevelStarted += () => IsStillOn();
+        LevelController.OnLevelQuit += () => IsStillOn();
+    }
+
+    /// <summary>Whether the popup is open over the run it was opened for. Open over a run that has ended, it closes.</summary>
+    private bool IsStillOn()
+    {
+        if (IsOpened && _run != LevelController.RunNumber)
+            Dismiss();
+        return IsOpened;
     }
 
     private void Dismiss()
@@ -71,13 +88,13 @@ public sealed class RevivePopup : PopupBase
     /// <summary>The time and the other ways out wait from the tap, as a video may take a while to open.</summary>
     private void WatchAdForRevive()
     {
-        if (IsOpened)
+        if (IsStillOn())
             _adRequest = AdsManager.ShowAd(AdUnitType.ReviveOnDeath, StartPlayerRevive).HoldControls(this);
     }
 
     private void PayForRevive()
     {
-        if (!IsOpened)
+        if (!IsStillOn())
             return;
 
         MetaCurrencyController.SpendCurrency(CountableItemType.Hard, CURRENCYFORREVIVE, out var isSpent);
@@ -90,6 +107,9 @@ public sealed class RevivePopup : PopupBase
         var secondsLeft = SecondsToDecide;
         while (secondsLeft > 0f)
         {
+            if (!IsStillOn())
+                yield break;
+
             _timeForRevive.Text = $"{Maths.Ceiling(secondsLeft) - 1}";
             yield return Wait.NextFrame;
             if (!AdsManager.IsAdOnScreen && _adRequest is not { IsAwaited: true })

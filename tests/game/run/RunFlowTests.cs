@@ -1,3 +1,5 @@
+using Platform;
+using Platform.Ads;
 using static Velmora.Tests.Run.RunSteps;
 
 namespace Velmora.Tests.Run;
@@ -160,6 +162,85 @@ public class RunFlowTests
 
         var next = LevelController.CurrentLevelConfig;
         Assert.Equal(Share(3) + CoinsFor(next, waves: 1), Wallet.Coins - softBefore);
+    });
+
+    /// <summary>
+    /// The debug panel's level start over each way a run can stand still. The old run's popup has ten seconds to act, and its
+    /// video time to open and close, before the new run is judged.
+    /// </summary>
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("death screen")]
+    [InlineData("revive popup")]
+    [InlineData("revive video opening")]
+    public void ALevelStartedOverAStandingRunPlaysAndTheOldRunsReviveActsNoMore(string over) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 1, Progress.MidGame);
+        ((LocalMediationSdk)Phone.Mediation).OpeningSeconds = 2f;
+        var gems = Wallet.Gems;
+        if (over == "pause")
+        {
+            Finger.Tap("PauseButton");
+        }
+        else
+        {
+            RunSetup.Fall();
+            if (over == "death screen")
+                Finger.Tap("Close");
+            else if (over == "revive video opening")
+                Finger.Tap("WatchAd");
+            Game.Settle();
+        }
+
+        DebugCommands.Perform("CutsceneTestUtility.SetTestEnvironment");
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay), 20f, "the new run's wave");
+        var weapons = ItemFactory.GetEquippedWeapons().Count;
+        Sim.Seconds(11f);
+
+        Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress, Sight.Describe());
+        Assert.False(Sight.IsShown(PopupType.RevivePopup) || Sight.IsShown(ScreenType.Death), Sight.Describe());
+        Assert.Equal((weapons, gems, false), (ItemFactory.GetEquippedWeapons().Count, Wallet.Gems, PlayerEntity.PlayerKnoked));
+        Assert.True(WaveController.CurrentWaveTime < WaveController.MaxWaveTime - 10f);
+    });
+
+    /// <summary>
+    /// A run that ends under its revive popup, by a level start (as "Try again" and the debug panel's start make one) or by leaving.
+    /// The popup's time runs out, and its video opens and closes, after the run has ended.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void ARevivePopupWhoseRunHasEndedClosesAndActsNoMore(bool restarts, bool watches) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 1, Progress.MidGame);
+        ((LocalMediationSdk)Phone.Mediation).OpeningSeconds = 2f;
+        var gems = Wallet.Gems;
+        RunSetup.Fall();
+        if (watches)
+            Finger.Tap("WatchAd");
+
+        if (restarts)
+        {
+            GameplayController.Instance.ResumeGame();
+            LevelController.RestartLevel();
+            Game.WaitForWave();
+        }
+        else
+        {
+            RunSetup.Leave();
+        }
+
+        var weapons = ItemFactory.GetEquippedWeapons().Count;
+        Sim.Seconds(11f);
+
+        Assert.False(Sight.IsShown(PopupType.RevivePopup) || Sight.IsShown(ScreenType.Death), Sight.Describe());
+        Assert.True(Sight.IsShown(restarts ? ScreenType.Gameplay : ScreenType.Map), Sight.Describe());
+        Assert.Equal((restarts, 1f), (GameplayController.IsGameInProgress, Clock.Scale));
+        Assert.Equal((weapons, gems), (ItemFactory.GetEquippedWeapons().Count, Wallet.Gems));
+        if (restarts)
+            Assert.False(PlayerEntity.PlayerKnoked);
     });
 
     /// <summary>No screen leaves or restarts a run while the player is down today; these stand for any that would.</summary>

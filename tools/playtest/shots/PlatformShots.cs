@@ -79,6 +79,20 @@ internal static class PlatformShots
         take("DebugPanelOverConsole");
     }
 
+    /// <summary>The panel's level started while the revive popup is up: the new run plays with its HUD, and no popup is left.</summary>
+    [Shot]
+    private static void DebugLevelOverRevive(Action<string> take)
+    {
+        Game.Start(Progress.MidGame, isDebug: true);
+        Game.StartLevel(0, 2);
+        RunSetup.Fall();
+        take("ReviveBeforeDebugLevel");
+        DebugCommands.Perform("CutsceneTestUtility.SetTestEnvironment");
+        Game.WaitForWave();
+        Sim.Seconds(11f);
+        take("DebugLevelAfterRevive");
+    }
+
     [Shot]
     private static void DebugTools(Action<string> take)
     {
