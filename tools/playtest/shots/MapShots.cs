@@ -29,6 +29,35 @@ internal static class MapShots
         Show("UseDrone", save, "ReconDone");
     }
 
+    /// <summary>The calendar and the quests, their day taken, left open over midnight: each shows the new day's.</summary>
+    [Shot]
+    public static void NewDayWhileOpen(Action<string> save)
+    {
+        Game.Start();
+        DailyLoginController.ClaimReward(0);
+        Show("DailyLogin", save, "CalendarBeforeMidnight");
+        PastMidnight();
+        save("CalendarAfterMidnight");
+
+        Finger.Tap("DailyLogin/Close");
+        foreach (var quest in DailyQuestsController.CurrentQuests)
+        {
+            quest.CompleteQuest();
+            quest.GiveReward();
+        }
+
+        Show("Quests", save, "QuestsBeforeMidnight");
+        PastMidnight();
+        save("QuestsAfterMidnight");
+
+        static void PastMidnight()
+        {
+            var midnight = WallClock.Now.Date.AddDays(1);
+            Sim.Time.Jump(WallClock.FromLocal(midnight).AddSeconds(-2) - WallClock.UtcNow);
+            Sim.Seconds(3f);
+        }
+    }
+
     [Shot]
     public static void LastLevelOverview()
     {
