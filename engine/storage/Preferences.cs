@@ -12,6 +12,9 @@ public static class Preferences
 
     private static readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
     private static bool _isUnsaved;
+
+    /// <summary>The file on disk is damaged, and is copied aside before anything is written over it.</summary>
+    private static bool _isDamagedOnDisk;
     private static bool _hasChangedThisFrame;
 
     private static string FilePath => DataFolder.PathOf(FileName);
@@ -53,6 +56,12 @@ public static class Preferences
             return;
         try
         {
+            if (_isDamagedOnDisk)
+            {
+                SafeFile.CopyAside(FilePath);
+                _isDamagedOnDisk = false;
+            }
+
             SafeFile.Write(FilePath, Serialize());
             _isUnsaved = false;
         }
@@ -69,8 +78,8 @@ public static class Preferences
     }
 
     /// <summary>
-    /// Reads the file. Damage costs only the entries it touches: the rest is kept and written again at once, and the damaged
-    /// file is set aside.
+    /// Reads the file. Damage costs only the entries it touches: the damaged file is copied aside and the rest written over it
+    /// at once. Until that write, a kill or a full disk leaves the damaged file in place, to be read the same way again.
     /// </summary>
     internal static void Load()
     {
@@ -114,10 +123,10 @@ public static class Preferences
         if (damage.Count == 0)
             return;
 
-        SafeFile.SetAside(FilePath);
-        EngineLog.Warning($"[Preferences] The file was set aside and {Values.Count} entries kept: {string.Join("; ", damage)}.");
-        _isUnsaved = Values.Count > 0;
+        _isDamagedOnDisk = _isUnsaved = true;
         Flush();
+        var fate = _isDamagedOnDisk ? "is to be set aside" : "was set aside";
+        EngineLog.Warning($"[Preferences] The file {fate} and {Values.Count} entries kept: {string.Join("; ", damage)}.");
     }
 
     /// <summary>The name of the entry at the reader, or null when it is no text.</summary>

@@ -33,6 +33,17 @@ public static class SafeFile
     /// <returns>Whether it was moved.</returns>
     public static bool SetAside(string path) => Attempt(() => File.Move(path, path + ".corrupt", overwrite: true));
 
+    /// <summary>
+    /// Copies an unreadable file to "name.corrupt" and leaves it in place, for a file that is to be written over with what could
+    /// still be read from it: until then a kill leaves the file itself to be read again.
+    /// </summary>
+    /// <exception cref="IOException">The disk refused; the file is untouched.</exception>
+    public static void CopyAside(string path)
+    {
+        if (File.Exists(path))
+            File.Copy(path, path + ".corrupt", overwrite: true);
+    }
+
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     private static bool Attempt(Action fileOperation)

@@ -13,10 +13,14 @@ public static class WallClock
 
     public static DateTimeOffset ToLocal(DateTimeOffset time) => TimeZoneInfo.ConvertTime(time, Zone);
 
-    /// <summary>The moment at which the local clocks show that date and time.</summary>
+    /// <summary>
+    /// The moment at which the local clocks show that date and time. Where the clocks go back and show it twice, the first of the
+    /// two; where they skip it, the moment it would have been without the change.
+    /// </summary>
     public static DateTimeOffset FromLocal(DateTime localTime)
     {
         var unspecified = DateTime.SpecifyKind(localTime, DateTimeKind.Unspecified);
-        return new DateTimeOffset(unspecified, Zone.GetUtcOffset(unspecified));
+        var offset = Zone.IsAmbiguousTime(unspecified) ? Zone.GetAmbiguousTimeOffsets(unspecified).Max() : Zone.GetUtcOffset(unspecified);
+        return new DateTimeOffset(unspecified, offset);
     }
 }

@@ -13,7 +13,17 @@ public interface INotifications
 
 /// <summary>A message for the player at a set time.</summary>
 /// <param name="FireTime">In the device's time zone.</param>
-public sealed record Notification(string Title, string Text, DateTime FireTime, string? SmallIcon = null, string? LargeIcon = null);
+/// <param name="FireAt">
+/// The moment itself, where the sender knows it: it settles which of the two is meant when the clocks go back and show the fire
+/// time twice. Without it the device takes the first.
+/// </param>
+public sealed record Notification(
+    string Title,
+    string Text,
+    DateTime FireTime,
+    string? SmallIcon = null,
+    string? LargeIcon = null,
+    DateTimeOffset? FireAt = null);
 
 /// <summary>A kind of notification that the player can switch off. It has default importance, and neither badge, light nor buzz.</summary>
 public sealed record NotificationChannel(string Id, string Name, string Description);

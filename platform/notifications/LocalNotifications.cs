@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Platform.Records;
 using Platform.Views;
 
@@ -9,15 +10,10 @@ public sealed class LocalNotifications : INotifications
     private const string FileName = "notifications.json";
 
     private readonly HashSet<string> _channels = [];
-    private readonly List<PendingNotification> _pending = ServiceFiles.Read<List<PendingNotification>>(FileName) ?? [];
+    private readonly List<PendingNotification> _pending = Load();
 
     public LocalNotifications()
     {
-        _pending.RemoveAll(entry => entry?.Notification is not { Title: not null, Text: not null });
-
-        // An entry of an earlier version kept only the local time; it is read in the zone of this launch, as it always was.
-        for (var i = 0; i < _pending.Count; i++)
-            _pending[i] = _pending[i] with { FireAt = _pending[i].FireAt ?? WallClock.FromLocal(_pending[i].Notification.FireTime) };
         _pending.RemoveAll(IsDue);
         ServiceFiles.Poll(ShowDue);
     }
@@ -34,10 +30,11 @@ public sealed class LocalNotifications : INotifications
             return;
         }
 
-        _pending.RemoveAll(entry => id is not null && entry.Id == id);
         // As a device does, the local time is fixed to a moment when it is handed over: a move to another zone later leaves
         // that moment as it is.
-        _pending.Add(new PendingNotification(id, channelId, notification, WallClock.FromLocal(notification.FireTime)));
+        var moment = MomentOf(notification);
+        _pending.RemoveAll(entry => id is not null && entry.Id == id);
+        _pending.Add(new PendingNotification(id, channelId, notification, moment));
         Save();
     }
 
@@ -46,6 +43,51 @@ public sealed class LocalNotifications : INotifications
         if (_pending.RemoveAll(entry => entry.Id == id) > 0)
             Save();
     }
+
+    /// <summary>
+    /// The entries of the file, each on its own: one that cannot be read, or whose moment cannot be made, costs only itself, and
+    /// the file as it was is kept beside as "notifications.json.corrupt".
+    /// </summary>
+    private static List<PendingNotification> Load()
+    {
+        var entries = ServiceFiles.Read<List<JsonElement>>(FileName) ?? [];
+        var kept = new List<PendingNotification>();
+        foreach (var (index, element) in entries.Index())
+        {
+            if (Read(element, out var problem) is { } entry)
+                kept.Add(entry);
+            else
+                EngineLog.Warning($"Dropping notification {index} of {FileName}: {problem}");
+        }
+
+        if (kept.Count < entries.Count)
+        {
+            var path = ServiceFiles.PathOf(FileName);
+            ServiceFiles.Attempt(() => File.Copy(path, path + ".corrupt", overwrite: true));
+        }
+
+        return kept;
+    }
+
+    private static PendingNotification? Read(JsonElement element, out string problem)
+    {
+        problem = "it holds no notification";
+        try
+        {
+            // An entry of an earlier version kept only the local time; it is read in the zone of this launch, as it always was.
+            return element.Deserialize<PendingNotification>() is { Notification: { Title: not null, Text: not null } notification } entry
+                ? entry with { FireAt = entry.FireAt ?? MomentOf(notification) }
+                : null;
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            problem = error.Message;
+            return null;
+        }
+    }
+
+    /// <exception cref="ArgumentOutOfRangeException">The local time lies so near the calendar's edge that no moment shows it.</exception>
+    private static DateTimeOffset MomentOf(Notification notification) => notification.FireAt ?? WallClock.FromLocal(notification.FireTime);
 
     private static bool IsDue(PendingNotification entry) => entry.FireAt <= WallClock.UtcNow;
 

@@ -20,12 +20,14 @@ public static class Sandbox
     {
         var context = new IsolatedContext();
         var isolatedBody = (Action)Closure.TranslateDelegate(body, context.Counterpart);
-        var host = (Func<string, DateTimeOffset, TimeSpan, Action, DateTimeOffset>)Closure.TranslateDelegate(Sim.Host, context.Counterpart);
+        var host = (Func<string, DateTimeOffset, TimeSpan, TimeZoneInfo?, Action, DateTimeOffset>)Closure.TranslateDelegate(
+            Sim.Host,
+            context.Counterpart);
 
         OnOwnThread(() =>
         {
             using (context.EnterContextualReflection())
-                folder.Now = host(folder.Path, folder.Now, folder.UtcOffset, isolatedBody);
+                folder.Now = host(folder.Path, folder.Now, folder.UtcOffset, folder.Zone, isolatedBody);
         });
         Closure.CopyBack(isolatedBody.Target, body.Target);
     }

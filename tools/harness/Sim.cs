@@ -115,9 +115,9 @@ public static class Sim
     public static ScenarioException Failure(string message) =>
         new($"{message}\nThe log ends:\n  {string.Join("\n  ", Entries.TakeLast(RecentLogLines).Select(entry => entry.Message))}");
 
-    internal static DateTimeOffset Host(string folder, DateTimeOffset now, TimeSpan utcOffset, Action body)
+    internal static DateTimeOffset Host(string folder, DateTimeOffset now, TimeSpan utcOffset, TimeZoneInfo? zone, Action body)
     {
-        (Folder, Time) = (folder, new SteppedTime(now, utcOffset));
+        (Folder, Time) = (folder, new SteppedTime(now, utcOffset, zone));
         EngineLog.Written += Record;
         try
         {

@@ -1,11 +1,12 @@
 namespace Harness;
 
 /// <summary>A wall clock that moves only as the engine is stepped, or when it is told to.</summary>
-public sealed class SteppedTime(DateTimeOffset start, TimeSpan utcOffset) : TimeProvider
+/// <param name="zone">None for a zone that is always <paramref name="utcOffset"/> ahead of UTC.</param>
+public sealed class SteppedTime(DateTimeOffset start, TimeSpan utcOffset, TimeZoneInfo? zone = null) : TimeProvider
 {
     private DateTimeOffset _start = start.ToUniversalTime();
 
-    public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("Local", utcOffset, "Local", "Local");
+    public override TimeZoneInfo LocalTimeZone { get; } = zone ?? TimeZoneInfo.CreateCustomTimeZone("Local", utcOffset, "Local", "Local");
 
     public override DateTimeOffset GetUtcNow() => _start.AddSeconds(Clock.RealTime);
 

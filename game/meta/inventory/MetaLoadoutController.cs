@@ -19,11 +19,14 @@ public static partial class MetaLoadoutController
 
     public static void InitController()
     {
-        BodyType = Preferences.Has(BodyTypeKey) ? (BodyType)Preferences.GetInt(BodyTypeKey) : SaveDataController.Data.PlayerBodyType;
-
-        // A save written before it kept the body learns it from the preference.
-        if (BodyType != SaveDataController.Data.PlayerBodyType)
+        // The save's body wins: the preference lies in a file that damage may have left with another value. A save written
+        // before it kept the body learns it from the preference, if that still names one.
+        var (saved, preferred) = (SaveDataController.Data.PlayerBodyType, (BodyType)Preferences.GetInt(BodyTypeKey));
+        BodyType = IsBody(saved) ? saved : IsBody(preferred) ? preferred : BodyType.Null;
+        if (BodyType != saved && IsBody(BodyType))
             SaveDataController.SaveBodyType(BodyType);
+        if (BodyType != preferred && IsBody(BodyType))
+            Preferences.SetInt(BodyTypeKey, (int)BodyType);
         var isSetupDone = bool.TryParse(Preferences.GetString(DefaultSetupDoneKey, "false"), out var isDone) && isDone;
         if (isSetupDone)
             EngineLog.Warning("Default items already recieved");
@@ -184,6 +187,8 @@ public static partial class MetaLoadoutController
         if (FirstOf(AllItems, type) is { } item)
             EquipItem(item.ID);
     }
+
+    private static bool IsBody(BodyType bodyType) => bodyType is BodyType.Female or BodyType.Male;
 
     private static MetaLoadoutItemDTO PlainItem(ItemConfig config) => new(config.ID, config.ItemType, ItemRarity.Default, 1);
 

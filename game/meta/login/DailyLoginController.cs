@@ -1,9 +1,14 @@
 namespace Velmora.Core.DailyLogin;
 
-/// <summary>Unlocks one calendar day for each day on which the game is started, and pays each once.</summary>
+/// <summary>Unlocks one calendar day for each local date on which the game is played, and pays each once.</summary>
 public static class DailyLoginController
 {
+    private static bool _isLoaded;
+
     public static event Action? OnRewardClaimed;
+
+    /// <summary>Raised when a new login day has changed what the calendar offers, in a game that stayed open into it.</summary>
+    public static event Action? OnDayBegun;
 
     public static DailyLoginData DailyLoginData { get; private set; } = new();
 
@@ -17,6 +22,7 @@ public static class DailyLoginController
     public static void LoadLoginData()
     {
         DailyLoginData = SaveDataController.Data.DailyLogin ?? new DailyLoginData();
+        _isLoaded = true;
         EngineLog.Info(
             $"Loaded DailyLoginData: VisitedDays = {DailyLoginData.VisitedDays}, "
                 + $"ExpirationTimestamp = {DailyLoginData.ExpirationTimestamp}");
@@ -26,11 +32,23 @@ public static class DailyLoginController
     /// On a new local date, unlocks the next day; after the last, the calendar is emptied and rests for that day. A date that a move
     /// west across time zones shows again is no new day.
     /// </summary>
-    public static void ValidateLoginData()
+    public static void ValidateLoginData() => BeginDayIfDue();
+
+    /// <summary>
+    /// Begins the login day of a new local date in a game that stays open (back from the background, or past midnight), as a start
+    /// does; nothing before the start has read the record, and nothing on a date that has had its day.
+    /// </summary>
+    public static void BeginDayWhileRunning()
+    {
+        if (_isLoaded && BeginDayIfDue())
+            OnDayBegun?.Invoke();
+    }
+
+    private static bool BeginDayIfDue()
     {
         DailyLoginData.Day ??= LocalDay.DayEndingAt(DailyLoginData.ExpirationTimestamp);
         if (!LocalDay.IsAfter(DailyLoginData.Day))
-            return;
+            return false;
 
         var days = DailyLoginFactory.GetConfig().Days.Count;
         EngineLog.Info($"Max Days in Config: {days}");
@@ -47,6 +65,7 @@ public static class DailyLoginController
         DailyLoginData.Day = LocalDay.Today;
         DailyLoginData.ExpirationTimestamp = GetExpirationTimestamp();
         SaveLoginData();
+        return true;
     }
 
     public static int GetVisitedDaysCount() => DailyLoginData.VisitedDays;

@@ -32,9 +32,12 @@ public sealed class DailyLoginEntry : Component
     protected override void OnCreated()
     {
         _claimButton.Clicked += () => OnClaimButtonClick?.Invoke(_dayIndex);
-        DailyLoginController.OnRewardClaimed += () =>
-            ShowState(DailyLoginController.IsRewardAvailable(_dayIndex), DailyLoginController.IsRewardClaimed(_dayIndex));
+        DailyLoginController.OnRewardClaimed += ShowState;
+        DailyLoginController.OnDayBegun += ShowState;
     }
+
+    private void ShowState() =>
+        ShowState(DailyLoginController.IsRewardAvailable(_dayIndex), DailyLoginController.IsRewardClaimed(_dayIndex));
 
     private void ShowState(bool isAvailable, bool isClaimed)
     {

@@ -1,6 +1,6 @@
 namespace Velmora.Core.Quests;
 
-/// <summary>Keeps the three quests of the day. They are renewed only when they are set up, never while the game runs.</summary>
+/// <summary>Keeps the three quests of the day. They are renewed when they are set up, and on a new local date while the game runs.</summary>
 public static class DailyQuestsController
 {
     public const int QUESTS_COUNT = 3;
@@ -13,6 +13,7 @@ public static class DailyQuestsController
 
     private static readonly QuestWatcher Watcher = new(OnDailyQuestProgress);
     private static int _rerollCount = 300;
+    private static bool _isSetUp;
 
     /// <summary>The save record's own list, so any write of the save also keeps their progress.</summary>
     public static List<Quest> CurrentQuests { get; private set; } = [];
@@ -20,7 +21,29 @@ public static class DailyQuestsController
     /// <summary>Raised after a reroll has put a new quest into the list.</summary>
     public static event Action? OnQuestRerolled;
 
-    public static void Init() => SetupQuests();
+    /// <summary>Raised when a new day has drawn new quests in a game that stayed open into it.</summary>
+    public static event Action? OnQuestsRenewed;
+
+    public static void Init()
+    {
+        SetupQuests();
+        _isSetUp = true;
+    }
+
+    /// <summary>
+    /// Sets the quests up again in a game that stays open (back from the background, or past midnight), as a start does, when their
+    /// day is over or there are none; nothing before the start has set them up.
+    /// </summary>
+    public static void SetupQuestsWhileRunning()
+    {
+        if (!_isSetUp || !IsDayOver(SaveDataController.Data.DailyQuests))
+            return;
+
+        var quests = CurrentQuests;
+        SetupQuests();
+        if (CurrentQuests != quests)
+            OnQuestsRenewed?.Invoke();
+    }
 
     /// <summary>
     /// Keeps the saved quests until a later local date than the one they were drawn on; then draws new ones, once the intro is over.
@@ -28,7 +51,7 @@ public static class DailyQuestsController
     public static void SetupQuests()
     {
         var saved = SaveDataController.Data.DailyQuests;
-        if (saved.Count > 0 && !LocalDay.IsAfter(DayOf(saved)))
+        if (!IsDayOver(saved))
         {
             CurrentQuests = saved;
             saved.ForEach(Watcher.Watch);
@@ -92,6 +115,8 @@ public static class DailyQuestsController
         Watcher.Watch(quest);
         return quest;
     }
+
+    private static bool IsDayOver(List<Quest> saved) => saved.Count == 0 || LocalDay.IsAfter(DayOf(saved));
 
     /// <summary>The date on which the saved quests were drawn; for a save from before it was kept, the day of the first to end.</summary>
     private static DateOnly? DayOf(List<Quest> saved) =>

@@ -16,10 +16,13 @@ public static class LocalDay
     /// <summary>Whether a feature that last turned over on that date (none: never) has a new day to begin.</summary>
     public static bool IsAfter(DateOnly? lastTurnover) => lastTurnover is not { } day || Today > day;
 
-    /// <summary>The Unix second of 23:59:59 local time on that date.</summary>
+    /// <summary>
+    /// The Unix second of 23:59:59 local time on that date: the last before the next date begins, also where the clocks go back
+    /// at midnight and show that time twice.
+    /// </summary>
     public static long EndOf(DateOnly day) => day == DateOnly.MaxValue
         ? long.MaxValue
-        : WallClock.FromLocal(day.AddDays(1).ToDateTime(TimeOnly.MinValue).AddTicks(-1)).ToUnixTimeSeconds();
+        : WallClock.FromLocal(day.AddDays(1).ToDateTime(TimeOnly.MinValue)).ToUnixTimeSeconds() - 1;
 
     /// <summary>
     /// The date whose end an older record stored instead of its date; none for a record that has never turned over. That end was

@@ -26,7 +26,17 @@ public sealed partial class TimerHandler
             SaveExistingTimers();
 
         // The device's notifications are a file apart, which a kill may have left out of step; the timers cannot wait for them.
-        Guard.Run(TimerNotifications.Realign);
+        RealignNotifications();
+    }
+
+    /// <summary>
+    /// Gives each running timer its notification at its end, and no other timer one; once the timers are loaded, so that a timer file
+    /// not yet read cancels nothing.
+    /// </summary>
+    public static void RealignNotifications()
+    {
+        if (_timerFilePath is not null)
+            Guard.Run(TimerNotifications.Realign);
     }
 
     /// <summary>
@@ -58,7 +68,7 @@ public sealed partial class TimerHandler
     {
         _timers.Clear();
         SaveExistingTimers();
-        Guard.Run(TimerNotifications.Realign);
+        RealignNotifications();
     }
 
     /// <exception cref="JsonException">The text is no usable timer.</exception>

@@ -102,7 +102,7 @@ public sealed partial class TimerHandler : Component
         timer.SubtractTime(elapsedSeconds);
         EngineLog.Info($"[TimerHandler] Timer {timerID} of type {type} current time set to {elapsedSeconds} seconds elapsed and reduced.");
         SaveExistingTimers();
-        Guard.Run(TimerNotifications.Realign);
+        RealignNotifications();
         return true;
     }
 
@@ -121,7 +121,7 @@ public sealed partial class TimerHandler : Component
         timer.SubtractTime(amountInSeconds);
         timer.Data.SetElapsedTime(timer.Data.GetElapsed() + amountInSeconds);
         SaveExistingTimers();
-        Guard.Run(TimerNotifications.Realign);
+        RealignNotifications();
         return true;
     }
 

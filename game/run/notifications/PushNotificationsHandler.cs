@@ -4,7 +4,11 @@ using Platform.Notifications;
 
 namespace Velmora.Notifications;
 
-/// <summary>Tells the player when a timer of the hub has run out. Each type and context has at most one pending notification.</summary>
+/// <summary>
+/// Tells the player when a timer of the hub has run out. Each type and context has at most one pending notification. The device's
+/// notifications are a side matter: one that cannot be scheduled or cancelled is logged and costs its caller nothing, and each launch
+/// puts them in line with the timers again.
+/// </summary>
 public static class PushNotificationsHandler
 {
     private const int PushDelaySeconds = 15;
@@ -21,24 +25,25 @@ public static class PushNotificationsHandler
         new("Velmora_Patrol_Channel_ID", "Velmora_Patrol_Channel", "Patrol Messages");
 
     /// <param name="fireTime">In Unix seconds.</param>
-    public static void ScheduleNotification(PushNotificationType type, long fireTime, int contextId)
+    public static void ScheduleNotification(PushNotificationType type, long fireTime, int contextId) => Guard.Run(() =>
     {
         CheckPermissions();
-        var notification = GetNotificationTemplate(type, ConvertUtcTimestampToLocal(fireTime));
+        var notification = GetNotificationTemplate(type, DateTimeOffset.FromUnixTimeSeconds(fireTime));
         CancelAllScheduledNotifications(type, contextId);
         EngineLog.Warning($"[PushNotificationsHandler] Sending notification for {type} context {contextId} at {notification.FireTime}");
         Phone.Notifications.Send(notification, GetNotificationChannelID(type), GetNotificationId(type, contextId));
-    }
+    });
 
     public static void CancelAllScheduledNotifications(PushNotificationType type, int contextId) =>
-        Phone.Notifications.Cancel(GetNotificationId(type, contextId));
+        Guard.Run(() => Phone.Notifications.Cancel(GetNotificationId(type, contextId)));
 
-    public static void SendPushNotification(string title, string text)
+    public static void SendPushNotification(string title, string text) => Guard.Run(() =>
     {
         // A message can arrive before any timer has had the channels registered.
         Phone.Notifications.RegisterChannel(DefaultChannel);
-        Phone.Notifications.Send(new Notification(title, text, WallClock.Now.DateTime.AddSeconds(PushDelaySeconds)), DefaultChannel.Id);
-    }
+        var moment = WallClock.UtcNow.AddSeconds(PushDelaySeconds);
+        Phone.Notifications.Send(new Notification(title, text, ConvertUtcTimestampToLocal(moment), FireAt: moment), DefaultChannel.Id);
+    });
 
     public static int GetNotificationId(PushNotificationType type, int contextId) => StableHash($"{type}_{contextId}");
 
@@ -64,10 +69,10 @@ public static class PushNotificationsHandler
             Phone.Notifications.RegisterChannel(channel);
     }
 
-    private static DateTime ConvertUtcTimestampToLocal(long unixSeconds) =>
-        WallClock.ToLocal(DateTimeOffset.FromUnixTimeSeconds(unixSeconds)).DateTime;
+    private static DateTime ConvertUtcTimestampToLocal(DateTimeOffset moment) => WallClock.ToLocal(moment).DateTime;
 
-    private static Notification GetNotificationTemplate(PushNotificationType type, DateTime fireTime)
+    /// <summary>The moment goes with its local time: where the clocks go back, the local time alone could name an hour too late.</summary>
+    private static Notification GetNotificationTemplate(PushNotificationType type, DateTimeOffset fireAt)
     {
         var (title, text) = type switch
         {
@@ -76,7 +81,7 @@ public static class PushNotificationsHandler
             PushNotificationType.Brewery => ("Fresh Brew Alert!", "Your latest brew is ready for tasting. Check it out now!"),
             _ => ("Velmora Needs You!", "We need some help with the aliens!"),
         };
-        return new Notification(title, text, fireTime, "icon_small", "icon_large");
+        return new Notification(title, text, ConvertUtcTimestampToLocal(fireAt), "icon_small", "icon_large", fireAt);
     }
 
     private static string GetNotificationChannelID(PushNotificationType type) => type switch

@@ -31,8 +31,9 @@ public static class SaveDataController
     }
 
     /// <summary>
-    /// True when the last start ran this version. Saves are not migrated: otherwise the save and all preferences are wiped.
-    /// Preferences that lost the version are no sign of an update, though: a save that still loads is then kept.
+    /// True when the last start ran this version. Saves are not migrated: after an update the save and all preferences are
+    /// wiped, the old save set aside first. Preferences that lost the version, or name one later than the app's (an app is
+    /// never updated to an older version), are no sign of an update but of damage, though: a save that still loads is then kept.
     /// </summary>
     public static bool CheckVersion()
     {
@@ -40,17 +41,24 @@ public static class SaveDataController
         if (stored == App.Version)
             return true;
 
-        var isVersionLost = !Version.TryParse(stored, out _);
-        if (isVersionLost && SaveFile.Load() is { } save)
+        var isVersionLost = !Version.TryParse(stored, out var storedVersion);
+        var isVersionLater = Version.TryParse(App.Version, out var appVersion) && storedVersion > appVersion;
+        if ((isVersionLost || isVersionLater) && SaveFile.Load() is { } save)
         {
-            EngineLog.Warning("[SaveDataController] The preferences had lost the app's version; the save is kept.");
+            EngineLog.Warning(isVersionLost
+                ? "[SaveDataController] The preferences had lost the app's version; the save is kept."
+                : $"[SaveDataController] The preferences name version {stored}, later than the app's {App.Version}; the save is kept.");
             _checkedSave = save;
             StoreVersion();
             return true;
         }
 
-        if (!isVersionLost && SaveFile.Exists)
+        if (!isVersionLost && !isVersionLater && SaveFile.Exists)
+        {
             EngineLog.Warning($"[SaveDataController] The app's version changed from {stored} to {App.Version}; the save is wiped.");
+            SaveFile.SetAside();
+        }
+
         ClearSaveData();
         StoreVersion();
         return false;

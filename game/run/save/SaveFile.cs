@@ -23,6 +23,9 @@ internal static class SaveFile
         return data;
     }
 
+    /// <summary>Keeps the file beside the one that replaces it, for a save that is to be started afresh.</summary>
+    public static void SetAside() => SafeFile.SetAside(Path);
+
     /// <returns>False when the disk refused it.</returns>
     public static bool Write(SaveData data)
     {

@@ -10,14 +10,18 @@ public static class UserSettingsHolder
     private static readonly Dictionary<UserSettingType, string> Keys =
         Enum.GetValues<UserSettingType>().ToDictionary(type => type, type => PREFIX + type);
 
+    /// <summary>
+    /// Writes the default of each setting that has no entry. One that has kept its entry keeps its value, since the mark that the
+    /// defaults were written can be lost on its own.
+    /// </summary>
     public static void InitializeDefaults()
     {
-        SetFloat(UserSettingType.MusicVolume, DefaultVolume);
-        SetFloat(UserSettingType.SFXVolume, DefaultVolume);
-        SetBool(UserSettingType.IsMusicEnabled, true);
-        SetBool(UserSettingType.IsSfxEnabled, true);
-        SetBool(UserSettingType.IsScreenShakeEnabled, true);
-        SetBool(UserSettingType.IsVibrationEnabled, true);
+        DefaultIfMissing(UserSettingType.MusicVolume, SetFloat, DefaultVolume);
+        DefaultIfMissing(UserSettingType.SFXVolume, SetFloat, DefaultVolume);
+        DefaultIfMissing(UserSettingType.IsMusicEnabled, SetBool, true);
+        DefaultIfMissing(UserSettingType.IsSfxEnabled, SetBool, true);
+        DefaultIfMissing(UserSettingType.IsScreenShakeEnabled, SetBool, true);
+        DefaultIfMissing(UserSettingType.IsVibrationEnabled, SetBool, true);
     }
 
     public static float GetFloat(UserSettingType type) => Preferences.GetFloat(Keys[type], 0f);
@@ -35,6 +39,12 @@ public static class UserSettingsHolder
     public static void SetInt(UserSettingType type, int value) => Store(Preferences.SetInt, type, value);
 
     public static void SetString(UserSettingType type, string value) => Store(Preferences.SetString, type, value);
+
+    private static void DefaultIfMissing<T>(UserSettingType type, Action<UserSettingType, T> set, T value)
+    {
+        if (!Preferences.Has(Keys[type]))
+            set(type, value);
+    }
 
     private static void Store<T>(Action<string, T> set, UserSettingType type, T value)
     {

@@ -60,6 +60,40 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void AStartThatCannotWriteWhatItKeptLeavesTheDamagedFileToTheNext()
+    {
+        using var folder = new TempFolder();
+        var file = folder.PathOf(Preferences.FileName);
+        const string damaged = """{"a": {"int": 1}, "b": {"int": "x"}, "c": {"text": "y"}""";
+        File.WriteAllText(file, damaged);
+
+        // The disk refuses the write of the kept entries, as a full one would; a kill at that moment leaves the same files.
+        Directory.CreateDirectory(file + ".tmp");
+        Sandbox.Run(folder, () =>
+        {
+            Sim.ExpectError("[Preferences] Could not be written");
+            Sim.Start();
+            Assert.Equal("a c", string.Join(" ", new[] { "a", "b", "c" }.Where(Preferences.Has)));
+        });
+        Directory.Delete(file + ".tmp");
+        Assert.Equal(damaged, File.ReadAllText(file));
+        Assert.Equal(damaged, File.ReadAllText(file + ".corrupt"));
+
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal("a c", string.Join(" ", new[] { "a", "b", "c" }.Where(Preferences.Has)));
+            Assert.True(Sim.Logged("[Preferences] The file was set aside"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal((1, "y"), (Preferences.GetInt("a"), Preferences.GetString("c")));
+            Assert.False(Sim.Logged("[Preferences] The file was set aside"));
+        });
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndLeavesTheOldFile() => Sandbox.Run(() =>
     {
         Sim.Start();

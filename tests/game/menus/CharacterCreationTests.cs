@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Velmora.Tests.Menus;
 
 public class CharacterCreationTests
@@ -56,6 +58,48 @@ public class CharacterCreationTests
         });
     }
 
+    [Theory]
+    [InlineData(BodyType.Female, """{"int": 0}""", BodyType.Female)]
+    [InlineData(BodyType.Female, """{"int": 7}""", BodyType.Female)]
+    [InlineData(BodyType.Female, """{"int": 2}""", BodyType.Female)]
+    [InlineData(BodyType.Male, """{"text": "1"}""", BodyType.Male)]
+    [InlineData(BodyType.Female, """{"float": "1"}""", BodyType.Female)]
+    [InlineData(BodyType.Null, """{"int": 7}""", BodyType.Null)]
+    public void TheSavesBodyWinsOverADamagedPreferenceAndNoOtherValueReachesTheSave(
+        BodyType saved, string preference, BodyType worn)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            // The prepared preferences name a male body, which the first launch has written into the save.
+            Game.Start();
+            SaveDataController.SaveBodyType(saved);
+        });
+        var file = folder.PathOf(Preferences.FileName);
+        var text = File.ReadAllText(file);
+        var damaged = Regex.Replace(text, """("PlayerBodyType":\s*)\{[^}]*\}""", "${1}" + preference);
+        Assert.NotEqual(text, damaged);
+        File.WriteAllText(file, damaged);
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal((worn, worn), (MetaLoadoutController.BodyType, SaveDataController.Data.PlayerBodyType));
+        });
+
+        // The preference has been put right too, so a save that loses the body later gets it back.
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            SaveDataController.SaveBodyType(BodyType.Null);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(worn, MetaLoadoutController.BodyType);
+        });
+    }
+
     [Fact]
     public void ABodyKeptOnlyInThePreferencesByAnOlderSaveOutlivesTheirLoss()
     {
@@ -65,6 +109,7 @@ public class CharacterCreationTests
             Game.Start();
             Preferences.SetInt("PlayerBodyType", (int)BodyType.Female);
             Preferences.Flush();
+            SaveDataController.SaveBodyType(BodyType.Null);
         });
         Sandbox.Run(folder, () =>
         {

@@ -69,6 +69,69 @@ public class DailyTurnoverTests
         Sandbox.Run(folder, () => AssertTurnover(before, isNewDay));
     }
 
+    /// <summary>
+    /// The day taken at 21:00 and the game kept open into the next, with the calendar or the quests on the screen: sent to the
+    /// background and brought back twelve hours later, or left open across midnight. The calendar and the quests begin the new day
+    /// once, on the screen on show too; neither a second return on that date nor a launch begins another.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "DailyLogin")]
+    [InlineData(true, "Quests")]
+    [InlineData(false, "DailyLogin")]
+    [InlineData(false, "Quests")]
+    public void ADayBeginsOnceInAGameThatStaysOpenIntoIt(bool isInTheBackground, string screen)
+    {
+        var zone = TimeSpan.FromHours(-5);
+        using var folder = new TempFolder { Now = new DateTimeOffset(2026, 3, 10, 21, 0, 0, zone), UtcOffset = zone };
+        var state = "";
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            foreach (var quest in DailyQuestsController.CurrentQuests)
+            {
+                quest.CompleteQuest();
+                quest.GiveReward();
+            }
+
+            var before = TakeTheDay();
+            Finger.Tap(screen);
+            Game.Settle();
+            Assert.Equal((0, 0), Offered());
+
+            if (isInTheBackground)
+                Background(TimeSpan.FromHours(12));
+            else
+                Sim.Time.Jump(WallClock.FromLocal(new DateTime(2026, 3, 10, 23, 59, 58)) - WallClock.UtcNow);
+            Sim.Seconds(3f);
+
+            state = LoginAndQuests();
+            Assert.True(IsAllNew(LoginAndQuests(before), state), $"At {WallClock.Now}: {LoginAndQuests(before)} -> {state}");
+            Assert.Equal(screen == "DailyLogin" ? (1, 0) : (0, 3), Offered());
+
+            Background(TimeSpan.FromHours(1));
+            Sim.Seconds(1f);
+            Assert.Equal(state, LoginAndQuests());
+        });
+
+        folder.Now += TimeSpan.FromHours(1);
+        var taken = state;
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(taken, LoginAndQuests());
+        });
+
+        // The calendar's days that can be claimed and the quests that can be rerolled, on the screen.
+        static (int Days, int Quests) Offered() => (Sight.Controls("DailyLogin/Claim").Count, Sight.Controls("Reroll").Count);
+
+        // The gift turns over with the shop, which is not on the screen here.
+        static string LoginAndQuests(string? described = null)
+        {
+            var parts = (described ?? Describe()).Split('|');
+            return $"{parts[0]}|{parts[2]}";
+        }
+    }
+
     /// <summary>Resumes the game and opens the shop: every daily feature has begun a new day, or none has changed.</summary>
     private static void AssertTurnover(string before, bool isNewDay)
     {
@@ -162,6 +225,14 @@ public class DailyTurnoverTests
         foreach (var record in new[] { "DailyLogin", "DailyOffer" })
             ((Newtonsoft.Json.Linq.JObject)save[record]!).Remove("Day");
         File.WriteAllText(path, save.ToString(Newtonsoft.Json.Formatting.None));
+    }
+
+    /// <summary>Sends the game to the background and brings it back that much later.</summary>
+    private static void Background(TimeSpan away)
+    {
+        Runtime.SetPaused(true);
+        Sim.Time.Jump(away);
+        Runtime.SetPaused(false);
     }
 
     private static void TakeGift(bool isForAd = false)

@@ -24,6 +24,9 @@ public class DayWalkTests
 
     private static readonly string[] Features = ["login", "gift", "quests"];
 
+    /// <summary>A zone whose clocks change with the seasons: on 25 October 2026 they go back from 03:00 to 02:00.</summary>
+    internal static readonly TimeZoneInfo Berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+
     public enum Move
     {
         Minutes,

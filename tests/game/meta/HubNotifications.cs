@@ -14,8 +14,9 @@ internal static class HubNotifications
     };
 
     /// <summary>
-    /// For each running timer, in order: its kind, its notification's id and its end in the device's local time now. Those that end
-    /// in the next two seconds are left out, as their notifications may be on their way to the screen.
+    /// For each running timer, in order: its kind, its notification's id and its end in the device's local time now, with the offset
+    /// that tells apart the two passes of an hour that the clocks repeat. Those that end in the next two seconds are left out, as
+    /// their notifications may be on their way to the screen.
     /// </summary>
     public static List<string> Wanted() =>
     [
@@ -47,5 +48,5 @@ internal static class HubNotifications
         Describe(owner.Type, PushNotificationsHandler.GetNotificationId(owner.Type, owner.Context), moment);
 
     private static string Describe(PushNotificationType type, int? id, DateTimeOffset moment) =>
-        $"{type} {id} {WallClock.ToLocal(moment).DateTime:s}";
+        $"{type} {id} {WallClock.ToLocal(moment):yyyy-MM-ddTHH:mm:sszzz}";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -10,6 +11,11 @@ public class SaveTests
 {
     private const string FileName = "SaveData.json";
     private const string LoadError = "Exception while loading save data";
+
+    private static readonly UserSettingType[] BoolSettings =
+    [
+        UserSettingType.IsMusicEnabled, UserSettingType.IsSfxEnabled, UserSettingType.IsScreenShakeEnabled, UserSettingType.IsVibrationEnabled,
+    ];
 
     [Fact]
     public void EveryChangeSurvivesAKill()
@@ -354,18 +360,21 @@ public class SaveTests
             Preferences.SetString("BundleVersion", "0.9");
             UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
         });
+        var old = File.ReadAllText(folder.PathOf(FileName));
 
         Sandbox.Run(folder, () =>
         {
             Sim.Start();
+            App.Version = GameApp.Version;
             Assert.Equal(0.1f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             SaveDataController.Initialize();
 
             Assert.Equal((false, 0), SaveDataController.LoadTutorialProgress());
-            Assert.True(Sim.Logged("The app's version changed from 0.9"));
+            Assert.True(Sim.Logged($"The app's version changed from 0.9 to {GameApp.Version}"));
             Assert.Equal(0.5f, UserSettingsManager.GetFloat(UserSettingType.MusicVolume));
             Assert.True(SaveDataController.CheckVersion());
         });
+        Assert.Equal(old, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
     }
 
     [Theory]
@@ -375,6 +384,9 @@ public class SaveTests
     [InlineData("its last brace lost", 0.1f)]
     [InlineData("cut short", null)]
     [InlineData("gone", 0.5f)]
+    [InlineData("a later version 1.1.0", 0.1f)]
+    [InlineData("a later version 1.0.1", 0.1f)]
+    [InlineData("a later version 3.0.0", 0.1f)]
     public void DamagedPreferencesKeepASaveThatLoadsAndTheSettingsTheyStillHold(string damage, float? volume)
     {
         using var folder = new TempFolder();
@@ -395,6 +407,8 @@ public class SaveTests
             "a version that is no version" => Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", "$1\"x\"$2"),
             "its last brace lost" => text.TrimEnd()[..^1],
             "cut short" => text[..(text.Length / 3)],
+            _ when damage.StartsWith("a later version ", StringComparison.Ordinal) =>
+                Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", $"$1\"{damage.Split(' ')[^1]}\"$2"),
             _ => null,
         };
         Assert.NotEqual(text, damaged);
@@ -417,8 +431,55 @@ public class SaveTests
         {
             Game.Resume();
             Assert.Equal(before, SaveSerializer.Serialize(SaveDataController.Data));
-            Assert.False(Sim.Logged("lost the app's version"));
+            Assert.False(Sim.Logged("the save is kept"));
         });
+        Assert.False(File.Exists(folder.PathOf(FileName + ".corrupt")));
+    }
+
+    [Theory]
+    [InlineData("cut just before the mark", "0.1 0.3 False False False False")]
+    [InlineData("the mark of another kind", "0.1 0.3 False False False False")]
+    [InlineData("the mark 2", "0.1 0.3 False False False False")]
+    [InlineData("the mark 0", "0.1 0.3 False False False False")]
+    [InlineData("the mark and the music volume gone", "0.5 0.3 False False False False")]
+    public void ALostSettingsMarkWritesOnlyTheDefaultsThatAreMissing(string damage, string expected)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
+            UserSettingsManager.SetFloat(UserSettingType.SFXVolume, 0.3f);
+            foreach (var type in BoolSettings)
+                UserSettingsManager.SetBool(type, false);
+        });
+
+        var file = folder.PathOf(Preferences.FileName);
+        var text = File.ReadAllText(file);
+        const string mark = """("UserSettingsInitialization":\s*)\{[^}]*\}""";
+        var damaged = damage switch
+        {
+            "cut just before the mark" => text[..text.IndexOf("\"UserSettingsInitialization\"", StringComparison.Ordinal)],
+            "the mark of another kind" => Regex.Replace(text, mark, """$1{"text": "1"}"""),
+            "the mark 2" => Regex.Replace(text, mark, """$1{"int": 2}"""),
+            "the mark 0" => Regex.Replace(text, mark, """$1{"int": 0}"""),
+            _ => Regex.Replace(Regex.Replace(text, mark, """$1{"int": []}"""), """\s*"UserSetting_MusicVolume":\s*\{[^}]*\},?""", ""),
+        };
+        Assert.NotEqual(text, damaged);
+        File.WriteAllText(file, damaged);
+
+        // Twice: the first start reads the damaged file, the next the one that start wrote.
+        for (var start = 0; start < 2; start++)
+        {
+            Sandbox.Run(folder, () =>
+            {
+                Game.Resume();
+                var settings = new[] { UserSettingsManager.GetFloat(UserSettingType.MusicVolume), UserSettingsManager.GetFloat(UserSettingType.SFXVolume) }
+                    .Select(volume => volume.ToString(CultureInfo.InvariantCulture))
+                    .Concat(BoolSettings.Select(type => UserSettingsManager.GetBool(type).ToString()));
+                Assert.Equal(expected, string.Join(" ", settings));
+            });
+        }
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class QuestPopup : PopupBase
     {
         _achievementButton.Clicked += DisplayAchievements;
         _dailyQuestsButton.Clicked += DisplayDailyQuests;
-        DailyQuestsController.OnQuestRerolled += OnQuestRerolled;
+        DailyQuestsController.OnQuestRerolled += OnDailyQuestsChanged;
+        DailyQuestsController.OnQuestsRenewed += OnDailyQuestsChanged;
     }
 
     private void DisplayAchievements()
@@ -43,8 +44,10 @@ public sealed class QuestPopup : PopupBase
         UpdateQuestEntries(isAchievements: true);
     }
 
-    /// <summary>A reroll asked for from a row of an earlier opening may land while the list is shown: the rows follow it.</summary>
-    private void OnQuestRerolled()
+    /// <summary>
+    /// A reroll asked for from a row of an earlier opening, or a new day, may change the list while it is shown: the rows follow it.
+    /// </summary>
+    private void OnDailyQuestsChanged()
     {
         if (IsOpened && !_isDisplayingAchievements)
             DisplayDailyQuests();
