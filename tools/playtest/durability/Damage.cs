@@ -155,9 +155,9 @@ internal static partial class Damage
                 }
 
                 reader.Read();
-                var value = JsonElement.ParseValue(ref reader).GetRawText();
-                if (name is not null)
-                    members[name] = value;
+                var value = JsonElement.ParseValue(ref reader);
+                if (name is not null && RawText(value) is { } raw)
+                    members[name] = raw;
             }
         }
         catch (JsonException)
@@ -165,6 +165,19 @@ internal static partial class Damage
         }
 
         return members;
+    }
+
+    /// <returns>Null when the value holds a text that is no valid UTF-8, which no reader can take.</returns>
+    private static string? RawText(JsonElement value)
+    {
+        try
+        {
+            return value.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static void Walk(ref Utf8JsonReader reader, string path, List<Member> members)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Halvex.Config;
 
 namespace Playtest;
@@ -8,7 +9,7 @@ namespace Playtest;
 /// Damages the player's files as a disk would, and judges the next start by everything the player has and has decided: each damaged
 /// file may cost what it held that can no longer be read, and nothing else, now and at the start after.
 /// </summary>
-internal static class MutationTest
+internal static partial class MutationTest
 {
     /// <summary>The hidden verb that runs one batch.</summary>
     public const string BatchVerb = "mutate-batch";
@@ -152,7 +153,7 @@ internal static class MutationTest
         private static string Healthy => $"{PlayerState.Notifications}: one for each running timer";
     }
 
-    /// <summary>One case: what was damaged, and how the start went.</summary>
+    /// <summary>One case: the files as the damage left them, what it did, and the zone that the start runs in.</summary>
     private sealed class Case(Fixture fixture, int seed)
     {
         public Dictionary<string, byte[]?> Files { get; } = fixture.Files.ToDictionary(pair => pair.Key, pair => (byte[]?)pair.Value);
@@ -177,7 +178,9 @@ internal static class MutationTest
 
     private static bool Survives(Fixture fixture, int seed)
     {
-        var damage = Plan(fixture, seed);
+        Case damage = null!;
+        if (!Scenario.Passes($"mutation {seed}'s plan", () => damage = Plan(fixture, seed)))
+            return false;
         var isDiskFull = seed % 4 == 1;
         var name = $"mutation {seed} ({string.Join("; ", damage.Damage)}{(isDiskFull ? "; the disk full at the first start" : "")})";
 
@@ -257,7 +260,7 @@ internal static class MutationTest
         if (seed % 3 == 0 && Damageable(damage).Where(file => !damage.Victims.Contains(file)).ToList() is { Count: > 0 } others)
         {
             var second = Pick(others, chance);
-            damage.Hurt(second, Damage.Raw(damage.Healthy(second), chance));
+            damage.Hurt(second, Damage.Raw(damage.Files[second]!, chance));
         }
 
         return damage;
@@ -287,24 +290,22 @@ internal static class MutationTest
     {
         var bytes = damage.Healthy(NotificationsName);
         var members = Damage.Members(bytes);
-        var entry = Pick(members.Where(member => member.Path.EndsWith("/FireAt", StringComparison.Ordinal)).ToList(), damage.Chance);
-        var entryPath = entry.Path[..entry.Path.LastIndexOf('/')];
-        var fireTime = members.Single(member => member.Path == $"{entryPath}/Notification/FireTime");
+        var entry = Pick(members.Where(member => EntryMoment().IsMatch(member.Path)).ToList(), damage.Chance).Path[..^"/FireAt".Length];
         var edge = damage.Chance.Next(3);
         damage.Zone = edge == 2 ? West : East;
 
-        // The later member first, so that the place of the earlier one stays where it was.
-        var (first, second) = entry.NameStart > fireTime.NameStart ? (entry, fireTime) : (fireTime, entry);
-        byte[] Change(byte[] bytes, Damage.Member member) => member == entry
-            ? Damage.Without(bytes, member)
-            : edge switch
-            {
-                0 => Damage.Without(bytes, member),
-                1 => Damage.Replace(bytes, member, $"\"{Damage.CalendarStart}\""),
-                _ => Damage.Replace(bytes, member, $"\"{Damage.CalendarEnd}\""),
-            };
-        var what = $"{entry.Path} missing, FireTime {(edge == 0 ? "missing" : edge == 1 ? Damage.CalendarStart : Damage.CalendarEnd)}, in UTC{damage.Zone.TotalHours:+0;-0}";
-        damage.Hurt(NotificationsName, (Change(Change(bytes, first), second), what));
+        // Every moment the entry holds goes, and each member is changed from the last back, so that the places of the ones before
+        // stay where they were.
+        foreach (var member in members.Where(member => member.Path.StartsWith(entry + "/", StringComparison.Ordinal)).Reverse())
+        {
+            if (member.Path.EndsWith("/FireAt", StringComparison.Ordinal) || (member.Path.EndsWith("/FireTime", StringComparison.Ordinal) && edge == 0))
+                bytes = Damage.Without(bytes, member);
+            else if (member.Path.EndsWith("/FireTime", StringComparison.Ordinal))
+                bytes = Damage.Replace(bytes, member, $"\"{(edge == 1 ? Damage.CalendarStart : Damage.CalendarEnd)}\"");
+        }
+
+        var time = edge == 0 ? "missing" : edge == 1 ? Damage.CalendarStart : Damage.CalendarEnd;
+        damage.Hurt(NotificationsName, (bytes, $"{entry} without its moment, its local time {time}, read in UTC{damage.Zone.TotalHours:+0;-0}"));
     }
 
     /// <summary>The pair as a kill leaves it after its keys reached the disk and before it was put in place.</summary>
@@ -333,7 +334,7 @@ internal static class MutationTest
         var isWipe = IsOlderVersion(damage.Files[PreferencesName]);
         var corruptSave = folder.PathOf(SaveName + ".corrupt");
         if (isWipe && !(File.Exists(corruptSave) && File.ReadAllBytes(corruptSave).SequenceEqual(damage.Healthy(SaveName))))
-            throw Sim.Failure("An older version wiped the save without setting it aside.");
+            throw Sim.Failure($"An older version wiped the save, and {SaveName}.corrupt does not hold it.");
         if (!isWipe && File.Exists(corruptSave) && !hurt(SaveName))
             throw Sim.Failure("An intact save was set aside.");
 
@@ -428,4 +429,7 @@ internal static class MutationTest
     }
 
     private static T Pick<T>(IReadOnlyList<T> choices, Random chance) => choices[chance.Next(choices.Count)];
+
+    [GeneratedRegex(@"^\[\d+\]/FireAt$")]
+    private static partial Regex EntryMoment();
 }
