@@ -37,7 +37,7 @@ internal sealed class StoreRecord
             return entries;
 
         // The copy comes first, so that at every moment one of the two files holds what was read.
-        if (!ServiceFiles.Attempt(() => File.Copy(path, path + ".corrupt", overwrite: true)))
+        if (!ServiceFiles.Attempt(() => SafeFile.CopyAside(path)))
         {
             Hold($"it is damaged ({damage}) and could not be set aside; {entries.Count} purchases were read");
             return entries;

@@ -355,9 +355,19 @@ internal static partial class MutationTest
         spared.AddRange(PlayerState.Settings.Where(setting => !isWipe && held.Contains(PlayerState.KeyOf(setting)))
             .Select(setting => PlayerState.SettingPrefix + setting));
 
-        var lost = spared.Where(aspect => found[aspect] != expected[aspect]).Select(aspect => $"{aspect}:\n  found    {found[aspect]}\n  expected {expected[aspect]}").ToList();
+        var lost = spared.Where(aspect => found[aspect] != expected[aspect]).Select(aspect => Difference(aspect, found[aspect], expected[aspect])).ToList();
         if (lost.Count > 0)
             throw Sim.Failure($"The damage cost what it did not touch:\n{string.Join("\n", lost)}");
+    }
+
+    /// <summary>The parts of an aspect that differ.</summary>
+    private static string Difference(string aspect, string found, string expected)
+    {
+        var (foundParts, expectedParts) = (found.Split(" | "), expected.Split(" | "));
+        var parts = foundParts.Length == expectedParts.Length
+            ? foundParts.Zip(expectedParts).Where(pair => pair.First != pair.Second).ToList()
+            : [(found, expected)];
+        return string.Join("\n", parts.Select(pair => $"{aspect}:\n  found    {pair.First}\n  expected {pair.Second}"));
     }
 
     /// <summary>Whether the preferences name a version older than this one, which is an update, and wipes the save.</summary>

@@ -40,7 +40,7 @@ internal static class PlayerState
             $"{Timers}: {string.Join(" ", RunningTimers().Select(timer => timer.Describe).Order(StringComparer.Ordinal))}",
             $"{Body}: worn {MetaLoadoutController.BodyType}, saved {data.PlayerBodyType}",
             $"{Consent}: {Preferences.GetInt(UserConsentHandler.GDPR_PREFS_KEY)}",
-            $"{Configuration}: {string.Join(", ", PatchedKeys.Select(key => $"{key}={ConfigValue(key)}"))}",
+            $"{Configuration}: {string.Join(", ", PatchedKeys.Select(key => $"{key}={ConfigValue(key) ?? "absent"}"))}",
             $"{Notifications}: {NotificationsText()}",
         };
         lines.AddRange(Settings.Select(setting => $"{SettingPrefix}{setting}: {SettingText(setting)}"));
