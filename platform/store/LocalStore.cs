@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Records;
 
 namespace Platform.Store;
 
@@ -13,7 +14,7 @@ public sealed class LocalStore : IStore
     /// <summary>The purchases not yet answered complete: the store's product id by transaction id.</summary>
     private Dictionary<string, string> _unfinished = [];
 
-    private readonly StoreRecord _record = new();
+    private readonly ServiceRecord<string> _record = new("store.json");
 
     private StoreListing? _listing;
     private IStoreListener? _listener;

@@ -33,6 +33,7 @@ internal static partial class MutationTest
 
     private static readonly string PreferencesName = Preferences.FileName;
     private static readonly string StoreName = Path.Combine("Services", "store.json");
+    private static readonly string ConsentName = Path.Combine("Services", "consent.json");
     private static readonly string NotificationsName = Path.Combine("Services", "notifications.json");
 
     /// <summary>Stands for the server, so it is never damaged.</summary>
@@ -74,7 +75,7 @@ internal static partial class MutationTest
     private sealed record Fixture(Dictionary<string, byte[]> Files, DateTimeOffset Now, string Expected, string UnpaidOwned)
     {
         /// <summary>
-        /// A mid-game player with every setting changed, the consent refused, a female hero, a barrel, a recon and a patrol running,
+        /// A mid-game player with every setting changed, every consent refused, a female hero, a barrel, a recon and a patrol running,
         /// a permanent patch stored, and a pack confirmed in a launch killed before its save held it; the server has a newer patch.
         /// </summary>
         public static Fixture Make()
@@ -88,13 +89,17 @@ internal static partial class MutationTest
                 UserSettingsManager.SetFloat(UserSettingType.SFXVolume, 0.3f);
                 foreach (var setting in PlayerState.Settings.Where(setting => setting.ToString().StartsWith("Is", StringComparison.Ordinal)))
                     UserSettingsManager.SetBool(setting, false);
-                UserConsentHandler.UpdateGDPRInfo(false);
                 BreweryController.StartBrewing(1);
                 ReconController.StartRecon(new LevelKey(0, 2, LevelDifficulty.Easy));
                 Game.Open(ScreenType.Bar);
                 ConfigTools.ApplyPatch(StoredPatch, permanent: true);
                 Runtime.Quit();
             });
+
+            // The player refused every service that asked for consent.
+            var consent = folder.PathOf(ConsentName);
+            var decisions = JsonSerializer.Deserialize<Dictionary<string, bool>>(File.ReadAllText(consent))!;
+            File.WriteAllText(consent, JsonSerializer.Serialize(decisions.ToDictionary(pair => pair.Key, _ => false)));
 
             var saveObstacle = folder.PathOf(SaveName + ".tmp");
             Sandbox.Run(folder, () =>
@@ -350,7 +355,8 @@ internal static partial class MutationTest
             spared.Add(PlayerState.Timers);
         if (!isWipe && (!hurt(SaveName) || held.Contains(BodyKey)))
             spared.Add(PlayerState.Body);
-        if (!isWipe && held.Contains(UserConsentHandler.GDPR_PREFS_KEY))
+        // The game's answer follows the platform's decisions at every start: a decision lost is asked for again.
+        if (!hurt(ConsentName) || Damage.Held(damage.Healthy(ConsentName), damage.Files[ConsentName]).Count == Damage.TopLevel(damage.Healthy(ConsentName)).Count)
             spared.Add(PlayerState.Consent);
         spared.AddRange(PlayerState.Settings.Where(setting => !isWipe && held.Contains(PlayerState.KeyOf(setting)))
             .Select(setting => PlayerState.SettingPrefix + setting));

@@ -1,24 +1,22 @@
 using System.Text.Json;
-using Platform.Records;
 
-namespace Platform.Store;
+namespace Platform.Records;
 
 /// <summary>
-/// The store's record of purchases not yet answered complete, in "Services/store.json". Damage costs only the entries it touches: the
-/// file is copied aside as "store.json.corrupt" and the entries still read are written again. A record that can be neither read nor
-/// copied aside is never written over, so that a later launch may still find what it holds.
+/// A local service's record of named entries, one object in "Services/NAME". Damage costs only the entries it touches: the file is
+/// copied aside as "NAME.corrupt" and the entries still read are written again. A record that can be neither read nor copied aside
+/// is never written over, so that a later launch may still find what it holds.
 /// </summary>
-internal sealed class StoreRecord
+internal sealed class ServiceRecord<T>(string fileName)
+    where T : notnull
 {
-    private const string FileName = "store.json";
-
     /// <summary>Whether the record on the disk may be written over.</summary>
     private bool _isWritable = true;
 
-    /// <summary>The purchases on record: the store's product id by transaction id.</summary>
-    public Dictionary<string, string> Read()
+    /// <summary>The entries on record; none when there is no record.</summary>
+    public Dictionary<string, T> Read()
     {
-        var path = ServiceFiles.PathOf(FileName);
+        var path = ServiceFiles.PathOf(fileName);
         byte[] bytes;
         try
         {
@@ -39,28 +37,28 @@ internal sealed class StoreRecord
         // The copy comes first, so that at every moment one of the two files holds what was read.
         if (!ServiceFiles.Attempt(() => SafeFile.CopyAside(path)))
         {
-            Hold($"it is damaged ({damage}) and could not be set aside; {entries.Count} purchases were read");
+            Hold($"it is damaged ({damage}) and could not be set aside; {entries.Count} entries were read");
             return entries;
         }
 
-        EngineLog.Warning($"{FileName} was set aside as {FileName}.corrupt and {entries.Count} purchases kept: {damage}.");
+        EngineLog.Warning($"{fileName} was set aside as {fileName}.corrupt and {entries.Count} entries kept: {damage}.");
         Write(entries);
         return entries;
     }
 
     /// <returns>False when the disk refused, or the record may not be written over; the old file is left as it is.</returns>
-    public bool Write(Dictionary<string, string> entries) => _isWritable && ServiceFiles.Write(FileName, entries);
+    public bool Write(Dictionary<string, T> entries) => _isWritable && ServiceFiles.Write(fileName, entries);
 
     private void Hold(string why)
     {
         _isWritable = false;
-        EngineLog.Warning($"{FileName} is kept as it is, and no purchase is recorded in this launch: {why}.");
+        EngineLog.Warning($"{fileName} is kept as it is, and nothing is written to it in this launch: {why}.");
     }
 
     /// <returns>The entries that could be read, and what could not, or null when nothing was damaged.</returns>
-    private static (Dictionary<string, string> Entries, string? Damage) ReadEntries(byte[] bytes)
+    private static (Dictionary<string, T> Entries, string? Damage) ReadEntries(byte[] bytes)
     {
-        var entries = new Dictionary<string, string>();
+        var entries = new Dictionary<string, T>();
         var damage = new List<string>();
         try
         {
@@ -69,12 +67,10 @@ internal sealed class StoreRecord
                 throw new JsonException("It holds no entries.");
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var transactionId = TryGetString(ref reader);
+                TryRead(ref reader, (ref Utf8JsonReader at) => at.GetString(), out var name);
                 reader.Read();
-                var storeId = reader.TokenType == JsonTokenType.String ? TryGetString(ref reader) : null;
-                reader.Skip();
-                if (transactionId is not null && storeId is not null)
-                    entries[transactionId] = storeId;
+                if (TryRead(ref reader, (ref Utf8JsonReader at) => JsonSerializer.Deserialize<T>(ref at), out var value) && name is not null && value is not null)
+                    entries[name] = value;
                 else
                     damage.Add($"the entry after {entries.Count} could not be read");
             }
@@ -90,16 +86,23 @@ internal sealed class StoreRecord
         return (entries, damage.Count == 0 ? null : string.Join("; ", damage));
     }
 
-    /// <returns>Null when the text at the reader is not valid.</returns>
-    private static string? TryGetString(ref Utf8JsonReader reader)
+    private delegate TRead ReadAt<out TRead>(ref Utf8JsonReader reader);
+
+    /// <returns>False when the value at the reader is not of its kind; the reader is then past it all the same.</returns>
+    private static bool TryRead<TRead>(ref Utf8JsonReader reader, ReadAt<TRead> read, out TRead? value)
     {
+        var copy = reader;
         try
         {
-            return reader.GetString();
+            value = read(ref reader);
+            return true;
         }
-        catch (InvalidOperationException)
+        catch (Exception error) when (error is InvalidOperationException or JsonException)
         {
-            return null;
+            reader = copy;
+            reader.Skip();
+            value = default;
+            return false;
         }
     }
 }
