@@ -3,8 +3,8 @@ using Platform.Records;
 namespace Platform.Notifications;
 
 /// <summary>
-/// Delivers, and then deletes, each JSON file that appears in "Services/inbox". The members of "Services/launch.json" are what
-/// the application was launched with.
+/// Delivers each JSON file that appears in "Services/inbox", and deletes it as a receiver takes it; while there is none, the
+/// files wait. The members of "Services/launch.json" are what the application was launched with.
 /// </summary>
 public sealed class LocalPushMessaging : IPushMessaging
 {
@@ -32,8 +32,11 @@ public sealed class LocalPushMessaging : IPushMessaging
 
         foreach (var path in Directory.GetFiles(_inbox, "*.json").Order(StringComparer.Ordinal))
         {
+            // Whoever hears a message may stop the application's services: the messages after it wait for the next receiver.
+            if (Receiver is not { } receiver)
+                return;
             if (ServiceFiles.ReadText(path) is { } message && ServiceFiles.Attempt(() => File.Delete(path)))
-                Receiver?.OnMessageReceived(message);
+                receiver.OnMessageReceived(message);
         }
     }
 }

@@ -132,7 +132,7 @@ public sealed partial class AssetsService
             .SelectMany(resource => resource.AllVariants.OfType<AssetsResourceVariant>().Select(variant => new Choice(resource, variant)))
             .SelectMany(choice => new[] { choice.Entry, choice.FlatEntry })
             .ToHashSet();
-        foreach (var entry in CacheEntry.AllIn(CacheEntry.ResourcesFolder).Where(entry => !defined.Contains(entry)))
+        foreach (var entry in CacheEntry.AllIn(CacheEntry.ResourcesFolder).Where(entry => !defined.Contains(entry) && !entry.IsInUse))
         {
             Log.InfoFormat("Removed undefined assets resource from the cache: {0}", entry.File?.RelativePath ?? entry.BasePath);
             entry.Delete();

@@ -3,7 +3,10 @@ using Halvex.Web;
 
 namespace Halvex.Assets;
 
-/// <summary>The download cache. Each start sweeps out what is no longer configured or has long gone unused.</summary>
+/// <summary>
+/// The download cache. Each start sweeps out what is no longer configured or has long gone unused, but no file that something on
+/// screen still shows.
+/// </summary>
 [RequiredServices(typeof(IFrameHostService))]
 public sealed partial class AssetsService : CoreService, IAssetsService
 {
@@ -99,7 +102,7 @@ public sealed partial class AssetsService : CoreService, IAssetsService
         foreach (var entry in CacheEntry.AllIn(CacheEntry.TemporaryFolder))
         {
             var file = entry.File;
-            if (file?.IdleTime.TotalDays <= _config.temporaryResourcesRetention)
+            if (entry.IsInUse || file?.IdleTime.TotalDays <= _config.temporaryResourcesRetention)
                 continue;
 
             entry.Delete();

@@ -97,6 +97,23 @@ public static class TutorialManager
             SaveDataController.SaveTutorialProgress(IsTutorialCompleted, checkpoint + 1);
     }
 
+    /// <summary>
+    /// Whether the script, played on from the current step, starts the level again before it next saves its progress, as it
+    /// does after a restart that resumes before such a step.
+    /// </summary>
+    public static bool IsLevelPlayedBeforeNextCheckpoint(int worldIndex, int levelIndex)
+    {
+        for (var index = CurrentStepIndex; _tutorialConfig.GetStepAtIndex(index) is { } step; index++)
+        {
+            if (step.PlayedLevel == (worldIndex, levelIndex))
+                return true;
+            if (step.IsTrackable)
+                return false;
+        }
+
+        return false;
+    }
+
     public static bool IsTutorialIntroBattleCompleted() => SaveDataController.IsLevelCompleted(0, 0, LevelDifficulty.Easy);
 
     /// <summary>Unlocks everything but the player's own items, in memory only.</summary>

@@ -8,6 +8,9 @@ public abstract class TutorialStepConfig : Asset
 
     public virtual TutorialStepCompletionType CompletionType => TutorialStepCompletionType.Null;
 
+    /// <summary>The level, by world and index, that the step starts or leads the player into; none for most steps.</summary>
+    public virtual (int WorldIndex, int LevelIndex)? PlayedLevel => null;
+
     public virtual void OnTutorialStepStarted()
     {
     }

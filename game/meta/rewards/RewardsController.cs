@@ -84,8 +84,11 @@ public static class RewardsController
         if (!Pending.IsPending)
             return;
 
-        // The tutorial resumes before a run that no checkpoint has passed since it started, and its script pays that run again.
-        if (!TutorialManager.IsTutorialCompleted && Pending.TutorialProgressAtStart == TutorialManager.CurrentStepIndex)
+        // The tutorial resumes before a run that no checkpoint has passed since it started and, when its script starts that
+        // level again before its next checkpoint, pays that run then. Any other run, such as a retry of the last level after
+        // its checkpoint or a level that the debug panel started, is not played again and is paid now.
+        if (!TutorialManager.IsTutorialCompleted && Pending.TutorialProgressAtStart == TutorialManager.CurrentStepIndex
+            && TutorialManager.IsLevelPlayedBeforeNextCheckpoint(Pending.Level.WorldIndex, Pending.Level.LevelIndex))
         {
             EngineLog.Info("[RewardsController] Dropping the rewards of a run that the tutorial plays again");
             SaveDataController.SaveRunRewards(new RunRewardsData());

@@ -15,7 +15,8 @@ public sealed class RunRewardsData
 
     /// <summary>
     /// The tutorial's saved progress when the run started, while the tutorial runs; -1 otherwise. A start that finds the same
-    /// progress saved resumes the tutorial before that run, which its script then plays again.
+    /// progress saved resumes the tutorial there, and when its script starts the run's level before its next checkpoint, the
+    /// run is played again.
     /// </summary>
     public int TutorialProgressAtStart { get; set; } = -1;
 }

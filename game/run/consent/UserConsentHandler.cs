@@ -14,6 +14,14 @@ public static class UserConsentHandler
     /// <summary>Raised once, when an answer has been stored, and then cleared.</summary>
     public static event Action? OnConsent;
 
+    /// <summary>Those that the decision is passed on to, such as the ad mediation.</summary>
+    private static readonly List<Action<bool>> Appliers = [];
+
+    /// <summary>The broker of the last start that succeeded.</summary>
+    private static IConsentService? _followed;
+
+    private static bool _isFollowing;
+
     private static IConsentService? Broker => global::Core.GetService<IConsentService>();
 
     public static bool IsAllConsentRequirementsMet() => Preferences.GetInt(GDPR_PREFS_KEY) != 0;
@@ -35,42 +43,77 @@ public static class UserConsentHandler
 
     public static void UpdateGDPRInfo(bool accepted)
     {
-        Preferences.SetInt(GDPR_PREFS_KEY, accepted ? Granted : Denied);
-        Preferences.Flush();
+        Store(accepted);
         OnConsentMet();
     }
 
     /// <summary>
-    /// Reports the answer now and after each change, so that a stored grant never outlives its withdrawal. A restart of the
-    /// framework brings a broker of its own, which is followed from then on.
+    /// Keeps the stored answer in line with every decision that the framework hears, from now on: the loading calls it as it
+    /// begins, since a decision made in the framework's own dialog during the loading must outlive a kill before its end. Each
+    /// broker's event is read from that broker, so a decision made while a restart of the framework has failed, or made in the
+    /// dialog of a start that has stopped, is the one stored. A restart brings a broker of its own, which is followed from then on.
     /// </summary>
+    public static void FollowFramework()
+    {
+        if (_isFollowing)
+            return;
+
+        _isFollowing = true;
+        if (global::Core.IsInitialized)
+            Guard.Run(Attach);
+        global::Core.InitializationSucceeded += Attach;
+    }
+
+    /// <summary>Reports the decision that holds now and after each change, so that a stored grant never outlives its withdrawal.</summary>
     public static void Follow(Action<bool> apply)
     {
-        IConsentService? followed = null;
-        Attach();
-        global::Core.InitializationSucceeded += Attach;
+        FollowFramework();
+        Appliers.Add(apply);
+        apply(Holds(_followed));
+    }
 
-        void Attach()
+    private static void Attach()
+    {
+        // A handler before this one may have stopped the framework again; the start after it brings the broker to follow.
+        if (!global::Core.IsInitialized || Broker is not { } broker)
+            return;
+
+        if (broker != _followed)
         {
-            if (Broker is { } broker && broker != followed)
+            _followed = broker;
+            broker.ConsentChanged += kind =>
             {
-                followed = broker;
-                broker.ConsentChanged += kind =>
-                {
-                    if (kind == ConsentType.Legal)
-                        Refresh();
-                };
-            }
-
-            Refresh();
+                if (kind == ConsentType.Legal)
+                    Refresh(broker);
+            };
         }
 
-        void Refresh()
-        {
-            if (Broker?.GetConsents(ConsentType.Legal) is { Count: > 0 } consents)
-                UpdateGDPRInfo(IsAccepted(consents));
-            apply(IsGDPRAccepted());
-        }
+        Refresh(broker);
+    }
+
+    private static void Refresh(IConsentService broker)
+    {
+        if (broker.GetConsents(ConsentType.Legal) is { Count: > 0 } consents)
+            Store(IsAccepted(consents));
+
+        var holds = Holds(broker);
+        foreach (var apply in Appliers.ToList())
+            Guard.Run(apply, holds);
+    }
+
+    /// <summary>
+    /// The stored answer, unless the broker has put the legal question in this process and has no answer to it: the framework's own
+    /// services count that as a refusal, and a stored grant that the platform could not confirm may be one that it has since lost
+    /// to a refusal.
+    /// </summary>
+    private static bool Holds(IConsentService? broker) =>
+        IsGDPRAccepted()
+        && (broker is null || broker.GetConsents(ConsentType.Legal).Count > 0 || !broker.DidAskForConsent(ConsentType.Legal));
+
+    private static void Store(bool accepted)
+    {
+        Preferences.SetInt(GDPR_PREFS_KEY, accepted ? Granted : Denied);
+        Preferences.Flush();
     }
 
     /// <summary>A request that fails in any way counts as a denial, so that loading always goes on.</summary>

@@ -42,6 +42,12 @@ public sealed class SaveData
     public bool IsWaveIndexUnlocked { get; set; }
     public int CurrentTutorialStepIndex { get; set; }
 
+    /// <summary>
+    /// Of each kind, what the tutorial has given for its lessons to spend and they have not spent yet. A lesson played again
+    /// after a restart gives only what this lacks, so that the player's own balance never pays for it nor is topped up by it.
+    /// </summary>
+    public Dictionary<CountableItemType, int> TutorialGifts { get; set; } = [];
+
     /// <summary>The character's body, also kept in the preferences: a start that finds the preference missing reads it here.</summary>
     public BodyType PlayerBodyType { get; set; }
 

@@ -41,6 +41,7 @@ public sealed class LoadingScreen : ScreenBase
         _loadingBar.Owner.LocalScale = _loadingBar.Owner.LocalScale with { X = 0f };
 
         Action proceed = UserConsentHandler.IsAllConsentRequirementsMet() ? PlayFinishLoadingAnimation : InitConsent;
+        Guard.Run(UserConsentHandler.FollowFramework);
         ScreenFader.FadeOut(() =>
         {
             // The bar must move on even if an outside service fails to start.

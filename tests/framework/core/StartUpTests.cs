@@ -327,9 +327,10 @@ public class StartUpTests
     [InlineData("Motor Circular", "dependency found on item 'Halvex.Tests.StartUpTests+Circular - TypeCoreServiceInitializer'", "False")]
     [InlineData("Motor IGearbox", "on item 'Halvex.Tests.StartUpTests+Gearbox - TypeConfigurableCoreServiceInitializer'", "False")]
     [InlineData("Motor Unbuildable", "no parts", "False")]
-    [InlineData("Flaky Motor", "Exception while initializing services", "+Motor True")]
-    [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor -Motor False")]
-    [InlineData("Motor Stubborn Vital", "will not stop", "+Motor +Stubborn -Motor False")]
+    [InlineData("Flaky Motor", "Exception while initializing services", "-Flaky +Motor True")]
+    [InlineData("Motor Vital Turbine", "Service that failed to initialize is", "+Motor -Vital -Motor False")]
+    [InlineData("Motor Stubborn Vital", "will not stop", "+Motor +Stubborn -Vital -Motor False")]
+    [InlineData("Brittle Motor", "will not stop", "+Motor True")]
     public void EveryFailureEndsInAnOutcome(string services, string error, string journal) => Sandbox.Run(() =>
     {
         CoreRig.PrepareIdle();
@@ -374,7 +375,7 @@ public class StartUpTests
         initializer.Initialize(null);
         Assert.Empty(Journal);
         Sim.Until(() => initializer.IsInitialized);
-        Assert.Equal(["+Motor"], Journal);
+        Assert.Equal(["-Vital", "+Motor"], Journal);
     });
 
     [Theory]
@@ -524,6 +525,14 @@ public class StartUpTests
 
     [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
     public sealed class Vital : Flaky;
+
+    /// <summary>Fails to start, and then to stop what its start had done.</summary>
+    public sealed class Brittle : Journaled
+    {
+        protected override void Initialize() => throw new InvalidOperationException("out of fuel");
+
+        protected override void Deinitialize() => throw new InvalidOperationException("will not stop");
+    }
 
     public sealed class Stubborn : Journaled
     {

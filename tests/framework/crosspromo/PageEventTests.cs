@@ -65,6 +65,54 @@ public sealed class PageEventTests
         Assert.True(Service.IsFullscreenAdCurrentlyDisplayed);
     });
 
+    /// <summary>The view says "shown" true, which comes in the next frame, and then throws as it opens the page.</summary>
+    [Theory]
+    [InlineData(AdUnit.Interstitial)]
+    [InlineData(AdUnit.Rewarded)]
+    [InlineData(AdUnit.MoreGames)]
+    public void APageWhoseViewTellsOfItsShowAndThenThrowsHasFailedAndKeepsNoBannerAway(AdUnit format) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig();
+        var view = new OnePageView();
+        Phone.WebViews = format switch
+        {
+            AdUnit.Interstitial => Phone.WebViews with { Interstitial = view },
+            AdUnit.Rewarded => Phone.WebViews with { Rewarded = view },
+            _ => Phone.WebViews with { MoreGames = view },
+        };
+        rig.Launch();
+        Sim.ExpectError("The web view could not show ad");
+        // A page shown and closed before leaves the view a listener, as a phone's plugin keeps the last one it was given.
+        Page().Show();
+        view.Say(WebViewEvents.Shown, "true");
+        view.Say(WebViewEvents.Hidden, "false");
+        Sim.Frames(2);
+
+        view.TellsAndThrows = true;
+        var ad = Page();
+        List<string> told = [];
+        ad.Shown += () => told.Add("Shown");
+        ad.ShowFailed += () => told.Add("ShowFailed");
+        ad.Show();
+        Sim.Frames(2);
+        Assert.Equal(["ShowFailed"], told);
+        Assert.False(Service.IsFullscreenAdCurrentlyDisplayed);
+
+        var banner = Take<Banner>();
+        var isRefused = false;
+        banner.ShowFailed += () => isRefused = true;
+        banner.Show();
+        Sim.Frames(2);
+        Assert.False(isRefused);
+
+        IAd Page() => format switch
+        {
+            AdUnit.Interstitial => Take<Interstitial>(),
+            AdUnit.Rewarded => Take<Rewarded>(),
+            _ => Take<MoreGames>(),
+        };
+    });
+
     [Fact]
     public void MoreGamesLetsGoOfAFailedShowBeforeItTellsOfIt() => Sandbox.Run(() =>
     {
@@ -75,7 +123,7 @@ public sealed class PageEventTests
         ad.ShowFailed += RetryAtOnce;
         ad.Show();
 
-        view.Listener!.OnAdEventReceived("", WebViewEvents.Shown, bool.FalseString);
+        view.Say(WebViewEvents.Shown, bool.FalseString);
         Assert.Equal(2, view.Shows);
         Assert.Empty(Lines("The More Games ad is already being displayed."));
 
@@ -101,9 +149,9 @@ public sealed class PageEventTests
             next.Show();
         };
         ad.Show();
-        view.Listener!.OnAdEventReceived("", WebViewEvents.Shown, bool.TrueString);
+        view.Say(WebViewEvents.Shown, bool.TrueString);
 
-        view.Listener.OnAdEventReceived("", WebViewEvents.Hidden, null);
+        view.Say(WebViewEvents.Hidden, null);
         Assert.Equal(2, view.Shows);
     });
 
@@ -135,11 +183,16 @@ public sealed class PageEventTests
     /// <summary>Shows nothing, and lets the test speak for the page.</summary>
     private sealed class ListeningView : IAdWebView
     {
+        private string _shown = "";
+
         public IWebViewAdEventListener? Listener { get; private set; }
         public int Shows { get; private set; }
 
-        public void Show(string adId, string pagePath, string replacements) => Shows++;
+        public void Show(string adId, string pagePath, string replacements) => (_shown, Shows) = (adId, Shows + 1);
 
         public void SetAdEventListener(IWebViewAdEventListener listener) => Listener = listener;
+
+        /// <summary>Reports an event of the last show.</summary>
+        public void Say(string eventId, string? data) => Listener!.OnAdEventReceived(_shown, eventId, data);
     }
 }

@@ -72,6 +72,16 @@ public sealed class PromoRig : IDisposable
         Sim.Frames(4);
     }
 
+    /// <summary>
+    /// Sets the device's clock more than the 7 days ahead for which the cache keeps a file that goes unused. The file system records
+    /// the reads of a file by the machine's own clock, so the device's is set ahead of that too.
+    /// </summary>
+    public static void MoveClockPastTheCachesDays()
+    {
+        var machineAhead = DateTimeOffset.UtcNow - WallClock.UtcNow;
+        Sim.Time.Jump((machineAhead > TimeSpan.Zero ? machineAhead : TimeSpan.Zero) + TimeSpan.FromDays(8));
+    }
+
     public static bool Shows(string text) => Scene.FindAll<Label>().Exists(label => label.Text == text);
 
     public PromoRig Launch()

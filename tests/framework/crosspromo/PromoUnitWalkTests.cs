@@ -12,7 +12,8 @@ namespace Halvex.Tests.CrossPromotion;
 /// <summary>
 /// Random walks over the advertising framework's interstitial, rewarded, More Games and banner units, each filled by cross-promotion
 /// from the local server, over page views that hold one page at a time, as a phone's do. The test speaks for the pages, makes
-/// views that cannot read a page or throw, retries from every failure callback, and stops and restarts the framework.
+/// views that cannot read a page, throw, or tell of a show and then throw, retries from every failure callback, moves the device's
+/// clock past the time for which the cache keeps unused files, and stops and restarts the framework.
 /// </summary>
 public sealed class PromoUnitWalkTests
 {
@@ -29,11 +30,13 @@ public sealed class PromoUnitWalkTests
         CloseRewarded,
         Unreadable,
         Broken,
+        TellsAndThrows,
         BannerShow,
         BannerHide,
         Stop,
         Restart,
         Wait,
+        ClockForward,
     }
 
     public enum Kind
@@ -52,8 +55,10 @@ public sealed class PromoUnitWalkTests
         (3, AnyPage.Select(kind => new Step(Act.Refuse, kind))),
         (4, Gen.Select(Gen.OneOf(Act.Close, Act.CloseRewarded), AnyPage, (act, kind) => new Step(act, kind))),
         (2, Gen.Select(Gen.OneOf(Act.Unreadable, Act.Broken), AnyPage, (act, kind) => new Step(act, kind))),
+        (3, AnyPage.Select(kind => new Step(Act.TellsAndThrows, kind))),
         (3, Gen.OneOf(new Step(Act.BannerShow), new Step(Act.BannerHide))),
-        (2, Gen.OneOf(new Step(Act.Stop), new Step(Act.Restart), new Step(Act.Wait))));
+        (3, Gen.OneOf(new Step(Act.Stop), new Step(Act.Restart), new Step(Act.Wait))),
+        (1, Gen.Const(new Step(Act.ClockForward))));
 
     [Fact]
     public void EveryRequestIsAnsweredOnceAndNoBannerCoversAPage() => Steps.Array[6, 20].Sample(
@@ -70,7 +75,7 @@ public sealed class PromoUnitWalkTests
         public override string ToString() => Act switch
         {
             Act.Show => $"Show({Kind}, retries {Retries})",
-            Act.BannerShow or Act.BannerHide or Act.Stop or Act.Restart or Act.Wait => $"{Act}",
+            Act.BannerShow or Act.BannerHide or Act.Stop or Act.Restart or Act.Wait or Act.ClockForward => $"{Act}",
             _ => $"{Act}({Kind})",
         };
     }
@@ -150,7 +155,7 @@ public sealed class PromoUnitWalkTests
             // The views can show again, and the player closes every page, also those that retries bring, until none is left.
             _isWindingUp = true;
             foreach (var view in _views.Values)
-                (view.Refuses, view.Throws) = (false, false);
+                (view.Refuses, view.Throws, view.TellsAndThrows) = (false, false, false);
             for (var round = 0; round < 10 && (IsAnyPageUp || _requests.Exists(request => request.Answers == 0)); round++)
             {
                 foreach (var view in _views.Values.Where(view => view.Held is not null))
@@ -221,6 +226,12 @@ public sealed class PromoUnitWalkTests
                     break;
                 case Act.Broken:
                     view.Throws = !view.Throws;
+                    break;
+                case Act.TellsAndThrows:
+                    view.TellsAndThrows = !view.TellsAndThrows;
+                    break;
+                case Act.ClockForward:
+                    PromoRig.MoveClockPastTheCachesDays();
                     break;
                 case Act.BannerShow:
                     Current.IsBannerWanted = _isRunning;
@@ -345,6 +356,26 @@ public sealed class PromoUnitWalkTests
                 // A request still waits only for a page that is on its way to the screen or on it.
                 if (request.Answers == 0)
                     Assert.True(_views[request.Kind].Held is not null, $"The {request} waits, though no page of its kind is up, {when}.");
+            }
+
+            // The cache keeps every file that a page up was handed, however long the clock says it has gone unused: neither deleted
+            // nor fetched again in its place, which a view that reads it on (a clip at its loop) could not tell apart in time.
+            foreach (var (kind, view) in _views.Where(view => view.Value.Held is not null))
+            {
+                foreach (var (file, written) in view.Files)
+                {
+                    if (!File.Exists(file) || File.GetLastWriteTimeUtc(file) != written)
+                        Assert.Fail($"The {kind} page up lost its file {Path.GetFileName(file)}, {when}.");
+                }
+            }
+
+            // Only pages that are up count as on screen: one that failed, whatever its view said after, does not.
+            var isPageOnScreen = _views.Values.Any(view => view.Held is { } page && _told.Contains(page));
+            if (_isRunning)
+            {
+                Assert.True(
+                    PromoRig.Service.IsFullscreenAdCurrentlyDisplayed == isPageOnScreen,
+                    $"The service says that a full-screen ad is {(isPageOnScreen ? "not " : "")}on screen, {when}.");
             }
 
             var isBannerWanted = _isRunning && Current.IsBannerWanted && !IsAnyPageUp;

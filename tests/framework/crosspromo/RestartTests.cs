@@ -1,3 +1,4 @@
+using Engine.Graphics;
 using Halvex.Advertisements;
 using Halvex.CrossPromo;
 using Halvex.CrossPromo.AdvertisementsProvider;
@@ -110,6 +111,45 @@ public sealed class RestartTests
 
         static (IAdState, Func<bool>, Action, Func<bool>) Use<T>(IAdUnitProvider<T> provider) where T : class, IAdResult =>
             (provider, () => provider.IsReady, () => provider.Show(null), () => provider.CurrentResult.WasClicked);
+    });
+
+    /// <summary>
+    /// The device's clock is set past the days for which the cache keeps a file nobody uses, and the framework restarts ("Core
+    /// Reinit") while a clip plays on: the page left by the last start, or a square, which loops its video.
+    /// </summary>
+    [Theory]
+    [InlineData("page")]
+    [InlineData("square")]
+    public void AClipThatPlaysOnKeepsItsFileThoughTheClockPassesTheCachesDaysBeforeARestart(string what) => Sandbox.Run(() =>
+    {
+        using var rig = new PromoRig().Launch();
+        if (what == "page")
+        {
+            Until(() => Service.IsAdAvailable(AdUnit.Rewarded));
+            Service.GetAd(AdUnit.Rewarded, null)!.Show();
+        }
+        else
+        {
+            var square = Take<EmbeddedSquare>();
+            square.AutoDisplayNextCreation = false;
+            square.Show(new Texture(64, 64), Scene.Create("Host"), _ => { });
+        }
+
+        Until(() => Scene.FindAll<VideoPlayer>().Count == 1);
+        var player = Scene.FindAll<VideoPlayer>().Single();
+        var ends = 0;
+        player.Ended += () => ends++;
+
+        // Were the clip gone, the next start's download of it would come too late for the loop.
+        rig.Wire.Hold("clip.mp4");
+        MoveClockPastTheCachesDays();
+        Core.Deinitialize(() => Core.Initialize());
+        Until(() => Core.IsInitialized);
+        Until(() => ends == 2);
+
+        Assert.True(player.IsPlaying);
+        Assert.True(File.Exists(player.Url));
+        rig.Wire.Release("clip.mp4");
     });
 
     [Fact]

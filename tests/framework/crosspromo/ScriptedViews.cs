@@ -92,23 +92,43 @@ public sealed class OnePageView : IAdWebView
     /// <summary>The page the view holds, from its show until its close or its failure.</summary>
     public string? Held { get; private set; }
 
+    /// <summary>
+    /// The page file and the video file of the page held, each with the time it was written when the view was handed it; those of
+    /// the last page, once it has gone.
+    /// </summary>
+    public Dictionary<string, DateTime> Files { get; } = [];
+
     /// <summary>Whether the view refuses every page, as one whose file cannot be read.</summary>
     public bool Refuses { get; set; }
 
     /// <summary>Whether the view throws at every show.</summary>
     public bool Throws { get; set; }
 
+    /// <summary>Whether the view throws at every show after it has sent "shown" true, which comes in the next frame.</summary>
+    public bool TellsAndThrows { get; set; }
+
     public void SetAdEventListener(IWebViewAdEventListener listener) => _listener = listener;
 
     public void Show(string adId, string pagePath, string replacements)
     {
-        if (Throws)
+        if (TellsAndThrows)
+            MainThread.Post(() => _listener?.OnAdEventReceived(adId, WebViewEvents.Shown, "true"));
+        if (Throws || TellsAndThrows)
             throw new IOException("broken view");
 
         if (Held is null && !Refuses)
+        {
             Held = adId;
+            Files.Clear();
+            Files[pagePath] = File.GetLastWriteTimeUtc(pagePath);
+            var map = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(replacements)!;
+            if (map.TryGetValue(PagePlaceholders.Asset, out var address) && new Uri(address).LocalPath is var video)
+                Files[video] = File.GetLastWriteTimeUtc(video);
+        }
         else
+        {
             MainThread.Post(() => _listener?.OnAdEventReceived(adId, WebViewEvents.Shown, "false"));
+        }
     }
 
     /// <summary>Reports an event of the page the view holds, and lets go of a page that has failed or closed.</summary>

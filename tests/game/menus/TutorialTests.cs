@@ -94,6 +94,80 @@ public class TutorialTests
         });
     }
 
+    /// <summary>
+    /// Gems and drones that the player gets on the free map after a death in the campground, before the lessons that give and
+    /// spend them, stay the player's own: the tutorial ends with what one never interrupted ends with, and those on top.
+    /// </summary>
+    [Fact]
+    public void WhatThePlayerGetsOnTheFreeMapComesOnTopOfTheLessonsGifts()
+    {
+        var uninterrupted = (0, 0);
+        Sandbox.Run(() =>
+        {
+            Game.Resume();
+            TutorialPlayer.Play();
+            uninterrupted = (Wallet.Gems, Wallet.Drones);
+        });
+        Sandbox.Run(() =>
+        {
+            Game.Resume();
+            DieInWave(1);
+            Finger.Tap("Exit");
+            Sim.Until(() => Sight.IsShown(ScreenType.Map));
+            var got = FreeMap.Shop(FreeMap.All);
+            Assert.True(got is { Gems: > 0, Drones: > 0 }, $"{got}");
+
+            TutorialPlayer.Play();
+            Assert.Equal((uninterrupted.Item1 + got.Gems, uninterrupted.Item2 + got.Drones), (Wallet.Gems, Wallet.Drones));
+        });
+    }
+
+    /// <summary>
+    /// A run that the tutorial will not play again is paid at the next start after a kill: the last level tried again after its
+    /// checkpoint, and a level that a tester starts in the campground.
+    /// </summary>
+    [Theory]
+    [InlineData("last level tried again")]
+    [InlineData("level started by a tester")]
+    public void ARunThatTheTutorialWillNotPlayAgainIsPaidAfterAKill(string run)
+    {
+        using var folder = new TempFolder();
+        var due = 0;
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            if (run == "last level tried again")
+            {
+                TutorialPlayer.PlayUntil(() =>
+                    LevelController.CurrentLevelIndex == 2 && GameplayController.IsGameInProgress
+                    && SaveDataController.Data.CurrentTutorialStepIndex == TutorialManager.CurrentStepIndex);
+                RunSetup.Fall();
+                Finger.Tap("Revive/Close");
+                Sim.Until(() => Sight.IsShown(ScreenType.Death));
+                Finger.Tap("Restart");
+                Game.WaitForWave();
+            }
+            else
+            {
+                // As the debug panel starts a level, over the campground's first wave.
+                TutorialPlayer.PlayUntil(() =>
+                    LevelController.CurrentLevelIndex == 1 && GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay));
+                Game.StartLevel(0, 3);
+            }
+
+            RunSetup.ShieldPlayer();
+            WaveController.CompleteWave();
+            Sim.Until(() => RewardsController.CurrentRewards is not null);
+            due = Wallet.Coins + RewardsController.CurrentRewards!.Where(reward => reward.CountableType == CountableItemType.Soft)
+                .Sum(reward => reward.Amount);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Assert.Equal(due, Wallet.Coins);
+        });
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

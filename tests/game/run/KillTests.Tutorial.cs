@@ -178,6 +178,9 @@ public partial class KillTests
 
         public bool IsKilled { get; private set; }
 
+        /// <summary>While set, the writes are made and no kill comes: for a deed whose own kills other rows make.</summary>
+        public bool IsHeld { get; set; }
+
         public KillPoint Last { get; private set; }
 
         /// <summary>A moment to be killed at that writes nothing.</summary>
@@ -214,7 +217,7 @@ public partial class KillTests
 
         private void Reach()
         {
-            if (IsInFreeRun())
+            if (IsHeld || IsInFreeRun())
                 return;
 
             var step = _countsFromHere ? _counting.Step : TutorialManager.CurrentStepIndex;

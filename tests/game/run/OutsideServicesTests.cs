@@ -17,7 +17,7 @@ using Platform.Views;
 
 namespace Velmora.Tests.Run;
 
-public sealed class OutsideServicesTests
+public sealed partial class OutsideServicesTests
 {
     private static LocalMediationSdk Mediation => (LocalMediationSdk)Phone.Mediation;
     private static LocalCrashReporter Crashes => (LocalCrashReporter)Phone.Crashes;
@@ -89,15 +89,19 @@ public sealed class OutsideServicesTests
         Game.Launch();
         Phone.AdvertisingId = new SilentDevice();
         Sim.Seconds(6f);
+        var isAnswered = false;
+        UserConsentHandler.OnConsent += () => isAnswered = true;
         Finger.Tap("AcceptAll");
         Sim.Frames(3);
-        Assert.False(UserConsentHandler.IsAllConsentRequirementsMet());
+
+        // The answer is the game's as soon as it is given, while the question still waits for the device.
+        Assert.True(UserConsentHandler.IsGDPRAccepted() && !isAnswered);
 
         global::Core.Deinitialize(() => global::Core.Initialize());
         Sim.UntilWorkersDeliver(() => global::Core.IsInitialized);
         Sim.Frames(3);
 
-        Assert.True(UserConsentHandler.IsGDPRAccepted());
+        Assert.True(UserConsentHandler.IsGDPRAccepted() && isAnswered);
         Game.PassLoading();
         Assert.Equal((true, true), (Mediation.HasConsent, ((LocalAppAnalytics)Phone.Analytics).HasConsent));
     });
@@ -584,7 +588,7 @@ public sealed class OutsideServicesTests
     }
 
     /// <summary>A consent platform that cannot be reached today, and answers every call with a failure.</summary>
-    private sealed class FailingPlatform : IConsentPlatform
+    internal sealed class FailingPlatform : IConsentPlatform
     {
         public void ShowFirstLayerIfNeeded(IConsentListener listener, bool pauseGame, int layout, bool force) => Fail(listener);
 

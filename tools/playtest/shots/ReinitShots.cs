@@ -14,8 +14,8 @@ namespace Playtest;
 
 /// <summary>
 /// A restart of the framework, as the tester console's "Core Reinit" makes it, while the player is in the middle of something
-/// that the framework answers: a rewarded cross-promotion ad, and the first consent question. Each must still end as it would
-/// have without the restart.
+/// that the framework answers: a rewarded cross-promotion ad, across a move of the clock, and the first consent question. Each must
+/// still end as it would have without the restart.
 /// </summary>
 internal static class ReinitShots
 {
@@ -46,11 +46,17 @@ internal static class ReinitShots
         Sim.Seconds(1f);
         take("ReinitPromoRewardedShown");
 
-        // The page lies over the console as over the whole game, so the restart is the one that the console's button makes.
+        // The page lies over the console as over the whole game, so the restart is the one that the console's button makes. The
+        // device's clock has been set past the days for which the cache keeps unused files, by the machine's clock too, which the
+        // file system goes by: the page's clip plays on.
+        var machineAhead = DateTimeOffset.UtcNow - WallClock.UtcNow;
+        Sim.Time.Jump((machineAhead > TimeSpan.Zero ? machineAhead : TimeSpan.Zero) + TimeSpan.FromDays(8));
         global::Core.Deinitialize(global::Core.Initialize);
         Sim.UntilWorkersDeliver(() => global::Core.IsInitialized && !global::Core.IsInitializing, what: "the restart");
         // The page earns its reward while it is watched; the restarted framework's notice of the sign-in has gone by then.
         Sim.Seconds(ToastSeconds);
+        if (!Scene.FindAll<VideoPlayer>().TrueForAll(player => player.IsPlaying && File.Exists(player.Url)))
+            throw Sim.Failure("The page's clip stopped after the restart.");
         take("ReinitPromoRewardedAfterRestart");
 
         Finger.Tap("CloseAd");

@@ -25,6 +25,9 @@ internal sealed record CacheEntry
 
     public string MetaPath => BasePath + MetaExtension;
 
+    /// <summary>Whether something on screen still shows a file of this place, under any extension, so that no sweep may take it.</summary>
+    public bool IsInUse => AssetMetadata.Extensions.Any(extension => IsHeld(BasePath + extension));
+
     /// <summary>Null unless both files are there and the metadata can be read.</summary>
     public CachedFile? File => ReadMetadata() is { } metadata && FileUtility.FileExists(BasePath + metadata.fileExtension, Root)
         ? new CachedFile(BasePath + metadata.fileExtension, metadata.fileVersion)
@@ -60,7 +63,7 @@ internal sealed record CacheEntry
         {
             var places = PlacesOf(path).Where(place => Path.Exists(FileUtility.GetGlobalPathToFile(place.MetaPath, Root))).ToList();
             var isNamed = places.Exists(place => place.ReadMetadata() is not { } metadata || place.BasePath + metadata.fileExtension == path);
-            if (places.Count == 0 ? withoutMetadata : !isNamed)
+            if ((places.Count == 0 ? withoutMetadata : !isNamed) && !IsHeld(path))
                 FileUtility.DeleteFile(path, Root);
         }
     }
@@ -182,6 +185,8 @@ internal sealed record CacheEntry
     private static IEnumerable<CacheEntry> PlacesOf(string path) => Path.GetExtension(path) is { Length: > 0 } extension
         ? [new CacheEntry(path[..^extension.Length]), new CacheEntry(path)]
         : [new CacheEntry(path)];
+
+    private static bool IsHeld(string path) => FilesInUse.Contains(FileUtility.GetGlobalPathToFile(path, Root));
 
     private static bool IsEmptyFolder(string folder) =>
         FileUtility.DirectoryExists(folder, Root)

@@ -47,8 +47,8 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
             return null;
 
         var ad = CreateAd(entry, placement);
-        _activeAds.Add(ad.Identifier, ad);
-        Makers[ad.Identifier] = this;
+        Keep(ad);
+        ad.Showing = () => Keep(ad);
         LogCreation(FormatName, entry);
         return ad;
     }
@@ -80,6 +80,21 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
         }
     }
 
+    /// <summary>Again at each show of the ad, which a failure has let go of.</summary>
+    private void Keep(TAd ad)
+    {
+        _activeAds[ad.Identifier] = ad;
+        Makers[ad.Identifier] = this;
+    }
+
+    private void LetGo(TAd ad)
+    {
+        _activeAds.Remove(ad.Identifier);
+        Makers.Remove(ad.Identifier);
+        OnScreen.Remove(ad.Identifier);
+        ad.LetGoOfFiles();
+    }
+
     private static bool TryRead<T>(string? data, [NotNullWhen(true)] out T? value) where T : class
     {
         if (ExternalJson.TryRead(data, out value))
@@ -96,12 +111,19 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
         return ad;
     }
 
+    /// <summary>
+    /// A page that is shown tells of it first, so that its listeners still see it as not yet on screen. One that failed is let go of
+    /// before it tells, so that a "shown" its view sends later is none of its, and a retry from its failure is a show of its own;
+    /// but not while its page is up, or another show of it waits for its answer: the refusal is that of a second show.
+    /// </summary>
     private void OnAdExecuted(string adId, bool success)
     {
         if (Find(adId, "an 'executed'") is not { } ad)
             return;
 
-        // The page tells of its show first, so that its listeners still see it as not yet on screen.
+        ad.ShowsUntold = Math.Max(0, ad.ShowsUntold - 1);
+        if (!success && !OnScreen.Contains(adId) && ad.ShowsUntold == 0)
+            LetGo(ad);
         ad.OnAdExecuted(success);
         if (success)
             OnScreen.Add(adId);
@@ -132,9 +154,7 @@ internal abstract class FullscreenAdController<TAd>(CrossPromoService service) :
         if (Find(adId, "a 'hidden'") is { } ad)
         {
             Close(ad, data);
-            _activeAds.Remove(adId);
-            Makers.Remove(adId);
-            OnScreen.Remove(adId);
+            LetGo(ad);
         }
 
         // A stopped controller's queues belong to a service that downloads nothing any more.

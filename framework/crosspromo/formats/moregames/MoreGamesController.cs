@@ -1,3 +1,4 @@
+using Halvex.Assets;
 using Platform;
 using Platform.WebViews;
 
@@ -24,13 +25,25 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
     private MoreGames? _currentAd;
     private bool _isDisplaying;
 
+    /// <summary>The downloaded page, which the cache keeps while the view shows it.</summary>
+    private IDisposable? _pageShown;
+
     public bool IsAvailable => _hostHtmlLocalPath is not null;
 
     /// <summary>Also while a page that an earlier start opened is still up, so that no banner of this start covers it.</summary>
     public bool IsCurrentlyDisplayingFullscreenAd => _controller == this && OnScreen.Count > 0;
 
-    public static void HandleAdEvent(string adId, string eventId, string? data) =>
-        (Openers.GetValueOrDefault(adId) ?? _controller)?.OnAdEvent(adId, eventId, data);
+    /// <summary>
+    /// Only the events of a page under way or on screen count: a page that failed or closed has been let go of, and what its view
+    /// says later is none of its, nor of the page shown after it.
+    /// </summary>
+    public static void HandleAdEvent(string adId, string eventId, string? data)
+    {
+        if (Openers.GetValueOrDefault(adId) is { } opener)
+            opener.OnAdEvent(adId, eventId, data);
+        else if (_controller is not null)
+            Log.InfoFormat("{0} More Games callback eventId:{1} of a page no longer shown, adId:{2}.", LogPreamble, eventId, adId);
+    }
 
     public void Initialize() => _controller = this;
 
@@ -90,6 +103,7 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
 
         _isDisplaying = true;
         Openers[_currentAd.Uid] = this;
+        _pageShown = FilesInUse.Hold(_hostHtmlLocalPath);
         var replacements = ReplacementMap.ForMoreGames(_adInfos.Keys.Where(IsInstalled));
         Log.InfoFormat("{0} Opening MoreGames, about to Call native, path={1}.", LogPreamble, _hostHtmlLocalPath);
         Log.InfoFormat("{0} Transfer content {1}.", LogPreamble, replacements);
@@ -150,12 +164,7 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         }
 
         _isDisplaying = false;
-        if (page is not null)
-        {
-            Openers.Remove(page.Uid);
-            OnScreen.Remove(page.Uid);
-        }
-
+        LetGo(page);
         page?.OnShown(false);
     }
 
@@ -165,12 +174,19 @@ internal sealed partial class MoreGamesController(CrossPromoService service)
         Log.InfoFormat("{0} OnHidden isTemporaryHide={1}.", LogPreamble, false);
         var closed = _currentAd;
         (_currentAd, _isDisplaying) = (null, false);
-        if (closed is not null)
+        LetGo(closed);
+        closed?.OnHidden();
+    }
+
+    private void LetGo(MoreGames? page)
+    {
+        if (page is not null)
         {
-            Openers.Remove(closed.Uid);
-            OnScreen.Remove(closed.Uid);
+            Openers.Remove(page.Uid);
+            OnScreen.Remove(page.Uid);
         }
 
-        closed?.OnHidden();
+        _pageShown?.Dispose();
+        _pageShown = null;
     }
 }

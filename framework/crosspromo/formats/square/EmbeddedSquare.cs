@@ -1,4 +1,5 @@
 using Engine.Graphics;
+using Halvex.Assets;
 
 namespace Halvex.CrossPromo;
 
@@ -11,6 +12,9 @@ public sealed class EmbeddedSquare : Ad
     private Stage? _stage;
     private VideoPlayer? _videoPlayer;
     private bool _isClickRunning;
+
+    /// <summary>The video that plays, which the cache keeps until the square hides or plays the next.</summary>
+    private IDisposable? _videoShown;
 
     /// <summary>Set by one click for the next, after which the following video starts in so many seconds.</summary>
     private float? _delayAfterNextClick;
@@ -93,6 +97,7 @@ public sealed class EmbeddedSquare : Ad
         IsDestroyed = true;
         _videoPlayer?.Stop();
         _videoPlayer?.RemoveFromOwner();
+        _videoShown?.Dispose();
         _stage?.Clear(this);
         (_videoPlayer, _stage) = (null, null);
         RaiseHidden();
@@ -118,6 +123,8 @@ public sealed class EmbeddedSquare : Ad
         if (_stage is null)
             return;
 
+        _videoShown?.Dispose();
+        _videoShown = FilesInUse.Hold(_assetUrl);
         var player = _videoPlayer ??= _stage.Host.Add<VideoPlayer>();
         (player.Url, player.Target, player.Loop) = (_assetUrl, _stage.Texture, !AutoDisplayNextCreation && LoopCreationInManualMode);
         player.Ended -= OnVideoEnded;

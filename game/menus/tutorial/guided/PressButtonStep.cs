@@ -6,10 +6,18 @@ public abstract class PressButtonStep : TutorialStepConfig
     /// <summary>The corner density of a cut-out that hugs a popup's button.</summary>
     protected const float TightCorners = 4f;
 
+    /// <summary>The kind of the tutorial's gift that the press spends, if any: what it takes of that kind is spent of the gift.</summary>
+    protected virtual CountableItemType? GiftSpent => null;
+
     public sealed override void OnTutorialStepStarted()
     {
         MaskButton();
-        AfterMaskClick(OnPressed);
+        var spending = GiftSpent is { } kind ? TutorialGifts.WatchSpending(kind) : null;
+        AfterMaskClick(() =>
+        {
+            spending?.Dispose();
+            OnPressed();
+        });
     }
 
     protected abstract void MaskButton();

@@ -7,12 +7,16 @@ public sealed class AddCurrencyStepConfig : InstantStep
     [Authored] private int _amount;
 
     /// <summary>
-    /// Tops the balance up to the amount instead: for a gift that a later step spends before the next checkpoint, so that a
-    /// lesson played again after a restart gives only what it spends again.
+    /// For a gift that a later step spends before the next checkpoint: the tutorial's own unspent gift of the kind is topped up
+    /// to the amount, so that a lesson played again after a restart gives only what it spends again, whatever the player owns.
     /// </summary>
     [Authored] private bool _topsUp;
 
-    protected override void Act() =>
-        MetaCurrencyController.AddCurrency(
-            _countableItemType, _topsUp ? Math.Max(0, _amount - MetaCurrencyController.GetCurrency(_countableItemType)) : _amount);
+    protected override void Act()
+    {
+        if (_topsUp)
+            TutorialGifts.Give(_countableItemType, _amount);
+        else
+            MetaCurrencyController.AddCurrency(_countableItemType, _amount);
+    }
 }

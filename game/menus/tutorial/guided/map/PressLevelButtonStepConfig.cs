@@ -9,6 +9,8 @@ public sealed class PressLevelButtonStepConfig : PressButtonStep
     /// <summary>Starts the level without its overview, and unlocks the HUD's currency counter and wave number.</summary>
     [Authored] private bool _forceStartLevel;
 
+    public override (int WorldIndex, int LevelIndex)? PlayedLevel => (_worldIndex, _levelIndex);
+
     protected override void MaskButton()
     {
         var level = MapScreen.Instance.GetLevelButton(_worldIndex, _levelIndex)!;
