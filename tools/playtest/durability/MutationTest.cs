@@ -121,10 +121,14 @@ internal static partial class MutationTest
             var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories)
                 .ToDictionary(file => Path.GetRelativePath(folder.Path, file), File.ReadAllBytes);
             var (state, unpaid) = Start(files, folder.Now, TimeSpan.Zero, []);
-            var fixture = new Fixture(files, folder.Now, state, unpaid);
-            if (PlayerState.Parse(state)[PlayerState.Notifications] != PlayerState.Parse(Healthy)[PlayerState.Notifications])
+            // The healthy start must itself be right: the pack paid, the server's patch over the packaged file, each timer announced.
+            var healthy = PlayerState.Parse(state);
+            if (healthy[PlayerState.Owned] == PlayerState.Parse(unpaid)[PlayerState.Owned]
+                || healthy[PlayerState.Configuration] != "activityConfig/activityStateKey=activity, fromServer/n=2"
+                || healthy[PlayerState.Timers].Split(' ').Length != 3
+                || healthy[PlayerState.Notifications] != PlayerState.EachTimerNotified)
                 throw new InvalidOperationException($"The healthy start is no yardstick:\n{state}");
-            return fixture;
+            return new Fixture(files, folder.Now, state, unpaid);
         }
 
         private const string FilesFolder = "files";
@@ -153,9 +157,6 @@ internal static partial class MutationTest
         }
 
         private static readonly JsonSerializerOptions Tuples = new() { IncludeFields = true };
-
-        /// <summary>What the notifications read on every start.</summary>
-        private static string Healthy => $"{PlayerState.Notifications}: one for each running timer";
     }
 
     /// <summary>One case: the files as the damage left them, what it did, and the zone that the start runs in.</summary>

@@ -13,6 +13,7 @@ internal static class PlayerState
     public const string Configuration = "configuration";
     public const string Notifications = "notifications";
     public const string SettingPrefix = "setting ";
+    public const string EachTimerNotified = "one for each running timer";
 
     /// <summary>The keys of the configuration that the stored patch and the server's latest one touch.</summary>
     public static readonly string[] PatchedKeys = ["activityConfig/activityStateKey", "fromServer/n"];
@@ -97,7 +98,7 @@ internal static class PlayerState
             .Select(entry => $"{Titles[entry.Notification.Title]} {entry.Id} {entry.FireAt!.Value.ToUnixTimeSeconds()}")
             .Order(StringComparer.Ordinal).ToList();
         return wanted.SequenceEqual(pending)
-            ? "one for each running timer"
+            ? EachTimerNotified
             : $"pending [{string.Join(", ", pending)}] where the timers want [{string.Join(", ", wanted)}]";
     }
 }
