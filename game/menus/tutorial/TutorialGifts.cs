@@ -12,7 +12,8 @@ public static class TutorialGifts
     /// <summary>Gives what the unspent gift of the kind lacks of the amount, in the write that records it.</summary>
     public static void Give(CountableItemType type, int amount)
     {
-        var unspent = Unspent.GetValueOrDefault(type);
+        // A damaged file's count below none gives no more than the gift.
+        var unspent = Math.Max(0, Unspent.GetValueOrDefault(type));
         if (unspent >= amount)
             return;
 
@@ -22,7 +23,7 @@ public static class TutorialGifts
 
     /// <summary>
     /// Counts what the balance of the kind loses, until the result is disposed, as spent of the gift, in the write of the spend
-    /// itself. Only the press of a lesson may spend meanwhile.
+    /// itself. A lesson watches its own press only, from the moment the press comes.
     /// </summary>
     public static Spending WatchSpending(CountableItemType type) => new(type);
 

@@ -32,8 +32,9 @@ public static class SaveDataController
 
     /// <summary>
     /// True when the last start ran this version. Saves are not migrated: after an update the save and all preferences are
-    /// wiped, the old save set aside first. Preferences that lost the version, or name one later than the app's (an app is
-    /// never updated to an older version), are no sign of an update but of damage, though: a save that still loads is then kept.
+    /// wiped, the old save set aside first. Only an older version is an update, though: preferences that lost the version, or
+    /// name one no update leaves (a later one, or the app's own written otherwise), are damaged, and a save that still loads is
+    /// then kept.
     /// </summary>
     public static bool CheckVersion()
     {
@@ -42,18 +43,18 @@ public static class SaveDataController
             return true;
 
         var isVersionLost = !Version.TryParse(stored, out var storedVersion);
-        var isVersionLater = Version.TryParse(App.Version, out var appVersion) && storedVersion > appVersion;
-        if ((isVersionLost || isVersionLater) && SaveFile.Load() is { } save)
+        var isUpdate = !isVersionLost && (!Version.TryParse(App.Version, out var appVersion) || storedVersion < appVersion);
+        if (!isUpdate && SaveFile.Load() is { } save)
         {
             EngineLog.Warning(isVersionLost
                 ? "[SaveDataController] The preferences had lost the app's version; the save is kept."
-                : $"[SaveDataController] The preferences name version {stored}, later than the app's {App.Version}; the save is kept.");
+                : $"[SaveDataController] The preferences name version {stored}, which no update to {App.Version} leaves; the save is kept.");
             _checkedSave = save;
             StoreVersion();
             return true;
         }
 
-        if (!isVersionLost && !isVersionLater && SaveFile.Exists)
+        if (isUpdate && SaveFile.Exists)
         {
             EngineLog.Warning($"[SaveDataController] The app's version changed from {stored} to {App.Version}; the save is wiped.");
             SaveFile.SetAside();

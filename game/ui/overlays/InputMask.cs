@@ -36,6 +36,9 @@ public sealed class InputMask : Component
     /// <summary>Raised after the guarded button was pressed or the guarded toggle changed.</summary>
     public static event Action? OnMaskClick;
 
+    /// <summary>Raised as the guarded button is pressed, before the press reaches it.</summary>
+    public static event Action? OnMaskPress;
+
     public static void SetActive(bool isActive, bool isHighlighterActive = true, bool isTinted = false, float ppuModifier = DefaultPpu)
     {
         _instance._maskBackground.SetActive(isActive);
@@ -93,6 +96,7 @@ public sealed class InputMask : Component
         {
             // What the press does and what the tutorial saves on it reach the save in one write.
             using var transaction = SaveDataController.BeginTransaction();
+            OnMaskPress?.Invoke();
             if (!ignoreCallback)
                 button.Click();
 

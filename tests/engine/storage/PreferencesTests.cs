@@ -94,6 +94,35 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void ADamagedFileThatCannotBeCopiedAsideIsNeverWrittenOver()
+    {
+        using var folder = new TempFolder();
+        var file = folder.PathOf(Preferences.FileName);
+        const string damaged = """{"a": {"int": 1}, "b": {"int": "x"}}""";
+        File.WriteAllText(file, damaged);
+        Directory.CreateDirectory(file + ".corrupt");
+        Sandbox.Run(folder, () =>
+        {
+            Sim.ExpectError("[Preferences] Could not be written");
+            Sim.Start();
+            Preferences.SetInt("c", 3);
+            Sim.Frames();
+            Assert.Equal(damaged, File.ReadAllText(file));
+
+            Directory.Delete(file + ".corrupt");
+            Preferences.SetInt("c", 4);
+            Sim.Frames();
+        });
+
+        Assert.Equal(damaged, File.ReadAllText(file + ".corrupt"));
+        Sandbox.Run(folder, () =>
+        {
+            Sim.Start();
+            Assert.Equal((1, false, 4), (Preferences.GetInt("a"), Preferences.Has("b"), Preferences.GetInt("c")));
+        });
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndLeavesTheOldFile() => Sandbox.Run(() =>
     {
         Sim.Start();

@@ -123,6 +123,48 @@ public class TutorialTests
     }
 
     /// <summary>
+    /// The brewery's gift is what the tutorial's own count of it lacks, whatever else the player's gems do: gems spent otherwise
+    /// while the skip waits for its press stay spent after a kill there, and a count that a damaged file holds below none gives
+    /// no more than the gift.
+    /// </summary>
+    [Theory]
+    [InlineData("spent while the skip waits", 15)]
+    [InlineData("damaged count", 0)]
+    public void TheBrewerysGiftCountsOnlyWhatItsOwnLessonSpent(string row, int spent)
+    {
+        var uninterrupted = 0;
+        Sandbox.Run(() =>
+        {
+            Game.Resume();
+            TutorialPlayer.Play();
+            uninterrupted = Wallet.Gems;
+        });
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            MetaCurrencyController.AddCurrency(CountableItemType.Hard, 100);
+            if (row == "damaged count")
+            {
+                SaveDataController.Data.TutorialGifts[CountableItemType.Hard] = -30;
+                SaveDataController.SaveData();
+                return;
+            }
+
+            // As a revive paid in a level that a tester starts over the lesson would spend them.
+            TutorialPlayer.PlayUntil(() => Sim.Logged("OnTutorialStepStarted for ScipBreweryFermentationForHardStepConfig"));
+            MetaCurrencyController.SpendCurrency(CountableItemType.Hard, spent, out var isSpent);
+            Assert.True(isSpent);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            TutorialPlayer.Play();
+            Assert.Equal(uninterrupted + 100 - spent, Wallet.Gems);
+        });
+    }
+
+    /// <summary>
     /// A run that the tutorial will not play again is paid at the next start after a kill: the last level tried again after its
     /// checkpoint, and a level that a tester starts in the campground.
     /// </summary>

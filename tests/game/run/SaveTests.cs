@@ -384,9 +384,11 @@ public class SaveTests
     [InlineData("its last brace lost", 0.1f)]
     [InlineData("cut short", null)]
     [InlineData("gone", 0.5f)]
-    [InlineData("a later version 1.1.0", 0.1f)]
-    [InlineData("a later version 1.0.1", 0.1f)]
-    [InlineData("a later version 3.0.0", 0.1f)]
+    [InlineData("the version 1.1.0", 0.1f)]
+    [InlineData("the version 1.0.1", 0.1f)]
+    [InlineData("the version 3.0.0", 0.1f)]
+    [InlineData("the version 1.0.0.0", 0.1f)]
+    [InlineData("the version 01.0.0", 0.1f)]
     public void DamagedPreferencesKeepASaveThatLoadsAndTheSettingsTheyStillHold(string damage, float? volume)
     {
         using var folder = new TempFolder();
@@ -407,7 +409,7 @@ public class SaveTests
             "a version that is no version" => Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", "$1\"x\"$2"),
             "its last brace lost" => text.TrimEnd()[..^1],
             "cut short" => text[..(text.Length / 3)],
-            _ when damage.StartsWith("a later version ", StringComparison.Ordinal) =>
+            _ when damage.StartsWith("the version ", StringComparison.Ordinal) =>
                 Regex.Replace(text, """("BundleVersion":\s*\{\s*"text":\s*)"[^"]*"(\s*\})""", $"$1\"{damage.Split(' ')[^1]}\"$2"),
             _ => null,
         };

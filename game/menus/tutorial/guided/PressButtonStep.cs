@@ -12,7 +12,18 @@ public abstract class PressButtonStep : TutorialStepConfig
     public sealed override void OnTutorialStepStarted()
     {
         MaskButton();
-        var spending = GiftSpent is { } kind ? TutorialGifts.WatchSpending(kind) : null;
+
+        // Only the press itself spends of the gift: what the balance loses while the press waits, a revive paid in a level
+        // that a tester starts meanwhile, is the player's own.
+        TutorialGifts.Spending? spending = null;
+        if (GiftSpent is { } kind)
+        {
+            Once(
+                handler => InputMask.OnMaskPress += handler,
+                handler => InputMask.OnMaskPress -= handler,
+                () => spending = TutorialGifts.WatchSpending(kind));
+        }
+
         AfterMaskClick(() =>
         {
             spending?.Dispose();
