@@ -37,7 +37,7 @@ playtest play tools/playtest/scripts/developer-commands.script
 playtest play tools/playtest/scripts/run-by-pointer.script
 playtest monkey --seed 1 --minutes 3
 playtest kills 5
-playtest mutations 8
+playtest mutations 45
 # Each lane has a display of its own, numbered apart so that two lanes never race for one.
 tests() {
   local display=$1

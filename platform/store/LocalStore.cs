@@ -10,10 +10,11 @@ namespace Platform.Store;
 public sealed class LocalStore : IStore
 {
     private const decimal CentsPerUnit = 100;
-    private const string FileName = "store.json";
 
     /// <summary>The purchases not yet answered complete: the store's product id by transaction id.</summary>
     private Dictionary<string, string> _unfinished = [];
+
+    private readonly ServiceRecord<string> _record = new("store.json");
 
     private StoreListing? _listing;
     private IStoreListener? _listener;
@@ -33,7 +34,7 @@ public sealed class LocalStore : IStore
         }
 
         MainThread.Post(() => listener.OnStoreReady(onSale));
-        _unfinished = ServiceFiles.Read<Dictionary<string, string>>(FileName) ?? [];
+        _unfinished = _record.Read();
         foreach (var (transactionId, storeId) in _unfinished)
         {
             if (onSale.Find(product => product.Definition.StoreId == storeId) is { } product)
@@ -79,7 +80,7 @@ public sealed class LocalStore : IStore
         // A purchase is confirmed only once it is on record, so that however the game ends it is reported until answered.
         var transactionId = Dice.NewGuid().ToString();
         _unfinished[transactionId] = product.Definition.StoreId;
-        if (!ServiceFiles.Write(FileName, _unfinished))
+        if (!_record.Write(_unfinished))
         {
             _unfinished.Remove(transactionId);
             return false;
@@ -93,7 +94,7 @@ public sealed class LocalStore : IStore
     private void Report(StoreProduct product, string transactionId)
     {
         if (_listener?.OnPurchased(new Purchase(product, transactionId)) == PurchaseAnswer.Complete && _unfinished.Remove(transactionId))
-            ServiceFiles.Write(FileName, _unfinished);
+            _record.Write(_unfinished);
     }
 
     private void Refuse(StoreProduct product, PurchaseFailure reason, string description) =>

@@ -51,8 +51,9 @@ victim.SetAction(given => KillTest.SaveUntilKilled(given.GetRequiredValue(folder
 var mutations = new Command("mutations", "Starts the game on that many damaged sets of player files.") { count, seed };
 mutations.SetAction(given => Exit(MutationTest.Run(given.GetValue(count), given.GetValue(seed))));
 var firstSeed = new Argument<int>("first");
-var batch = new Command(MutationTest.BatchVerb) { Hidden = true, Arguments = { firstSeed, count } };
-batch.SetAction(given => MutationTest.RunBatch(given.GetValue(firstSeed), given.GetValue(count)));
+var fixture = new Argument<DirectoryInfo>("fixture");
+var batch = new Command(MutationTest.BatchVerb) { Hidden = true, Arguments = { firstSeed, count, fixture } };
+batch.SetAction(given => MutationTest.RunBatch(given.GetValue(firstSeed), given.GetValue(count), given.GetRequiredValue(fixture).FullName));
 
 return new RootCommand("Drives the real game through touches and the clock.")
 {

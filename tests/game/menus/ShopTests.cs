@@ -237,6 +237,70 @@ public class ShopTests
         });
     }
 
+    /// <summary>
+    /// Two packs confirmed, and the game killed before the save holds them: the case that the store's record exists for. Then the
+    /// record is damaged, or cannot be read for a launch. What it still holds is paid once, the damaged file is kept aside, and a
+    /// record that could not be read is not written over by the next purchase.
+    /// </summary>
+    [Theory]
+    [InlineData("second entry cut", 100)]
+    [InlineData("last byte damaged", 200)]
+    [InlineData("first byte damaged", 0)]
+    [InlineData("unreadable for a launch", 200)]
+    public void ADamagedStoreRecordKeepsThePurchasesItStillHolds(string damage, int kept)
+    {
+        using var folder = new TempFolder();
+        var (saveObstacle, _) = Obstacles(folder);
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Directory.CreateDirectory(saveObstacle);
+            Sim.ExpectError("Could not write the save file");
+            BuyGemPack();
+            BuyGemPack();
+            Assert.Equal(200, Wallet.Gems);
+        });
+        Directory.Delete(saveObstacle);
+
+        var record = folder.PathOf(Path.Combine("Services", "store.json"));
+        var bytes = File.ReadAllBytes(record);
+        var damaged = damage switch
+        {
+            "second entry cut" => bytes[..^20],
+            "last byte damaged" => [.. bytes[..^1], (byte)'x'],
+            "first byte damaged" => [(byte)'x', .. bytes[1..]],
+            _ => bytes,
+        };
+        File.WriteAllBytes(record, damaged);
+        var isLocked = damage == "unreadable for a launch";
+        Sandbox.Run(folder, () =>
+        {
+            using var reading = isLocked ? new FileStream(record, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            Assert.Equal(isLocked ? 0 : kept, Wallet.Gems);
+            Assert.Equal(isLocked ? null : damaged, File.Exists(record + ".corrupt") ? File.ReadAllBytes(record + ".corrupt") : null);
+
+            BuyGemPack();
+            Assert.Equal(isLocked, Sight.Shows("could not record the purchase"));
+        });
+        Sandbox.Run(folder, () =>
+        {
+            Game.Resume();
+            Game.Open(ScreenType.Shop);
+            Assert.Equal(kept + (isLocked ? 0 : 100), Wallet.Gems);
+        });
+    }
+
+    private static void BuyGemPack()
+    {
+        Game.Open(ScreenType.Shop);
+        ScrollBy(1400f);
+        Finger.Tap("GemPacks/Buy");
+        Finger.DoubleTap("Confirm");
+        Game.Settle();
+    }
+
     private static void ScrollBy(float pixels)
     {
         Finger.Drag(new Vector2(20, 300), new Vector2(20, 300 + pixels), seconds: 1.5f);

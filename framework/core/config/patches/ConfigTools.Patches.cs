@@ -17,12 +17,7 @@ public static partial class ConfigTools
 
         if (TryReadPatch(patchText) is not { } patch)
             return false;
-        if ((StoredPatch.IsActive ? TryReadCounterPatch() : new PropertyTree()) is not { } changes)
-        {
-            Log.Error("Can't load last patch's counter-patch. To prevent data corruption, merge won't happen!");
-            return false;
-        }
-
+        var changes = StoredPatch.IsActive ? TryReadCounterPatch() ?? DropUnreadablePair() : new PropertyTree();
         if (permanent && !StoredPatch.TrySave(patchText, Json.GetJsonFromPropertyTree(ThreeWayMerge(patch, changes, live))))
             Log.Error("Could not save patch on the disk because of I/O Exception");
 
@@ -66,14 +61,54 @@ public static partial class ConfigTools
         if (!StoredPatch.Exists)
             return;
 
-        if (StoredPatch.IsActive && TryReadPatch(StoredPatch.ReadPatch()) is { } patch)
+        // A patch that its counter-patch cannot undo would lock every later one out, for as long as it is stored.
+        if (StoredPatch.IsActive && TryReadPatch(StoredPatch.ReadPatch()) is { } patch && TryReadCounterPatch(patch) is not null)
             config.Update(patch);
         else
             StoredPatch.Discard();
     }
 
-    private static PropertyTree? TryReadCounterPatch() =>
-        StoredPatch.ReadCounterPatch() is { Length: > 0 } text ? TryReadPatch(text) : null;
+    private static PropertyTree? TryReadCounterPatch() => TryReadCounterPatch(TryParse(StoredPatch.ReadPatch()));
+
+    /// <summary>
+    /// Drops the stored pair whose counter-patch went unreadable after the start applied its patch. The undo is made afresh from
+    /// the packaged configuration, so that the live tree keeps none of the dropped patch's values.
+    /// </summary>
+    private static PropertyTree DropUnreadablePair()
+    {
+        var stored = TryParse(StoredPatch.ReadPatch());
+        StoredPatch.Discard();
+        return stored is not null && LoadConfigText() is { Length: > 0 } text && ReadLocalTree(text) is var local
+            ? ThreeWayMerge(stored, local, local)
+            : new PropertyTree();
+    }
+
+    /// <returns>Null, with a warning, when the counter-patch is missing, cannot be read or does not undo every key of the patch.</returns>
+    private static PropertyTree? TryReadCounterPatch(PropertyTree? patch)
+    {
+        var text = StoredPatch.ReadCounterPatch();
+        if (TryParse(text) is { } counter && (patch is null || Undoes(counter, patch)))
+            return counter;
+
+        Log.Warning($"The last patch's counter-patch is {(text is null ? "missing" : "damaged")}, so that patch is dropped.");
+        return null;
+    }
+
+    /// <summary>Whether the counter-patch holds every key of the patch, as the one made for it does: a damaged one may still read.</summary>
+    private static bool Undoes(PropertyTree counter, PropertyTree patch) => patch.Entries().All(entry =>
+        counter.Child(entry.Key) is { } section ? entry.Tree is null || Undoes(section, entry.Tree) : counter.Properties.ContainsKey(entry.Key));
+
+    private static PropertyTree? TryParse(string? text)
+    {
+        try
+        {
+            return text is { Length: > 0 } ? Json.GetPropertyTreeFromJson(text) : null;
+        }
+        catch (Exception error) when (error is InvalidJsonFormatException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
     private static PropertyTree? TryReadPatch(string? text)
     {

@@ -133,29 +133,87 @@ public class PatchTests
         });
     }
 
+    /// <summary>
+    /// A stored pair that cannot serve is dropped at the start, so that the server's latest patch lies over the packaged file alone,
+    /// at once and at the start after. A counter-patch is the half that a later patch needs: one that cannot be read must not lock
+    /// every later patch out and leave the old one applied at every start.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AStoredPatchThatIsCorruptOrFromAnotherBuildIsDropped(bool isCorrupt)
+    [InlineData("patch damaged")]
+    [InlineData("another build")]
+    [InlineData("counter-patch emptied")]
+    [InlineData("counter-patch zeroed")]
+    [InlineData("counter-patch deleted")]
+    [InlineData("counter-patch cut")]
+    [InlineData("waiting counter-patch emptied")]
+    [InlineData("counter-patch deleted while running")]
+    public void AStoredPairThatCannotServeIsDroppedAndTheNextPatchLiesOverThePackagedFile(string damage)
     {
+        const string Latest = """{"CoreAssets":{"timeout":7}}""";
         using var folder = new TempFolder();
         Sandbox.Run(folder, () =>
         {
-            StoreSlow();
-            if (isCorrupt)
-                File.WriteAllText(DataFolder.PathOf(ConfigTools.LastPatchFilename), "garbage");
-            else
-                Preferences.SetString(ConfigTools.PatchedConfigHashKey, "another");
-            Preferences.Flush();
+            StoreSlowWhereWritesMayFail();
+            var counterPatch = DataFolder.PathOf(ConfigTools.LastCounterPatchFilename);
+            if (damage == "waiting counter-patch emptied")
+            {
+                // The keys name the second pair on the disk, and the kill comes before it is put in place.
+                var keys = DataFolder.PathOf(Preferences.FileName + ".tmp");
+                Directory.CreateDirectory(keys);
+                ConfigTools.ApplyPatch(Brief, permanent: true);
+                Directory.Delete(keys);
+                Preferences.Flush();
+                counterPatch += ".next";
+            }
+
+            var text = File.ReadAllText(counterPatch);
+            switch (damage)
+            {
+                case "patch damaged":
+                    File.WriteAllText(DataFolder.PathOf(ConfigTools.LastPatchFilename), "garbage");
+                    break;
+                case "another build":
+                    Preferences.SetString(ConfigTools.PatchedConfigHashKey, "another");
+                    Preferences.Flush();
+                    break;
+                case "counter-patch emptied" or "waiting counter-patch emptied":
+                    File.WriteAllText(counterPatch, "");
+                    break;
+                case "counter-patch zeroed":
+                    File.WriteAllBytes(counterPatch, new byte[text.Length]);
+                    break;
+                case "counter-patch deleted":
+                    File.Delete(counterPatch);
+                    break;
+                case "counter-patch cut":
+                    File.WriteAllText(counterPatch, text.Remove(text.Length / 3, text.Length / 3));
+                    break;
+            }
         });
         Sandbox.Run(folder, () =>
         {
-            if (isCorrupt)
+            if (damage == "patch damaged")
                 Sim.ExpectError("Invalid json format");
             CoreRig.PrepareIdle();
-            Assert.Equal(60_000, Node.timeout);
-            Assert.Empty(Directory.GetFiles(Sim.Folder, "last*"));
-            Assert.Equal("", Preferences.GetString(ConfigTools.LastPatchIdKey));
+            if (damage == "counter-patch deleted while running")
+            {
+                AssertAppliedOverTheLocalConfiguration(Slow);
+                File.Delete(DataFolder.PathOf(ConfigTools.LastCounterPatchFilename));
+            }
+            else
+            {
+                Assert.Equal(60_000, Node.timeout);
+                Assert.Empty(Directory.GetFiles(Sim.Folder, "last*"));
+                Assert.Equal("", Preferences.GetString(ConfigTools.LastPatchIdKey));
+            }
+
+            ConfigTools.ApplyPatch(Latest, permanent: true);
+            AssertAppliedOverTheLocalConfiguration(Latest);
+        });
+        Sandbox.Run(folder, () =>
+        {
+            CoreRig.PrepareIdle();
+            AssertAppliedOverTheLocalConfiguration(Latest);
         });
     }
 
@@ -181,13 +239,10 @@ public class PatchTests
         CoreRig.PrepareIdle();
         Exceptions.Initialize(null);
         Sim.ExpectError("Invalid json format");
-        Sim.ExpectError("merge won't happen");
         ConfigTools.ApplyPatch(Slow, permanent: true);
 
         ConfigTools.ApplyPatch("""{"CoreAssets":{"timeout":1},:}""", permanent: true);
         ConfigTools.ApplyPatch("""{"CoreAssets":{"timeout":1,"timeout":2}}""", permanent: true);
-        File.Delete(DataFolder.PathOf(ConfigTools.LastCounterPatchFilename));
-        ConfigTools.ApplyPatch(Brief, permanent: true);
 
         Assert.Equal((5, 7), (Node.timeout, Node.temporaryResourcesRetention));
     });
