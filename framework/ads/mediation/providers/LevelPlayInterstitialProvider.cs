@@ -16,7 +16,7 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
 
     public bool IsCapped(string? placement) => Ads.IsCapped(placement);
 
-    protected override bool OwnsAdOnScreen => Format.Owner == this;
+    protected override bool OwnsAdOnScreen => Format.Holds(this);
 
     protected override IInterstitialAdResult CreateResult(string? placement) => new LevelPlayInterstitialAdResult(placement);
 

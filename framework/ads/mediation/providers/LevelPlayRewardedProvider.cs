@@ -19,7 +19,7 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
 
     public bool IsCapped(string? placement) => Ads.IsCapped(placement);
 
-    protected override bool OwnsAdOnScreen => Format.Owner == this;
+    protected override bool OwnsAdOnScreen => Format.Holds(this);
 
     protected override IRewardedAdResult CreateResult(string? placement) => new LevelPlayRewardedAdResult(placement);
 

@@ -23,6 +23,12 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
     /// <summary>Whether the ad of the owner has told of itself on screen.</summary>
     private bool _isOwnersAdOpen;
 
+    /// <summary>The frame in which the owner took the format and asked the service.</summary>
+    private long _claimedInFrame;
+
+    /// <summary>The providers that heard an ad that none of them asked for open; they hold it, as their own, until it ends.</summary>
+    private readonly HashSet<TProvider> _unownedAdAudience = [];
+
     /// <summary>The provider whose show the ad on screen is; none when no provider asked for one.</summary>
     public TProvider? Owner { get; private set; }
 
@@ -48,9 +54,12 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
         if (Owner is { } owner && owner != provider)
             return false;
 
-        (Owner, _isOwnersAdOpen) = (provider, false);
+        (Owner, _isOwnersAdOpen, _claimedInFrame) = (provider, false, Clock.Frame);
         return true;
     }
+
+    /// <summary>Whether an ad of the format is on screen for the provider: one it showed, or one it heard open unasked.</summary>
+    public bool Holds(TProvider provider) => Owner == provider || _unownedAdAudience.Contains(provider);
 
     /// <summary>Gives the format back when the provider's show did not reach the service, whose ad would never end it.</summary>
     public void Release(TProvider provider)
@@ -69,13 +78,15 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
     }
 
     /// <summary>
-    /// A failure of a show. The service refuses a show asked for while one is under way with its own error: once the owner's ad is
-    /// open, or with no owner, that is a show that no provider of the format asked for (as the game's own video), and it ends
-    /// nothing here. Any other failure ends the owner's show.
+    /// A failure of a show. The service refuses a show asked for while one is under way with its own error, by the frame after the
+    /// ask. Once the owner's ad is open, or the frame after its ask has passed, or with no owner, the refusal is of a show that no
+    /// provider of the format asked for (as the game's own video), and it ends nothing here: the owner's ad is on its way and tells
+    /// of its own end. Any other failure ends the owner's show.
     /// </summary>
     public void ToOwnerOnFailure(AdError error, Action<TProvider> deliver)
     {
-        if (error.Code == AdError.ShowUnderWay.Code && (Owner is null || _isOwnersAdOpen))
+        var mayBeTheOwners = Owner is not null && !_isOwnersAdOpen && Clock.Frame <= _claimedInFrame + 1;
+        if (error.Code == AdError.ShowUnderWay.Code && !mayBeTheOwners)
             return;
 
         ToOwner(deliver, isEnd: true);
@@ -83,12 +94,17 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
 
     /// <summary>
     /// An event of the ad on screen goes to its owner alone. Its end frees the format before the owner hears it, so that a show asked
-    /// for from that end is the next ad's owner; those who hear an event are chosen before any of them does.
+    /// for from that end is the next ad's owner; those who hear an event are chosen before any of them does. An ad with no owner
+    /// is heard by every provider, and a stopped one that heard it open listens until it ends.
     /// </summary>
     public void ToOwner(Action<TProvider> deliver, bool isEnd)
     {
         TProvider[] receivers = Owner is { } owner ? [owner] : [.. _listeners];
         _isOwnersAdOpen |= !isEnd && Owner is not null;
+        if (Owner is null && !isEnd)
+            _unownedAdAudience.UnionWith(receivers);
+        else if (Owner is null)
+            _unownedAdAudience.Clear();
         if (isEnd)
             Owner = null;
         foreach (var provider in receivers)
