@@ -30,6 +30,9 @@ public static class IronSourceHandler
     /// <summary>A video of the game's is on the phone: it opened for a show of the game's, and has not closed or failed.</summary>
     private static bool _isVideoOfOursOpen;
 
+    /// <summary>A video that opened while the game waited for none (the tester console's) has not closed yet.</summary>
+    private static bool _isVideoOfAnothersOpen;
+
     /// <summary>
     /// Whether the phone holds a video of the game's: one that opened for it, or the ask of the show under way once the phone has
     /// let the frame pass in which it would have refused it. The phone's refusals meanwhile are of others' asks, or of a later ask
@@ -90,6 +93,7 @@ public static class IronSourceHandler
     private static void OnOpened(AdInfo ad)
     {
         Trace("OpenedEvent");
+        _isVideoOfAnothersOpen |= !IsVideoUnderWay;
         if (!IsVideoUnderWay || IsVideoOpen)
             return;
 
@@ -104,13 +108,15 @@ public static class IronSourceHandler
     }
 
     /// <summary>
-    /// Only the close of a video of the game's ends its show. Another's video (the tester console's) that closes pays nothing,
+    /// The close of another's video (the tester console's), which opened before the game's show was asked for, ends nothing,
     /// though an ask made from its end is under way already: that ask waits for its own video.
     /// </summary>
     private static void OnClosed(AdInfo ad)
     {
         Trace("ClosedEvent");
-        if (!HasVideoOnPhone)
+        var isAnothers = _isVideoOfAnothersOpen && !_isVideoOfOursOpen;
+        _isVideoOfAnothersOpen = false;
+        if (isAnothers)
         {
             EngineLog.Info("[IronSourceHandler] A video that the game did not ask for has closed");
             return;

@@ -293,6 +293,22 @@ public class MediationTests
         Assert.True(IsBannerUp);
     });
 
+    /// <summary>The game's ask that the service refuses as the unit's video closes changes nothing of the answer that video gave.</summary>
+    [Fact]
+    public void AFailureOfAnAskThatNoProviderMadeChangesNoResultTheUnitHasGiven() => Sandbox.Run(() =>
+    {
+        Start();
+        Sim.Until(() => Rewarded.IsReady);
+        IRewardedAdResult? result = null;
+        Rewarded.Show(finished =>
+        {
+            result = finished;
+            Phone.Mediation.Rewarded.Show("Chest");
+        });
+        WatchAd();
+        Assert.Equal((true, true), (result?.WasSuccess, result?.WasRewarded));
+    });
+
     /// <summary>
     /// The rewarded unit takes up the game's own video as a show of its own, which a request of the framework and one of the
     /// facade join: a restart before the video closes leaves both answered at its close, once, and the next start's video too.

@@ -12,7 +12,7 @@ internal interface ISharedFormatListener
 /// <summary>
 /// The providers of one full-screen format, those of every start, share the one service, which has one ad of the format on screen
 /// at a time. That ad's events belong to the provider that asked for it, until its close or its failure; the others hear only of
-/// loads, and of an ad that none of them asked for, as a video that the game shows by itself.
+/// loads, and of an ad that none of them asked for, as a video that the game shows by itself, from its opening.
 /// </summary>
 internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class, ISharedFormatListener
 {
@@ -46,7 +46,11 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
             _listeners.Add(provider);
     }
 
-    public void StopListening(TProvider provider) => _listeners.Remove(provider);
+    public void StopListening(TProvider provider)
+    {
+        _listeners.Remove(provider);
+        _unownedAdAudience.Remove(provider);
+    }
 
     /// <summary>Takes the next ad for the provider; refused while the ad of another is on screen.</summary>
     public bool TryClaim(TProvider provider)
@@ -93,17 +97,27 @@ internal sealed class SharedFullScreenFormat<TProvider> where TProvider : class,
     }
 
     /// <summary>
-    /// An event of the ad on screen goes to its owner alone. Its end frees the format before the owner hears it, so that a show asked
-    /// for from that end is the next ad's owner; those who hear an event are chosen before any of them does. An ad with no owner
-    /// is heard by every provider, and a stopped one that heard it open listens until it ends.
+    /// The opening of an ad goes to its owner; one with no owner, as a video that the game shows by itself, is taken up by every
+    /// provider that listens now, and those alone hear the rest of it.
+    /// </summary>
+    public void ToOwnerOrAllOnOpening(Action<TProvider> deliver)
+    {
+        if (Owner is null)
+            _unownedAdAudience.UnionWith(_listeners);
+        ToOwner(deliver, isEnd: false);
+    }
+
+    /// <summary>
+    /// An event of the ad on screen goes to its owner alone, or, with no owner, to those who took it up as it opened: with none,
+    /// it is an event of another's ask (the game's), which no provider hears. Its end frees the format before the owner hears it,
+    /// so that a show asked for from that end is the next ad's owner; those who hear an event are chosen before any of them does.
+    /// A stopped provider that took up an ad listens until it ends.
     /// </summary>
     public void ToOwner(Action<TProvider> deliver, bool isEnd)
     {
-        TProvider[] receivers = Owner is { } owner ? [owner] : [.. _listeners];
+        TProvider[] receivers = Owner is { } owner ? [owner] : [.. _unownedAdAudience];
         _isOwnersAdOpen |= !isEnd && Owner is not null;
-        if (Owner is null && !isEnd)
-            _unownedAdAudience.UnionWith(receivers);
-        else if (Owner is null)
+        if (isEnd && Owner is null)
             _unownedAdAudience.Clear();
         if (isEnd)
             Owner = null;
