@@ -316,13 +316,7 @@ public class MediationTests
     [Fact]
     public void RequestsJoinedToTheGamesOwnVideoAreAnsweredAtItsCloseAcrossARestart() => Sandbox.Run(() =>
     {
-        ServicesRig.StartDecided();
-        Assert.NotNull(VOSKA.Instance);
-        Sim.Until(() => Rewarded.IsReady);
-        List<string> told = [];
-        VOSKA.VideoSuccessEvent += () => told.Add("success");
-        VOSKA.VideoFailEvent += () => told.Add("fail");
-        VOSKA.VideoCancelEvent += () => told.Add("cancel");
+        var told = StartWithTheFacadeTelling();
         List<IRewardedAdResult> answers = [];
         Phone.Mediation.Rewarded.Show("Chest");
         Sim.Until(() => Rewarded.State == AdState.Showing);
@@ -341,6 +335,19 @@ public class MediationTests
         WatchAd();
         Assert.Equal(["success"], told);
     });
+
+    /// <summary>Starts the framework with the facade once a video is ready, and lists what the facade tells of each video's end.</summary>
+    private static List<string> StartWithTheFacadeTelling()
+    {
+        ServicesRig.StartDecided();
+        Assert.NotNull(VOSKA.Instance);
+        Sim.Until(() => Rewarded.IsReady);
+        List<string> told = [];
+        VOSKA.VideoSuccessEvent += () => told.Add("success");
+        VOSKA.VideoFailEvent += () => told.Add("fail");
+        VOSKA.VideoCancelEvent += () => told.Add("cancel");
+        return told;
+    }
 
     [Fact]
     public void VideosThatDoNotLoadByThemselvesAreLoadedAnewAfterEachShow() => Sandbox.Run(() =>
@@ -384,13 +391,7 @@ public class MediationTests
     public void TheFacadeTellsOnceOfTheEndOfEachVideoItShowsAcrossRestarts(string when, int successes, int failures) =>
         Sandbox.Run(() =>
         {
-            ServicesRig.StartDecided();
-            Assert.NotNull(VOSKA.Instance);
-            Sim.Until(() => Rewarded.IsReady);
-            List<string> told = [];
-            VOSKA.VideoSuccessEvent += () => told.Add("success");
-            VOSKA.VideoFailEvent += () => told.Add("fail");
-            VOSKA.VideoCancelEvent += () => told.Add("cancel");
+            var told = StartWithTheFacadeTelling();
             VOSKA.ShowRewarded("Chest");
             if (when != "restart in the frame it is asked for")
                 Sim.Until(() => IsAdUp);
