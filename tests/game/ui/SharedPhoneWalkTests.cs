@@ -75,8 +75,10 @@ public class SharedPhoneWalkTests
     }
 
     /// <summary>An ask of the game's; one that holds its screen drops its callback when it fails, as the revive popup does.</summary>
-    private sealed class GameAsk(int step, AdUnitType unit)
+    private sealed class GameAsk(int step, AdUnitType unit, int frame)
     {
+        /// <summary>The frame of the walk in which it was made.</summary>
+        public int Frame { get; } = frame;
         public AdRequest Request { get; set; } = null!;
         public int Paid { get; set; }
 
@@ -112,6 +114,9 @@ public class SharedPhoneWalkTests
         private int _watchedForTheTester;
         private bool _isBannerWanted;
         private bool _wasBannerUp;
+
+        /// <summary>The last frame of the walk with a full-screen ad up.</summary>
+        private int _adUpInFrame = -1;
 
         /// <summary>What the running start told last: whether a full-screen ad of the framework's is under way.</summary>
         private bool _isAnnounced;
@@ -164,8 +169,8 @@ public class SharedPhoneWalkTests
 
         private void Do(Step step)
         {
-            // No hand reaches the game or the console under a full-screen ad.
-            var isReachable = !IsAdUp;
+            // No hand reaches the game or the console under a full-screen ad, nor in the frame in which one went.
+            var isReachable = !IsAdUp && _frames > _adUpInFrame + 1;
             switch (step.Act)
             {
                 case Act.GameAsk when isReachable:
@@ -236,7 +241,7 @@ public class SharedPhoneWalkTests
 
         private void AskTheGame(AdUnitType unit)
         {
-            var ask = new GameAsk(_stepNumber, unit);
+            var ask = new GameAsk(_stepNumber, unit, _frames);
             _gameAsks.Add(ask);
             ask.Request = AdsManager.ShowAd(unit, () => ask.Paid++);
             if (unit != AdUnitType.ReviveOnDeath)
@@ -264,6 +269,8 @@ public class SharedPhoneWalkTests
                 Sim.Frames(1);
                 _frames++;
                 var isBannerUp = IsBannerUp;
+                if (IsAdUp)
+                    _adUpInFrame = _frames;
                 Assert.False(isBannerUp && _isAnnounced, $"At {_step}: the banner is up while the framework shows a full-screen ad.");
                 Assert.False(isBannerUp && !_wasBannerUp && IsAdUp, $"At {_step}: the banner came up over a full-screen ad.");
                 _wasBannerUp = isBannerUp;
@@ -291,12 +298,16 @@ public class SharedPhoneWalkTests
             Assert.True(
                 paidForTheTester <= _watchedForTheTester,
                 $"At {_step}: the tester's shows were paid {paidForTheTester} times for {_watchedForTheTester} videos of the tester's.");
-            if (!isSettled || IsAdUp)
+            // A show of the framework's may still be on its way, and hold the banner back, until its time-outs.
+            if (!isSettled || IsAdUp || _isAnnounced)
                 return;
 
-            foreach (var ask in _gameAsks)
+            // An ask made just now may still be opening.
+            var openingFrames = (int)((phone.OpeningSeconds + 0.5f) * 60);
+            foreach (var ask in _gameAsks.Where(ask => _frames - ask.Frame > openingFrames))
                 Assert.False(ask.Request.IsAwaited, $"At {_step}: the {ask} still waits, though no ad is up.");
-            Assert.False(IronSourceHandler.IsVideoUnderWay, $"At {_step}: the game waits for a video, though no ad is up.");
+            if (_gameAsks.TrueForAll(ask => _frames - ask.Frame > openingFrames))
+                Assert.False(IronSourceHandler.IsVideoUnderWay, $"At {_step}: the game waits for a video, though no ad is up.");
             foreach (var request in _requests.Where(request => request.Answers == 0 && _frames - request.Frame > FramesOfASelection))
                 Assert.Fail($"At {_step}: the {request} is still unanswered, though no ad is up.");
             Assert.True(
