@@ -16,6 +16,9 @@ public sealed record AdError(int Code, string Description)
     public static AdError NotInitialized { get; } = new(1, "Mediation has not been initialized.");
     public static AdError NoAd { get; } = new(2, "There is no ad to show.");
 
-    /// <summary>A show was asked for while another of its kind was under way; that one goes on.</summary>
+    /// <summary>
+    /// A show was asked for while another ad was under way, of its kind or, on a phone with one screen, of any full-screen kind;
+    /// that one goes on. It is told by the frame after the refused ask.
+    /// </summary>
     public static AdError ShowUnderWay { get; } = new(3, "Another ad is being shown.");
 }

@@ -3,15 +3,17 @@ namespace Platform.Ads;
 /// <summary>The life of a full-screen placeholder: loaded, opened, closed and paid for, one at a time.</summary>
 internal abstract class LocalFullScreenAds(LocalMediationSdk sdk, AdInfo ad) : IFullScreenAds
 {
-    private bool _isShowing;
-
     public event Action<AdInfo>? Loaded;
     public event Action<AdError>? LoadFailed;
     public event Action<AdInfo>? Opened;
     public event Action<AdInfo>? Closed;
     public event Action<AdError, AdInfo?>? ShowFailed;
 
-    public bool IsReady => IsLoaded && !_isShowing && sdk.HasFill;
+    /// <summary>Whether an ad of the format is loaded and free; on a phone with one screen, another format may still hold it.</summary>
+    public bool IsReady => IsLoaded && !IsShowing && sdk.HasFill;
+
+    /// <summary>From a show's start until its ad has gone, opening included.</summary>
+    internal bool IsShowing { get; private set; }
 
     protected AdInfo Ad => ad;
     protected bool IsLoaded { get; set; }
@@ -33,14 +35,14 @@ internal abstract class LocalFullScreenAds(LocalMediationSdk sdk, AdInfo ad) : I
 
     public void Show(string? placement = null)
     {
-        if (!IsReady || IsCapped(placement))
+        if (!IsReady || IsCapped(placement) || sdk.IsScreenTakenFor(this))
         {
-            var error = _isShowing ? AdError.ShowUnderWay : sdk.LoadError ?? AdError.NoAd;
+            var error = sdk.IsScreenTakenFor(this) ? AdError.ShowUnderWay : sdk.LoadError ?? AdError.NoAd;
             MainThread.Post(() => ShowFailed?.Invoke(error, null));
             return;
         }
 
-        (IsLoaded, _isShowing, Placement) = (false, true, placement);
+        (IsLoaded, IsShowing, Placement) = (false, true, placement);
         if (sdk.OpeningSeconds > 0f)
             OpenAfter(sdk.OpeningSeconds).Forget();
         else
@@ -74,7 +76,7 @@ internal abstract class LocalFullScreenAds(LocalMediationSdk sdk, AdInfo ad) : I
 
     private void Finish()
     {
-        _isShowing = false;
+        IsShowing = false;
         var placement = Placement;
         Guard.Run(OnWatched);
         Guard.Run(Closed, ad);

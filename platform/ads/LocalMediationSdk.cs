@@ -8,11 +8,12 @@ public sealed class LocalMediationSdk : IMediationSdk
 {
     private readonly Journal _journal = new("mediation");
     private readonly LocalRewardedAds _rewarded;
+    private readonly LocalInterstitialAds _interstitial;
 
     public LocalMediationSdk()
     {
         _rewarded = new LocalRewardedAds(this);
-        Interstitial = new LocalInterstitialAds(this);
+        _interstitial = new LocalInterstitialAds(this);
         Banner = new LocalBannerAds(this);
     }
 
@@ -21,7 +22,7 @@ public sealed class LocalMediationSdk : IMediationSdk
 
     public string Version => "1.0.0-local";
     public IRewardedAds Rewarded => _rewarded;
-    public IInterstitialAds Interstitial { get; }
+    public IInterstitialAds Interstitial => _interstitial;
     public IBannerAds Banner { get; }
     public bool IsInitialized { get; private set; }
 
@@ -36,6 +37,12 @@ public sealed class LocalMediationSdk : IMediationSdk
     /// for meanwhile is refused.
     /// </summary>
     public float OpeningSeconds { get; set; }
+
+    /// <summary>
+    /// Whether the phone has one screen for every full-screen format, as some do: a show asked for while an ad of any format is
+    /// under way is then refused. Off, each format is refused only while an ad of its own is under way.
+    /// </summary>
+    public bool HasOneScreen { get; set; }
 
     /// <summary>Placements that have had their share of ads.</summary>
     public HashSet<string?> CappedPlacements { get; } = [];
@@ -72,6 +79,10 @@ public sealed class LocalMediationSdk : IMediationSdk
     public void ValidateIntegration() => _journal.Write("validate");
 
     public void LaunchTestSuite() => Toast.Show(new Notice("Mediation test suite", "No ad network is connected to this build.", "Tv"));
+
+    /// <summary>Whether a show of these ads would find the screen taken.</summary>
+    internal bool IsScreenTakenFor(LocalFullScreenAds ads) =>
+        ads.IsShowing || HasOneScreen && (_rewarded.IsShowing || _interstitial.IsShowing);
 
     internal static AdInfo Placeholder(AdFormat format, double revenue) => new(format, "local", $"placeholder-{format}", revenue);
 

@@ -24,6 +24,22 @@ public static class IronSourceHandler
     /// <summary>Whether a show was asked for and has neither closed nor failed yet.</summary>
     public static bool IsVideoUnderWay { get; private set; }
 
+    /// <summary>The frame in which the show under way sent its ask to the phone, until the ask is known to have been taken.</summary>
+    private static long? _askedInFrame;
+
+    /// <summary>A video of the game's is on the phone: it opened for a show of the game's, and has not closed or failed.</summary>
+    private static bool _isVideoOfOursOpen;
+
+    /// <summary>A video that opened while the game waited for none (the tester console's) has not closed yet.</summary>
+    private static bool _isVideoOfAnothersOpen;
+
+    /// <summary>
+    /// Whether the phone holds a video of the game's: one that opened for it, or the ask of the show under way once the phone has
+    /// let the frame pass in which it would have refused it. The phone's refusals meanwhile are of others' asks, or of a later ask
+    /// of the game's over that video.
+    /// </summary>
+    private static bool HasVideoOnPhone => _isVideoOfOursOpen || _askedInFrame is { } asked && Clock.Frame > asked + 1;
+
     private static IRewardedAds Videos => Phone.Mediation.Rewarded;
 
     public static void Initialize()
@@ -54,7 +70,7 @@ public static class IronSourceHandler
             return;
         }
 
-        IsVideoUnderWay = true;
+        (IsVideoUnderWay, _askedInFrame) = (true, Clock.Frame);
         Videos.Show(placement);
     }
 
@@ -66,8 +82,9 @@ public static class IronSourceHandler
     {
         if (IsVideoOpen)
         {
+            // Should the phone be showing it still, it refuses the ask, and the video's close pays the ask.
             EngineLog.Info("[IronSourceHandler] A video was asked for over the open one, which has gone without telling of its end");
-            EndShow();
+            EndShow(isVideoKept: true);
         }
 
         return IsVideoUnderWay;
@@ -76,10 +93,11 @@ public static class IronSourceHandler
     private static void OnOpened(AdInfo ad)
     {
         Trace("OpenedEvent");
+        _isVideoOfAnothersOpen |= !IsVideoUnderWay;
         if (!IsVideoUnderWay || IsVideoOpen)
             return;
 
-        IsVideoOpen = true;
+        (IsVideoOpen, _isVideoOfOursOpen, _askedInFrame) = (true, true, null);
         OnAdOpened?.Invoke();
     }
 
@@ -89,9 +107,21 @@ public static class IronSourceHandler
         OnAdRewarded?.Invoke(placement.Name);
     }
 
+    /// <summary>
+    /// The close of another's video (the tester console's), which opened before the game's show was asked for, ends nothing,
+    /// though an ask made from its end is under way already: that ask waits for its own video.
+    /// </summary>
     private static void OnClosed(AdInfo ad)
     {
         Trace("ClosedEvent");
+        var isAnothers = _isVideoOfAnothersOpen && !_isVideoOfOursOpen;
+        _isVideoOfAnothersOpen = false;
+        if (isAnothers)
+        {
+            EngineLog.Info("[IronSourceHandler] A video that the game did not ask for has closed");
+            return;
+        }
+
         if (EndShow())
             OnAdClosed?.Invoke();
     }
@@ -100,20 +130,23 @@ public static class IronSourceHandler
     {
         Trace($"ShowFailedEvent. \nErrorCode: {error.Code}.\nError Description: {error.Description}.\nCode: {error.Code}");
 
-        // Someone else's video asked for while this one is under way (the tester console's), or the show under way that this
-        // one was refused for: either way the video on its way tells of its own end.
-        if (error.Code == AdError.ShowUnderWay.Code && IsVideoUnderWay)
+        // With a video of the game's on the phone, a refusal for a show under way is someone else's (the tester console's), or
+        // that of a later ask of the game's over it: the video tells of its own end. Otherwise it is the refusal of the ask that
+        // the show under way sent, which ends that show.
+        if (error.Code == AdError.ShowUnderWay.Code && HasVideoOnPhone)
             return;
 
         if (EndShow())
             OnAdShowFailed?.Invoke();
     }
 
+    /// <param name="isVideoKept">Whether the game's video may still be on the phone, though its show has ended.</param>
     /// <returns>Whether a show was under way; a video that has closed or failed ends nothing more.</returns>
-    private static bool EndShow()
+    private static bool EndShow(bool isVideoKept = false)
     {
         var wasShowing = IsVideoUnderWay;
-        IsVideoUnderWay = IsVideoOpen = false;
+        (IsVideoUnderWay, IsVideoOpen, _askedInFrame) = (false, false, null);
+        _isVideoOfOursOpen &= isVideoKept;
         return wasShowing;
     }
 

@@ -255,10 +255,13 @@ public class MediationTests
         Assert.Null(results[1].ErrorDescription);
     });
 
+    /// <summary>Also while the service still opens the unit's video, as a network that fetches it would.</summary>
     [Theory]
-    [InlineData("the unit's video")]
-    [InlineData("the game's own video")]
-    public void AVideoTheGameAsksTheServiceForOverAnotherIsRefusedAtNoCostToTheVideoOnScreen(string over) => Sandbox.Run(() =>
+    [InlineData("the unit's video", false)]
+    [InlineData("the unit's video", true)]
+    [InlineData("the game's own video", false)]
+    public void AVideoTheGameAsksTheServiceForOverAnotherIsRefusedAtNoCostToTheVideoOnScreen(string over, bool isOpening) =>
+        Sandbox.Run(() =>
     {
         Start();
         Sim.Until(() => Rewarded.IsReady);
@@ -267,23 +270,84 @@ public class MediationTests
         Rewarded.Finished += results.Add;
         var refusals = 0;
         Phone.Mediation.Rewarded.ShowFailed += (error, _) => refusals += error.Code == AdError.ShowUnderWay.Code ? 1 : 0;
+        Mediation.OpeningSeconds = isOpening ? 2f : 0f;
         if (over == "the unit's video")
             Rewarded.Show("Chest");
         else
             Phone.Mediation.Rewarded.Show("Chest");
-        Sim.Until(() => IsAdUp);
+        Sim.Until(() => isOpening ? Rewarded.State == AdState.WillShow : IsAdUp);
+        Sim.Seconds(isOpening ? 0.3f : 0f);
         Phone.Mediation.Rewarded.Show("Revive");
         Sim.Until(() => refusals == 1);
-        for (var frame = 0; frame < 900 && IsAdUp; frame++)
+        var wasUp = false;
+        for (var frame = 0; frame < 900 && !(wasUp && !IsAdUp); frame++)
         {
             Sim.Frames(1);
-            Assert.False(IsAdUp && IsBannerUp && over == "the unit's video", "The banner came up over the video.");
+            wasUp |= IsAdUp;
+            var isShowUnderWay = !(wasUp && !IsAdUp);
+            Assert.False(isShowUnderWay && IsBannerUp && over == "the unit's video", "The banner came up as the video opened or over it.");
         }
 
         Sim.Seconds(1);
         Assert.Equal([(true, true)], results.Select(result => (result.WasSuccess, result.WasRewarded)));
         Assert.True(IsBannerUp);
     });
+
+    /// <summary>The game's ask that the service refuses as the unit's video closes changes nothing of the answer that video gave.</summary>
+    [Fact]
+    public void AFailureOfAnAskThatNoProviderMadeChangesNoResultTheUnitHasGiven() => Sandbox.Run(() =>
+    {
+        Start();
+        Sim.Until(() => Rewarded.IsReady);
+        IRewardedAdResult? result = null;
+        Rewarded.Show(finished =>
+        {
+            result = finished;
+            Phone.Mediation.Rewarded.Show("Chest");
+        });
+        WatchAd();
+        Assert.Equal((true, true), (result?.WasSuccess, result?.WasRewarded));
+    });
+
+    /// <summary>
+    /// The rewarded unit takes up the game's own video as a show of its own, which a request of the framework and one of the
+    /// facade join: a restart before the video closes leaves both answered at its close, once, and the next start's video too.
+    /// </summary>
+    [Fact]
+    public void RequestsJoinedToTheGamesOwnVideoAreAnsweredAtItsCloseAcrossARestart() => Sandbox.Run(() =>
+    {
+        var told = StartWithTheFacadeTelling();
+        List<IRewardedAdResult> answers = [];
+        Phone.Mediation.Rewarded.Show("Chest");
+        Sim.Until(() => Rewarded.State == AdState.Showing);
+        Rewarded.Show(answers.Add, "Chest");
+        VOSKA.ShowRewarded("Chest");
+        Core.Deinitialize(Core.Initialize);
+        Sim.UntilWorkersDeliver(() => Core.IsInitialized);
+        Sim.Until(() => !IsAdUp);
+        Sim.Seconds(1);
+        Assert.Equal([true], answers.Select(answer => answer.WasRewarded));
+        Assert.Equal(["success"], told);
+
+        told.Clear();
+        Sim.Until(() => Rewarded.IsReady);
+        VOSKA.ShowRewarded("Chest");
+        WatchAd();
+        Assert.Equal(["success"], told);
+    });
+
+    /// <summary>Starts the framework with the facade once a video is ready, and lists what the facade tells of each video's end.</summary>
+    private static List<string> StartWithTheFacadeTelling()
+    {
+        ServicesRig.StartDecided();
+        Assert.NotNull(VOSKA.Instance);
+        Sim.Until(() => Rewarded.IsReady);
+        List<string> told = [];
+        VOSKA.VideoSuccessEvent += () => told.Add("success");
+        VOSKA.VideoFailEvent += () => told.Add("fail");
+        VOSKA.VideoCancelEvent += () => told.Add("cancel");
+        return told;
+    }
 
     [Fact]
     public void VideosThatDoNotLoadByThemselvesAreLoadedAnewAfterEachShow() => Sandbox.Run(() =>
@@ -327,13 +391,7 @@ public class MediationTests
     public void TheFacadeTellsOnceOfTheEndOfEachVideoItShowsAcrossRestarts(string when, int successes, int failures) =>
         Sandbox.Run(() =>
         {
-            ServicesRig.StartDecided();
-            Assert.NotNull(VOSKA.Instance);
-            Sim.Until(() => Rewarded.IsReady);
-            List<string> told = [];
-            VOSKA.VideoSuccessEvent += () => told.Add("success");
-            VOSKA.VideoFailEvent += () => told.Add("fail");
-            VOSKA.VideoCancelEvent += () => told.Add("cancel");
+            var told = StartWithTheFacadeTelling();
             VOSKA.ShowRewarded("Chest");
             if (when != "restart in the frame it is asked for")
                 Sim.Until(() => IsAdUp);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine.Documents;
+using Halvex.Advertisements;
 using Halvex.TesterGUI;
 using Platform;
 using Platform.Ads;
@@ -79,26 +80,9 @@ public class AdsTests
     [InlineData("revive", "debug menu")]
     public void AVideoAskedForAgainBeforeItOpensPaysOnceWhenWatched(string asker, string again) => Sandbox.Run(() =>
     {
-        Func<int> paid;
-        if (asker == "chest")
-        {
-            Game.Start();
-            Game.Open(ScreenType.Shop);
-            Finger.Drag(new Vector2(20, 300), new Vector2(20, 900), seconds: 1.5f);
-            Sim.Seconds(2f);
-            var items = MetaLoadoutController.GetAllItems().Count;
-            paid = () => MetaLoadoutController.GetAllItems().Count - items;
-        }
-        else
-        {
-            RunSetup.StartWave();
-            RunSetup.ShieldPlayer();
-            RunSetup.Fall();
-            paid = () => EntitiesController.Player.HealthProcessor.CurrentHealth > 0 ? 1 : 0;
-        }
-
+        var paid = OfferAVideo(asker);
         ((LocalMediationSdk)Phone.Mediation).OpeningSeconds = 1f;
-        Finger.Tap(asker == "chest" ? "WeaponChest/Watch" : "WatchAd");
+        Finger.Tap(VideoButton(asker));
         Sim.Seconds(0.3f);
         if (again == "chest")
             Finger.Tap("WeaponChest/Watch");
@@ -143,8 +127,8 @@ public class AdsTests
     });
 
     /// <summary>
-    /// The local phone holds the console's show back until its video is ready again; a phone that takes the ask refuses it, as
-    /// a video is under way, and the game's video goes on.
+    /// The local phone holds the console's show back until its video is ready again; a phone that takes the ask refuses it, in
+    /// the frame after, as a video is under way, and the game's video goes on.
     /// </summary>
     [Fact]
     public void TheConsolesVideoRefusedWhileTheRevivesOpensCostsTheReviveNothing() => Sandbox.Run(() =>
@@ -156,8 +140,10 @@ public class AdsTests
         Sim.Until(() => VOSKA.IsRewardedReady("tester", withCP: false));
 
         Finger.Tap("WatchAd");
+        Sim.Seconds(0.3f);
         VOSKA.ShowRewarded("tester");
         Sim.Until(() => videos.Shows.Count == 2);
+        Sim.Frames();
         videos.Fail(AdError.ShowUnderWay);
         Sim.Frames();
         videos.Open();
@@ -168,6 +154,86 @@ public class AdsTests
         Game.WaitForWave();
         Assert.True(EntitiesController.Player.HealthProcessor.IsAlive);
     });
+
+    /// <summary>
+    /// A phone with one screen for every format, which opens its ads late: the game's ask made while the tester console's ad
+    /// opens is refused, which ends the wait it began. That ad pays the game nothing, and the game's next ask is shown.
+    /// </summary>
+    [Theory]
+    [InlineData("revive", "interstitial")]
+    [InlineData("revive", "video")]
+    [InlineData("chest", "video")]
+    public void TheGamesAskRefusedWhileTheConsolesAdOpensEndsItsWaitAndTheNextAskIsShown(string asker, string consoles) =>
+        Sandbox.Run(() =>
+        {
+            var paid = OfferAVideo(asker);
+            var phone = (LocalMediationSdk)Phone.Mediation;
+            (phone.HasOneScreen, phone.OpeningSeconds) = (true, 1f);
+            IAdState unit = consoles == "video" ? VOSKA.RewardedController! : VOSKA.InterstitialController!;
+            Sim.Until(() => consoles == "video" ? VOSKA.IsRewardedReady("tester", withCP: false) : VOSKA.IsInterstitialReady("tester"));
+            if (consoles == "video")
+                VOSKA.ShowRewarded("tester");
+            else
+                VOSKA.ShowInterstitial("tester");
+            Sim.Until(() => unit.State == AdState.WillShow);
+            Sim.Seconds(0.3f);
+
+            Finger.Tap(VideoButton(asker));
+            Sim.Seconds(0.2f);
+            Assert.False(IronSourceHandler.IsVideoUnderWay, "The game still waits for the video that the phone refused.");
+            Sim.Until(() => IsAdUp);
+            Sim.Until(() => !IsAdUp);
+            Game.Settle();
+            Assert.Equal(0, paid());
+
+            Finger.Tap(VideoButton(asker));
+            Game.WatchAd();
+            Sim.Seconds(1f);
+            Assert.Equal(1, paid());
+        });
+
+    /// <summary>
+    /// The framework hears a video's close before the game does: an ask that the console's result makes of the game at that close
+    /// is paid only by a video of its own.
+    /// </summary>
+    [Fact]
+    public void AnAskMadeAsTheConsolesVideoClosesIsPaidOnlyByAVideoOfItsOwn() => Sandbox.Run(() =>
+    {
+        Game.Start();
+        Sim.Until(() => VOSKA.IsRewardedReady("tester", withCP: false));
+        var paid = 0;
+        AdRequest? request = null;
+        VOSKA.RewardedController!.Show(_ => request = AdsManager.ShowAd(AdUnitType.ChestSmall, () => paid++), "tester");
+        Game.WatchAd();
+        Assert.Equal((0, false), (paid, request?.IsAwaited ?? true));
+
+        AdsManager.ShowAd(AdUnitType.ChestSmall, () => paid++);
+        Game.WatchAd();
+        Assert.Equal(1, paid);
+    });
+
+    /// <summary>Opens what offers the video of the asker, and tells how many times it has paid.</summary>
+    private static Func<int> OfferAVideo(string asker)
+    {
+        if (asker == "chest")
+        {
+            Game.Start();
+            Game.Open(ScreenType.Shop);
+            Finger.Drag(new Vector2(20, 300), new Vector2(20, 900), seconds: 1.5f);
+            Sim.Seconds(2f);
+            var items = MetaLoadoutController.GetAllItems().Count;
+            return () => MetaLoadoutController.GetAllItems().Count - items;
+        }
+
+        // The revive's countdown runs from the fall, so the tester's ads are loaded before.
+        RunSetup.StartWave();
+        RunSetup.ShieldPlayer();
+        Sim.Until(() => VOSKA.IsRewardedReady("tester", withCP: false) & VOSKA.IsInterstitialReady("tester"));
+        RunSetup.Fall();
+        return () => EntitiesController.Player.HealthProcessor.CurrentHealth > 0 ? 1 : 0;
+    }
+
+    private static string VideoButton(string asker) => asker == "chest" ? "WeaponChest/Watch" : "WatchAd";
 
     private static FoldoutNode PrepareAndShow(string unit)
     {

@@ -16,7 +16,7 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
 
     public bool IsCapped(string? placement) => Ads.IsCapped(placement);
 
-    protected override bool OwnsAdOnScreen => Format.Owner == this;
+    protected override bool OwnsAdOnScreen => Format.Holds(this);
 
     protected override IInterstitialAdResult CreateResult(string? placement) => new LevelPlayInterstitialAdResult(placement);
 
@@ -39,7 +39,7 @@ public sealed class LevelPlayInterstitialProvider : LevelPlayProviderBase<IInter
     {
         Action<AdInfo> loaded = ad => Format.ToAll(provider => provider.OnReady(ad));
         Action<AdError> loadFailed = error => Format.ToAll(provider => provider.OnLoadFailed(error));
-        Action<AdInfo> opened = ad => Format.ToOwner(provider => provider.OnOpened(ad), isEnd: false);
+        Action<AdInfo> opened = ad => Format.ToOwnerOrAllOnOpening(provider => provider.OnOpened(ad));
         Action<AdInfo> showSucceeded = ad => Format.ToOwner(provider => provider.OnShowSucceeded(ad), isEnd: false);
         Action<AdError, AdInfo?> showFailed = (error, ad) =>
             Format.ToOwnerOnFailure(error, provider => provider.OnShowFailed(error, ad));

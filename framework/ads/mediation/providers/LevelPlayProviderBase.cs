@@ -30,7 +30,8 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
 
     /// <summary>
     /// The service outlives the provider, which stops listening to it at once; a provider whose ad is still on screen listens
-    /// until that ad ends, so that its show is answered.
+    /// until that ad ends, so that its show is answered. An ad it took up without asking, as the game's own video, counts alike:
+    /// its unit holds it as a show, which requests may have joined.
     /// </summary>
     public void Deinitialize()
     {
@@ -88,7 +89,7 @@ public abstract class LevelPlayProviderBase<T> : StateEventBase, IAdUnitProvider
         ShowInternal(placement);
     }
 
-    /// <summary>Whether an ad that this provider asked the service for is on screen.</summary>
+    /// <summary>Whether an ad that this provider asked the service for, or took up unasked, is on screen.</summary>
     protected virtual bool OwnsAdOnScreen => false;
 
     protected abstract T CreateResult(string? placement);

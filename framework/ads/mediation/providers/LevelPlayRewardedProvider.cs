@@ -19,7 +19,7 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
 
     public bool IsCapped(string? placement) => Ads.IsCapped(placement);
 
-    protected override bool OwnsAdOnScreen => Format.Owner == this;
+    protected override bool OwnsAdOnScreen => Format.Holds(this);
 
     protected override IRewardedAdResult CreateResult(string? placement) => new LevelPlayRewardedAdResult(placement);
 
@@ -44,7 +44,7 @@ public sealed class LevelPlayRewardedProvider : LevelPlayProviderBase<IRewardedA
     {
         Action<AdInfo> available = ad => Format.ToAll(provider => provider.OnAvailable(ad));
         Action<AdInfo> loaded = ad => Format.ToAll(provider => provider.OnReady(ad));
-        Action<AdInfo> opened = ad => Format.ToOwner(provider => provider.OnOpened(ad), isEnd: false);
+        Action<AdInfo> opened = ad => Format.ToOwnerOrAllOnOpening(provider => provider.OnOpened(ad));
         Action<AdPlacement, AdInfo> rewarded = (placement, ad) =>
             Format.ToOwner(provider => provider.OnRewarded(placement, ad), isEnd: false);
         Action<AdError, AdInfo?> showFailed = (error, ad) =>
