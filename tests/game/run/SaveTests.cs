@@ -389,6 +389,7 @@ public class SaveTests
     [InlineData("the version 3.0.0", 0.1f)]
     [InlineData("the version 1.0.0.0", 0.1f)]
     [InlineData("the version 01.0.0", 0.1f)]
+    [InlineData("the version 1.0", 0.1f)]
     public void DamagedPreferencesKeepASaveThatLoadsAndTheSettingsTheyStillHold(string damage, float? volume)
     {
         using var folder = new TempFolder();
