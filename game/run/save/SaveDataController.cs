@@ -42,8 +42,8 @@ public static class SaveDataController
         if (stored == App.Version)
             return true;
 
-        var isVersionLost = !Version.TryParse(stored, out var storedVersion);
-        var isUpdate = !isVersionLost && (!Version.TryParse(App.Version, out var appVersion) || storedVersion < appVersion);
+        var isVersionLost = !TryReadVersion(stored, out var storedVersion);
+        var isUpdate = !isVersionLost && (!TryReadVersion(App.Version, out var appVersion) || storedVersion < appVersion);
         if (!isUpdate && SaveFile.Load() is { } save)
         {
             EngineLog.Warning(isVersionLost
@@ -280,6 +280,14 @@ public static class SaveDataController
     public static void UnlockMainAbility(bool isUnlocked) => Change(data => data.IsMainAbilityUnlocked = isUnlocked);
 
     public static void UnlockTimerWaveText(bool isUnlocked) => Change(data => data.IsWaveTextTimerUnlocked = isUnlocked);
+
+    /// <summary>Reads a version whose left-out parts count as 0, so that "1.0" is "1.0.0" written shorter and no older one.</summary>
+    private static bool TryReadVersion(string text, out Version version)
+    {
+        var isVersion = Version.TryParse(text, out var read);
+        version = read is null ? new Version() : new Version(read.Major, read.Minor, Math.Max(read.Build, 0), Math.Max(read.Revision, 0));
+        return isVersion;
+    }
 
     private static void StoreVersion()
     {

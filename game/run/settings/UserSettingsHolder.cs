@@ -11,17 +11,17 @@ public static class UserSettingsHolder
         Enum.GetValues<UserSettingType>().ToDictionary(type => type, type => PREFIX + type);
 
     /// <summary>
-    /// Writes the default of each setting that has no entry. One that has kept its entry keeps its value, since the mark that the
-    /// defaults were written can be lost on its own.
+    /// Writes the default of each setting that has no entry of its kind. One that has kept its entry keeps its value, since the
+    /// mark that the defaults were written can be lost on its own.
     /// </summary>
     public static void InitializeDefaults()
     {
-        DefaultIfMissing(UserSettingType.MusicVolume, SetFloat, DefaultVolume);
-        DefaultIfMissing(UserSettingType.SFXVolume, SetFloat, DefaultVolume);
-        DefaultIfMissing(UserSettingType.IsMusicEnabled, SetBool, true);
-        DefaultIfMissing(UserSettingType.IsSfxEnabled, SetBool, true);
-        DefaultIfMissing(UserSettingType.IsScreenShakeEnabled, SetBool, true);
-        DefaultIfMissing(UserSettingType.IsVibrationEnabled, SetBool, true);
+        DefaultIfMissing(UserSettingType.MusicVolume, SetFloat, DefaultVolume, Preferences.GetFloat);
+        DefaultIfMissing(UserSettingType.SFXVolume, SetFloat, DefaultVolume, Preferences.GetFloat);
+        DefaultIfMissing(UserSettingType.IsMusicEnabled, SetInt, 1, Preferences.GetInt);
+        DefaultIfMissing(UserSettingType.IsSfxEnabled, SetInt, 1, Preferences.GetInt);
+        DefaultIfMissing(UserSettingType.IsScreenShakeEnabled, SetInt, 1, Preferences.GetInt);
+        DefaultIfMissing(UserSettingType.IsVibrationEnabled, SetInt, 1, Preferences.GetInt);
     }
 
     public static float GetFloat(UserSettingType type) => Preferences.GetFloat(Keys[type], 0f);
@@ -40,9 +40,13 @@ public static class UserSettingsHolder
 
     public static void SetString(UserSettingType type, string value) => Store(Preferences.SetString, type, value);
 
-    private static void DefaultIfMissing<T>(UserSettingType type, Action<UserSettingType, T> set, T value)
+    /// <param name="value">The default, which must differ from the kind's zero.</param>
+    private static void DefaultIfMissing<T>(UserSettingType type, Action<UserSettingType, T> set, T value, Func<string, T, T> get)
+        where T : struct
     {
-        if (!Preferences.Has(Keys[type]))
+        // An entry of another kind reads as none, as a missing one does: only an entry of the setting's own kind gives the same
+        // answer whatever the fallback.
+        if (!Equals(get(Keys[type], value), get(Keys[type], default)))
             set(type, value);
     }
 

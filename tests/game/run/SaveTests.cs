@@ -389,6 +389,7 @@ public class SaveTests
     [InlineData("the version 3.0.0", 0.1f)]
     [InlineData("the version 1.0.0.0", 0.1f)]
     [InlineData("the version 01.0.0", 0.1f)]
+    [InlineData("the version 1.0", 0.1f)]
     public void DamagedPreferencesKeepASaveThatLoadsAndTheSettingsTheyStillHold(string damage, float? volume)
     {
         using var folder = new TempFolder();
@@ -444,6 +445,7 @@ public class SaveTests
     [InlineData("the mark 2", "0.1 0.3 False False False False")]
     [InlineData("the mark 0", "0.1 0.3 False False False False")]
     [InlineData("the mark and the music volume gone", "0.5 0.3 False False False False")]
+    [InlineData("the mark lost and the music volume of another kind", "0.5 0.3 False False False False")]
     public void ALostSettingsMarkWritesOnlyTheDefaultsThatAreMissing(string damage, string expected)
     {
         using var folder = new TempFolder();
@@ -465,6 +467,8 @@ public class SaveTests
             "the mark of another kind" => Regex.Replace(text, mark, """$1{"text": "1"}"""),
             "the mark 2" => Regex.Replace(text, mark, """$1{"int": 2}"""),
             "the mark 0" => Regex.Replace(text, mark, """$1{"int": 0}"""),
+            "the mark lost and the music volume of another kind" => Regex.Replace(
+                Regex.Replace(text, mark, """$1{"int": 0}"""), """("UserSetting_MusicVolume":\s*)\{[^}]*\}""", """$1{"int": 1}"""),
             _ => Regex.Replace(Regex.Replace(text, mark, """$1{"int": []}"""), """\s*"UserSetting_MusicVolume":\s*\{[^}]*\},?""", ""),
         };
         Assert.NotEqual(text, damaged);
