@@ -179,7 +179,8 @@ public sealed class ConsentService : CoreService, IConsentService
 
     /// <summary>
     /// Stores the whole decision before it is announced: a listener may restart the framework or ask again, and whatever it reads
-    /// then must be the decision, not part of it.
+    /// then must be the decision, not part of it. A listener may also see the user decide again; every listener after it is told
+    /// the answer stored when it is called, so none is left holding the decision that was replaced.
     /// </summary>
     private void ApplyConsentChange(IReadOnlyList<Consent> consents)
     {
@@ -192,7 +193,13 @@ public sealed class ConsentService : CoreService, IConsentService
         foreach (var consent in consents)
         {
             foreach (var handler in Delegate.EnumerateInvocationList(ConsentStatusChanged))
-                Guard.Run(() => handler(consent.Type, consent.ServiceIdentifier, consent.Status));
+            {
+                Guard.Run(() =>
+                {
+                    var latest = Latest(consent);
+                    handler(latest.Type, latest.ServiceIdentifier, latest.Status);
+                });
+            }
         }
 
         foreach (var kind in consents.Select(consent => consent.Type).Distinct())

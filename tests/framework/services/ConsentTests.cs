@@ -271,35 +271,51 @@ public sealed class ConsentTests
         Assert.True(management.HasError && management.Consents is null);
     });
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EachAnswerIsAnnouncedWithTheWholeDecisionStoredAlsoToAListenerThatRestartsTheFramework(bool restarts) => Sandbox.Run(() =>
+    /// <summary>What the first listener to hear the player's refusal does from inside the announcement.</summary>
+    public enum Reentry
     {
-        StartDecided();
-        var broker = Broker;
-        List<ConsentStatus[]> seen = [];
-        broker.ConsentStatusChanged += (_, _, _) =>
+        Nothing,
+        Restarts,
+        GrantsAgain,
+    }
+
+    [Theory]
+    [InlineData(Reentry.Nothing)]
+    [InlineData(Reentry.Restarts)]
+    [InlineData(Reentry.GrantsAgain)]
+    public void EachAnswerIsAnnouncedWithTheWholeDecisionStoredAlsoToAListenerThatRestartsOrDecidesAgain(Reentry reentry) =>
+        Sandbox.Run(() =>
         {
-            seen.Add([.. DataService.All.Select(service => broker.GetConsentStatus(service.TemplateId))]);
-            if (restarts && seen.Count == 1)
-                Core.Deinitialize(Core.Initialize);
-        };
+            StartDecided();
+            var broker = Broker;
+            List<(ConsentStatus Told, ConsentStatus[] Stored)> seen = [];
+            Dictionary<string, ConsentStatus> lastTold = [];
+            broker.ConsentStatusChanged += (_, service, status) =>
+            {
+                seen.Add((status, [.. DataService.All.Select(other => broker.GetConsentStatus(other.TemplateId))]));
+                if (seen.Count > 1)
+                    return;
+                if (reentry == Reentry.Restarts)
+                    Core.Deinitialize(Core.Initialize);
+                if (reentry == Reentry.GrantsAgain)
+                    Sim.Await(ManageAndSwitchEveryService(broker));
+            };
 
-        var management = broker.OpenConsentManagementAsync();
-        foreach (var service in DataService.All)
-            Press(service.Name);
-        Press("SaveChoices");
-        Sim.Await(management);
-        Sim.UntilWorkersDeliver(() => Core.IsInitialized && !Core.IsDeinitializing);
-        Sim.Frames(5);
+            // A listener that comes later hears the first answer after the decision made inside it.
+            broker.ConsentStatusChanged += (_, service, status) => lastTold[service!] = status;
 
-        Assert.Equal(DataService.All.Count, seen.Count);
-        Assert.All(seen, statuses => Assert.All(statuses, status => Assert.Equal(ConsentStatus.Denied, status)));
-        Assert.Equal(restarts, broker != Broker);
-        Assert.All(DataService.All, service => Assert.Equal(ConsentStatus.Denied, Broker.GetConsentStatus(service.TemplateId)));
-        AssertCollecting(false);
-    });
+            Sim.Await(ManageAndSwitchEveryService(broker));
+            Sim.UntilWorkersDeliver(() => Core.IsInitialized && !Core.IsDeinitializing);
+            Sim.Frames(5);
+
+            var decided = reentry == Reentry.GrantsAgain ? ConsentStatus.Granted : ConsentStatus.Denied;
+            Assert.Equal(DataService.All.Count * (reentry == Reentry.GrantsAgain ? 2 : 1), seen.Count);
+            Assert.All(seen, answer => Assert.All(answer.Stored, status => Assert.Equal(answer.Told, status)));
+            Assert.All(DataService.All, service => Assert.Equal(decided, lastTold[service.TemplateId]));
+            Assert.Equal(reentry == Reentry.Restarts, broker != Broker);
+            Assert.All(DataService.All, service => Assert.Equal(decided, Broker.GetConsentStatus(service.TemplateId)));
+            AssertCollecting(decided == ConsentStatus.Granted);
+        });
 
     [Fact]
     public void AConfiguredTypeThatIsNoConsentViewIsNeverConstructed() => Sandbox.Run(() =>
@@ -349,6 +365,16 @@ public sealed class ConsentTests
         Assert.True(Sim.Logged("OnTokenFetchSucceeded") && Sim.Logged("AdvertisingIdInfoReceived"));
         Assert.All(secrets, secret => Assert.False(Sim.Logged(secret) || journals.Contains(secret)));
     });
+
+    /// <summary>The player opens consent management and turns every service the other way.</summary>
+    private static Task<ConsentViewResult> ManageAndSwitchEveryService(IConsentService broker)
+    {
+        var management = broker.OpenConsentManagementAsync();
+        foreach (var service in DataService.All)
+            Press(service.Name);
+        Press("SaveChoices");
+        return management;
+    }
 
     private static void AssertCollecting(bool isExpected)
     {
