@@ -46,13 +46,14 @@ public sealed class LocalNotifications : INotifications
 
     /// <summary>
     /// The entries of the file, each on its own: one that cannot be read, or whose moment cannot be made, costs only itself, and
-    /// the file as it was is kept beside as "notifications.json.corrupt".
+    /// the file as it was is kept beside as "notifications.json.corrupt", as is a file that cannot be read at all.
     /// </summary>
     private static List<PendingNotification> Load()
     {
-        var entries = ServiceFiles.Read<List<JsonElement>>(FileName) ?? [];
+        var path = ServiceFiles.PathOf(FileName);
+        var entries = ServiceFiles.Read<List<JsonElement>>(FileName);
         var kept = new List<PendingNotification>();
-        foreach (var (index, element) in entries.Index())
+        foreach (var (index, element) in (entries ?? []).Index())
         {
             if (Read(element, out var problem) is { } entry)
                 kept.Add(entry);
@@ -60,11 +61,9 @@ public sealed class LocalNotifications : INotifications
                 EngineLog.Warning($"Dropping notification {index} of {FileName}: {problem}");
         }
 
-        if (kept.Count < entries.Count)
-        {
-            var path = ServiceFiles.PathOf(FileName);
+        // A file that is there but holds no list is damaged as a whole; the next notification would write over it.
+        if (entries is null ? File.Exists(path) : kept.Count < entries.Count)
             ServiceFiles.Attempt(() => File.Copy(path, path + ".corrupt", overwrite: true));
-        }
 
         return kept;
     }

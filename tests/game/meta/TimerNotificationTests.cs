@@ -267,6 +267,32 @@ public class TimerNotificationTests
             Assert.True(File.Exists(Path.Combine(folder.PathOf(ServiceFiles.FolderName), Notifications + ".corrupt")));
     }
 
+    /// <summary>
+    /// A notifications file cut short, which holds no list at all: it is set aside as it was before the patrol's notification writes
+    /// the file anew.
+    /// </summary>
+    [Fact]
+    public void ANotificationsFileThatCannotBeReadIsSetAsideBeforeItIsWrittenOver()
+    {
+        using var folder = new TempFolder();
+        var services = folder.PathOf(ServiceFiles.FolderName);
+        const string damaged = """[{"Id":1,"ChannelId":"Velmora_Patrol_Channel_ID","Notification":{"Title":"Patrol Du""";
+        Directory.CreateDirectory(services);
+        File.WriteAllText(Path.Combine(services, Notifications), damaged);
+
+        Sandbox.Run(folder, () =>
+        {
+            Game.Start();
+            Game.Open(ScreenType.Bar);
+            Game.SkipTime(TimeSpan.FromHours(1));
+            Finger.Tap(BarScreen.Instance.ClaimDefaultRewards);
+            Assert.Equal(HubNotifications.Wanted(), HubNotifications.Pending());
+        });
+
+        Assert.NotEqual(damaged, File.ReadAllText(Path.Combine(services, Notifications)));
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(services, Notifications + ".corrupt")));
+    }
+
     /// <summary>Steps the clock to five seconds before the moment, when nothing is on show, and past it, when the notification is.</summary>
     private static void AssertAppearsAt(DateTimeOffset moment, string title)
     {
