@@ -24,20 +24,7 @@ public sealed class RealWindowTests : IDisposable
     public void AClickAnswersTheConsentDialogAndASecondCopyIsTurnedAway()
     {
         var game = StartGame("--size", $"{Width}x{Height}");
-
-        // The window library may make and drop a window while it looks for a pixel format, so the game's is the one with the dialog.
-        var window = WaitFor(() => Output("xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .FirstOrDefault(id => FindGreenButton(id) is not null));
-        Assert.False(IsConsentStored);
-
-        // The dialog may still be sliding in, so a click can miss.
-        WaitFor(() =>
-        {
-            if (FindGreenButton(window) is { } row)
-                Output("xdotool", "mousemove", "--window", window, $"{Width / 2}", row, "click", "1");
-            return IsConsentStored ? "stored" : null;
-        });
+        AcceptConsent(game);
 
         var (exitCode, error) = Finish(StartGame());
         Assert.Equal(1, exitCode);
@@ -45,6 +32,44 @@ public sealed class RealWindowTests : IDisposable
 
         Output("kill", "-TERM", $"{game.Id}");
         Assert.Equal((0, ""), Finish(game));
+    }
+
+    /// <summary>
+    /// The debug panel's "Clear Data" ends this copy and starts another on the same folder and flags, which the lock lets in and
+    /// which then keeps a further copy out.
+    /// </summary>
+    [Fact]
+    public void ClearDataStartsTheProgramAgainOnItsFolder()
+    {
+        var game = StartGame("--size", $"{Width}x{Height}", "--debug");
+        var window = AcceptConsent(game);
+        Output("xdotool", "windowfocus", window);
+        Output("xdotool", "key", "--window", window, "F1");
+
+        // The panel's "Debug" page, then the "Run" of its first row, "Clear Data".
+        WaitFor(() =>
+        {
+            Output("xdotool", "mousemove", "--window", window, "270", "173", "click", "1", "sleep", "0.5");
+            Output("xdotool", "mousemove", "--window", window, "462", "243", "click", "1", "sleep", "0.5");
+            return game.HasExited ? "ended" : null;
+        });
+        Assert.Equal(0, game.ExitCode);
+
+        var again = int.Parse(WaitFor(() => Output("pgrep", "-f", $"Desktop.dll --data-dir {_folder.Path} --size").Trim() is { Length: > 0 } pid ? pid : null));
+        try
+        {
+            Assert.Contains("--debug", File.ReadAllText($"/proc/{again}/cmdline"));
+            // The log goes on from the first copy's, whose first frame it holds too.
+            WaitFor(() => File.Exists(_folder.PathOf("engine.log")) && ReadShared(_folder.PathOf("engine.log")).Split(DesktopApp.FirstFrameNotice).Length == 3 ? "shown" : null);
+            var (exitCode, error) = Finish(StartGame());
+            Assert.Equal(1, exitCode);
+            Assert.Contains("another copy is already running", error);
+        }
+        finally
+        {
+            using var copy = Process.GetProcessById(again);
+            copy.Kill();
+        }
     }
 
     [Theory]
@@ -77,6 +102,31 @@ public sealed class RealWindowTests : IDisposable
         }
 
         _folder.Dispose();
+    }
+
+    /// <summary>Clicks the consent dialog's green button, which may still be sliding in, until the answer is stored.</summary>
+    /// <returns>The game's window.</returns>
+    private string AcceptConsent(Process game)
+    {
+        // The window library may make and drop a window while it looks for a pixel format, so the game's is the one with the dialog.
+        var window = WaitFor(() => Output("xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(id => FindGreenButton(id) is not null));
+        Assert.False(IsConsentStored);
+
+        WaitFor(() =>
+        {
+            if (FindGreenButton(window) is { } row)
+                Output("xdotool", "mousemove", "--window", window, $"{Width / 2}", row, "click", "1");
+            return IsConsentStored ? "stored" : null;
+        });
+        return window;
+    }
+
+    private static string ReadShared(string file)
+    {
+        using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
     }
 
     private static string WaitFor(Func<string?> look)

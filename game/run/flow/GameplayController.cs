@@ -63,7 +63,21 @@ public sealed class GameplayController : Component
         SetGameState(true);
     }
 
-    public void ExitToMainMenu() => ScreenManager.OpenScreen(ScreenType.Map, isFadeIn: true, QuitRun);
+    /// <summary>Leaves the run for the map through a fade. A run started while the screen is dark is not the one left.</summary>
+    public void ExitToMainMenu()
+    {
+        var run = LevelController.RunNumber;
+        ScreenFader.FadeIn(() =>
+        {
+            if (run == LevelController.RunNumber)
+                ScreenManager.OpenScreen(ScreenType.Map);
+            ScreenFader.FadeOut(() =>
+            {
+                if (run == LevelController.RunNumber)
+                    QuitRun();
+            });
+        });
+    }
 
     /// <summary>Gives the wave up, which counts as a death.</summary>
     public void LeaveFromWave()

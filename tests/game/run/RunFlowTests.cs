@@ -204,6 +204,33 @@ public class RunFlowTests
     });
 
     /// <summary>
+    /// The debug panel's level started while the death screen's "Exit" goes dark and while it lights up on the map. The way out
+    /// belongs to the run that was left, and neither shows the map over the new run nor leaves it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.75f)]
+    public void ALevelStartedDuringTheExitsFadePlaysOn(float secondsIntoTheFade) => Sandbox.Run(() =>
+    {
+        StartUnharmed(0, 3, wave: 1, Progress.MidGame);
+        RunSetup.Fall();
+        Finger.Tap("Close");
+        WaitFor(ScreenType.Death);
+        Game.Settle();
+        Finger.Tap("Exit");
+        Sim.Seconds(secondsIntoTheFade);
+
+        DebugCommands.Perform("CutsceneTestUtility.SetTestEnvironment");
+        var run = LevelController.RunNumber;
+        Sim.Until(() => GameplayController.IsGameInProgress && Sight.IsShown(ScreenType.Gameplay), 20f, "the new run's wave");
+        Sim.Seconds(2f);
+
+        Assert.Equal(run, LevelController.RunNumber);
+        Assert.True(Sight.IsShown(ScreenType.Gameplay) && GameplayController.IsGameInProgress, Sight.Describe());
+        Assert.False(Sight.IsShown(ScreenType.Map), Sight.Describe());
+    });
+
+    /// <summary>
     /// A run that ends under its revive popup, by a level start (as "Try again" and the debug panel's start make one) or by leaving.
     /// The popup's time runs out, and its video opens and closes, after the run has ended.
     /// </summary>
