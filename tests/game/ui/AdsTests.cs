@@ -156,6 +156,32 @@ public class AdsTests
     });
 
     /// <summary>
+    /// A phone that refuses the game's own ask as a show under way, at once or in the frame after: the ask is answered failed,
+    /// and the next one goes to the phone and is paid once by its video.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheGamesAskRefusedInItsFrameOrTheNextIsAnsweredAndTheNextAskIsShown(int framesLate) => Sandbox.Run(() =>
+    {
+        ScriptedVideos videos = null!;
+        Game.Start(adjust: _ => videos = ScriptedVideos.Install());
+        var paid = 0;
+        var refused = AdsManager.ShowAd(AdUnitType.ChestSmall, () => paid++);
+        Sim.Frames(framesLate);
+        videos.Fail(AdError.ShowUnderWay);
+        Assert.Equal((false, true), (refused.IsAwaited, refused.IsFailed));
+
+        AdsManager.ShowAd(AdUnitType.ChestSmall, () => paid++);
+        Assert.Equal(2, videos.Shows.Count);
+        Sim.Frames(2);
+        videos.Open();
+        videos.Reward();
+        videos.Close();
+        Assert.Equal(1, paid);
+    });
+
+    /// <summary>
     /// A phone with one screen for every format, which opens its ads late: the game's ask made while the tester console's ad
     /// opens is refused, which ends the wait it began. That ad pays the game nothing, and the game's next ask is shown.
     /// </summary>
