@@ -377,6 +377,44 @@ public class SaveTests
         Assert.Equal(old, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
     }
 
+    [Fact]
+    public void AWipeWhoseVersionTheDiskRefusedIsNotMadeAgainAndKeepsTheOldSaveAside()
+    {
+        using var folder = new TempFolder();
+        Sandbox.Run(folder, () =>
+        {
+            Launch();
+            SaveDataController.SaveTutorialProgress(true, 12);
+            Preferences.SetString("BundleVersion", "0.9");
+            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
+        });
+        var old = File.ReadAllText(folder.PathOf(FileName));
+
+        // The update's first start wipes, but the disk refuses the preferences, and the version with them, all through it.
+        var obstacle = Directory.CreateDirectory(folder.PathOf(Preferences.FileName) + ".tmp");
+        Sandbox.Run(folder, () =>
+        {
+            Sim.TolerateError("");
+            LaunchUpdated();
+            Assert.True(Sim.Logged("the save is wiped"));
+            SaveDataController.SaveTutorialProgress(false, 3);
+        });
+        obstacle.Delete();
+
+        Sandbox.Run(folder, () =>
+        {
+            LaunchUpdated();
+            Assert.False(Sim.Logged("the save is wiped"));
+            Assert.Equal((false, 3), SaveDataController.LoadTutorialProgress());
+        });
+        Assert.Equal(old, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
+        Sandbox.Run(folder, () =>
+        {
+            LaunchUpdated();
+            Assert.True(SaveDataController.CheckVersion());
+        });
+    }
+
     [Theory]
     [InlineData("an unreadable setting", 0f)]
     [InlineData("an unreadable version", 0.1f)]
@@ -524,6 +562,13 @@ public class SaveTests
     private static void Launch()
     {
         Sim.Start();
+        SaveDataController.Initialize();
+    }
+
+    private static void LaunchUpdated()
+    {
+        Sim.Start();
+        App.Version = GameApp.Version;
         SaveDataController.Initialize();
     }
 }
