@@ -353,14 +353,7 @@ public class SaveTests
     public void AnotherVersionWipesTheSaveAndTheSettings()
     {
         using var folder = new TempFolder();
-        Sandbox.Run(folder, () =>
-        {
-            Launch();
-            SaveDataController.SaveTutorialProgress(true, 12);
-            Preferences.SetString("BundleVersion", "0.9");
-            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
-        });
-        var old = File.ReadAllText(folder.PathOf(FileName));
+        var old = StoreAnOlderVersionsGame(folder);
 
         Sandbox.Run(folder, () =>
         {
@@ -381,14 +374,7 @@ public class SaveTests
     public void AWipeWhoseVersionTheDiskRefusedIsNotMadeAgainAndKeepsTheOldSaveAside()
     {
         using var folder = new TempFolder();
-        Sandbox.Run(folder, () =>
-        {
-            Launch();
-            SaveDataController.SaveTutorialProgress(true, 12);
-            Preferences.SetString("BundleVersion", "0.9");
-            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
-        });
-        var old = File.ReadAllText(folder.PathOf(FileName));
+        var old = StoreAnOlderVersionsGame(folder);
 
         // The update's first start wipes, but the disk refuses the preferences, and the version with them, all through it.
         var obstacle = Directory.CreateDirectory(folder.PathOf(Preferences.FileName) + ".tmp");
@@ -563,6 +549,19 @@ public class SaveTests
     {
         Sim.Start();
         SaveDataController.Initialize();
+    }
+
+    /// <returns>The save of a game whose last start ran version 0.9.</returns>
+    private static string StoreAnOlderVersionsGame(TempFolder folder)
+    {
+        Sandbox.Run(folder, () =>
+        {
+            Launch();
+            SaveDataController.SaveTutorialProgress(true, 12);
+            Preferences.SetString("BundleVersion", "0.9");
+            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
+        });
+        return File.ReadAllText(folder.PathOf(FileName));
     }
 
     private static void LaunchUpdated()
