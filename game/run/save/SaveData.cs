@@ -86,6 +86,9 @@ public sealed class SaveData
     /// <summary>The store's transaction ids of the purchases paid out, so that a purchase the store reports again pays nothing.</summary>
     public List<string> PaidPurchases { get; set; } = [];
 
+    /// <summary>The app version that last wrote the record; none in a record written before it was kept.</summary>
+    public string? AppVersion { get; set; }
+
     public void OnLevelCompleted(int worldIndex, int levelIndex, LevelDifficulty difficulty)
     {
         if (!CompletedLevels.TryGetValue(worldIndex, out var levels))

@@ -34,7 +34,7 @@ public static class SaveDataController
     /// True when the last start ran this version. Saves are not migrated: after an update the save and all preferences are
     /// wiped, the old save set aside first. Only an older version is an update, though: preferences that lost the version, or
     /// name one no update leaves (a later one, or the app's own written otherwise), are damaged, and a save that still loads is
-    /// then kept.
+    /// then kept; so is a save that this version wrote.
     /// </summary>
     public static bool CheckVersion()
     {
@@ -44,17 +44,22 @@ public static class SaveDataController
 
         var isVersionLost = !TryReadVersion(stored, out var storedVersion);
         var isUpdate = !isVersionLost && (!TryReadVersion(App.Version, out var appVersion) || storedVersion < appVersion);
-        if (!isUpdate && SaveFile.Load() is { } save)
+        // A save this version wrote is no older one, whatever the preferences name: when the disk refused the version at the wipe
+        // that began it, wiping it again would cost what was played since and set it aside over the old save kept then.
+        var save = SaveFile.Load();
+        if (save is not null && (!isUpdate || save.AppVersion == App.Version))
         {
             EngineLog.Warning(isVersionLost
                 ? "[SaveDataController] The preferences had lost the app's version; the save is kept."
-                : $"[SaveDataController] The preferences name version {stored}, which no update to {App.Version} leaves; the save is kept.");
+                : isUpdate
+                    ? $"[SaveDataController] The preferences name version {stored}, but {App.Version} wrote the save; the save is kept."
+                    : $"[SaveDataController] The preferences name version {stored}, which no update to {App.Version} leaves; the save is kept.");
             _checkedSave = save;
             StoreVersion();
             return true;
         }
 
-        if (isUpdate && SaveFile.Exists)
+        if (isUpdate && save is not null)
         {
             EngineLog.Warning($"[SaveDataController] The app's version changed from {stored} to {App.Version}; the save is wiped.");
             SaveFile.SetAside();

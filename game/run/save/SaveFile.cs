@@ -29,6 +29,7 @@ internal static class SaveFile
     /// <returns>False when the disk refused it.</returns>
     public static bool Write(SaveData data)
     {
+        data.AppVersion = App.Version;
         Bytes.SetLength(0);
         using (var text = new StreamWriter(Bytes, leaveOpen: true))
             SaveSerializer.Serialize(data, text);

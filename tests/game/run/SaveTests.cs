@@ -353,14 +353,7 @@ public class SaveTests
     public void AnotherVersionWipesTheSaveAndTheSettings()
     {
         using var folder = new TempFolder();
-        Sandbox.Run(folder, () =>
-        {
-            Launch();
-            SaveDataController.SaveTutorialProgress(true, 12);
-            Preferences.SetString("BundleVersion", "0.9");
-            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
-        });
-        var old = File.ReadAllText(folder.PathOf(FileName));
+        var old = StoreAnOlderVersionsGame(folder);
 
         Sandbox.Run(folder, () =>
         {
@@ -375,6 +368,37 @@ public class SaveTests
             Assert.True(SaveDataController.CheckVersion());
         });
         Assert.Equal(old, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
+    }
+
+    [Fact]
+    public void AWipeWhoseVersionTheDiskRefusedIsNotMadeAgainAndKeepsTheOldSaveAside()
+    {
+        using var folder = new TempFolder();
+        var old = StoreAnOlderVersionsGame(folder);
+
+        // The update's first start wipes, but the disk refuses the preferences, and the version with them, all through it.
+        var obstacle = Directory.CreateDirectory(folder.PathOf(Preferences.FileName) + ".tmp");
+        Sandbox.Run(folder, () =>
+        {
+            Sim.TolerateError("");
+            LaunchUpdated();
+            Assert.True(Sim.Logged("the save is wiped"));
+            SaveDataController.SaveTutorialProgress(false, 3);
+        });
+        obstacle.Delete();
+
+        Sandbox.Run(folder, () =>
+        {
+            LaunchUpdated();
+            Assert.False(Sim.Logged("the save is wiped"));
+            Assert.Equal((false, 3), SaveDataController.LoadTutorialProgress());
+        });
+        Assert.Equal(old, File.ReadAllText(folder.PathOf(FileName + ".corrupt")));
+        Sandbox.Run(folder, () =>
+        {
+            LaunchUpdated();
+            Assert.True(SaveDataController.CheckVersion());
+        });
     }
 
     [Theory]
@@ -528,6 +552,26 @@ public class SaveTests
     private static void Launch()
     {
         Sim.Start();
+        SaveDataController.Initialize();
+    }
+
+    /// <returns>The save of a game whose last start ran version 0.9.</returns>
+    private static string StoreAnOlderVersionsGame(TempFolder folder)
+    {
+        Sandbox.Run(folder, () =>
+        {
+            Launch();
+            SaveDataController.SaveTutorialProgress(true, 12);
+            Preferences.SetString("BundleVersion", "0.9");
+            UserSettingsManager.SetFloat(UserSettingType.MusicVolume, 0.1f);
+        });
+        return File.ReadAllText(folder.PathOf(FileName));
+    }
+
+    private static void LaunchUpdated()
+    {
+        Sim.Start();
+        App.Version = GameApp.Version;
         SaveDataController.Initialize();
     }
 }

@@ -23,6 +23,7 @@ internal static partial class MutationTest
     private const string TimersName = "TimersData.json";
     private const string VersionKey = "BundleVersion";
     private const string BodyKey = "PlayerBodyType";
+    private const string SaveVersionKey = "AppVersion";
     private const string SaveLoadError = "Exception while loading save data";
     private const string VersionWipe = "the save is wiped";
 
@@ -192,7 +193,7 @@ internal static partial class MutationTest
 
         // A damaged patch may give the live tree a wrong value until the next start, and so may a wipe of the keys that name it;
         // what the damage spared must still be there at the start after, also when the first could not write it again.
-        var isUnsettled = damage.Victims.Any(victim => PatchNames.Any(victim.StartsWith)) || IsOlderVersion(damage.Files[PreferencesName]);
+        var isUnsettled = damage.Victims.Any(victim => PatchNames.Any(victim.StartsWith)) || IsWipe(damage);
         return Scenario.Passes(name, () =>
         {
             var obstacles = isDiskFull ? damage.Victims.Select(victim => victim + ".tmp").ToList() : [];
@@ -228,6 +229,8 @@ internal static partial class MutationTest
                 var version = entries.Single(entry => entry.Path == VersionKey);
                 var text = Damage.Members(preferences).Single(member => member.Path == $"{VersionKey}/text");
                 damage.Hurt(PreferencesName, Damage.LikeItsKind(preferences, text, chance) ?? (Damage.Without(preferences, version), "version missing"));
+                if (IsOlderVersion(damage.Files[PreferencesName]) && chance.Next(2) == 0)
+                    WrittenByTheVersionNamed(damage);
                 break;
             case 3:
                 damage.Hurt(PreferencesName, Each(preferences, entries, chance, (bytes, entry, _) => (Damage.Without(bytes, entry), $"{entry.Path} missing")));
@@ -314,6 +317,20 @@ internal static partial class MutationTest
         damage.Hurt(NotificationsName, (bytes, $"{entry} without its moment, its local time {time}, read in UTC{damage.Zone.TotalHours:+0;-0}"));
     }
 
+    /// <summary>A real update: the save too was written by the older version that the preferences name.</summary>
+    private static void WrittenByTheVersionNamed(Case damage)
+    {
+        var named = JsonDocument.Parse(Damage.TopLevel(damage.Files[PreferencesName]!)[VersionKey]).RootElement.GetProperty("text").GetString();
+        var save = damage.Files[SaveName]!;
+        damage.Files[SaveName] = Damage.Replace(save, Damage.Members(save).Single(member => member.Path == SaveVersionKey), $"\"{named}\"");
+        damage.Damage.Add($"the save written by {named}");
+    }
+
+    /// <summary>Whether the preferences name an older version than the one that wrote the save: an update, which wipes it.</summary>
+    private static bool IsWipe(Case damage) =>
+        IsOlderVersion(damage.Files[PreferencesName])
+        && Damage.TopLevel(damage.Files[SaveName] ?? []).GetValueOrDefault(SaveVersionKey) != JsonSerializer.Serialize(GameApp.Version);
+
     /// <summary>The pair as a kill leaves it after its keys reached the disk and before it was put in place.</summary>
     private static void PutPatchBesideItsPlace(Case damage)
     {
@@ -337,9 +354,9 @@ internal static partial class MutationTest
         var held = hurt(PreferencesName)
             ? Damage.Held(damage.Healthy(PreferencesName), damage.Files[PreferencesName])
             : [.. Damage.TopLevel(damage.Healthy(PreferencesName)).Keys];
-        var isWipe = IsOlderVersion(damage.Files[PreferencesName]);
+        var isWipe = IsWipe(damage);
         var corruptSave = folder.PathOf(SaveName + ".corrupt");
-        if (isWipe && !(File.Exists(corruptSave) && File.ReadAllBytes(corruptSave).SequenceEqual(damage.Healthy(SaveName))))
+        if (isWipe && !(File.Exists(corruptSave) && File.ReadAllBytes(corruptSave).SequenceEqual(damage.Files[SaveName]!)))
             throw Sim.Failure($"An older version wiped the save, and {SaveName}.corrupt does not hold it.");
         if (!isWipe && File.Exists(corruptSave) && !hurt(SaveName))
             throw Sim.Failure("An intact save was set aside.");
