@@ -47,16 +47,19 @@ tests() {
 
 # Every scenario loads the game anew, and each load keeps memory mappings in its test host until the host ends. One host cannot
 # hold the mappings of every game scenario, so they run in parts, each in a host of its own. The kill table restarts the game
-# hundreds of times, so it has a host and a lane of its own.
+# hundreds of times, so it has two lanes of its own: the tutorial's rows, and the rest.
 lane_framework() {
   tests 110 tests/engine
   tests 110 tests/desktop
   tests 110 tests/framework
   tests 110 tests/game --filter "FullyQualifiedName~Velmora.Tests.Combat."
+  tests 110 tests/game --filter "FullyQualifiedName~Velmora.Tests.Menus."
 }
-lane_kills() { tests 130 tests/game --filter "FullyQualifiedName~Velmora.Tests.Run.KillTests"; }
+lane_tutorial_kills() { tests 170 tests/game --filter "FullyQualifiedName~Velmora.Tests.Run.KillTests.ATutorial"; }
+lane_kills() {
+  tests 130 tests/game --filter "FullyQualifiedName~Velmora.Tests.Run.KillTests&FullyQualifiedName!~Velmora.Tests.Run.KillTests.ATutorial"
+}
 lane_game() {
-  tests 150 tests/game --filter "FullyQualifiedName~Velmora.Tests.Menus."
   tests 150 tests/game --filter "FullyQualifiedName~Velmora.Tests.Meta."
   # The last part takes whatever the others leave, so that a test in a namespace of its own still runs.
   tests 150 tests/game --filter "FullyQualifiedName!~Velmora.Tests.Combat.&FullyQualifiedName!~Velmora.Tests.Menus.&FullyQualifiedName!~Velmora.Tests.Meta.&FullyQualifiedName!~Velmora.Tests.Run.KillTests"
@@ -66,7 +69,7 @@ lane_game() {
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT
 pids=()
-for lane in lane_framework lane_kills lane_game; do
+for lane in lane_framework lane_tutorial_kills lane_kills lane_game; do
   (set -e; "$lane") >"$logs/$lane" 2>&1 &
   pids+=($!)
 done
@@ -74,7 +77,7 @@ failed=0
 for i in "${!pids[@]}"; do
   wait "${pids[$i]}" || failed=1
 done
-for lane in lane_framework lane_kills lane_game; do
+for lane in lane_framework lane_tutorial_kills lane_kills lane_game; do
   cat "$logs/$lane"
 done
 exit $failed
